@@ -5,7 +5,6 @@ using Quilbrook.Events;
 using Quilbrook.Guild;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
 

@@ -3,7 +3,6 @@ using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Items;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
 
@@ -121,27 +120,27 @@ internal sealed partial class LiveHeroTargets : LiveHeroSharedTargets, IHeroTarg
 
     public IGameReadyPanel? GameReady => NPanelGameReadyGui.sm_Instance;
 
-    public IInvadeScreen? Invade => NSceneInvadeRootGui.sm_Instance;
+    public partial IInvadeScreen? Invade { get; }
 
-    public IStageStartDialog? AdventureStart => NStartAdventureGameDlg.sm_Instance;
+    public partial IStageStartDialog? AdventureStart { get; }
 
-    public ITroopChoice? DailyStart => NStartDailyGameDlg.sm_Instance;
+    public partial ITroopChoice? DailyStart { get; }
 
-    public ITroopChoice? TowerStart => NStartInfiGameDlg.sm_Instance;
+    public partial ITroopChoice? TowerStart { get; }
 
     public partial ITroopChoice? GuildWarAttack { get; }
 
-    public IChallengeStartDialog? ChallengeStart => NStartChallengeDlg.sm_Instance;
+    public partial IChallengeStartDialog? ChallengeStart { get; }
 
-    public ITroopInfoPanel? ChallengeInfo => NChallengeInfoGui.sm_Instance;
+    public partial ITroopInfoPanel? ChallengeInfo { get; }
 
-    public ITroopInfoPanel? SurvivalInfo => NSurvivalInfoGui.sm_Instance;
+    public partial ITroopInfoPanel? SurvivalInfo { get; }
 
-    public ITroopInfoPanel? RoadTrialInfo => NRoadTrialInfoGui.sm_Instance;
+    public partial ITroopInfoPanel? RoadTrialInfo { get; }
 
-    public IRaidScreen? Raid => NSceneRaidRootGui.sm_Instance;
+    public partial IRaidScreen? Raid { get; }
 
-    public IBabelScreen? Babel => NSceneBabelSelectRootGui.sm_Instance;
+    public partial IBabelScreen? Babel { get; }
 
     public void ShowEnhanceResult(List<NCardInstance> materials) =>
         Dialogs.Open<NEnhanceResultDlg>("bundle/gui/heroenhance/NEnhanceResultDlgPreFab")?.UpdateGui([.. materials]);

@@ -3,12 +3,6 @@ using static Quilbrook.Modes.NRaidBossInvenGui;
 
 namespace Quilbrook.Modes;
 
-/// <summary>What replies change on the raids' screen: the heroes of the raid's troop.</summary>
-public interface IRaidScreen
-{
-    void UpdateRaidCardInfo();
-}
-
 /// <summary>What replies change on the raids' list of bosses.</summary>
 public interface IRaidBossList
 {
