@@ -3,7 +3,7 @@ using Quilbrook.Battle;
 using Quilbrook.Tools;
 using Quilbrook.Tutorial;
 using Quilbrook.User;
-using static Quilbrook.Tutorial.NCutSceneData;
+using static Quilbrook.Battle.NCutSceneData;
 
 namespace Quilbrook.Tests;
 

@@ -1,5 +1,3 @@
-using Quilbrook.Tutorial;
-
 namespace Quilbrook.Battle;
 
 /// <summary>What units, buffs and effects ask about the battle around them. Every answer is safe outside a battle.</summary>
@@ -39,9 +37,9 @@ public static class BattleStatus
     /// <summary>An ultimate plays or has only just ended, so no other skill may start.</summary>
     public static bool IsUltimateBusy => NGameManager.sm_GameManager is { m_UltimateTime: > 0 } || IsUltimatePlaying;
 
-    public static bool IsTutorialPlaying => NTutorialManagerGui.sm_Instance?.IsTutoPlaying() == true;
+    public static bool IsTutorialPlaying => BattleLessons.IsTutorialPlaying();
 
-    public static bool IsCutScenePlaying => NCutSceneDirector.sm_Instance?.IsPlaying() == true;
+    public static bool IsCutScenePlaying => BattleLessons.IsCutScenePlaying();
 
     /// <summary>A cut scene or an ultimate holds timers and bodies still.</summary>
     public static bool IsFrozen => (IsLockedForUltimate && IsUltimatePlaying) || IsCutScenePlaying;

@@ -1,6 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
-using static Quilbrook.Tutorial.NCutSceneData;
+using static Quilbrook.Battle.NCutSceneData;
 
 namespace Quilbrook.Tutorial;
 

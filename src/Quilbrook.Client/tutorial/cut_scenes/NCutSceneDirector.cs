@@ -2,7 +2,7 @@ using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
-using static Quilbrook.Tutorial.NCutSceneData;
+using static Quilbrook.Battle.NCutSceneData;
 
 namespace Quilbrook.Tutorial;
 

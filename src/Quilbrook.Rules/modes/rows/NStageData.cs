@@ -2,7 +2,6 @@ using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
-using Quilbrook.Tutorial;
 
 namespace Quilbrook.Modes;
 

@@ -1,3 +1,4 @@
+using Quilbrook.Battle;
 using Quilbrook.Tutorial;
 using static Quilbrook.Data.TableRules;
 

@@ -2,7 +2,6 @@ using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Modes;
-using Quilbrook.Tutorial;
 using static Quilbrook.Battle.NGameState;
 using static Quilbrook.Battle.NPlayerStateInfo;
 

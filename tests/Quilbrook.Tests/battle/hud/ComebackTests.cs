@@ -1,5 +1,4 @@
 using Quilbrook.Battle;
-using Quilbrook.Tutorial;
 using static Quilbrook.Battle.NGameState;
 
 namespace Quilbrook.Tests.Battle;

@@ -2,7 +2,6 @@ using Quilbrook.App;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
 using Quilbrook.Net;
-using Quilbrook.Tutorial;
 using Quilbrook.User;
 
 namespace Quilbrook.Battle;

@@ -1,5 +1,4 @@
 using Quilbrook.Assets;
-using Quilbrook.Tutorial;
 
 namespace Quilbrook.Battle;
 

@@ -1,7 +1,6 @@
 using Quilbrook.Data;
 using Quilbrook.Modes;
 using Quilbrook.Net;
-using Quilbrook.Tutorial;
 using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS.GameSetting;
 
@@ -57,7 +56,7 @@ public partial class NGameManager
         }
 
         if (BattleStatus.IsTutorialPlaying)
-            NTutorialManagerGui.sm_Instance!.OnNotify_OnSkill(nPlayer, skillData);
+            BattleLessons.OnSkill(nPlayer, skillData);
         if (isOpeningMove && skillData.m_SkillType == NSkillType.Use)
             ShowSkillBanner(nPlayer, skillData);
         NArenaAnnouncer.sm_Instance?.Notify_UseSkill(nPlayer, skillData);

@@ -1,5 +1,4 @@
 using Quilbrook.Net;
-using Quilbrook.Tutorial;
 
 namespace Quilbrook.Battle;
 
@@ -9,7 +8,7 @@ public partial class NRealTurnGameManager
     private const float LaterCutSceneDelay = 3;
 
     public IEnumerator OnGameState_WaveCutSceneCo(float waitTime, NCutSceneData cutSceneData) =>
-        After(waitTime, () => NCutSceneDirector.sm_Instance?.PlayCutScene(cutSceneData, 0));
+        After(waitTime, () => BattleLessons.PlayCutScene(cutSceneData));
 
     protected override void OnGameState_WaveCutScene()
     {
@@ -57,7 +56,7 @@ public partial class NRealTurnGameManager
     /// <summary>Where no cut scene can be played, goes straight to the fight and answers true.</summary>
     private bool FightsWithoutCutScenes()
     {
-        if (NCutSceneDirector.sm_Instance is not null && NStageInstance.sm_Instance is not null)
+        if (BattleLessons.HasCutScenes() && NStageInstance.sm_Instance is not null)
             return false;
         SetGameState(NGameState.NGameState_BattleBegin);
         return true;
@@ -66,7 +65,7 @@ public partial class NRealTurnGameManager
     private static void PlayInPlace(NCutSceneData cutScene)
     {
         ClearStageFor(cutScene);
-        NCutSceneDirector.sm_Instance?.PlayCutScene(cutScene, 0);
+        BattleLessons.PlayCutScene(cutScene);
     }
 
     private static void ClearStageFor(NCutSceneData cutScene)

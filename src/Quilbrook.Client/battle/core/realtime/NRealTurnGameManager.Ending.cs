@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Net;
-using Quilbrook.Tutorial;
 
 namespace Quilbrook.Battle;
 
@@ -72,7 +71,7 @@ public partial class NRealTurnGameManager
         Deck?.RestoreLooks(null);
         ReleaseTacticalToggle();
         if (BattleStatus.IsTutorialPlaying)
-            NTutorialManagerGui.sm_Instance!.FinishTutorial(false);
+            BattleLessons.FinishTutorial();
         NTooltip.CloseToolTip();
 
         foreach (var summon in NCardManager.AllUnits.FindAll(unit => unit.m_OwnerPlayer.IsAlive))

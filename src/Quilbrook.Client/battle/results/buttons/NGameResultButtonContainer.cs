@@ -2,7 +2,6 @@ using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
-using Quilbrook.Tutorial;
 using Quilbrook.User;
 using static Quilbrook.Battle.NGameMode;
 

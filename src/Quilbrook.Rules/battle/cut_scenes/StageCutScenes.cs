@@ -1,7 +1,7 @@
 using Quilbrook.Data;
 using Quilbrook.Modes;
 
-namespace Quilbrook.Tutorial;
+namespace Quilbrook.Battle;
 
 /// <summary>The cut scenes that a stage's and a wave's rows name, as their own members.</summary>
 public static class StageCutScenes

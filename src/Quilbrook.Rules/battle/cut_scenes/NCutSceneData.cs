@@ -1,6 +1,6 @@
 using Quilbrook.Data;
 
-namespace Quilbrook.Tutorial;
+namespace Quilbrook.Battle;
 
 /// <summary>A scripted scene: timed steps with their lines and the objects that act in them.</summary>
 public partial class NCutSceneData
