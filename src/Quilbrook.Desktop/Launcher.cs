@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Quilbrook.App;
 using Quilbrook.Assets;
 using Quilbrook.Events;
 using Quilbrook.Net;

@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.User;
 
 namespace Quilbrook.Tests.App;
 

@@ -1,6 +1,6 @@
+using Quilbrook.App;
 using Quilbrook.Events;
 using Quilbrook.Lobby;
-using Quilbrook.User;
 
 namespace Quilbrook.Tests.Events;
 

@@ -1,6 +1,6 @@
+using Quilbrook.App;
 using Quilbrook.Net;
 using Quilbrook.Social;
-using Quilbrook.User;
 
 namespace Quilbrook.Tests.Social;
 

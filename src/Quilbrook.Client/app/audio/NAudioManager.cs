@@ -1,6 +1,5 @@
 using Quilbrook.Assets;
 using Quilbrook.Data;
-using Quilbrook.User;
 
 namespace Quilbrook.App;
 

@@ -1,5 +1,3 @@
-using Quilbrook.User;
-
 namespace Quilbrook.App;
 
 /// <summary>Styles the backdrop of a dialog by the blur option: soft, or plain translucent black.</summary>

@@ -1,5 +1,4 @@
 using Quilbrook.Battle;
-using Quilbrook.User;
 
 namespace Quilbrook.App;
 
@@ -74,8 +73,6 @@ public partial class NGuiBase : Component, IClosable
     public virtual void PlayOpenSound() => NAudioManager.sm_Instance?.Play(m_OpenSound, Vector3.Zero, Node.Name);
 
     public virtual void PlayCloseSound() => NAudioManager.sm_Instance?.Play(m_CloseSound, Vector3.Zero, Node.Name);
-
-    public virtual void OpenOptionDlg() => OpenFromHeader(NGameOptionGui.Open);
 
     /// <summary>For pieces that a timeline spawns to introduce a unit.</summary>
     public virtual void OnSpawnGui(NPlayer? nPlayer, float duration, float smoothDestroyTime) { }

@@ -1,5 +1,3 @@
-using Quilbrook.User;
-
 namespace Quilbrook.App;
 
 /// <summary>A small text box that explains a piece of GUI. It places itself once, and each class shows one at a time.</summary>

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Heroes;

@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Modes;
-using Quilbrook.User;
 
 namespace Quilbrook.Assets;
 

@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Net;
-using Quilbrook.User;
 using static Quilbrook.Net.NQVLSystemManager;
 
 namespace Quilbrook.Assets;

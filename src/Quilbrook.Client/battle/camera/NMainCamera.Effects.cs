@@ -1,4 +1,4 @@
-using Quilbrook.User;
+using Quilbrook.App;
 
 namespace Quilbrook.Battle;
 

@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Net;
-using Quilbrook.User;
 using Matrix = System.Numerics.Matrix4x4;
 
 namespace Quilbrook.Battle;

@@ -3,7 +3,6 @@ using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Lobby;
 using Quilbrook.Net;
-using Quilbrook.User;
 
 namespace Quilbrook.Events;
 

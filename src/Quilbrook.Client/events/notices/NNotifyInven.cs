@@ -2,7 +2,6 @@ using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Lobby;
 using Quilbrook.Net;
-using Quilbrook.User;
 
 namespace Quilbrook.Events;
 

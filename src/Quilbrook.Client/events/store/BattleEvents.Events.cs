@@ -1,7 +1,7 @@
+using Quilbrook.App;
 using Quilbrook.Events;
 using Quilbrook.Net;
 using Quilbrook.Social;
-using Quilbrook.User;
 
 namespace Quilbrook.Battle;
 

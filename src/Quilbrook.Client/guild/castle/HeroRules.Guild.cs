@@ -1,7 +1,7 @@
+using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Guild;
 using Quilbrook.Net;
-using Quilbrook.User;
 
 namespace Quilbrook.Heroes;
 

@@ -3,7 +3,6 @@ using Quilbrook.Data;
 using Quilbrook.Items;
 using Quilbrook.Modes;
 using Quilbrook.Net;
-using Quilbrook.User;
 using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Heroes;

@@ -2,7 +2,6 @@ using GameSort;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
-using Quilbrook.User;
 
 namespace Quilbrook.Heroes;
 

@@ -2,7 +2,6 @@ using Quilbrook.App;
 using Quilbrook.Assets;
 using Quilbrook.Data;
 using Quilbrook.Net;
-using Quilbrook.User;
 using static Quilbrook.Net.NSceneStage;
 using static Quilbrook.Net.NSessionAction;
 

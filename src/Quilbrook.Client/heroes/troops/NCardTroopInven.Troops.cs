@@ -1,6 +1,6 @@
+using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Net;
-using Quilbrook.User;
 using static Quilbrook.Net.NTroopsNo;
 using static Quilbrook.Net.TroopType;
 

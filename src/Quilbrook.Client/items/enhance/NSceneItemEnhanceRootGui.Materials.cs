@@ -1,4 +1,4 @@
-using Quilbrook.User;
+using Quilbrook.App;
 using static Quilbrook.Data.NConstantsCS.ItemEnhanceDefine;
 
 namespace Quilbrook.Items;

@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.User;
 using CategoryItem = Quilbrook.Items.NSceneItemRootGui.CategoryItem;
 
 namespace Quilbrook.Items;

@@ -1,7 +1,7 @@
 using GameSort;
+using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
-using Quilbrook.User;
 
 namespace Quilbrook.Items;
 

@@ -1,7 +1,7 @@
+using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
-using Quilbrook.User;
 
 namespace Quilbrook.Items;
 

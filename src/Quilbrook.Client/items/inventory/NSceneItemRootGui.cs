@@ -1,6 +1,5 @@
 using GameLoad;
 using Quilbrook.App;
-using Quilbrook.User;
 
 namespace Quilbrook.Items;
 

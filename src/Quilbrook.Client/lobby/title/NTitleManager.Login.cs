@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Assets;
 using Quilbrook.Net;
-using Quilbrook.User;
 using Tavro;
 using static Quilbrook.Net.GatewayTerms;
 using static Quilbrook.Net.NQVLSystemManager;

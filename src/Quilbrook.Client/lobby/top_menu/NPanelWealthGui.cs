@@ -1,4 +1,5 @@
 using Quilbrook.App;
+using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS.WealthDefine;
 
 namespace Quilbrook.Lobby;

@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Net;
-using Quilbrook.User;
 
 namespace Quilbrook.Modes;
 

@@ -3,7 +3,6 @@ using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
-using Quilbrook.User;
 using static Quilbrook.Battle.NRepeatGameInven;
 
 namespace Quilbrook.Modes;

@@ -1,7 +1,7 @@
 using Quilbrook.Modes;
 using static Quilbrook.Data.NConstantsCS.WealthDefine;
 
-namespace Quilbrook.App;
+namespace Quilbrook.User;
 
 public partial class NTopMenuWealthInfo
 {

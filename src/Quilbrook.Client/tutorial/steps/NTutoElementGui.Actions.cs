@@ -1,10 +1,10 @@
+using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Lobby;
 using Quilbrook.Modes;
 using Quilbrook.Net;
-using Quilbrook.User;
 
 namespace Quilbrook.Tutorial;
 

@@ -1,6 +1,5 @@
 using Quilbrook.Data;
 using Quilbrook.Shop;
-using Quilbrook.User;
 
 namespace Quilbrook.Items;
 

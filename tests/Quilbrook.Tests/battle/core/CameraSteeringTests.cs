@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
-using Quilbrook.User;
 using static Quilbrook.Battle.NCameraState;
 
 namespace Quilbrook.Tests.Battle;

@@ -5,7 +5,6 @@ using Quilbrook.Heroes;
 using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.Tools;
-using Quilbrook.User;
 using static Quilbrook.Battle.NGameState;
 
 namespace Quilbrook.Tests.Battle;

@@ -1,6 +1,6 @@
+using Quilbrook.App;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
-using Quilbrook.User;
 
 namespace Quilbrook.Battle;
 

@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.User;
 using static Quilbrook.Data.NRewardReposit;
 
 namespace Quilbrook.Battle;

@@ -6,7 +6,6 @@ using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
-using Quilbrook.User;
 
 namespace Quilbrook.Guild;
 

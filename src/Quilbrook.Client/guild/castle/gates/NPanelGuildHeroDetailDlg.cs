@@ -4,7 +4,6 @@ using Quilbrook.Battle;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Net;
-using Quilbrook.User;
 
 namespace Quilbrook.Guild;
 

@@ -1,5 +1,5 @@
+using Quilbrook.App;
 using Quilbrook.Modes;
-using Quilbrook.User;
 
 namespace Quilbrook.Tutorial;
 

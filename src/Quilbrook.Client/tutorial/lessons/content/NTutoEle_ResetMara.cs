@@ -1,4 +1,4 @@
-using Quilbrook.User;
+using Quilbrook.App;
 using Quilbrook.Shop;
 using Tavro;
 

@@ -3,7 +3,6 @@ using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Modes;
 using Quilbrook.Net;
-using Quilbrook.User;
 
 namespace Quilbrook.Tutorial;
 

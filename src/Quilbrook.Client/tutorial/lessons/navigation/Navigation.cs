@@ -1,6 +1,6 @@
+using Quilbrook.App;
 using Quilbrook.Lobby;
 using Quilbrook.Modes;
-using Quilbrook.User;
 
 namespace Quilbrook.Tutorial;
 

@@ -1,9 +1,8 @@
-using Quilbrook.App;
 using Quilbrook.Net;
 using static Quilbrook.Data.NConfigVarName;
 using static Quilbrook.Data.NConstantsCS;
 
-namespace Quilbrook.User;
+namespace Quilbrook.App;
 
 /// <summary>
 /// The local settings. Every property goes straight to the preferences store, so it works before the component exists;

@@ -1,7 +1,7 @@
 using Quilbrook.Net;
 using static Quilbrook.Data.NConfigVarName;
 
-namespace Quilbrook.User;
+namespace Quilbrook.App;
 
 // The settings that only store a value: type, name, key and default.
 // csharpier-ignore

@@ -1,8 +1,7 @@
-using Quilbrook.App;
 using static Quilbrook.App.NAudioManager;
 using static Quilbrook.Data.NConfigVarName;
 
-namespace Quilbrook.User;
+namespace Quilbrook.App;
 
 // Volumes, from 0 to 1, and the language of the voices. A change is heard at once.
 public partial class NConfigManager

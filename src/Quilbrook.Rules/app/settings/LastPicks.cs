@@ -1,6 +1,6 @@
 using Quilbrook.Net;
 
-namespace Quilbrook.User;
+namespace Quilbrook.App;
 
 /// <summary>The world, chapter, stage and difficulty last played on a map. They belong to the device, and are one byte each.</summary>
 public sealed class LastPicks(string prefix)

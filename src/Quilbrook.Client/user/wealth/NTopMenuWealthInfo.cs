@@ -1,9 +1,9 @@
+using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
-using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS.WealthDefine;
 
-namespace Quilbrook.App;
+namespace Quilbrook.User;
 
 /// <summary>One currency of the top menu. One that refills shows its cap and a countdown until it is full.</summary>
 public partial class NTopMenuWealthInfo : Component

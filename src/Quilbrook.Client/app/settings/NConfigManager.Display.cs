@@ -1,6 +1,6 @@
 using static Quilbrook.Data.NConfigVarName;
 
-namespace Quilbrook.User;
+namespace Quilbrook.App;
 
 // Graphics quality, frame rate and render size.
 public partial class NConfigManager

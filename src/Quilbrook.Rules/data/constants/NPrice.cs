@@ -1,6 +1,4 @@
-using Quilbrook.Data;
-
-namespace Quilbrook.User;
+namespace Quilbrook.Data;
 
 /// <summary>A price in one currency.</summary>
 public partial class NPrice
