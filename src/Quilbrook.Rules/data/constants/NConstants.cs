@@ -97,11 +97,6 @@ public partial class NConstants : Component
             && !char.IsPunctuation(c)
         );
 
-    public byte GetAttendenceDayMax(bool addDelay) => (byte)(attendenceDayMax + (addDelay ? attendenceDayDelay : 0));
-
-    public int GetAttendenceDayMax(uint data_index) =>
-        NDataManager.sm_Instance?.FindAttendanceDataMap(data_index)?.DayCount ?? attendenceDayMax;
-
     public byte GetDailyRubyDayMax() => dailyRubyDayMax;
 
     // Repeat play is open to everyone in both modes.

@@ -1,6 +1,5 @@
 using Quilbrook.Heroes;
 using Quilbrook.Items;
-using Quilbrook.Social;
 using static Quilbrook.Data.TableRules;
 
 namespace Quilbrook.Data;
@@ -10,7 +9,6 @@ public partial class NDataManager
 {
     public MapTable<NRewardData> m_RewardDataMap { get; } =
         new("reward", "LoadRewardData", "RewardDataPaths", row => row.m_RewardIndex, Binary) { OnRepeat = Repeats.Fail };
-    public ListTable<NPostSenderData> m_PostSenderData { get; } = new("postSender", "LoadPostSenderData", "PostSenderData", Binary);
 
     /// <summary>The reward's first representative, else the first thing that its first entry gives.</summary>
     public static void GetRewardRepresentative(
@@ -32,9 +30,6 @@ public partial class NDataManager
     }
 
     public NRewardData? FindRewardData(int keyValue) => m_RewardDataMap.Find(keyValue);
-
-    public NPostSenderData? FindPostSenderData(int senderindex) =>
-        m_PostSenderData.Rows.Find(sender => sender.m_SenderIndex == senderindex);
 
     private static NRewardData.NRepositIndexCount? Represent(NRewardData.NRewardBase? entry) =>
         entry == null

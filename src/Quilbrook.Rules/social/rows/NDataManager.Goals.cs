@@ -3,23 +3,23 @@ using static Quilbrook.Data.TableRules;
 
 namespace Quilbrook.Data;
 
-// Achievements and attendance.
+// Achievements and attendance, the social rows' part of the tables.
 public partial class NDataManager
 {
-    public MapTable<NAchieveDetailData> m_AchieveDetailDataMap { get; } =
-        new("achieveDetail", "LoadAchievementDetailData", "AchievementDetailPathData", row => (int)row.m_DetailType, Binary);
-    public MapTable<NAchieveData> m_AchieveDataMap { get; } =
-        new("achieve", "LoadAchievementData", "AchievementPathData", row => row.m_AchieveDataIndex, Binary);
-    public MapTable<string, NPluginAchievementData> m_PluginAchievementDataMap { get; } =
-        new(
+    public MapTable<NAchieveDetailData> m_AchieveDetailDataMap =>
+        field ??= new("achieveDetail", "LoadAchievementDetailData", "AchievementDetailPathData", row => (int)row.m_DetailType, Binary);
+    public MapTable<NAchieveData> m_AchieveDataMap =>
+        field ??= new("achieve", "LoadAchievementData", "AchievementPathData", row => row.m_AchieveDataIndex, Binary);
+    public MapTable<string, NPluginAchievementData> m_PluginAchievementDataMap =>
+        field ??= new(
             "pluginAchieve",
             "LoadPluginAchievementData",
             "PluginAchievementPathData",
             row => row.m_AchievementID,
             Binary | RowsSurviveReset
         );
-    public MapTable<uint, NAttendanceData> m_AttendanceDataMap { get; } =
-        new("attendance", "LoadAttendanceData", "AttendancePathData", row => row.m_DataIndex, Binary);
+    public MapTable<uint, NAttendanceData> m_AttendanceDataMap =>
+        field ??= new("attendance", "LoadAttendanceData", "AttendancePathData", row => row.m_DataIndex, Binary);
 
     public OrderedDictionary<int, NAchieveData> DATA_ACHIEVE_MAP => m_AchieveDataMap.Rows;
     public NAchieveData[] DATA_ACHIEVE_ARRAY => [.. DATA_ACHIEVE_MAP.Values];
