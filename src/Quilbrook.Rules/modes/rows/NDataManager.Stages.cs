@@ -5,17 +5,17 @@ using static Quilbrook.Data.TableRules;
 
 namespace Quilbrook.Data;
 
-// Worlds, chapters and stages, and the links between them.
+// Worlds, chapters and stages, and the links between them, the modes' part of the tables.
 public partial class NDataManager
 {
-    public MapTable<NChapterData> m_ChapterDataMap { get; } =
-        new("chapter", "LoadChapterData", "ChapterPathData", row => row.m_ChapterIndex, EmptiedByFile)
+    public MapTable<NChapterData> m_ChapterDataMap =>
+        field ??= new("chapter", "LoadChapterData", "ChapterPathData", row => row.m_ChapterIndex, EmptiedByFile)
         {
             AfterLoad = data => GameHost.Current.ChaptersRead(data.m_ChapterDataMap.Held.Count),
         };
-    public MapTable<NWorldData> m_WorldDataMap { get; } = new("world", "LoadWorldData", "WorldPathData", row => row.m_WorldIndex);
-    public MapTable<NStageData> m_StageDataMap { get; } =
-        new("stage", "LoadStageData", "StagePathData", row => row.m_StageIndex, Binary | SelfContained)
+    public MapTable<NWorldData> m_WorldDataMap => field ??= new("world", "LoadWorldData", "WorldPathData", row => row.m_WorldIndex);
+    public MapTable<NStageData> m_StageDataMap =>
+        field ??= new("stage", "LoadStageData", "StagePathData", row => row.m_StageIndex, Binary | SelfContained)
         {
             OnRepeat = (_, id) => Log.Info($"LoadStageData::duplicated stage index {id}"),
             AfterLoad = data => data.BuildStageInfo(),

@@ -3,13 +3,16 @@ using static Quilbrook.Data.TableRules;
 
 namespace Quilbrook.Data;
 
-// Stories and quests.
+// Stories and quests, the modes' part of the tables.
 public partial class NDataManager
 {
-    public MapTable<NStoryData> m_StoryDataMap { get; } =
-        new("story", "LoadStoryData", "StoryPathData", row => row.m_StoryIndex, Binary) { OnRepeat = Repeats.Logged };
-    public MapTable<NQuestData> m_QuestDataMap { get; } =
-        new("quest", "LoadQuestData", "QuestPathData", row => row.m_QuestIndex, Accumulates | Unblocked) { OnRepeat = Repeats.Logged };
+    public MapTable<NStoryData> m_StoryDataMap =>
+        field ??= new("story", "LoadStoryData", "StoryPathData", row => row.m_StoryIndex, Binary) { OnRepeat = Repeats.Logged };
+    public MapTable<NQuestData> m_QuestDataMap =>
+        field ??= new("quest", "LoadQuestData", "QuestPathData", row => row.m_QuestIndex, Accumulates | Unblocked)
+        {
+            OnRepeat = Repeats.Logged,
+        };
 
     public OrderedDictionary<int, NStoryData> DATA_STORY_MAP => m_StoryDataMap.Rows;
 

@@ -3,22 +3,25 @@ using static Quilbrook.Data.TableRules;
 
 namespace Quilbrook.Data;
 
-// League tiers and the rewards of ranks; the guild war's tiers are the guild's.
+// League tiers and the rewards of ranks, the modes' part of the tables; the guild war's tiers are the guild's.
 public partial class NDataManager
 {
-    public MapTable<NPvpRankPointData> m_PvpRankPointDataMap { get; } =
-        new("pvpTier", "LoadPvpRankPointData", "PvpMMRPointDataPaths", row => row.m_Index, Binary) { OnRepeat = Repeats.Fail };
-    public MapTable<NInvadeRankPointData> m_InvadeRankPointDataMap { get; } =
-        new("invadeTier", "LoadInvadeComsumePointData", "InvadeConsumePointDataPaths", row => row.m_Index, Binary)
+    public MapTable<NPvpRankPointData> m_PvpRankPointDataMap =>
+        field ??= new("pvpTier", "LoadPvpRankPointData", "PvpMMRPointDataPaths", row => row.m_Index, Binary) { OnRepeat = Repeats.Fail };
+    public MapTable<NInvadeRankPointData> m_InvadeRankPointDataMap =>
+        field ??= new("invadeTier", "LoadInvadeComsumePointData", "InvadeConsumePointDataPaths", row => row.m_Index, Binary)
         {
             OnRepeat = Repeats.Fail,
         };
-    public MapTable<NRewardPvpData> m_RewardPvpDataMap { get; } =
-        new("pvpReward", "LoadRewardPvpData", "RewardPvpDataPaths", row => row.m_Index);
-    public MapTable<NRewardArenaData> m_RewardArenaDataMap { get; } =
-        new("arenaReward", "LoadRewardArenaData", "RewardArenaDataPaths", row => row.m_Index, EmptiedByFile) { OnRepeat = Repeats.Fail };
-    public MapTable<NRewardDeathTempleData> m_RewardDeathTempleDataMap { get; } =
-        new(
+    public MapTable<NRewardPvpData> m_RewardPvpDataMap =>
+        field ??= new("pvpReward", "LoadRewardPvpData", "RewardPvpDataPaths", row => row.m_Index);
+    public MapTable<NRewardArenaData> m_RewardArenaDataMap =>
+        field ??= new("arenaReward", "LoadRewardArenaData", "RewardArenaDataPaths", row => row.m_Index, EmptiedByFile)
+        {
+            OnRepeat = Repeats.Fail,
+        };
+    public MapTable<NRewardDeathTempleData> m_RewardDeathTempleDataMap =>
+        field ??= new(
             "deathTempleReward",
             "LoadRewardDeathTempleData",
             "RewardDeathTempleDataPaths",
@@ -28,8 +31,8 @@ public partial class NDataManager
         {
             OnRepeat = Repeats.Fail,
         };
-    public MapTable<NRewardBabelData> m_RewardBabelDataMap { get; } =
-        new("babelReward", "LoadRewardBabelData", "xmlRewardBabelDataPaths", row => row.m_Index, Accumulates | ParsesEmptyFile)
+    public MapTable<NRewardBabelData> m_RewardBabelDataMap =>
+        field ??= new("babelReward", "LoadRewardBabelData", "xmlRewardBabelDataPaths", row => row.m_Index, Accumulates | ParsesEmptyFile)
         {
             OnRepeat = Repeats.Fail,
         };
@@ -41,7 +44,7 @@ public partial class NDataManager
     public OrderedDictionary<int, NRewardBabelData> DATA_REWARD_BABEL_MAP => m_RewardBabelDataMap.Rows;
 
     /// <summary>Always empty: no file fills it.</summary>
-    public OrderedDictionary<int, NDeathTempleRankPointData> DATA_DEATHTEMPLE_RANK_POINT_MAP { get; } = [];
+    public OrderedDictionary<int, NDeathTempleRankPointData> DATA_DEATHTEMPLE_RANK_POINT_MAP => field ??= [];
 
     public static Tier FindPvpTierByLP(uint LpPoint) => TierAt(sm_Instance?.DATA_PVP_RANK_POINT_MAP.Values, LpPoint).Tier;
 

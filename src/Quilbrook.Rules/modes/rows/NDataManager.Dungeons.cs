@@ -3,20 +3,23 @@ using static Quilbrook.Data.TableRules;
 
 namespace Quilbrook.Data;
 
-// Dungeons, towers, raids and invasions.
+// Dungeons, towers, raids and invasions, the modes' part of the tables.
 public partial class NDataManager
 {
-    public MapTable<NEpicDungeonData> m_EpicDungeonDataMap { get; } =
-        new("epicDungeon", "LoadEpicDungeonData", "EpicDungeonDataPath", row => row.m_Index, Binary);
-    public ListTable<NDailyDungeonData> m_DailyDungeonDataList { get; } =
-        new("dailyDungeon", "LoadDailyDungeonData", "DailyDungeonDataPath", Binary);
-    public MapTable<NTowerData> m_TowerDataMap { get; } = new("tower", "LoadTowerData", "TowerPathData", row => row.m_TowerIndex, Binary);
-    public MapTable<NRaidInfoData> m_RaidInfoData { get; } =
-        new("raid", "LoadRaidData", "RaidDataPath", row => row.m_Id, Binary) { OnRepeat = Repeats.Fail };
-    public MapTable<NLevelOfDifficulty, RaidRewardBands, List<NRaidRewardData>> m_RaidRewardData { get; } =
-        new("raidReward", "LoadRaidRewardData", "RaidRewardDataPath", row => row.Difficulty, row => row.Bands, Binary);
-    public MapTable<NInvadeDefenceToolData> m_InvadeDefenceToolDataMap { get; } =
-        new("invadeDefenceTool", "LoadInvadeDefenceData", "InvadeDefenceToolPaths", row => row.m_Index, Binary) { OnRepeat = Repeats.Fail };
+    public MapTable<NEpicDungeonData> m_EpicDungeonDataMap =>
+        field ??= new("epicDungeon", "LoadEpicDungeonData", "EpicDungeonDataPath", row => row.m_Index, Binary);
+    public ListTable<NDailyDungeonData> m_DailyDungeonDataList =>
+        field ??= new("dailyDungeon", "LoadDailyDungeonData", "DailyDungeonDataPath", Binary);
+    public MapTable<NTowerData> m_TowerDataMap => field ??= new("tower", "LoadTowerData", "TowerPathData", row => row.m_TowerIndex, Binary);
+    public MapTable<NRaidInfoData> m_RaidInfoData =>
+        field ??= new("raid", "LoadRaidData", "RaidDataPath", row => row.m_Id, Binary) { OnRepeat = Repeats.Fail };
+    public MapTable<NLevelOfDifficulty, RaidRewardBands, List<NRaidRewardData>> m_RaidRewardData =>
+        field ??= new("raidReward", "LoadRaidRewardData", "RaidRewardDataPath", row => row.Difficulty, row => row.Bands, Binary);
+    public MapTable<NInvadeDefenceToolData> m_InvadeDefenceToolDataMap =>
+        field ??= new("invadeDefenceTool", "LoadInvadeDefenceData", "InvadeDefenceToolPaths", row => row.m_Index, Binary)
+        {
+            OnRepeat = Repeats.Fail,
+        };
 
     public List<NDailyDungeonData> DATA_DAILY_DUNGEON_LIST => m_DailyDungeonDataList.Rows;
     public OrderedDictionary<int, NRaidInfoData> DATA_RAIDINFO_MAP => m_RaidInfoData.Rows;
