@@ -2,7 +2,6 @@ using System.Runtime.CompilerServices;
 using Quilbrook.App;
 using Quilbrook.Events;
 using Quilbrook.Items;
-using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.User;
 
@@ -115,9 +114,9 @@ internal sealed partial class LiveShopTargets : IShopTargets
 
     public IEventWindow? EventWindow => NEventDlg.sm_Instance;
 
-    public ILobbyScreen? LobbyScreen => NSceneLobbyRootGui.sm_Instance;
+    public partial ILobbyScreen? LobbyScreen { get; }
 
-    public ITopMenu? TopMenu => NPanelTopMenu.sm_Instance;
+    public partial ITopMenu? TopMenu { get; }
 
     public void Notice(string text) => NNotice.OpenNotice(text);
 

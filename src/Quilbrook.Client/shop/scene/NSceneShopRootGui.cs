@@ -2,7 +2,6 @@ using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Events;
-using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.User;
 
@@ -85,12 +84,11 @@ public partial class NSceneShopRootGui : NSceneRootGuiBase, IShopScreen
         }
         else
             m_ShopProductFrameGui.ResetPosition();
-        if (NPanelTopMenu.sm_Instance is { } menu)
-        {
-            menu.MenuType = NManagerBase.NTopMenu.TopMenu_Shop;
-            menu.UpdatePanelTopMenu();
-        }
+        ShowShopMenu();
     }
+
+    /// <summary>Turns the top menu, where it is there, to the shop's and redraws it.</summary>
+    private static partial void ShowShopMenu();
 
     public static List<NProductData> ListedProducts(IEnumerable<NProductData> rows)
     {

@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Assets;
-using Quilbrook.Lobby;
 using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS.Shop_Mileage;
 
@@ -57,6 +56,9 @@ public partial class NSummonShopManager
         return true;
     }
 
+    /// <summary>Lets the keeper's figure stand at ease, as the lobby's figures do.</summary>
+    private static partial void PutAtEase(Node figure);
+
     /// <summary>A player of grade SS or above finds the keeper in her gilded robe.</summary>
     private void DressKeeper()
     {
@@ -66,7 +68,7 @@ public partial class NSummonShopManager
         foreach (var child in stand.Children.ToList())
             child.Destroy();
         var figure = NGuiBase.AddChild(stand, gilded);
-        figure.Add<AtEase>();
+        PutAtEase(figure);
         NSceneSummonShopRootGui.m_Instance?.m_SummonGirl?.m_Animator = figure.GetInChildren<Animator>();
     }
 }

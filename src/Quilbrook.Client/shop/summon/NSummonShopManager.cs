@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.User;
 using Tavro;
@@ -37,7 +36,7 @@ public partial class NSummonShopManager : NManagerBase
             session.m_SessionAction = NSessionAction.SessionAction_None;
         }
         NSession.TimeScale = 1;
-        NPopupManager.sm_Instance?.PushPopup();
+        PushPopups();
         m_IntroVoiceTime = Rng.Range(0.5f, 2f);
         NUserInstance.sm_Instance?.Account1stDone(NAccount1st.SummonShop);
         DressKeeper();
