@@ -1,5 +1,3 @@
-using Quilbrook.Battle;
-
 namespace Quilbrook.Data;
 
 public partial class NConstants
@@ -46,14 +44,4 @@ public partial class NConstants
     public const int EVENT_TEAM_BUFF = 80100; // buff id of the event team buff
     public static int GUILD_WAR_DEFENCE_FRONT_CARD_INDEX = 83; // hero id of the guild-war front defender
     public static int GUILD_WAR_DEFENCE_BACK_CARD_INDEX = 103; // hero id of the guild-war back defender
-
-    /// <summary>The skills that skill-stone extraction goes through, in order.</summary>
-    public static readonly NSKillInstType[] ExtractionTypes =
-    [
-        NSKillInstType.Skill_Leader,
-        NSKillInstType.Skill_Active1,
-        NSKillInstType.Skill_Active2,
-        NSKillInstType.Skill_Ultimate,
-        NSKillInstType.Skill_Successor,
-    ];
 }

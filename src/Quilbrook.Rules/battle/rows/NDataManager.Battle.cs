@@ -4,41 +4,56 @@ using static Quilbrook.Data.TableRules;
 
 namespace Quilbrook.Data;
 
-// Skills, buffs, their effects, and the troops that the game fields.
+// Skills, buffs, their effects, and the troops that the game fields: the battle's part of the tables.
 public partial class NDataManager
 {
     // Each formation has two skills in a row from here: that of its front line, then that of its back line.
     private const int FirstFormationSkill = 989050;
 
-    public MapTable<NSkillData> m_SkillDataMap { get; } =
-        new("skill", "LoadSkillData", "SkillPathData", row => row.m_SkillIndex, Binary | SelfContained)
+    public MapTable<NSkillData> m_SkillDataMap =>
+        field ??= new("skill", "LoadSkillData", "SkillPathData", row => row.m_SkillIndex, Binary | SelfContained)
         {
             OnRepeat = Repeats.LoggedAfterColon,
         };
-    public MapTable<NBuffData> m_BuffDataMap { get; } =
-        new("buff", "LoadBuffData", "BuffPathData", row => row.m_BuffIndex, Binary | SelfContained) { OnRepeat = Repeats.LoggedAfterColon };
-    public MapTable<NBuffTypeData> m_BuffTypeDataMap { get; } =
-        new("buffType", "LoadBuffTypeData", "BuffTypePathData", row => row.m_BuffTypeIndex, Binary | SelfContained)
+    public MapTable<NBuffData> m_BuffDataMap =>
+        field ??= new("buff", "LoadBuffData", "BuffPathData", row => row.m_BuffIndex, Binary | SelfContained)
         {
             OnRepeat = Repeats.LoggedAfterColon,
         };
-    public MapTable<NProjectileData> m_ProjectileDataMap { get; } =
-        new("projectile", "LoadProjectileData", "ProjectilePathData", row => row.m_ProjectileIndex, Binary) { OnRepeat = Repeats.Logged };
-    public MapTable<NExplosionData> m_ExplosionDataMap { get; } =
-        new("explosion", "LoadExplosionData", "ExplosionPathData", row => row.m_ExplosionIndex, Binary)
+    public MapTable<NBuffTypeData> m_BuffTypeDataMap =>
+        field ??= new("buffType", "LoadBuffTypeData", "BuffTypePathData", row => row.m_BuffTypeIndex, Binary | SelfContained)
         {
             OnRepeat = Repeats.LoggedAfterColon,
         };
-    public MapTable<NOnHitData> m_OnHitDataMap { get; } =
-        new("onHit", "LoadOnHitData", "OnHitPathData", row => row.m_OnHitIndex, Binary) { OnRepeat = Repeats.Logged };
-    public MapTable<NTrapData> m_TrapDataMap { get; } =
-        new("trap", "LoadTrapData", "TrapPathData", row => row.m_TrapIndex, Binary | Unblocked) { OnRepeat = Repeats.Logged };
-    public MapTable<NTroopData> m_TroopDataMap { get; } =
-        new("troop", "LoadTroopData", "TroopPathData", row => row.m_TroopIndex, Binary | SelfContained) { OnRepeat = Repeats.Logged };
-    public MapTable<NTroopEquipSet> m_TroopEquipSetMap { get; } =
-        new("troopEquipSet", "LoadTroopEquipSet", "TroopEquipSet", row => row.m_TroopEquipSetIndex, Binary) { OnRepeat = Repeats.Logged };
-    public MapTable<NTroopDevilSet> m_TroopDevilSetMap { get; } =
-        new("troopDevilSet", "LoadTroopDevilSet", "TroopDevilSet", row => row.m_TroopDevilSetIndex, Binary) { OnRepeat = Repeats.Logged };
+    public MapTable<NProjectileData> m_ProjectileDataMap =>
+        field ??= new("projectile", "LoadProjectileData", "ProjectilePathData", row => row.m_ProjectileIndex, Binary)
+        {
+            OnRepeat = Repeats.Logged,
+        };
+    public MapTable<NExplosionData> m_ExplosionDataMap =>
+        field ??= new("explosion", "LoadExplosionData", "ExplosionPathData", row => row.m_ExplosionIndex, Binary)
+        {
+            OnRepeat = Repeats.LoggedAfterColon,
+        };
+    public MapTable<NOnHitData> m_OnHitDataMap =>
+        field ??= new("onHit", "LoadOnHitData", "OnHitPathData", row => row.m_OnHitIndex, Binary) { OnRepeat = Repeats.Logged };
+    public MapTable<NTrapData> m_TrapDataMap =>
+        field ??= new("trap", "LoadTrapData", "TrapPathData", row => row.m_TrapIndex, Binary | Unblocked) { OnRepeat = Repeats.Logged };
+    public MapTable<NTroopData> m_TroopDataMap =>
+        field ??= new("troop", "LoadTroopData", "TroopPathData", row => row.m_TroopIndex, Binary | SelfContained)
+        {
+            OnRepeat = Repeats.Logged,
+        };
+    public MapTable<NTroopEquipSet> m_TroopEquipSetMap =>
+        field ??= new("troopEquipSet", "LoadTroopEquipSet", "TroopEquipSet", row => row.m_TroopEquipSetIndex, Binary)
+        {
+            OnRepeat = Repeats.Logged,
+        };
+    public MapTable<NTroopDevilSet> m_TroopDevilSetMap =>
+        field ??= new("troopDevilSet", "LoadTroopDevilSet", "TroopDevilSet", row => row.m_TroopDevilSetIndex, Binary)
+        {
+            OnRepeat = Repeats.Logged,
+        };
 
     public OrderedDictionary<int, NSkillData> DATA_SKILL_MAP => m_SkillDataMap.Rows;
     public OrderedDictionary<int, NSkillData> DATA_SKILL_MAP_D => m_SkillDataMap.Held;
