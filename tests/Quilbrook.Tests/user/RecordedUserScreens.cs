@@ -26,9 +26,9 @@ internal sealed class RecordedUserScreens : RecordedItemScreens, IUserTargets, I
 
     public NNetBuffInven? SignInBuffs => NNetBuffInven.sm_Instance;
 
-    public NAchieveInven? SignInAchievements => NAchieveInven.sm_Instance;
+    public IAchievementNews? SignInAchievements => NAchieveInven.sm_Instance;
 
-    NAchieveInven IUserTargets.Achievements => ReplyTargets.Required(NAchieveInven.sm_Instance);
+    IAchievementNews IUserTargets.Achievements => ReplyTargets.Required(NAchieveInven.sm_Instance);
 
     /// <summary>The rankings that the score board holds.</summary>
     public List<NetScoreBoardInfo>? RankBoardList { get; set; }
@@ -64,6 +64,8 @@ internal sealed class RecordedUserScreens : RecordedItemScreens, IUserTargets, I
     public IChatConnection? Chat => Screen<IChatConnection>("chat");
 
     public void MarkScoreBoard(bool isNew) => Seen.Add($"score board mark: {isNew}");
+
+    public void ExpectPost() => Seen.Add("post: expected");
 
     public void NoticeText(string text, float seconds) => Seen.Add($"notice {text} for {seconds} s");
 

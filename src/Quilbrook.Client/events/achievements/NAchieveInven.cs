@@ -1,11 +1,12 @@
 using AchievementParser;
 using Quilbrook.Net;
 using Quilbrook.Social;
+using Quilbrook.User;
 
 namespace Quilbrook.Events;
 
 /// <summary>The player's achievements, and everything that works like one: missions, bingo cells, school lessons, package conditions.</summary>
-public partial class NAchieveInven : Component, IAccountStore
+public partial class NAchieveInven : Component, IAccountStore, IAchievementNews
 {
     /// <summary>The shop's later pages cannot be opened directly.</summary>
     private const int LastShopPage = 14;

@@ -1,8 +1,7 @@
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Modes;
 using Quilbrook.User;
-using static Quilbrook.Events.NNotification;
+using static Quilbrook.User.NNotification;
 
 namespace Quilbrook.App;
 

@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
-using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.Shop;
@@ -34,9 +33,9 @@ public interface IUserTargets : IHeroSharedTargets
     NNetBuffInven? SignInBuffs { get; }
 
     /// <summary>The achievements' store as the sign-in finds it: the sign-in marks it only where it exists.</summary>
-    NAchieveInven? SignInAchievements { get; }
+    IAchievementNews? SignInAchievements { get; }
 
-    NAchieveInven Achievements { get; }
+    IAchievementNews Achievements { get; }
 
     ITitleScene? Title { get; }
 
@@ -82,6 +81,9 @@ public interface IUserTargets : IHeroSharedTargets
 
     /// <summary>Sets the score board's new mark, which the lobby shows whether the board is open or not.</summary>
     void MarkScoreBoard(bool isNew);
+
+    /// <summary>Marks that a post is on its way, so that the post box asks for it and the lobby shows its mark.</summary>
+    void ExpectPost();
 
     /// <summary>A notice of this text as it stands, for that many seconds.</summary>
     void NoticeText(string text, float seconds);

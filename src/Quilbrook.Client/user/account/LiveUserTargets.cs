@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
 using Quilbrook.App;
 using Quilbrook.Battle;
-using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.Shop;
@@ -24,9 +23,9 @@ internal sealed partial class LiveUserTargets : LiveHeroSharedTargets, IUserTarg
 
     public NNetBuffInven? SignInBuffs => NNetBuffInven.sm_Instance;
 
-    public NAchieveInven? SignInAchievements => NAchieveInven.sm_Instance;
+    public partial IAchievementNews? SignInAchievements { get; }
 
-    public NAchieveInven Achievements => ReplyTargets.Required(NAchieveInven.sm_Instance);
+    public partial IAchievementNews Achievements { get; }
 
     public partial ITitleScene? Title { get; }
 
@@ -40,9 +39,9 @@ internal sealed partial class LiveUserTargets : LiveHeroSharedTargets, IUserTarg
 
     public IBirthdayDialog? Birthday => NBirthdaySetDlg.sm_Instance;
 
-    public IPostBox? PostBox => NPostBoxGui.sm_NPostBoxGui;
+    public partial IPostBox? PostBox { get; }
 
-    public IScoreBoard? ScoreBoard => NPanelScoreBoardDlg.sm_Instance;
+    public partial IScoreBoard? ScoreBoard { get; }
 
     public IPackageShop? Packages => NSceneShopPackageRootGui.sm_Instance;
 
@@ -70,7 +69,9 @@ internal sealed partial class LiveUserTargets : LiveHeroSharedTargets, IUserTarg
 
     public IChatConnection? Chat => NetManager.sm_Instance;
 
-    public void MarkScoreBoard(bool isNew) => NPanelScoreBoardDlg.sm_IsNew = isNew;
+    public partial void MarkScoreBoard(bool isNew);
+
+    public partial void ExpectPost();
 
     public void NoticeText(string text, float seconds) => NNotice.OpenNotice(text)?.m_WaitTime = seconds;
 

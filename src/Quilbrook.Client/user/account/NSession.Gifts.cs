@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.User;
 
 namespace Quilbrook.Net;
@@ -120,7 +119,7 @@ public partial class NSession
             {
                 var targets = IUserTargets.Now;
                 targets.Notice("Label_Coupon_Success");
-                NPostInven.ExpectPost();
+                targets.ExpectPost();
                 targets.Lobby?.UpdateNewMarks();
                 targets.Coupon?.SetResultMsg(0, NUtil.Localize("Label_Coupon_Success"));
             }

@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Events;
 using Quilbrook.Net;
 using Quilbrook.Shop;
 
@@ -46,12 +45,8 @@ public partial class NGameOptionGui
     public void OnClick_WebPageServiceCenter() =>
         Platform.OpenUrl($"{Settings.Get("serviceCenter", "https://quilbrook.example/support")}?lang={Localization.LanguageCode}");
 
-    public void OpenWebPage(string url, string? title, bool isBackButton)
-    {
-        NWebPage.Open(url, isBackButton);
-        if (!string.IsNullOrEmpty(title))
-            Current<NWebPage>.Instance?.TITLE = title;
-    }
+    /// <summary>Opens the page in the game's own browser, under the title where there is one.</summary>
+    public partial void OpenWebPage(string url, string? title, bool isBackButton);
 
     public void OnClick_ChangeBirthDay()
     {

@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.Social;
@@ -45,8 +44,7 @@ public partial class NGameOptionGui
         ShowLink(PlatformCode.FaceBook, "FaceBook", m_btnFaceBookForGameCenter, m_lbFaceBookForGameCenterBtn);
         ShowLink(PlatformCode.FaceBook, "FaceBook", m_btnFaceBookForGooglePlay, m_lbFaceBookForGooglePlayBtn);
 
-        var isRewarded =
-            IsLinked(PlatformCode.FaceBook) || NAchieveInven.sm_Instance?.IsArchiveComplete(NAchieveDetailType.Account_Interlock) == true;
+        var isRewarded = IsLinked(PlatformCode.FaceBook) || IsLinkAchieved();
         m_AccountLinkRewardObject?.Active = areOffered && !IsOnTitle && !isRewarded;
         m_LoginPlz.Active = IsOnTitle;
         Array.ForEach(m_ServerPushGroup, node => node.Active = !IsOnTitle);
@@ -81,4 +79,7 @@ public partial class NGameOptionGui
         else
             NPlatformLoginManager.sm_Instance?.SignIn(platform, link: !IsOnTitle);
     }
+
+    /// <summary>Whether the achievement of linking the account is complete, which its reward was given for.</summary>
+    private static partial bool IsLinkAchieved();
 }

@@ -1,4 +1,3 @@
-using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.Shop;
@@ -81,9 +80,12 @@ public partial class NUserInstance
             packages.m_DirtyDay_7DayEvent = packages.m_DirtyDay_7DayRuby = packages.m_DirtyDay = true;
         if (NShopInven.sm_Instance is { } shop)
             shop.DirtyFlag = shop.m_DirtyDay = true;
-        NEventInven.sm_Instance?.OnChangeLoginTime();
+        RestartEventDay();
         RefreshInvasion();
     }
+
+    /// <summary>Starts the events' counts of the day again.</summary>
+    private static partial void RestartEventDay();
 
     /// <summary>Has the invasion's screen ask for its information again.</summary>
     private static partial void RefreshInvasion();

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 using Quilbrook.App;
-using Quilbrook.Events;
+using Quilbrook.User;
 
 namespace Tavro;
 

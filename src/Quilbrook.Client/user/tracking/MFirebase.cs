@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 using Quilbrook.App;
-using Quilbrook.Events;
+using Quilbrook.User;
 
 namespace Tavro;
 

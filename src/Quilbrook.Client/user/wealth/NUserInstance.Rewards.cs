@@ -1,8 +1,6 @@
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
-using Quilbrook.Social;
 using Tavro;
 
 namespace Quilbrook.User;
@@ -112,9 +110,9 @@ public partial class NUserInstance
         if (UserLevel <= before)
             return;
 
-        NAchieveInven.sm_Instance?.UpdateAchieveCondition(NAchieveDetailType.Account_LevelUp, 0, (uint)(UserLevel - before));
+        CountLevelUps((uint)(UserLevel - before));
         NotifyUserLevel = true;
-        NNotifyInven.sm_Instance?.AddNotify(NNotifyType.UserLevelUp, "");
+        ToastLevelUp();
         UpdateCrystalCap();
         MTracking.LogEvent("levels_reached", "level", UserLevel);
     }
@@ -124,4 +122,10 @@ public partial class NUserInstance
 
     /// <summary>Redraws the lobby's marks of what is new.</summary>
     private static partial void RedrawLobbyMarks();
+
+    /// <summary>Counts the levels gained towards the achievements of the account's level.</summary>
+    private static partial void CountLevelUps(uint levels);
+
+    /// <summary>Shows the toast of a new level.</summary>
+    private static partial void ToastLevelUp();
 }

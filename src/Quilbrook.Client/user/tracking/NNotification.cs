@@ -1,6 +1,6 @@
 using Tavro;
 
-namespace Quilbrook.Events;
+namespace Quilbrook.User;
 
 /// <summary>A platform's way to remind the player while the game is not running.</summary>
 public interface ILocalNotifications

@@ -1,4 +1,4 @@
-namespace Quilbrook.Events;
+namespace Quilbrook.User;
 
 /// <summary>What the post box's replies change on the post box: its lists, its counts and the next page it asks for.</summary>
 public interface IPostBox

@@ -1,6 +1,6 @@
 using Quilbrook.Net;
 
-namespace Quilbrook.Events;
+namespace Quilbrook.User;
 
 /// <summary>What the score board's replies change on its dialog: its rankings, their hours, and the rewards taken.</summary>
 public interface IScoreBoard
