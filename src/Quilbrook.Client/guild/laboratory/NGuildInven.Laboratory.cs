@@ -1,8 +1,9 @@
+using Quilbrook.Battle;
 using Quilbrook.Net;
 
 namespace Quilbrook.Guild;
 
-// What the laboratories and the guild's skills give and what their research costs, by the rules in GuildLabRules.
+// What the laboratories and the guild's skills give and what their research costs, by the rules in GuildLabRules, and what they add to a unit by those in GuildSkillStats.
 public partial class NGuildInven
 {
     public static int GetLabAbility_Castle_MaxGuildMember(int level) => GuildLabRules.GetLabAbility_Castle_MaxGuildMember(level);
@@ -39,25 +40,25 @@ public partial class NGuildInven
 
     public static int GetLabAbility_Skill_NeedLabLevel(int skillLevel) => GuildLabRules.GetLabAbility_Skill_NeedLabLevel(skillLevel);
 
-    public static float GetSkillAbility_Ad(int level) => GuildLabRules.GetSkillAbility_Ad(level);
+    public static float GetSkillAbility_Ad(int level) => GuildSkillStats.GetSkillAbility_Ad(level);
 
-    public static float GetSkillAbility_Armor(int level) => GuildLabRules.GetSkillAbility_Armor(level);
+    public static float GetSkillAbility_Armor(int level) => GuildSkillStats.GetSkillAbility_Armor(level);
 
-    public static float GetSkillAbility_Ap(int level) => GuildLabRules.GetSkillAbility_Ap(level);
+    public static float GetSkillAbility_Ap(int level) => GuildSkillStats.GetSkillAbility_Ap(level);
 
-    public static float GetSkillAbility_Resist(int level) => GuildLabRules.GetSkillAbility_Resist(level);
+    public static float GetSkillAbility_Resist(int level) => GuildSkillStats.GetSkillAbility_Resist(level);
 
-    public static float GetSkillAbility_Life(int level) => GuildLabRules.GetSkillAbility_Life(level);
+    public static float GetSkillAbility_Life(int level) => GuildSkillStats.GetSkillAbility_Life(level);
 
-    public static float GetSkillAbility_AdAdd(int level) => GuildLabRules.GetSkillAbility_AdAdd(level);
+    public static float GetSkillAbility_AdAdd(int level) => GuildSkillStats.GetSkillAbility_AdAdd(level);
 
-    public static float GetSkillAbility_ArmorAdd(int level) => GuildLabRules.GetSkillAbility_ArmorAdd(level);
+    public static float GetSkillAbility_ArmorAdd(int level) => GuildSkillStats.GetSkillAbility_ArmorAdd(level);
 
-    public static float GetSkillAbility_ApAdd(int level) => GuildLabRules.GetSkillAbility_ApAdd(level);
+    public static float GetSkillAbility_ApAdd(int level) => GuildSkillStats.GetSkillAbility_ApAdd(level);
 
-    public static float GetSkillAbility_ResistAdd(int level) => GuildLabRules.GetSkillAbility_ResistAdd(level);
+    public static float GetSkillAbility_ResistAdd(int level) => GuildSkillStats.GetSkillAbility_ResistAdd(level);
 
-    public static float GetSkillAbility_LifeAdd(int level) => GuildLabRules.GetSkillAbility_LifeAdd(level);
+    public static float GetSkillAbility_LifeAdd(int level) => GuildSkillStats.GetSkillAbility_LifeAdd(level);
 
     public static float GetSkillAbility_CardChance(int level) => GuildLabRules.GetSkillAbility_CardChance(level);
 
@@ -65,9 +66,9 @@ public partial class NGuildInven
 
     public static float GetSkillAbility_ItemChance(int level) => GuildLabRules.GetSkillAbility_ItemChance(level);
 
-    public static int GetLabAbility_Gate_ADAP(int level) => GuildLabRules.GetLabAbility_Gate_ADAP(level);
+    public static int GetLabAbility_Gate_ADAP(int level) => GuildSkillStats.GetLabAbility_Gate_ADAP(level);
 
-    public static int GetLabAbility_Gate_ArmorRegi(int level) => GuildLabRules.GetLabAbility_Gate_ArmorRegi(level);
+    public static int GetLabAbility_Gate_ArmorRegi(int level) => GuildSkillStats.GetLabAbility_Gate_ArmorRegi(level);
 
-    public static int GetLabAbility_Gate_Hp(int level) => GuildLabRules.GetLabAbility_Gate_Hp(level);
+    public static int GetLabAbility_Gate_Hp(int level) => GuildSkillStats.GetLabAbility_Gate_Hp(level);
 }

@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Guild;
 using static Quilbrook.Battle.NBuffType;
 
 namespace Quilbrook.Battle;
@@ -158,15 +157,15 @@ public abstract partial class BuffStats
             Acc_StrongUp => stat is Strong ? Percent : 0,
             Acc_CoolDn => stat is DecCooling ? Percent * 0.01f : 0,
 
-            Guild_AdAdd => stat is AD && GuildSkillLevel is { } level ? GuildLabRules.GetSkillAbility_AdAdd(level) : 0,
-            Guild_ApAdd => stat is AP && GuildSkillLevel is { } level ? GuildLabRules.GetSkillAbility_ApAdd(level) : 0,
-            Guild_ArmorAdd => stat is Armor && GuildSkillLevel is { } level ? GuildLabRules.GetSkillAbility_ArmorAdd(level) : 0,
-            Guild_ResistAdd => stat is Resist && GuildSkillLevel is { } level ? GuildLabRules.GetSkillAbility_ResistAdd(level) : 0,
-            Guild_LifeAdd => stat is Life && GuildSkillLevel is { } level ? GuildLabRules.GetSkillAbility_LifeAdd(level) : 0,
-            Guild_Gate_Ad => stat is AD ? GuildLabRules.GetLabAbility_Gate_ADAP((int)m_BuffValue1) : 0,
-            Guild_Gate_Ap => stat is AP ? GuildLabRules.GetLabAbility_Gate_ADAP((int)m_BuffValue1) : 0,
-            Guild_Gate_Armor => stat is Armor ? GuildLabRules.GetLabAbility_Gate_ArmorRegi((int)m_BuffValue1) : 0,
-            Guild_Gate_Life => stat is Life ? GuildLabRules.GetLabAbility_Gate_Hp((int)m_BuffValue1) : 0,
+            Guild_AdAdd => stat is AD && GuildSkillLevel is { } level ? GuildSkillStats.GetSkillAbility_AdAdd(level) : 0,
+            Guild_ApAdd => stat is AP && GuildSkillLevel is { } level ? GuildSkillStats.GetSkillAbility_ApAdd(level) : 0,
+            Guild_ArmorAdd => stat is Armor && GuildSkillLevel is { } level ? GuildSkillStats.GetSkillAbility_ArmorAdd(level) : 0,
+            Guild_ResistAdd => stat is Resist && GuildSkillLevel is { } level ? GuildSkillStats.GetSkillAbility_ResistAdd(level) : 0,
+            Guild_LifeAdd => stat is Life && GuildSkillLevel is { } level ? GuildSkillStats.GetSkillAbility_LifeAdd(level) : 0,
+            Guild_Gate_Ad => stat is AD ? GuildSkillStats.GetLabAbility_Gate_ADAP((int)m_BuffValue1) : 0,
+            Guild_Gate_Ap => stat is AP ? GuildSkillStats.GetLabAbility_Gate_ADAP((int)m_BuffValue1) : 0,
+            Guild_Gate_Armor => stat is Armor ? GuildSkillStats.GetLabAbility_Gate_ArmorRegi((int)m_BuffValue1) : 0,
+            Guild_Gate_Life => stat is Life ? GuildSkillStats.GetLabAbility_Gate_Hp((int)m_BuffValue1) : 0,
 
             Devil_ManaTree => stat is ManaRegen && DevilWorks ? Percent * HostStats.GetTotalManaMax() * 0.01f : 0,
             Devil_Patience => stat is LifeRegen && DevilWorks ? Percent * HostStats.GetTotalLifeMax() * 0.01f : 0,

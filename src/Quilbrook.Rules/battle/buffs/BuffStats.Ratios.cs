@@ -1,5 +1,4 @@
 using Quilbrook.Data;
-using Quilbrook.Guild;
 using static Quilbrook.Battle.NBuffType;
 
 namespace Quilbrook.Battle;
@@ -151,11 +150,11 @@ public abstract partial class BuffStats
             Emo_ArmorPassIncBuff or Emo_ArmorPassIncBuff2 => stat is ArmorPass ? Deepened(Share) : 0,
             Emo_ResistPassIncBuff or Emo_ResistPassIncBuff2 => stat is ResistPass ? Deepened(Share) : 0,
 
-            Guild_Ad => stat is AD && GuildSkillLevel is { } level ? GuildLabRules.GetSkillAbility_Ad(level) * 0.01f : 0,
-            Guild_Ap => stat is AP && GuildSkillLevel is { } level ? GuildLabRules.GetSkillAbility_Ap(level) * 0.01f : 0,
-            Guild_Armor => stat is Armor && GuildSkillLevel is { } level ? GuildLabRules.GetSkillAbility_Armor(level) * 0.01f : 0,
-            Guild_Resist => stat is Resist && GuildSkillLevel is { } level ? GuildLabRules.GetSkillAbility_Resist(level) * 0.01f : 0,
-            Guild_Life => stat is Life && GuildSkillLevel is { } level ? GuildLabRules.GetSkillAbility_Life(level) * 0.01f : 0,
+            Guild_Ad => stat is AD && GuildSkillLevel is { } level ? GuildSkillStats.GetSkillAbility_Ad(level) * 0.01f : 0,
+            Guild_Ap => stat is AP && GuildSkillLevel is { } level ? GuildSkillStats.GetSkillAbility_Ap(level) * 0.01f : 0,
+            Guild_Armor => stat is Armor && GuildSkillLevel is { } level ? GuildSkillStats.GetSkillAbility_Armor(level) * 0.01f : 0,
+            Guild_Resist => stat is Resist && GuildSkillLevel is { } level ? GuildSkillStats.GetSkillAbility_Resist(level) * 0.01f : 0,
+            Guild_Life => stat is Life && GuildSkillLevel is { } level ? GuildSkillStats.GetSkillAbility_Life(level) * 0.01f : 0,
 
             Devil_Flame => stat is AP && DevilWorks ? Share : 0,
             Devil_Judge => stat is AD && DevilWorks ? Share : 0,

@@ -48,8 +48,7 @@ public abstract partial class UnitStats<TBuff>
         foreach (var skill in backing.GuildSkills ?? [])
         {
             if (skill.LevelAt(backing.Now) is > 0 and var level)
-                AddBuildBuff(Tables?.FindGuildSkillData((int)skill.skillSeq)?.GetBuffData(), SkillAtLevel(null, level))?.m_BuffValue1 =
-                    level;
+                AddBuildBuff(Tables?.FindGuildSkillBuff((int)skill.skillSeq), SkillAtLevel(null, level))?.m_BuffValue1 = level;
         }
     }
 

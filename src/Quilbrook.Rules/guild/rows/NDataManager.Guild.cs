@@ -1,3 +1,4 @@
+using Quilbrook.Battle;
 using Quilbrook.Guild;
 using static Quilbrook.Data.TableRules;
 
@@ -33,6 +34,9 @@ public partial class NDataManager
 
     public NGuildSkillData? FindGuildSkillData(NGuildSkillType guildSkillType) =>
         m_GuildSkillMap.Held.Values.FirstOrDefault(skill => skill.m_GuildSkillType == guildSkillType);
+
+    /// <summary>The buff that a guild skill puts on each unit that its guild backs.</summary>
+    public NBuffData? FindGuildSkillBuff(int keyValue) => FindGuildSkillData(keyValue)?.GetBuffData();
 
     public NGuildDungeonData? FindGuildDungeonData(int keyValue) => m_GuildDungeonMap.Find(keyValue);
 

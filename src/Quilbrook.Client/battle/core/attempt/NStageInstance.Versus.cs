@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Guild;
 using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
@@ -109,11 +108,8 @@ public partial class NStageInstance
 
     public void StartGuildGame()
     {
-        if (NGuildInven.sm_Instance is { } guilds)
-            RequestStart(
-                TroopType.Troop_GuildWar,
-                session => session.Process_GuildWarStartGame(guilds.EnemyGuildSeq, guilds.EnemyGuildGate)
-            );
+        if (BattleGuild.AttackTarget() is var (guild, gate))
+            RequestStart(TroopType.Troop_GuildWar, session => session.Process_GuildWarStartGame(guild, gate));
     }
 
     public void OnNotifyNoDeckGuildGame() => GoTo(NSceneStage.SceneStage_GuildDeck);
@@ -147,7 +143,7 @@ public partial class NStageInstance
             Allowed(season.game_state != ArenaSettling, "ERROR_ARENA_SEASON_CALCULATE")
             && Allowed(season.IsSeason, "ERROR_ARENA_SEASON_NOT_PERIOD")
             && Allowed(!forGuild || !season.IsCalculate, "ERROR_ARENA_CLEAR_CALCULATE")
-            && Allowed(!forGuild || NGuildInven.sm_Instance is not { m_GuildSeq: 0 }, "ERROR_GUILD_SEQ");
+            && Allowed(!forGuild || !BattleGuild.OutsideGuild(), "ERROR_GUILD_SEQ");
         if (
             !isOpen
             || !DeckOf(TroopType.Troop_Arena, NTroopsNo.TroopsNo_1)

@@ -1,4 +1,3 @@
-using Quilbrook.Guild;
 using Quilbrook.Modes;
 using Quilbrook.Net;
 
@@ -39,7 +38,7 @@ internal static class ResultRequest
             NGameMode.Babel => session.Process_BabelTowerClear(wait, result),
             NGameMode.Quest => session.Process_QuestStageClear(wait, result, won ? RewardNotChosen : 0),
             NGameMode.Invade => session.Process_InvadeClear(wait, NInvadeInven.GetInvadeProgress(won), result),
-            NGameMode.GuildWar => session.Process_GuildWarClearGame(wait, left ? 0 : NGuildInven.GetTotalGateDamage(), result),
+            NGameMode.GuildWar => session.Process_GuildWarClearGame(wait, left ? 0 : BattleGuild.TotalGateDamage(), result),
             NGameMode.DeathTemple => session.Process_SurvivalClear(
                 NSurvivalInven.GetTotalSurvivalPoint(),
                 wait,

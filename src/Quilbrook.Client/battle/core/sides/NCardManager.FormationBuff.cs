@@ -98,7 +98,7 @@ public partial class NCardManager
             hero.Card_Seq,
             levelWithoutCastle
         );
-        return CastleHolding(hero) is { } castle ? stance with { Level = castle.GetDeckCampLevel(stance.Formation) } : stance;
+        return BattleGuild.CastleCampLevel(hero, stance.Formation) is { } level ? stance with { Level = level } : stance;
     }
 
     private static Stance StanceIn(NCardInstance hero, TroopType troop, NTroopsNo troopNo, ulong cardSeq, int level) =>

@@ -1,5 +1,4 @@
 using Quilbrook.Data;
-using Quilbrook.Guild;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
 using Quilbrook.Net;
@@ -40,11 +39,10 @@ public partial class NCardManager
     /// <summary>The castle's buffs on a hero of its garrison.</summary>
     public static void SetCastleBuff(NPlayer nPlayer)
     {
-        if (CastleHolding(nPlayer.m_CardInstance) is not { } castle)
+        if (nPlayer.m_CardInstance is not { } hero || BattleGuild.CastleBuffLevel(hero) is not { } level)
             return;
-        var gate = NPanelGuildGateManagementDlg.sm_Instance?.m_GuildGate ?? NGuildInven.sm_Instance?.m_GuildWarInst?.m_TryGuildGate;
         foreach (var buff in CastleBuffs)
-            GrantAtGuildLevel(nPlayer, Tables.FindBuffData(buff), gate is null ? 1 : castle.GetGateLevel(gate.Value));
+            GrantAtGuildLevel(nPlayer, Tables.FindBuffData(buff), level);
     }
 
     /// <summary>A floor of the tower has the buff of its own index.</summary>
@@ -90,18 +88,13 @@ public partial class NCardManager
         if (IsOwned(hero))
         {
             var user = NUserInstance.sm_Instance;
-            return new(
-                user?.MasterCardInst,
-                (int)(user?.SkillIndex ?? 0),
-                (int)(user?.SpecialSkillIndex ?? 0),
-                NGuildInven.sm_Instance?.m_GuildSkillInfo
-            );
+            return new(user?.MasterCardInst, (int)(user?.SkillIndex ?? 0), (int)(user?.SpecialSkillIndex ?? 0), BattleGuild.OwnSkills());
         }
 
         var rival = NChallengeInven.sm_Instance?.m_PvpEnemyInfo;
         return BattleStatus.Mode switch
         {
-            NGameMode.GuildWar => new(rival?.m_MasterCardInst, 0, 0, NGuildInven.sm_Instance?.m_GuildWarInst?.m_GuildSkillInfoList),
+            NGameMode.GuildWar => new(rival?.m_MasterCardInst, 0, 0, BattleGuild.EnemySkills()),
             { IsDuel: true } when rival is not null => new(
                 rival.m_MasterCardInst,
                 (int)rival.m_UserSkill,
@@ -123,12 +116,4 @@ public partial class NCardManager
             _ => null,
         };
     }
-
-    /// <summary>The castle, the player's guild's or the enemy's, in whose garrison a hero stands.</summary>
-    private static NGuildCastleInstance? CastleHolding(NCardInstance? hero) =>
-        hero is not null && NGuildInven.sm_Instance is { } guilds
-            ? new[] { guilds.MyGuildInst, guilds.Find_GuildInst(guilds.EnemyGuildSeq) }
-                .Select(guild => guild?.m_GuildCastleInst)
-                .FirstOrDefault(castle => castle?.m_TroopDic.FindCardInst(hero.Card_Seq) is not null)
-            : null;
 }

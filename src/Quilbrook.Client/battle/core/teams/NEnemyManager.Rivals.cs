@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Guild;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
 using Quilbrook.Net;
@@ -99,11 +98,9 @@ public partial class NEnemyManager
     {
         const TroopType Troop = TroopType.Troop_GuildGate;
         m_PlayerList.Clear();
-        if (NGuildInven.sm_Instance is { } guilds && guilds.Find_GuildInst(guilds.EnemyGuildSeq)?.m_GuildCastleInst is { } castle)
+        if (BattleGuild.AttackedGarrison() is var (gate, formation, posted))
         {
-            var gate = guilds.m_GuildWarInst?.m_TryGuildGate ?? NGuildGate.GateDoor;
-            var (troopNo, formation) = ((NTroopsNo)gate, castle.GetDeckCampType((int)gate));
-            var posted = castle.m_TroopDic.GetDeckCardList(Troop, troopNo);
+            var troopNo = (NTroopsNo)gate;
             PrepareSpawnList(m_WaveIndex, true, Troop, formation);
             foreach (var slot in DeckSlots)
             {

@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Guild;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
 using Quilbrook.Net;
@@ -96,13 +95,9 @@ public partial class NChallengeTeamHpGui : Component
     /// <summary>In a guild war the opponent is a gate, shown by its first defender.</summary>
     private static Header Gate(Header rival)
     {
-        if (NGuildInven.sm_Instance is not { } guild)
+        if (BattleGuild.AttackedGate() is not { } gate)
             return rival;
-        var gate = guild.m_GuildWarInst?.m_TryGuildGate ?? NGuildGate.GateDoor;
-        var defender = guild
-            .Find_GuildInst(guild.EnemyGuildSeq)
-            ?.m_GuildCastleInst?.m_TroopDic.GetDeckCardArray(TroopType.Troop_GuildGate, (NTroopsNo)gate)
-            .FirstOrDefault();
+        var defender = BattleGuild.AttackedGarrison()?.Posted.FirstOrDefault();
         return rival with
         {
             Name = gate == NGuildGate.GateNone ? "" : NUtil.Localize(gate.ToString()),

@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Guild;
 using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
@@ -74,7 +73,7 @@ public partial class NGameResultButtonContainer
                 OfferFloor(NStageInstance.Stage, climbed: 0);
                 break;
             case GuildWar:
-                OfferGateAttack();
+                BattleGuild.OfferGateAttack();
                 break;
             case Challenge:
                 ChallengeAgain();
@@ -124,17 +123,6 @@ public partial class NGameResultButtonContainer
         Attempt?.TryGameData.TryStageData = floor;
         if (NPanelGameReadyGui.sm_Instance is null)
             NPanelGameReadyGui.Open("Label_Babel_Ready", "Label_Babel_Mode");
-    }
-
-    private static void OfferGateAttack()
-    {
-        if (NGuildInven.sm_Instance is not { } guild)
-            return;
-        guild.RefreshEnemyCastleInfo(bForce: false);
-        if (NGuildWarAttackDlg.sm_Instance is null)
-            Dialogs
-                .Open<NGuildWarAttackDlg>(NConstants.NGuildWarAttackDlg_Path)
-                ?.m_GuildGate = guild.m_GuildWarInst?.m_TryGuildGate ?? (NGuildGate)1;
     }
 
     private static void ChallengeAgain()
