@@ -1,6 +1,5 @@
 using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 using static Quilbrook.Data.NConstantsCS;
 using static Quilbrook.Heroes.NPanelAutoDeckDlg.NAutoRolType;
@@ -43,8 +42,7 @@ public partial class NPanelAutoDeckDlg
         stats.ClearAblilityEff();
         stats.ClearBuffInstALL();
 
-        var tower = StageTroopType == Troop_Dragon ? NInfiniteInven.sm_Instance?.m_TowerData : null;
-        return tower is not null && tower.m_Attribute != hero.CardData?.m_Attribute ? score / 2 : score;
+        return StageTroopType == Troop_Dragon && OffTowerElement(hero.CardData) ? score / 2 : score;
 
         int Bonus(NJobType wanted) => job == wanted ? JobBonus : 0;
     }
@@ -173,4 +171,7 @@ public partial class NPanelAutoDeckDlg
 
     /// <summary>Whether the enemy guild bans the hero's country while the war is being readied or fought.</summary>
     private static partial bool GuildWarBans(NCardData row);
+
+    /// <summary>Whether the dragon tower under way is of another element than the hero's, which halves its score.</summary>
+    private static partial bool OffTowerElement(NCardData? row);
 }

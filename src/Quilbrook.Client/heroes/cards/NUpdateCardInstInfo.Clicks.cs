@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Items;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 using static Quilbrook.Net.NSceneStage;
 
@@ -39,7 +38,7 @@ public partial class NUpdateCardInstInfo
     /// <summary>A tap on the portrait, which first warns of a time limit where that matters.</summary>
     public void OnClick_Pic()
     {
-        if (IsOpen<NPanelInvadeDefenceToolDlg>() || IsOpen<NPanelInvadeStartDlg>() || ClickProcessInvade())
+        if (InvasionTakesTap())
             return;
         var warning =
             IsOpen<NHeroSellInfoGui>() ? "Period_MSG_NoticeCardSell"
@@ -56,12 +55,6 @@ public partial class NUpdateCardInstInfo
             HeroRefusal.ShowBox("Label_Guild_Troop_TimeHero_Err_Name", "Label_Guild_Troop_TimeHero_Err");
         else
             OnClickProcess();
-    }
-
-    public void OnClick_PickRaid()
-    {
-        if (IsOpen<NRaidManager>() && mCardInst is { } hero && !PickForDisposal(hero, RaidSale, DeckDecomposition))
-            OffersWayToGuild(hero);
     }
 
     public void OnClick_Tuto()
@@ -115,12 +108,11 @@ public partial class NUpdateCardInstInfo
             SceneStage_SpecialCompose => PickForSpecialCompose(),
             SceneStage_Books or SceneStage_SpecialBooks => Then(() => OpenBookPage(session)),
             SceneStage_InfiniteSelect => Then(() => GoToHero(session)),
-            SceneStage_Survival => Then(() => NSurvivalManager.sm_Instance?.ChangeToSurvivalDeck()),
-            SceneStage_Challenge or SceneStage_ChallengeManual => Then(() => GoToChallengeDeck(session.m_SceneStage)),
-            SceneStage_GameView when mCardData is { } row => Then(() => NPraticeTargetPickDlg.sm_Instance?.SetEnemyTroops(row)),
-            SceneStage_GameView => Copies.Stay,
-            _ => null,
+            _ => RouteOnModeScreen(session.m_SceneStage),
         };
+
+    /// <summary>What a tap means on the modes' screens that lead somewhere without an owned hero too. Null on the others.</summary>
+    private partial Copies? RouteOnModeScreen(NSceneStage stage);
 
     private Copies RouteHero(NSession session) =>
         mCardInst is not { } hero
@@ -157,6 +149,9 @@ public partial class NUpdateCardInstInfo
     private static void Confirm(string questionKey, Action onYes) => NMessageBoxYesNo.Ask(NUtil.Localize(questionKey), onYes);
 
     private void Toggle() => SetSelected(!m_Selected, true);
+
+    /// <summary>Whether an invasion's dialog takes the tap on the portrait, or opens for a defence tool's card.</summary>
+    private partial bool InvasionTakesTap();
 
     /// <summary>Whether the guild's scene is open, where a hero with a time limit cannot be picked.</summary>
     private static partial bool InGuildScene();

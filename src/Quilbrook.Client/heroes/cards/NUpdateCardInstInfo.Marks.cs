@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS;
@@ -36,7 +35,8 @@ public partial class NUpdateCardInstInfo
         set => m_EnhanceAMPMsg = value;
     }
 
-    private static bool IsOnStory => IsOpen<NStoryDeckManager>() || IsOpen<NStoryManager>();
+    /// <summary>Whether the slot is in the story's deck or on its map, where the story asks for or keeps out heroes.</summary>
+    private static partial bool IsOnStory { get; }
 
     /// <summary>Whether the hero serves in the troop that the current screen is about.</summary>
     public static bool IsInStageTroop(NCardInstance? hero) =>
@@ -120,12 +120,11 @@ public partial class NUpdateCardInstInfo
     {
         if (InGuildWarDeck())
             return GuildWarBans(row) ? "Guild_War_BanTag" : null;
-        if (IsOpen<NArenaDeckManager>() || IsOpen<NArenaManager>())
-            return HeroBans.ByArena(row) ? "Arena_BanTag" : null;
-        if (IsOnStory)
-            return HeroBans.ByStory(row) ? "Story_BanTag" : null;
-        return IsOpen<NInfinityDeckManager>() && mCardInst is not null && HeroBans.ByDragonTower(row) ? "Dragon_BanTag" : null;
+        return ModeBanOf(row);
     }
+
+    /// <summary>The mark of a mode's ban on the hero, on the arena's, the story's or the dragon tower's screens.</summary>
+    private partial string? ModeBanOf(NCardData row);
 
     /// <summary>Whether the slot is in the list of the heroes lent to the guild, which names their owners.</summary>
     private static partial bool OnLentHeroList();

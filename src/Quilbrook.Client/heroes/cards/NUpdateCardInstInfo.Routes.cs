@@ -1,8 +1,5 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
-using Quilbrook.Data;
 using Quilbrook.Items;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 using static Quilbrook.Net.NSceneStage;
 using static Quilbrook.Net.NSessionAction;
@@ -12,8 +9,6 @@ namespace Quilbrook.Heroes;
 // Taps that lead to another screen. A start dialog that is left behind is queued, so that it is there again on return.
 public partial class NUpdateCardInstInfo
 {
-    private static NStageData? AttemptedStage => NStageInstance.sm_Instance?.TryGameData.m_TryStageData;
-
     public void OnClick_BooksDetail()
     {
         if (Stage == SceneStage_Game)
@@ -28,40 +23,10 @@ public partial class NUpdateCardInstInfo
         GoToBookPage(session, row);
     }
 
-    /// <summary>Opens the dialog of a defence tool, which stands in the invasion's decks like a hero. False for any other card.</summary>
-    public bool ClickProcessInvade()
-    {
-        if (Stage != SceneStage_Invade || mCardInst is not { IsMyCard: false } hero)
-            return false;
-        if (NDataManager.sm_Instance?.FindInvadeDefenceToolDataByCardIndex(hero.GetCardGroup()) is not { } tool)
-            return false;
-        StartRoutine(SetInvadeDefenceToolDlg(tool));
-        return true;
-    }
-
-    public IEnumerator SetInvadeDefenceToolDlg(NInvadeDefenceToolData tool)
-    {
-        if (Dialogs.Open<NPanelInvadeDefenceToolDlg>(NConstants.NPanelInvadeDefenceToolDlg_Path) is not { } dialog)
-            yield break;
-        dialog.m_SelectTroopsNo = mCardInst?.GetTroopNo(TroopType.Troop_Invade) ?? NTroopsNo.TroopsNo_None;
-        yield return null;
-        dialog.Live?.SetSelectDefenceTool(new NDefenceToolInstance { m_InvadeDefenceToolData = tool });
-    }
-
     private static void GoToBookPage(NSession session, NCardData row)
     {
         (session.m_SessionAction, session.m_SelectCardDataIndex) = (SessionAction_BookDetail, row.m_CardIndex);
         NManagerBase.sm_BaseInstance?.ChangeSceneNotify(SceneStage_BooksDetail);
-    }
-
-    private static void GoToChallengeDeck(NSceneStage stage)
-    {
-        if (stage == SceneStage_Challenge)
-            NChallengeManager.sm_Instance?.ChangeToChallengeDeck();
-        else
-            NChallengeManualManager.sm_Instance?.ChangeToChallengeManualDeck();
-        if (IsOpen<NStartChallengeDlg>())
-            QueueChallengeDialog(stage);
     }
 
     /// <summary>Has the challenge's start dialog open again on return.</summary>
@@ -70,8 +35,8 @@ public partial class NUpdateCardInstInfo
     /// <summary>Has the chosen daily dungeon's start dialog open again on return.</summary>
     private static partial void QueueDailyDialog();
 
-    /// <summary>Has the adventure's start dialog open again on return.</summary>
-    private static partial void QueueAdventureDialog(NStageData stage);
+    /// <summary>Has the start dialog of the adventure's stage being attempted open again on return.</summary>
+    private static partial void QueueAdventureDialog();
 
     /// <summary>
     /// Queues the start dialog or the letter that is left behind for the way back from the book; false without the queue.
@@ -135,18 +100,8 @@ public partial class NUpdateCardInstInfo
     {
         if (NMercenaryDlg.sm_Instance is { } mercenaries)
             return mercenaries.SetRegistSelectMercenary(this) ? Copies.Close : Copies.Stay;
-        if (AttemptedStage is { } stage)
-            QueueAdventureDialog(stage);
+        QueueAdventureDialog();
         GoToHero(session);
-        return Copies.Close;
-    }
-
-    private Copies PickForInvasion(NSession session, NCardInstance hero)
-    {
-        session.m_SelectCardGuid = hero.CardGuid;
-        if (OffersWayToGuild(hero))
-            return Copies.Stay;
-        Dialogs.Open<NPanelInvadeTroopDlg>(NConstants.NPanelInvadeTroopDlg_Path)?.InitInvadeTroop(hero);
         return Copies.Close;
     }
 

@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Items;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 using static Quilbrook.Heroes.NDetailManager.DetailMode;
 
@@ -205,7 +204,7 @@ public partial class NSceneDetailRootGui : NSceneRootGuiBase, IHeroDetailRoot
         bool member;
         if (session?.m_SessionAction == NSessionAction.SessionAction_ChallengeDeckEdit)
         {
-            var type = NChallengeInven.IsManualMode ? TroopType.Troop_PvpManual : TroopType.Troop_Pvp;
+            var type = ChallengeIsManual() ? TroopType.Troop_PvpManual : TroopType.Troop_Pvp;
             member = hero.BaseInfo.FindCardTroopInfo(type) is not null;
         }
         else
@@ -217,4 +216,7 @@ public partial class NSceneDetailRootGui : NSceneRootGuiBase, IHeroDetailRoot
         m_TroopOutObj?.Active = member;
         m_TroopMoveObj?.Active = member;
     }
+
+    /// <summary>Whether the challenge's deck being edited is the manual one.</summary>
+    private static partial bool ChallengeIsManual();
 }

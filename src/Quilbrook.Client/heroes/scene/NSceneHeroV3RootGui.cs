@@ -2,7 +2,6 @@ using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Items;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
 using static Quilbrook.Net.NSceneStage;
@@ -102,9 +101,9 @@ public partial class NSceneHeroV3RootGui : NSceneHeroRootGui
 
     public void UpdateBanHero(bool show)
     {
-        show &= Manager is NArenaDeckManager;
+        show &= OnArenaDeck();
         m_BanHeroGroup?.Active = show;
-        var groups = show && NArenaInven.sm_Instance?.m_ArenaInfo is { IsSeason: true } season ? season.ban_card_list : null;
+        var groups = show ? ArenaSeasonBans() : null;
         var banned = NCardData.StrongestOf(groups?.Select(group => (int)group) ?? []);
         foreach (var (index, slot) in m_BanHero.Index())
             slot.Active = index < banned.Count;
@@ -184,8 +183,17 @@ public partial class NSceneHeroV3RootGui : NSceneHeroRootGui
     {
         if (!Titles.TryGetValue(stage, out var titles))
             return;
-        if (stage == SceneStage_InfinityDeck && NInfiniteInven.sm_Instance is { m_IsAngelTower: false })
+        if (stage == SceneStage_InfinityDeck && InDragonTower())
             titles = ("Label_Dragon_Manager", "Label_Dragon_Deatil");
         m_txModeName.Text = NUtil.Localize(IsDetail ? titles.Detail : titles.Deck);
     }
+
+    /// <summary>The heroes that the arena's season bans, where one is under way.</summary>
+    private static partial List<uint>? ArenaSeasonBans();
+
+    /// <summary>Whether the scene is the arena's deck.</summary>
+    private partial bool OnArenaDeck();
+
+    /// <summary>Whether the infinite tower under way is the dragon tower rather than the angel's.</summary>
+    private static partial bool InDragonTower();
 }

@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Items;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 
 namespace Quilbrook.Heroes;
@@ -100,10 +99,7 @@ public partial class NCardTroopInven : Component, IAccountStore
             return null;
 
         var troopType = session.GetPreStageTroopType(0);
-        if (
-            troopType == TroopType.Troop_Arena
-            && NArenaInven.sm_Instance?.m_ArenaInfo?.ban_card_list?.Contains((uint)hero.GetCardGroup()) == true
-        )
+        if (troopType == TroopType.Troop_Arena && HeroBans.InArenaList(hero))
             return "Arena_CanNotJoinBan";
         if (troopType == TroopType.Troop_RoadTrial && hero.BaseInfo.road_trial_hp_rate == 0)
             return "Message_RoadTrial_DeathHero_NextDay";

@@ -33,8 +33,11 @@ public partial class NUpdateCardInstInfo
 
     private static partial void QueueDailyDialog() => QueueDailyDialog(NPopupManager.sm_Instance);
 
-    private static partial void QueueAdventureDialog(NStageData stage) =>
-        NPopupManager.sm_Instance?.Add_Adventure(NConstants.NStartAdventureGameDlg_Path, stage);
+    private static partial void QueueAdventureDialog()
+    {
+        if (AttemptedStage is { } stage)
+            NPopupManager.sm_Instance?.Add_Adventure(NConstants.NStartAdventureGameDlg_Path, stage);
+    }
 
     private partial bool QueueWayBack()
     {

@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Items;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
 
@@ -65,7 +64,7 @@ public partial class NSceneBooksDetailRootGui
     public void OnClick_Acquire()
     {
         var row = Hero?.CardData;
-        if (NCollectDlg.OpenColletDlg(row, out var message))
+        if (OpenCollect(row, out var message))
             return;
         var special = row is not null && NDataManager.sm_Instance?.GetSpecialRebirthCardIndex(row.m_CardIndex) is not (null or -1);
         NOkMessageBox.OpenMessageBox(
@@ -121,4 +120,7 @@ public partial class NSceneBooksDetailRootGui
         NSession.sm_Session?.m_SelectCardDataIndex = row.m_CardIndex;
         Manager?.StartSceneDetail();
     }
+
+    /// <summary>Opens the stages that give the hero; false, with the reason, where none does.</summary>
+    private static partial bool OpenCollect(NCardData? row, out string message);
 }

@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Items;
-using Quilbrook.Modes;
 using Quilbrook.User;
 
 namespace Quilbrook.Heroes;
@@ -127,7 +126,7 @@ public partial class NItemBookListGui : NGuiBase
 
     public void OnClick_ItemGetInfo()
     {
-        if (m_SelectUpdateItemInfo?.Item_Data is not { } row || NCollectDlg.OpenColletDlg(row, out var message))
+        if (m_SelectUpdateItemInfo?.Item_Data is not { } row || OpenCollect(row, out var message))
             return;
         if (!NPanelItemInfoBaseGui.ToldWhereToGet(row))
             NOkMessageBox.Notify(message);
@@ -180,4 +179,7 @@ public partial class NItemBookListGui : NGuiBase
                 return key * forward;
         return -a.m_SortIndex.CompareTo(b.m_SortIndex) * forward;
     }
+
+    /// <summary>Opens the stages that give the item; false, with the reason, where none does.</summary>
+    private static partial bool OpenCollect(NItemData row, out string message);
 }
