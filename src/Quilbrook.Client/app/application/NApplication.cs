@@ -1,5 +1,4 @@
 using GameLoad;
-using Quilbrook.Assets;
 using Quilbrook.Net;
 using Tavro;
 using static Quilbrook.Net.GatewayTerms;
@@ -71,7 +70,7 @@ public partial class NApplication : Component
     public void OnQVLReady(QVL_JSON_Data? answer)
     {
         // The patch scene deals with the answer to its own query.
-        if (answer is null || AssetLoader.CurrentStep == LoadAndDownloadStep.QVL)
+        if (answer is null || IAssetSource.Current.CurrentStep == LoadAndDownloadStep.QVL)
             return;
         var state = ConvertCodeState(answer.Code);
         if (state == QVL_Code_State.Ok)
@@ -119,7 +118,7 @@ public partial class NApplication : Component
     private void OnApplicationFocus(bool focused) => SendRequestSeed();
 
     private static bool IsPastStartUp =>
-        AssetLoader.CurrentStep != LoadAndDownloadStep.QVL
+        IAssetSource.Current.CurrentStep != LoadAndDownloadStep.QVL
         && NSession.sm_Session?.m_SceneStage
             is not (
                 null

@@ -1,4 +1,3 @@
-using Quilbrook.Assets;
 using Quilbrook.Data;
 
 namespace Quilbrook.App;
@@ -17,7 +16,7 @@ public partial class NApplyAtlasPath : Component
             SetAtlas(m_AtlasStringIndex, m_SpriteName);
     }
 
-    public static Atlas? LoadAtlas(string? path) => AssetLoader.LoadAsset<Template>(path)?.Root.Get<Atlas>();
+    public static Atlas? LoadAtlas(string? path) => IAssetSource.Current.LoadAsset<Template>(path)?.Root.Get<Atlas>();
 
     public void SetAtlas(int pathIndex, string spriteName) => SetAtlas(NDataManager.sm_Instance?.FindStringDataMap(pathIndex), spriteName);
 

@@ -1,4 +1,3 @@
-using Quilbrook.Assets;
 using Quilbrook.Data;
 
 namespace Quilbrook.App;
@@ -15,14 +14,14 @@ public partial class NAudioManager
         Loop(clip, channel, pitch, outlastsScene: true);
 
     public SoundSource? PlayMusic(string path, int channel = MusicChannel, float volume = 1, float pitch = 1) =>
-        PlayMusic(AssetLoader.LoadAsset<SoundClip>(path), channel, volume, pitch);
+        PlayMusic(IAssetSource.Current.LoadAsset<SoundClip>(path), channel, volume, pitch);
 
     /// <summary>Like music, but it ends with the scene.</summary>
     public SoundSource? PlayAmb(SoundClip? clip, int channel = MusicChannel, float volume = 1, float pitch = 1) =>
         Loop(clip, channel, pitch, outlastsScene: false);
 
     public SoundSource? PlayAmb(string path, int channel = MusicChannel, float volume = 1, float pitch = 1) =>
-        PlayAmb(AssetLoader.LoadAsset<SoundClip>(path), channel, volume, pitch);
+        PlayAmb(IAssetSource.Current.LoadAsset<SoundClip>(path), channel, volume, pitch);
 
     public void ReplayMusic(int channel = MusicChannel) => SourceOf(channel)?.Play();
 

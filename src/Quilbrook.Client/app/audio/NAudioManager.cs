@@ -1,4 +1,3 @@
-using Quilbrook.Assets;
 using Quilbrook.Data;
 
 namespace Quilbrook.App;
@@ -61,10 +60,10 @@ public partial class NAudioManager : Component
         Play(clip, point, 1, objName, kind);
 
     public SoundSource? Play(string path, Node? emitter, string? objName, float pitch = 1) =>
-        Play(AssetLoader.LoadAsset<SoundClip>(path), emitter, pitch, objName);
+        Play(IAssetSource.Current.LoadAsset<SoundClip>(path), emitter, pitch, objName);
 
     public SoundSource? Play(string path, Vector3 point = default, string? objName = null, float pitch = 1) =>
-        Play(AssetLoader.LoadAsset<SoundClip>(path), point, pitch, objName);
+        Play(IAssetSource.Current.LoadAsset<SoundClip>(path), point, pitch, objName);
 
     public bool CanPlayAudio(string name, float wait = RepeatWait) =>
         m_Audios.Find(tracer => tracer.Node.Name == name) is not { } playing || playing.m_AudioSource?.Time >= wait;

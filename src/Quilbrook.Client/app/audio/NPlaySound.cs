@@ -1,4 +1,3 @@
-using Quilbrook.Assets;
 using Quilbrook.Battle;
 using Quilbrook.Data;
 
@@ -76,7 +75,7 @@ public partial class NPlaySound : Component, IClickHandler, IHoverHandler, IPres
         if (m_RootFormat == "" || Draw(m_ClipList) is not { Length: > 0 } file)
             return null;
         var folder = m_UseFolderCode ? NUtil.LocalizeSoundFolder(m_RootFormat) : m_RootFormat + "/";
-        return AssetLoader.LoadAsset<SoundClip>(m_Middle == "" ? folder + file : $"{folder}{m_Middle}/{file}");
+        return IAssetSource.Current.LoadAsset<SoundClip>(m_Middle == "" ? folder + file : $"{folder}{m_Middle}/{file}");
     }
 
     void IClickHandler.OnClick()

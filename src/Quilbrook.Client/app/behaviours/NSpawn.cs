@@ -1,4 +1,3 @@
-using Quilbrook.Assets;
 using Quilbrook.Battle;
 
 namespace Quilbrook.App;
@@ -36,7 +35,7 @@ public partial class NSpawnGui : NGuiBase
     protected override void OnStart()
     {
         base.OnStart();
-        if (NGameManager.sm_GameManager?.PushDialog(AssetLoader.LoadAsset<Template>(m_GuiPath)) is not { } piece)
+        if (NGameManager.sm_GameManager?.PushDialog(IAssetSource.Current.LoadAsset<Template>(m_GuiPath)) is not { } piece)
             return;
         piece.Get<NGuiAttachment>()?.m_AttachObj = Node;
         piece.GetInChildren<Label>()?.Text = NUtil.Localize(m_String);

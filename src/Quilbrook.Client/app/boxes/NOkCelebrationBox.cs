@@ -1,4 +1,3 @@
-using Quilbrook.Assets;
 using Quilbrook.Battle;
 
 namespace Quilbrook.App;
@@ -41,7 +40,7 @@ public partial class NOkCelebrationBox : NMessageBox
     public IEnumerator ShowCelebration()
     {
         yield return Wait.EndOfFrame;
-        foreach (var template in m_EffectPaths.Select(path => AssetLoader.LoadAsset<Template>(path)).OfType<Template>())
+        foreach (var template in m_EffectPaths.Select(path => IAssetSource.Current.LoadAsset<Template>(path)).OfType<Template>())
         {
             var effect = AddChild(m_Frame, template);
             if (Clock.Scale <= PausedScale)

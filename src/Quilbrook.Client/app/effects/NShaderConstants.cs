@@ -1,5 +1,3 @@
-using Quilbrook.Assets;
-
 namespace Quilbrook.App;
 
 /// <summary>Present while ambient occlusion and depth of field may be used.</summary>
@@ -13,6 +11,6 @@ public partial class NShaderConstants : Component
     public static void LoadShader()
     {
         if (sm_Instance is null && IsEnable)
-            AssetLoader.LoadAsset<Template>("Resources/Prefabs/Shader/NShaderPreFab.prefab")?.Instantiate();
+            IAssetSource.Current.LoadAsset<Template>("Resources/Prefabs/Shader/NShaderPreFab.prefab")?.Instantiate();
     }
 }

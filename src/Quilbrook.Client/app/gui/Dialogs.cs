@@ -1,5 +1,4 @@
 using GameLoad;
-using Quilbrook.Assets;
 
 namespace Quilbrook.App;
 
@@ -42,7 +41,7 @@ public static class Dialogs
     {
         if (Node.Find(NManagerBase.UiCameraName) is not { } camera)
             Log.Info($"{opener}::UI Camera found failed.");
-        else if (AssetLoader.LoadAsset<Template>(key) is { } template)
+        else if (IAssetSource.Current.LoadAsset<Template>(key) is { } template)
             return NGuiBase.AddChild(camera, template).Get<T>();
         else
             Log.Info($"{opener}:: {key} not found.");
@@ -53,7 +52,7 @@ public static class Dialogs
     {
         if (string.IsNullOrEmpty(key))
             return null;
-        var template = AssetLoader.LoadAsset<Template>(key, true, cachingType);
+        var template = IAssetSource.Current.LoadAsset<Template>(key, true, cachingType);
         if (template is null)
             Log.Error("PushDialog::Gui res cant find " + key);
         return template;

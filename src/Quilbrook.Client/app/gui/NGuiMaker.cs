@@ -1,5 +1,4 @@
 using GameLoad;
-using Quilbrook.Assets;
 
 namespace Quilbrook.App;
 
@@ -9,7 +8,7 @@ public static class NGuiMaker
     public static Node? AddChildByPath(string? prefabPath, Node? parent = null, CachingType cachingType = default) =>
         string.IsNullOrEmpty(prefabPath)
             ? Fail("prefabPath is null")
-            : AddChild(AssetLoader.LoadAsset<Template>(prefabPath, true, cachingType), parent);
+            : AddChild(IAssetSource.Current.LoadAsset<Template>(prefabPath, true, cachingType), parent);
 
     public static Node? AddChild(Template? prefab, Node? parent = null)
     {

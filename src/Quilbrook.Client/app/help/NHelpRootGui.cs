@@ -1,5 +1,3 @@
-using Quilbrook.Assets;
-
 namespace Quilbrook.App;
 
 /// <summary>The built-in help: a tab for each feature on the left, and that feature's pages along the top.</summary>
@@ -58,7 +56,7 @@ public partial class NHelpRootGui : NGuiBase
         m_selectTopTab = PageAt(tabPage);
         if (m_dicObjPage.TryGetValue(m_selectTopTab, out var loaded))
             loaded.Active = true;
-        else if (AssetLoader.LoadAsset<Template>(PageKey(m_selectTopTab)) is { } template)
+        else if (IAssetSource.Current.LoadAsset<Template>(PageKey(m_selectTopTab)) is { } template)
             m_dicObjPage[m_selectTopTab] = AddChild(m_objPageListParent, template);
     }
 

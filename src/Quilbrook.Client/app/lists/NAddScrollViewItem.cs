@@ -1,5 +1,3 @@
-using Quilbrook.Assets;
-
 namespace Quilbrook.App;
 
 /// <summary>The base of every list screen: a grid of items in a scroll view. Hidden items are reused before new ones are made.</summary>
@@ -20,7 +18,7 @@ public partial class NAddScrollViewItem : NGuiBase
     public virtual T? AddItemSelf<T>()
         where T : Component => AddItemSelf()?.Get<T>();
 
-    public virtual Node? AddItem(string path) => AddItem(AssetLoader.LoadAsset<Template>(path));
+    public virtual Node? AddItem(string path) => AddItem(IAssetSource.Current.LoadAsset<Template>(path));
 
     public virtual Node? AddItem(Template? template, bool bAutoReposition = false)
     {

@@ -1,5 +1,4 @@
 using GameLoad;
-using Quilbrook.Assets;
 
 namespace Quilbrook.App;
 
@@ -22,7 +21,7 @@ public partial class NManagerBase
 
     public virtual Node? SetMainGui(string mainGuiPath)
     {
-        var template = AssetLoader.LoadAsset<Template>(mainGuiPath);
+        var template = IAssetSource.Current.LoadAsset<Template>(mainGuiPath);
         if (template is null)
             Log.Error("Gui res cant find " + mainGuiPath);
         return SetMainGui(template);

@@ -1,4 +1,3 @@
-using Quilbrook.Assets;
 using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
@@ -118,7 +117,7 @@ public partial class NManagerBase
         }
         if (SceneKeys.Of(sceneStage) is { } key)
             return !ComingSoon.AnswersFor(sceneStage)
-                && AssetLoader.LoadLevel(
+                && IAssetSource.Current.LoadLevel(
                     key,
                     isAdditive: false,
                     isAsync: sm_BaseInstance is { AsyncLoad: true } && !LoadsAtOnce(sceneStage)
@@ -141,7 +140,11 @@ public partial class NManagerBase
     private static partial bool VisitHasHeroes();
 
     public static bool EnterLobby(NSceneStage sceneStage) =>
-        AssetLoader.LoadLevel(SceneKeys.Lobby(LobbyLevel(sceneStage)), isAdditive: false, isAsync: sm_BaseInstance is { AsyncLoad: true });
+        IAssetSource.Current.LoadLevel(
+            SceneKeys.Lobby(LobbyLevel(sceneStage)),
+            isAdditive: false,
+            isAsync: sm_BaseInstance is { AsyncLoad: true }
+        );
 
     private static int LobbyLevel(NSceneStage stage)
     {

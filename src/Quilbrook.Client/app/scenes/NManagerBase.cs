@@ -1,4 +1,3 @@
-using Quilbrook.Assets;
 using Quilbrook.Data;
 using Quilbrook.Net;
 using static Quilbrook.Net.NSceneStage;
@@ -104,7 +103,7 @@ public partial class NManagerBase : Component, IDeckScene, IDialogHost, ISceneCh
 
     public IEnumerator SpawnObjectCo(string spawnPath)
     {
-        if (AssetLoader.LoadAsset<Template>(spawnPath)?.Instantiate() is null)
+        if (IAssetSource.Current.LoadAsset<Template>(spawnPath)?.Instantiate() is null)
             Log.Info("SpawnObjectCo:: cant find " + spawnPath);
         yield break;
     }
@@ -112,8 +111,7 @@ public partial class NManagerBase : Component, IDeckScene, IDialogHost, ISceneCh
     public IEnumerator GroupDownloadCo()
     {
         yield return Wait.Seconds(1);
-        if (AssetLoader.sm_Instance is { } loader)
-            loader.StartRoutine(loader.StartGroupDownloadCo());
+        IAssetSource.Current.StartGroupDownload();
     }
 
     /// <summary>Shows the click effect where the player clicked, whatever was hit.</summary>

@@ -1,5 +1,4 @@
 using GameLoad;
-using Quilbrook.Assets;
 using Quilbrook.Battle;
 
 namespace Quilbrook.App;
@@ -103,7 +102,7 @@ public partial class NScreenFadeGui : Component
 
     protected override void OnDestroy() => m_ScrrenBlock.Live?.Destroy();
 
-    private static Template? Load(string key) => AssetLoader.LoadAsset<Template>(key, true, CachingType.Immortality);
+    private static Template? Load(string key) => IAssetSource.Current.LoadAsset<Template>(key, true, CachingType.Immortality);
 
     private void BlockInput()
     {

@@ -1,0 +1,26 @@
+using GameLoad;
+
+namespace Quilbrook.App;
+
+/// <summary>
+/// The loader of every asset and scene as the shell reaches it: the assets' loader answers it, set as the client's code
+/// loads.
+/// </summary>
+public interface IAssetSource
+{
+    /// <summary>The loader that answers.</summary>
+    static IAssetSource Current { get; set; } = null!;
+
+    /// <summary>What the loading pipeline is busy with.</summary>
+    LoadAndDownloadStep CurrentStep { get; }
+
+    /// <summary>Loads an asset at once; null when there is none.</summary>
+    T? LoadAsset<T>(string? key, bool useCaching = true, CachingType cachingType = CachingType.Mortality_LoadStep)
+        where T : class;
+
+    /// <summary>Starts loading a scene; false where it cannot be loaded, as while its bundle is not downloaded yet.</summary>
+    bool LoadLevel(string? key, bool isAdditive, bool isAsync);
+
+    /// <summary>Downloads the next chapters' bundles in the background, where there is a loader.</summary>
+    void StartGroupDownload();
+}

@@ -1,0 +1,25 @@
+using System.Runtime.CompilerServices;
+using GameLoad;
+using Quilbrook.App;
+
+namespace Quilbrook.Assets;
+
+/// <summary>The loader as the shell reaches it.</summary>
+internal sealed class AssetLoaderSource : IAssetSource
+{
+    public LoadAndDownloadStep CurrentStep => AssetLoader.CurrentStep;
+
+    public T? LoadAsset<T>(string? key, bool useCaching = true, CachingType cachingType = CachingType.Mortality_LoadStep)
+        where T : class => AssetLoader.LoadAsset<T>(key, useCaching, cachingType);
+
+    public bool LoadLevel(string? key, bool isAdditive, bool isAsync) => AssetLoader.LoadLevel(key, isAdditive, isAsync);
+
+    public void StartGroupDownload()
+    {
+        if (AssetLoader.sm_Instance is { } loader)
+            loader.StartRoutine(loader.StartGroupDownloadCo());
+    }
+
+    [ModuleInitializer]
+    internal static void Register() => IAssetSource.Current = new AssetLoaderSource();
+}
