@@ -1,10 +1,9 @@
 using Quilbrook.Heroes;
-using Quilbrook.Items;
 
 namespace Quilbrook.Data;
 
-/// <summary>What growing an owned hero or item costs, from the points that it and its materials hold.</summary>
-public static class NDataManagerOwnedPrices
+/// <summary>What growing an owned hero costs, from the points that it and its materials hold.</summary>
+public static partial class NDataManagerOwnedPrices
 {
     extension(NDataManager)
     {
@@ -32,14 +31,5 @@ public static class NDataManagerOwnedPrices
                 offered
             );
         }
-
-        public static int GetPriceItemEnhanceGold(NItemInstance? owner, IEnumerable<NItemInstance?>? materials) =>
-            owner?.m_ItemData is { } row && materials != null
-                ? NDataManager.GetPriceItemEnhanceGold(
-                    row,
-                    owner.EnhancePoint,
-                    materials.Sum(item => (int)NItemEnhanceManager.GetItemEnhancePoint(item))
-                )
-                : 0;
     }
 }

@@ -1,4 +1,3 @@
-using Quilbrook.Items;
 using static Quilbrook.Data.NConstantsCS;
 using static Quilbrook.Data.NConstantsCS.ExpDefine;
 
@@ -51,15 +50,6 @@ public partial class NDataManager
 
     public static int GetGuildGateLevel(ulong points) =>
         sm_Instance == null ? 1 : HighestLevel((int)Restriction.MaxGuildGateLevel, level => points >= GetGuildGateLevelExp(level));
-
-    public static int GetItemEnhance(NItemGroup group, int grade, uint points) =>
-        sm_Instance == null ? 0 : (int)ItemEnhancePoints.EP2E(group, grade, points);
-
-    /// <summary>The points of the first step, times one more than the level.</summary>
-    public static int GetItemEnhancePoint(NItemGroup group, int grade, int enhance) =>
-        sm_Instance == null ? 0 : (int)ItemEnhancePoints.E2EP(group, grade, 1) * (enhance + 1);
-
-    public static int GetItemAmplify(int point) => Maths.Clamp(point, 0, ItemBuffAwaken.ITEM_BUFF_MAX_AMPLIFY_LEVEL);
 
     private static int SquaredGuildSteps(int level) => (int)Math.Pow(Maths.Clamp(level, 1, (int)Restriction.MaxGuildLevel) - 1, 2);
 

@@ -1,5 +1,4 @@
 using Quilbrook.Heroes;
-using Quilbrook.Items;
 using static Quilbrook.Data.NConstantsCS;
 using static Quilbrook.Data.TableRules;
 
@@ -12,19 +11,9 @@ public partial class NDataManager
         new("priceHeroEvolve", "LoadPriceHeroEvolveData", "PriceHeroEvolveData", EmptiedByFile);
     public ListTable<HeroTranscendPrice> m_PriceHeroTranscendDataMap { get; } =
         new("priceHeroTranscend", "LoadPriceHeroTranscendData", "PriceHeroTranscendData", EmptiedByFile);
-    public ListTable<ItemEnhancePrice> m_PriceItemEnhanceDataMap { get; } =
-        new("priceItemEnhance", "LoadPriceItemEnhanceData", "PriceItemEnhanceData", EmptiedByFile);
-    public MapTable<NPriceItemUnEquip> m_PriceItemUnEquipDataMap { get; } =
-        new("priceItemUnEquip", "LoadPriceItemUnEquipData", "PriceItemUnEquipDataPaths", row => row.m_Grade, EmptiedByFile)
-        {
-            OnRepeat = Repeats.Fail,
-        };
-    public ListTable<NItemAmplifyData> m_NItemAmplifyData { get; } = new("itemAmplify", "LoadItemAmplifyData", "ItemAmplifyData", Binary);
 
     public List<HeroEvolvePrice> PriceHeroEvolveDataMap => m_PriceHeroEvolveDataMap.Rows;
     public List<HeroTranscendPrice> PriceHeroTranscendDataMap => m_PriceHeroTranscendDataMap.Rows;
-    public List<ItemEnhancePrice> PriceItemEnhanceDataMap => m_PriceItemEnhanceDataMap.Rows;
-    public OrderedDictionary<int, NPriceItemUnEquip> PriceItemUnEquipDataMap => m_PriceItemUnEquipDataMap.Rows;
 
     public static int GetPriceHeroPromoteDiamond(int grade) => PromotePrice(grade)?.Diamond ?? 0;
 
@@ -35,23 +24,11 @@ public partial class NDataManager
     public static int GetPricePriceHeroTranscendenceGold(int grade, int count) =>
         sm_Instance?.PriceHeroTranscendDataMap.Find(row => row.Grade == grade && row.Count == count)?.Gold ?? 0;
 
-    public static int GetPriceItemEnhanceGold(int grade) => sm_Instance?.PriceItemEnhanceDataMap.Find(row => row.Grade == grade)?.Gold ?? 0;
-
-    /// <summary>The rubies of an enhancement from a level: the table prices of the levels gained, and of the next one when none is.</summary>
-    public static int GetPriceItemEnhanceRuby(int level, int gained) =>
-        Enumerable.Range(level + 1, Math.Max(1, gained)).Sum(GetPriceItemEnhanceGold);
-
-    public static NPriceItemUnEquip? GetPriceItemUnEquip(int grade) => sm_Instance?.m_PriceItemUnEquipDataMap.Find(grade);
-
     public static int GetPriceHeroEnhanceGold(int grade, uint heldPoints, int offeredPoints)
     {
         var points = UsedPoints(NCardData.Enhance2EnhancePoint(grade, CardEnhanceDefine.MAX_CARD_ENHANCE_LEVEL), heldPoints, offeredPoints);
         return Nearest(points * CardEnhanceDefine.CARD_ENHANCE_GOLD_FACTOR / (grade * 0.2 + 0.8), 10);
     }
-
-    public static int GetPriceItemEnhanceGold(NItemData item, uint heldPoints, int offeredPoints) =>
-        UsedPoints(ItemEnhancePoints.E2EP(item.m_ItemGroup, item.m_ItemGrade, (uint)item.MaxEnhance), heldPoints, offeredPoints)
-        * ItemEnhanceDefine.ITEM_ENHANCE_GOLD_FACTOR;
 
     public static int GetPriceCardComposeGold(int grade) =>
         grade == 6
@@ -100,18 +77,6 @@ public partial class NDataManager
     public static int GetRubyToWealth(WealthType wealthType, int rubies) =>
         wealthType == WealthType.Gold ? Maths.FloorToInt(rubies * (float)BasicExchangeRate.ONE_RUBY_TO_GOLD) : 0;
 
-    public int GetSuccessPersent(int level) => Amplification(level)?.successRate ?? 0;
-
-    public int GetFailPersent(int level) => Amplification(level)?.failRate ?? 0;
-
-    public int GetDownPersent(int level) => Amplification(level)?.downRate ?? 0;
-
-    public int GetResetPersent(int level) => Amplification(level)?.resetRate ?? 0;
-
-    public int GetDestoryPersent(int level) => Amplification(level)?.destroyRate ?? 0;
-
-    public int UseProtectTicket(int level) => Amplification(level)?.useProtectTicket ?? 0;
-
     private static HeroEvolvePrice? PromotePrice(int grade) => sm_Instance?.PriceHeroEvolveDataMap.Find(row => row.Grade == grade);
 
     /// <summary>The offered points that are paid for. Above the maximum the difference wraps, as on the server, and all are.</summary>
@@ -120,6 +85,4 @@ public partial class NDataManager
     private static int Nearest(double price, int unit) => (int)Math.Round(price / unit, MidpointRounding.AwayFromZero) * unit;
 
     private static int SellGold(int grade, int enhance, int divisor) => grade * grade * BasicExchangeRate.GOLD / divisor * (enhance + 2);
-
-    private NItemAmplifyData? Amplification(int level) => m_NItemAmplifyData.Rows.Find(row => row.amplifyId == level);
 }

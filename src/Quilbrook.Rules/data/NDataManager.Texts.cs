@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Items;
 
 namespace Quilbrook.Data;
 
@@ -41,19 +40,6 @@ public partial class NDataManager
     }
 
     public string FindStringDataMap(int keyValue) => m_StringDataMap.Find(keyValue) ?? "";
-
-    public NItemType GetAttributeToItemType(NAttribute element) =>
-        element switch
-        {
-            NAttribute.Fire => NItemType.MatSkillFire,
-            NAttribute.Water => NItemType.MatSkillWater,
-            NAttribute.Wind => NItemType.MatSkillWind,
-            NAttribute.Earth => NItemType.MatSkillEarth,
-            NAttribute.Dark => NItemType.MatSkillDark,
-            NAttribute.Light => NItemType.MatSkillLight,
-            NAttribute.Super => NItemType.MatSkillSuper,
-            _ => NItemType.None,
-        };
 }
 
 /// <summary>A row of the string table.</summary>

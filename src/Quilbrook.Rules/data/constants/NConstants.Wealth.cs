@@ -1,8 +1,6 @@
-using Quilbrook.Items;
-
 namespace Quilbrook.Data;
 
-// The item row through which each currency is shown.
+// The number of the item row through which each currency is shown.
 public partial class NConstants
 {
     public static int GetWealthDataIndex(WealthType wealthType) =>
@@ -33,14 +31,6 @@ public partial class NConstants
     /// <summary>Flags and daggers have rows, but no index by this way, so reward lists leave them out.</summary>
     public static int GetWealthDataIndex(NRewardReposit reposit) =>
         reposit is NRewardReposit.FlagInven or NRewardReposit.DaggerInven ? 0 : GetWealthDataIndex(WealthOf(reposit));
-
-    public static NItemData? GetWealthData(WealthType wealthType) => NDataManager.sm_Instance?.FindItemData(GetWealthDataIndex(wealthType));
-
-    public static NItemData? GetWealthData(NRewardReposit reposit) =>
-        WealthOf(reposit) is not WealthType.None and var wealth ? GetWealthData(wealth) : null;
-
-    /// <summary>The name of the item row through which a currency is shown, or null where it has none.</summary>
-    public static string? GetWealthName(NRewardReposit reposit) => GetWealthData(reposit)?.GetItemNameNS();
 
     public static WealthType WealthOf(NRewardReposit reposit) =>
         reposit switch

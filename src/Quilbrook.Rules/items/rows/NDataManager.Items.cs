@@ -3,26 +3,26 @@ using static Quilbrook.Data.TableRules;
 
 namespace Quilbrook.Data;
 
-// Items, costumes and crafting.
+// Items, costumes and crafting, the items' part of the tables.
 public partial class NDataManager
 {
-    public MapTable<NItemData> m_ItemDataMap { get; } =
-        new("item", "LoadItemData", "ItemPathData", row => row.m_ItemIndex, Binary) { OnRepeat = Repeats.Logged };
-    public MapTable<NCostumeData> m_CostumeDataMap { get; } =
-        new("costume", "LoadCostumeData", "CostumeDataPaths", row => row.m_CostumeIndex, Binary) { OnRepeat = Repeats.Logged };
-    public MapTable<NItemSetData> m_ItemSetDataMap { get; } =
-        new("itemSet", "LoadItemSetData", "ItemSetPathData", row => row.m_ItemSetIndex, Binary) { OnRepeat = Repeats.Logged };
-    public MapTable<NItemRecommandData> m_ItemRecommandDataMap { get; } =
-        new("itemRecommand", "LoadItemRecommandData", "ItemRecommandData", row => row.m_ItemRecommandIndex);
-    public MapTable<NItemCombineData> m_ItemCombineDataMap { get; } =
-        new("itemCombine", "LoadItemCombineData", "ItemCombinePathData", row => row.m_ItemCombineIndex, EmptiedByFile)
+    public MapTable<NItemData> m_ItemDataMap =>
+        field ??= new("item", "LoadItemData", "ItemPathData", row => row.m_ItemIndex, Binary) { OnRepeat = Repeats.Logged };
+    public MapTable<NCostumeData> m_CostumeDataMap =>
+        field ??= new("costume", "LoadCostumeData", "CostumeDataPaths", row => row.m_CostumeIndex, Binary) { OnRepeat = Repeats.Logged };
+    public MapTable<NItemSetData> m_ItemSetDataMap =>
+        field ??= new("itemSet", "LoadItemSetData", "ItemSetPathData", row => row.m_ItemSetIndex, Binary) { OnRepeat = Repeats.Logged };
+    public MapTable<NItemRecommandData> m_ItemRecommandDataMap =>
+        field ??= new("itemRecommand", "LoadItemRecommandData", "ItemRecommandData", row => row.m_ItemRecommandIndex);
+    public MapTable<NItemCombineData> m_ItemCombineDataMap =>
+        field ??= new("itemCombine", "LoadItemCombineData", "ItemCombinePathData", row => row.m_ItemCombineIndex, EmptiedByFile)
         {
             AfterLoad = data => data.LinkSubRecipes(),
         };
-    public ListTable<NItemDeCombineData> m_ItemDeCombineDataList { get; } =
-        new("itemDeCombine", "LoadItemDeCombineData", "ItemDeCombinePathData", Binary | RowsSurviveReset);
-    public MapTable<NItemSetUnLockData> m_ItemSetUnLockDataMap { get; } =
-        new(
+    public ListTable<NItemDeCombineData> m_ItemDeCombineDataList =>
+        field ??= new("itemDeCombine", "LoadItemDeCombineData", "ItemDeCombinePathData", Binary | RowsSurviveReset);
+    public MapTable<NItemSetUnLockData> m_ItemSetUnLockDataMap =>
+        field ??= new(
             "itemSetUnLock",
             "LoadItemSetUnLockData",
             "ItemSetUnLockPathData",
@@ -46,6 +46,20 @@ public partial class NDataManager
 
     public NItemData? FindItemDataByType(NItemType type) =>
         type == NItemType.None ? null : m_ItemDataMap.Held.Values.FirstOrDefault(item => item.m_ItemType == type);
+
+    /// <summary>The skill stone of an element.</summary>
+    public NItemType GetAttributeToItemType(NAttribute element) =>
+        element switch
+        {
+            NAttribute.Fire => NItemType.MatSkillFire,
+            NAttribute.Water => NItemType.MatSkillWater,
+            NAttribute.Wind => NItemType.MatSkillWind,
+            NAttribute.Earth => NItemType.MatSkillEarth,
+            NAttribute.Dark => NItemType.MatSkillDark,
+            NAttribute.Light => NItemType.MatSkillLight,
+            NAttribute.Super => NItemType.MatSkillSuper,
+            _ => NItemType.None,
+        };
 
     public NItemData? FindItemDataByMaterial(int materialKey) =>
         materialKey == 0 ? null : m_ItemDataMap.First(item => item.m_MaterialKey == materialKey);
