@@ -122,7 +122,7 @@ public sealed partial class DuelCallTests
     }
 
     [Fact]
-    public void A_unit_attacks_again_no_sooner_than_its_attack_speed_after_the_fight_opened_for_no_frame_is_late_before()
+    public void An_attack_told_again_while_its_unit_walks_to_its_foe_takes_the_place_of_the_one_before()
     {
         var duel = TwoStarted();
         using var annPeer = Seated(duel.AnnSeat);
@@ -136,21 +136,55 @@ public sealed partial class DuelCallTests
         Assert.InRange(cast.Period, 2, 4);
         int Attacks(int hits)
         {
-            boPeer.Send(Cast(hero.CardSeq, attack, foe.CardSeq));
             for (var hit = 0; hit < hits; hit++)
                 boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: attack));
             return Relayed(boPeer, annPeer);
         }
 
-        // The moment that the intros close, an attack with all its strikes; a second after, another, which its gauge has
-        // not filled for yet, though a late frame of the first might have brought the two that close later in the fight.
+        // The moment that the intros close, an attack; a second after and two seconds after, the same attack told again, its
+        // hero held up on its way to the foe: each takes the place of the one before, which has carried nothing yet.
         Order(FormattableString.Invariant($"clock +{DuelRoom.IntroHold.TotalSeconds}"));
+        for (var told = 0; told < 3; told++)
+        {
+            boPeer.Send(Cast(hero.CardSeq, attack, foe.CardSeq));
+            Later(seconds: 1);
+        }
+        // Once the hero has walked into reach of the foe, the attack lands with all its strikes, and no more.
+        SidesMeet();
+        Assert.Equal(cast.Strikes, Attacks(3 * cast.Strikes));
+        // The next, told once the fastest attack speed has run, lands whole.
+        Later(seconds: (int)Math.Ceiling(cast.Period));
+        boPeer.Send(Cast(hero.CardSeq, attack, foe.CardSeq));
         Assert.Equal(cast.Strikes, Attacks(cast.Strikes));
-        Later(seconds: 1);
-        Assert.Equal(0, Attacks(1));
-        // Once the fastest attack speed has run since the fight opened, it lands.
-        Later(seconds: 1);
-        Assert.Equal(1, Attacks(1));
+    }
+
+    [Fact]
+    public void A_hit_on_a_foe_comes_no_sooner_than_its_unit_and_the_foe_can_have_walked_into_its_reach()
+    {
+        var duel = TwoStarted();
+        using var annPeer = Seated(duel.AnnSeat);
+        using var boPeer = Seated(duel.BoSeat);
+        BothReadyInIntro(duel, annPeer, boPeer);
+        IntrosClose();
+        var foes = SheetsOf(duel.Ann);
+        SessionKey = duel.Bo;
+        var hero = With(DuelHandlers.Heroes).First();
+        var attack = AttackOf(hero.Sheet);
+        // The foe that stands farthest from the hero's attack as the fight opens, across the field.
+        var foe = duel.AnnSide().Cards.MaxBy(card => hero.Sheet.ReachAfter(attack, foes[card.CardSeq]))!;
+        var walk = hero.Sheet.ReachAfter(attack, foes[foe.CardSeq]);
+        Assert.InRange(walk, DuelRoom.IntroHold.TotalSeconds % 1 + 0.5, 5);
+
+        // Just after the fight opens the hero attacks it, and the blow is dropped; a blow of the hero's on itself after it comes
+        // back first.
+        boPeer.Send(Cast(hero.CardSeq, attack, foe.CardSeq));
+        boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: attack));
+        boPeer.Send(Hit(hero.CardSeq, hero.CardSeq, 0));
+        Assert.Equal(hero.CardSeq, Relayed(annPeer).Target);
+        // Once the two may have walked towards each other until the foe is within the attack's reach, the same cast's blow lands.
+        Order(FormattableString.Invariant($"clock +{Math.Ceiling(walk)}"));
+        boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: attack));
+        Assert.Equal((foe.CardSeq, foe.Hp - 1), Relayed(annPeer));
     }
 
     [Fact]
@@ -218,6 +252,7 @@ public sealed partial class DuelCallTests
         boPeer.Send(new CS_DuelChat_Req { Message = "gl" });
         boPeer.Next<SC_DuelChat_Res>();
         IntrosClose();
+        SidesMeet();
         Attack(boPeer, duel.Bo, foe.CardSeq, hero.CardSeq, 2);
         Assert.Equal((foe.CardSeq, foe.Hp - 2), Relayed(annPeer));
     }
@@ -299,13 +334,13 @@ public sealed partial class DuelCallTests
         Marker();
         Assert.Equal(other.CardSeq, Relayed(boPeer).Target);
 
-        // Named, once her timeline has loosed every arrow, it fires the ultimate, and every strike of the cast lands; a flood
-        // after them does not.
+        // Named, once her timeline has loosed every arrow, it fires the ultimate, and every strike of the cast lands, with what
+        // her pace filled her store with while the sides walked towards each other; a flood after them does not.
         Order("clock +0.5");
         for (var hit = 0; hit < 3 * strikes; hit++)
             annPeer.Send(Hit(foe.CardSeq, kestrel.CardSeq, (int)strike, skill: ultimate));
         Marker();
-        Assert.Equal(strikes, Passed(boPeer, foe));
+        Assert.Equal(strikes + (int)(kestrel.Sheet.Pace.Burst / strike), Passed(boPeer, foe));
     }
 
     [Fact]
@@ -319,21 +354,20 @@ public sealed partial class DuelCallTests
         var kestrel = With(DuelHandlers.Heroes).Single(hero => hero.CardIndex == Kestrel);
         var (ultimate, foe) = (kestrel.Sheet.UltimateKey, duel.BoSide().Cards.MaxBy(card => card.Hp)!);
         var strike = (int)kestrel.Sheet.BoundOf(ultimate);
-        var (other, ally) = (
-            duel.BoSide().Cards.First(card => card != foe),
-            duel.AnnSide().Cards.First(card => card.CardSeq != kestrel.CardSeq)
-        );
+        var ally = duel.AnnSide().Cards.First(card => card.CardSeq != kestrel.CardSeq);
         Assert.InRange(kestrel.Sheet.Casts[ultimate].SoonestFirst, 0.5, 3);
 
         // The moment that the intros close, her storm of arrows is started and strikes at once: no game's can have struck yet.
+        // An ally's blow on itself after it, which needs no cast and no reach, comes back first.
         Order(FormattableString.Invariant($"clock +{DuelRoom.IntroHold.TotalSeconds}"));
         annPeer.Send(Cast(kestrel.CardSeq, ultimate, foe.CardSeq));
         annPeer.Send(Hit(foe.CardSeq, kestrel.CardSeq, strike, skill: ultimate));
-        Attack(annPeer, duel.Ann, other.CardSeq, ally.CardSeq, 1);
-        Assert.Equal(other.CardSeq, Relayed(boPeer).Target);
+        annPeer.Send(Hit(ally.CardSeq, ally.CardSeq, 0));
+        Assert.Equal(ally.CardSeq, Relayed(boPeer).Target);
 
-        // Once her timeline has struck, the same cast's strike lands.
+        // Once her timeline has struck, and she has walked into the reach of her blows, the same cast's strike lands.
         Later(seconds: (int)Math.Ceiling(kestrel.Sheet.Casts[ultimate].SoonestFirst));
+        SidesMeet();
         annPeer.Send(Hit(foe.CardSeq, kestrel.CardSeq, strike, skill: ultimate));
         Assert.Equal(foe.CardSeq, Relayed(boPeer).Target);
     }
@@ -350,8 +384,7 @@ public sealed partial class DuelCallTests
         var (ultimate, foe) = (kestrel.Sheet.UltimateKey, duel.BoSide().Cards.MaxBy(card => card.Hp)!);
         var cast = kestrel.Sheet.Casts[ultimate];
         var strike = (int)kestrel.Sheet.BoundOf(ultimate);
-        var allies = new Queue<FB_Card>(duel.AnnSide().Cards.Where(card => card.CardSeq != kestrel.CardSeq));
-        var other = duel.BoSide().Cards.First(card => card != foe);
+        var ally = duel.AnnSide().Cards.First(card => card.CardSeq != kestrel.CardSeq);
         // Her five arrows, each loosed a little after the one before.
         Assert.Equal(5, cast.StrikeTimes.Count);
         Assert.InRange(cast.StrikeTimes[2] - cast.StrikeTimes[0], 0.2, 1);
@@ -359,20 +392,28 @@ public sealed partial class DuelCallTests
         {
             for (var hit = 0; hit < cast.Strikes; hit++)
                 annPeer.Send(Hit(foe.CardSeq, kestrel.CardSeq, strike, skill: ultimate));
-            Attack(annPeer, duel.Ann, other.CardSeq, allies.Dequeue().CardSeq, 1);
+            // An ally's blow on itself, which needs no cast and no reach.
+            annPeer.Send(Hit(ally.CardSeq, ally.CardSeq, 0));
             return Passed(boPeer, foe);
         }
 
-        // Started the moment that the intros close, just after her first arrow only the arrows that her timeline has loosed by
-        // then land, each as often as an arrow may, and not all five; the rest land once it has loosed them.
-        Order(FormattableString.Invariant($"clock +{DuelRoom.IntroHold.TotalSeconds}"));
+        // Started once she has walked into the reach of her blows, just after her first arrow (a late frame may have brought
+        // her start a second closer) only the arrows that her timeline has loosed by then land, each as often as an arrow may,
+        // and not all five; the rest land once it has loosed them.
+        IntrosClose();
+        SidesMeet();
         annPeer.Send(Cast(kestrel.CardSeq, ultimate, foe.CardSeq));
-        Order(FormattableString.Invariant($"clock +{cast.SoonestFirst + 0.05:F2}"));
+        if (cast.SoonestFirst + 0.05 - LateFrames is > 0 and var wait)
+            Order(FormattableString.Invariant($"clock +{wait:F2}"));
         var first = Looses();
         Assert.InRange(first, 1, 4);
+        // With what her pace filled her store with while the sides walked towards each other.
         Later(seconds: 2);
-        Assert.Equal(5 - first, Looses());
+        Assert.Equal(5 + (int)(kestrel.Sheet.Pace.Burst / strike) - first, Looses());
     }
+
+    /// <summary>How much sooner than its time the room hears a frame at the most, by the delays of the games' frames.</summary>
+    private const double LateFrames = 1;
 
     /// <summary>How many hits on the unit came before the next hit on another.</summary>
     private static int Passed(DuelPeer peer, FB_Card unit)

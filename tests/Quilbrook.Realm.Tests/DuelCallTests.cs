@@ -131,11 +131,30 @@ public sealed partial class DuelCallTests : RealmTest
         return peer;
     }
 
-    /// <summary>Both seated games send their ready, the room begins the battle, and its games' intros close on the fight.</summary>
+    /// <summary>
+    /// Both seated games send their ready, the room begins the battle, its games' intros close on the fight, and its units walk
+    /// towards each other until every foe is within their reach.
+    /// </summary>
     private void BothReady(Started duel, DuelPeer ann, DuelPeer bo)
     {
         BothReadyInIntro(duel, ann, bo);
         IntrosClose();
+        SidesMeet();
+    }
+
+    /// <summary>
+    /// Moves the realm's clock on until each unit may have walked into reach of every foe with every skill. Both players field
+    /// the same troop.
+    /// </summary>
+    private void SidesMeet()
+    {
+        var heroes = With(DuelHandlers.Heroes);
+        var walk = heroes
+            .SelectMany(hero => heroes.SelectMany(foe => hero.Sheet.Casts.Keys.Select(skill => hero.Sheet.ReachAfter(skill, foe.Sheet))))
+            .DefaultIfEmpty(0)
+            .Max();
+        if (walk > 0)
+            Order(FormattableString.Invariant($"clock +{Math.Ceiling(walk)}"));
     }
 
     /// <summary>Both seated games send their ready and the room begins the battle, whose intros are still playing.</summary>

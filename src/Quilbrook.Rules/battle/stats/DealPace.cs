@@ -98,7 +98,9 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
         // A hit comes within a cast of its skill that the dealer's side was heard to start, of those that the sheet holds, or
         // in answer to a hit that its target dealt it.
         var carried =
-            heals || sheet.Casts.Count == 0 ? () => { } : casts.Carries(dealer, skill, to, amount, now) ?? answers.Answers(dealer, to, now);
+            heals || sheet.Casts.Count == 0 ? () => { }
+            : Reached(dealer, sheet, skill, to, now) ? casts.Carries(dealer, skill, to, amount, now) ?? answers.Answers(dealer, to, now)
+            : answers.Answers(dealer, to, now);
         if (carried is null || !WithinPace(side, dealer, sheet, skill, to, amount, heals, now))
             return !heals && (Turned(dealer, sheet, skill, to, amount, now) || Fed(side, dealer, skill, to, amount, now));
         carried();
@@ -124,6 +126,15 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
         );
 
     private readonly Dictionary<TUnit, (TSide Side, UnitSheet Sheet)> standing = [];
+
+    /// <summary>
+    /// Whether a hit of the skill on the foe may come by then, as the two walk from their places when the fight opens. A unit
+    /// called up later appears beside its summoner, wherever that one stands by then, and a foe of no known place is anywhere.
+    /// </summary>
+    private bool Reached(TUnit dealer, UnitSheet sheet, int skill, TUnit to, TimeSpan now) =>
+        joined.ContainsKey(dealer)
+        || !standing.TryGetValue(to, out var foe)
+        || now - begun >= TimeSpan.FromSeconds(sheet.ReachAfter(skill, foe.Sheet));
 
     /// <summary>
     /// The unit fights for the side with the sheet: a heal of it that a buff turns into a hit is one that a unit of its side

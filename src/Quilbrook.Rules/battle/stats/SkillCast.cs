@@ -57,4 +57,10 @@ public sealed record SkillCast(
 
     /// <summary>The share of each hit on a unit that wears its buff which the buff adds as a hit of the caster's.</summary>
     public double Feeding { get; init; }
+
+    /// <summary>
+    /// How far from its caster the skill strikes a foe, its blast around the foe that it aims at included; endless for one that
+    /// strikes from afar, wherever its foes stand.
+    /// </summary>
+    public double Reach { get; init; } = double.PositiveInfinity;
 }

@@ -44,6 +44,27 @@ public sealed record UnitSheet(long Life, int Power, long HitBound)
     /// <summary>The units that the unit's skills call up.</summary>
     public IReadOnlyList<Summon> Summons { get; init; } = [];
 
+    /// <summary>Where the unit stands on its own side as a duel's fight opens; none for a unit without a slot.</summary>
+    public Vector3? Place { get; init; }
+
+    /// <summary>The fastest that the unit walks, in the field's distance a second.</summary>
+    public float Walk { get; init; }
+
+    /// <summary>How far the unit's body reaches out from where it stands.</summary>
+    public float Radius { get; init; }
+
+    /// <summary>
+    /// How long after the fight opened a hit of the skill on the foe comes at the soonest: no sooner than the two walk from their
+    /// places, towards each other as fast as they can, until the foe is within the skill's reach. A skill that strikes from afar,
+    /// and a unit or foe without a place, reach at once.
+    /// </summary>
+    public double ReachAfter(int skillKey, UnitSheet foe) =>
+        (Place, foe.Place, Casts.GetValueOrDefault(skillKey)?.Reach) is ({ } place, { } there, { } reach)
+        && double.IsFinite(reach)
+        && Walk + foe.Walk > 0
+            ? Math.Max(DuelField.Apart(place, there) - reach - Radius - foe.Radius, 0) / (Walk + foe.Walk)
+            : 0;
+
     /// <summary>A revival that a skill of the unit gives, its own or its allies', at most once in each cooldown, by its buff's rule.</summary>
     public sealed record Revival(int SkillKey, NBuffData Buff, int Level, bool OfAllies, float Cooldown)
     {

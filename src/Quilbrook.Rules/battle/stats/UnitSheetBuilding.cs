@@ -9,7 +9,7 @@ namespace Quilbrook.Battle;
 /// How a hero's unit sheet is built: by the stat block that a battle builds the unit with, on a unit of no field, so that
 /// what a server holds a side to is what the side's game makes of its heroes.
 /// </summary>
-public static class UnitSheetBuilding
+public static partial class UnitSheetBuilding
 {
     /// <summary>
     /// How far the fight can carry a hit beyond the skill's own damage, a critical one's bonus aside: attack buffs and the
@@ -113,6 +113,9 @@ public static class UnitSheetBuilding
             Mana = (stats.GetTotalManaMax(), stats.GetTotalRegenManaMax()),
             Revivals = [.. RevivalsOf(skills)],
             Summons = [.. SummonsOf(hero, skills, backing)],
+            Place = DuelField.PlaceOf(backing.Formation, backing.Slot),
+            Walk = WalkOf(stats),
+            Radius = RadiusOf(hero),
         };
 
         long Bound(double hit) => (long)Math.Min(HitSlack * critical * hit, long.MaxValue / 4);
@@ -360,6 +363,7 @@ public static class UnitSheetBuilding
                 Lingers = timeline.LatestFirst + StrikesSpread + FieldFreezes * LaidFor(skill, level) + HitsTravel,
                 Turning = BuffsOf(skill).Select(buff => BuffKinds.TurnedShareOf(buff.BuffTypeData!.m_BuffType)).DefaultIfEmpty(0).Max(),
                 Feeding = BuffsOf(skill).Select(buff => BuffKinds.FedShareOf(buff, level)).DefaultIfEmpty(0).Max(),
+                Reach = ReachOf(stats, skill),
             };
             // A skill that two slots hold carries the more generous of the two.
             shapes[skill.m_SkillIndex] = shapes.TryGetValue(skill.m_SkillIndex, out var other) && other.Period < cast.Period ? other : cast;

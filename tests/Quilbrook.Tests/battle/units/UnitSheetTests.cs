@@ -35,7 +35,7 @@ public partial class UnitSheetTests : BattleTest
     [InlineData(5)]
     public void The_strongest_trained_heroes_have_the_life_of_their_sheets_and_none_of_their_hits_passes_its_bound(int turn)
     {
-        var (units, sheets) = LineUp(turn);
+        var (units, sheets) = LineUp(turn, asInDuel: false);
         Assert.Equal(
             units.Select(unit => (unit.CardData!.m_CardIndex, unit.m_Ability.GetTotalLifeMax())),
             units.Select(unit => (unit.CardData!.m_CardIndex, sheets[unit].Life))
@@ -63,7 +63,7 @@ public partial class UnitSheetTests : BattleTest
         Assert.InRange(firstDeath ?? double.MaxValue, QuickestHonestDeath, double.MaxValue);
         var sides = units.ToLookup(unit => unit.m_TeamFlag);
         var kill = new[] { (NTeamFlag.User, NTeamFlag.Enemy), (NTeamFlag.Enemy, NTeamFlag.User) }.Min(pair =>
-            sides[pair.Item2].Min(foe => ForgedKill([.. sides[pair.Item1].Select(unit => sheets[unit])], sheets[foe].Life))
+            sides[pair.Item2].Min(foe => ForgedKill([.. sides[pair.Item1].Select(unit => sheets[unit])], sheets[foe]))
         );
         output.WriteLine(
             $"Line-up {turn}: the first death of a fight by the units' own choices at {firstDeath:F1} s, by a forging side at {kill:F2} s."
@@ -105,7 +105,7 @@ public partial class UnitSheetTests : BattleTest
         var foe = strongest ? foes.MaxBy(unit => sheets[unit].Life)! : foes.MinBy(unit => sheets[unit].Life)!;
 
         var (downed, wire, start) = Downs(ours, foe);
-        var forged = ForgedKill([.. ours.Select(unit => sheets[unit])], sheets[foe].Life);
+        var forged = ForgedKill([.. ours.Select(unit => sheets[unit])], sheets[foe]);
         // The same hits, each as large as its bound lets it be: what the luckiest rolls of this honest side would have dealt.
         var luckiest = DownedBy(wire, sheets, foe, start, (sheet, skill) => sheet.BoundOf(skill));
         output.WriteLine(
@@ -144,7 +144,7 @@ public partial class UnitSheetTests : BattleTest
             .MinBy(foe => ours.Min(hero => Vector3.Distance(hero.Node.Position, foe.Node.Position)))!;
 
         var (downed, wire, start) = Downs(ours, foe);
-        var forged = ForgedKill([.. ours.Select(unit => sheets[unit])], sheets[foe].Life);
+        var forged = ForgedKill([.. ours.Select(unit => sheets[unit])], sheets[foe]);
         var most = DownedBy(wire, sheets, foe, start, (sheet, skill) => sheet.MostOf(skill));
         output.WriteLine(
             $"Line-up {turn}, the foe reached first ({sheets[foe].Life} life): downed by the strongest honest side at {downed:F1} s, "
@@ -199,9 +199,10 @@ public partial class UnitSheetTests : BattleTest
 
     /// <summary>
     /// Five of the strongest heroes against five others, each turn in other places, with other luck; from the fifth turn on,
-    /// heroes of lower grades among them, trained as far as they go.
+    /// heroes of lower grades among them, trained as far as they go. They stand in their slots as a live duel's fight opens,
+    /// or, not as in a duel, closer together, where their sheets know no place.
     /// </summary>
-    private (List<NPlayer> Units, Dictionary<NPlayer, UnitSheet> Sheets) LineUp(int turn)
+    private (List<NPlayer> Units, Dictionary<NPlayer, UnitSheet> Sheets) LineUp(int turn, bool asInDuel = true)
     {
         Rng.Seed(turn + 1);
         var heroes = Strongest(2 * Side, from: turn < MixedTurns ? 0 : 3);
@@ -213,14 +214,36 @@ public partial class UnitSheetTests : BattleTest
                     Fight.Spawn(
                         place < Side ? NTeamFlag.User : NTeamFlag.Enemy,
                         hero,
-                        new((place < Side ? -1 : 1) * (2 + place % Side), 0, place % 2)
+                        asInDuel ? DuelPlace(place) : new((place < Side ? -1 : 1) * (2 + place % Side), 0, place % 2)
                     )
             )
             .ToList();
         foreach (var unit in units)
             StepUntil(unit.ExistModel);
-        return (units, units.ToDictionary(unit => unit, unit => UnitSheet.Of(unit.m_CardInstance!, NCardManager.BackingOf(unit))));
+        return (
+            units,
+            units.ToDictionary(
+                unit => unit,
+                unit =>
+                    UnitSheet.Of(
+                        unit.m_CardInstance!,
+                        NCardManager.BackingOf(unit) with
+                        {
+                            Slot = asInDuel ? SlotOf(units.IndexOf(unit)) : (byte)0,
+                        }
+                    )
+            )
+        );
     }
+
+    /// <summary>The heroes stand in their slots as a live duel's fight opens, the first five on the near side, about the field's middle.</summary>
+    private static Vector3 DuelPlace(int place)
+    {
+        var near = DuelField.PlaceOf(NFormationType.FormationType_None, SlotOf(place))!.Value;
+        return (place < Side ? near : DuelField.FarSide(near)) - DuelField.FarSide(Vector3.Zero) / 2;
+    }
+
+    private static byte SlotOf(int place) => (byte)(1 + place % Side);
 
     /// <summary>
     /// No hit passes its bound, and over time what each unit dealt to each foe, and to all foes together, stays within what
@@ -312,22 +335,28 @@ public partial class UnitSheetTests : BattleTest
     /// foe soonest. Which comes first matters, for a side's turns to start a skill are few as the fight opens, and an
     /// ultimate takes every one that is left.
     /// </summary>
-    private static double ForgedKill(List<UnitSheet> side, long life)
+    private static double ForgedKill(List<UnitSheet> side, UnitSheet foe)
     {
         var standing = Enumerable.Range(0, side.Count).ToList();
         var strongest = standing.OrderByDescending(unit => side[unit].Pace.Opening + side[unit].Pace.Ultimate).ToList();
         return new[] { UltimatesFirst, UltimatesAmongOthers, UltimatesLast }.Min(ultimates =>
-            Math.Min(ForgedKill(side, life, ultimates, standing), ForgedKill(side, life, ultimates, strongest))
+            Math.Min(ForgedKill(side, foe, ultimates, standing), ForgedKill(side, foe, ultimates, strongest))
         );
     }
+
+    /// <summary>The foe that a forging side strikes, in the room's count.</summary>
+    private const int Struck = -1;
 
     private const int UltimatesFirst = 0,
         UltimatesAmongOthers = 1,
         UltimatesLast = 2;
 
-    private static double ForgedKill(List<UnitSheet> side, long life, int ultimates, List<int> units)
+    private static double ForgedKill(List<UnitSheet> side, UnitSheet foe, int ultimates, List<int> units)
     {
         var ledger = new DealLedger<int, bool>(TimeSpan.Zero, RoomLeeway);
+        // The foe stands where it stood as the fight opened, and walks towards the forging side as fast as it can.
+        ledger.Stands(Struck, false, foe);
+        var life = foe.Life;
         // In that order the ultimates, and the skills whose hits carry the most before the others.
         var skills = side.Select(sheet =>
                 sheet
@@ -345,7 +374,7 @@ public partial class UnitSheetTests : BattleTest
                 // at the least, or waits for the unit's pace to fill.
                 foreach (var skill in skills[unit].DefaultIfEmpty(side[unit].UltimateKey))
                     for (var (amount, least) = (side[unit].BoundOf(skill), side[unit].BoundOf(skill) / 4); amount > least; )
-                        if (!ledger.Deals(true, unit, side[unit], skill, -1, amount, heals: false, time))
+                        if (!ledger.Deals(true, unit, side[unit], skill, Struck, amount, heals: false, time))
                             amount = amount * 3 / 4;
                         else if ((life -= amount) <= 0)
                             return time.TotalSeconds;
