@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Lobby;
-using Quilbrook.User;
 
 namespace Quilbrook.Tests.Lobby;
 

@@ -93,7 +93,7 @@ public sealed class TutorialReplyTests : PlayerTest
 
         public NUserInstance User => ReplyTargets.Required(NUserInstance.sm_Instance);
 
-        public NStageInstance Stage => ReplyTargets.Required(NStageInstance.sm_Instance);
+        public IStageStanding Stage => ReplyTargets.Required(NStageInstance.sm_Instance);
 
         public ITutorialPlayer? Player => IfOpen<ITutorialPlayer>();
 

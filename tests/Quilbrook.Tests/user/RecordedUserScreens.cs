@@ -22,7 +22,9 @@ internal sealed class RecordedUserScreens : RecordedItemScreens, IUserTargets, I
 
     public NPlatformLoginManager Platforms => ReplyTargets.Required(NPlatformLoginManager.sm_Instance);
 
-    public NStageInstance Stage => ReplyTargets.Required(NStageInstance.sm_Instance);
+    public IStageStanding Stage => ReplyTargets.Required(NStageInstance.sm_Instance);
+
+    IFormationShown? IUserTargets.GameReady => GameReady;
 
     public NNetBuffInven? SignInBuffs => NNetBuffInven.sm_Instance;
 

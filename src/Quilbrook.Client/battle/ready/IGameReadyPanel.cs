@@ -1,12 +1,10 @@
-using Quilbrook.Data;
 using Quilbrook.Heroes;
+using Quilbrook.User;
 
 namespace Quilbrook.Battle;
 
 /// <summary>What replies change on the panel before a battle: its troop, in its formation.</summary>
-public interface IGameReadyPanel : ITroopChoice
+public interface IGameReadyPanel : ITroopChoice, IFormationShown
 {
     void UpdateTroop();
-
-    void UpdateGui(NFormationType formation);
 }

@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.Shop;
@@ -27,7 +26,7 @@ public interface IUserTargets : IHeroSharedTargets
 
     NNetBuffInven Buffs { get; }
 
-    NStageInstance Stage { get; }
+    IStageStanding Stage { get; }
 
     /// <summary>The account buffs' store as the sign-in finds it: the sign-in fills it only where it exists.</summary>
     NNetBuffInven? SignInBuffs { get; }
@@ -67,7 +66,7 @@ public interface IUserTargets : IHeroSharedTargets
 
     IChallengeStartDialog? ChallengeStart { get; }
 
-    IGameReadyPanel? GameReady { get; }
+    IFormationShown? GameReady { get; }
 
     IClosable? WalletLink { get; }
 

@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.Shop;
@@ -19,7 +18,7 @@ internal sealed partial class LiveUserTargets : LiveHeroSharedTargets, IUserTarg
 
     public NNetBuffInven Buffs => ReplyTargets.Required(NNetBuffInven.sm_Instance);
 
-    public NStageInstance Stage => ReplyTargets.Required(NStageInstance.sm_Instance);
+    public partial IStageStanding Stage { get; }
 
     public NNetBuffInven? SignInBuffs => NNetBuffInven.sm_Instance;
 
@@ -57,7 +56,7 @@ internal sealed partial class LiveUserTargets : LiveHeroSharedTargets, IUserTarg
 
     public partial IChallengeStartDialog? ChallengeStart { get; }
 
-    public IGameReadyPanel? GameReady => NPanelGameReadyGui.sm_Instance;
+    public partial IFormationShown? GameReady { get; }
 
     public IClosable? WalletLink => NWalletLinkDlg.sm_Instance;
 

@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
 
@@ -18,7 +17,7 @@ public partial class NUserInfoDlg : NGuiBase
 
     public static NUserInfoDlg? sm_Instance => Current<NUserInfoDlg>.Instance;
 
-    private static bool IsInBattle => NGameManager.sm_GameManager is not null;
+    private static bool IsInBattle => UserBattle.InBattle();
 
     public void Set(ulong userSeq, string nickname)
     {

@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
 
 namespace Quilbrook.User;
 
@@ -76,9 +75,7 @@ public partial class NGameOptionGui
     }
 
     /// <summary>The policy may keep ultimate skills from being skipped in a fight against another player.</summary>
-    private static bool IsUltimateSkipBarred() =>
-        NGameManager.sm_GameManager?.GetGameMode() is NGameMode.Challenge or NGameMode.PvPFriend or NGameMode.Arena or NGameMode.PvPManual
-        && NUserInstance.IsLockContent(NPolicyLockContent.SkipULTPvp);
+    private static bool IsUltimateSkipBarred() => UserBattle.AgainstPlayer() && NUserInstance.IsLockContent(NPolicyLockContent.SkipULTPvp);
 
     private void SetBlurGui(bool blur)
     {

@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Data;
 
 namespace Quilbrook.User;
@@ -103,7 +102,7 @@ public partial class NGameOptionGui
         ShowPair(m_SSAOToggleOn, m_SSAOToggleOff, NConfigManager.OnScreenAmbient);
         ShowPair(m_BlurToggleOn, m_BlurToggleOff, NConfigManager.OnBlur);
         ShowPair(m_BloomToggleOn, m_BloomToggleOff, NConfigManager.OnBloom);
-        NUtil.GetMainCameraSystem()?.ApplyGraphicOption();
+        UserBattle.ApplyGraphicOption();
     }
 
     public void SetScreenResolution(int step)
@@ -124,7 +123,7 @@ public partial class NGameOptionGui
     private void ApplyPreset(int preset)
     {
         NConfigManager.GragrapicQuality = PresetQualities[preset];
-        NGameManager.sm_GameManager?.SetLightShader(preset >= 2);
+        UserBattle.SetLightShader(preset >= 2);
         SetScreenResolution(preset);
         NConfigManager.OnBloom = NConfigManager.OnColorCollect = preset > 0;
         if (preset < PresetQualities.Length - 1)

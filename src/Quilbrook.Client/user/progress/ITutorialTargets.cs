@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Net;
 
 namespace Quilbrook.User;
@@ -16,7 +15,7 @@ public interface ITutorialTargets
 
     NUserInstance User { get; }
 
-    NStageInstance Stage { get; }
+    IStageStanding Stage { get; }
 
     /// <summary>The lesson that is playing.</summary>
     ITutorialPlayer? Player { get; }
@@ -35,7 +34,7 @@ internal sealed partial class LiveTutorialTargets : ITutorialTargets
 {
     public NUserInstance User => ReplyTargets.Required(NUserInstance.sm_Instance);
 
-    public NStageInstance Stage => ReplyTargets.Required(NStageInstance.sm_Instance);
+    public partial IStageStanding Stage { get; }
 
     public partial ITutorialPlayer? Player { get; }
 

@@ -48,9 +48,7 @@ public partial class NSession
             reply =>
             {
                 var targets = ITutorialTargets.Now;
-                var outcome = targets.Stage.ResultGameData;
-                outcome.Clear();
-                outcome.baseInfo = reply.game_result;
+                targets.Stage.KeepResult(reply.game_result);
                 NUserInstance.ApplyRewardDatas(reply.game_result?.reward_data_list);
                 targets.Reward?.OnRecvTutorialClear();
                 targets.TopMenu?.UpdatePanelTopMenu();

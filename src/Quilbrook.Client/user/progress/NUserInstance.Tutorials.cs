@@ -1,4 +1,3 @@
-using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
 
@@ -75,32 +74,13 @@ public partial class NUserInstance
     }
 
     /// <summary>Starts tutorial 25 when either leader of its battle is at half life, or after ten seconds.</summary>
-    public IEnumerator CheckTutorial6()
-    {
-        const float patience = 10;
-        var ownLeader = NDeckManager.sm_Instance?.FindPlayerByCardGroup(1);
-        var enemyLeader = NEnemyManager.sm_Instance?.FindPlayerByCardGroup(1031);
-        var (ownLife, enemyLife) = (ownLeader?.m_Ability.GetTotalLifeMax() ?? 0, enemyLeader?.m_Ability.GetTotalLifeMax() ?? 0);
-
-        var elapsed = 0f;
-        while (ownLife > 0 && NGameManager.sm_GameManager is null or { m_GameState: NGameState.NGameState_BattleBegin })
-        {
-            elapsed += Clock.Delta;
-            if (elapsed >= patience || IsHurt(ownLeader, ownLife) || IsHurt(enemyLeader, enemyLife))
-            {
-                UserLessons.Play(25, 1);
-                yield break;
-            }
-            yield return Wait.EndOfFrame;
-        }
-
-        static bool IsHurt(NPlayer? leader, double fullLife) => leader.Live is not { } unit || unit.m_Ability.Hp < fullLife / 2;
-    }
+    public IEnumerator CheckTutorial6() =>
+        UserBattle.UntilLeaderHurt(ownLeader: 1, enemyLeader: 1031, patience: 10, () => UserLessons.Play(25, 1));
 
     /// <summary>The tutorial pages that the coming battle will need, for the loading screen to fetch.</summary>
     public List<string>? GetTutorialPathList()
     {
-        int[]? tutorials = (GetLastTutorialIndex(), NStageInstance.StageIndex) switch
+        int[]? tutorials = (GetLastTutorialIndex(), UserBattle.TriedStage()) switch
         {
             (0, 90001) => [1, 10],
             (1, 90001) => [10],

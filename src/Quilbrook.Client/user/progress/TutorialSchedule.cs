@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
 using static Quilbrook.Net.NSceneStage;
@@ -10,7 +9,7 @@ namespace Quilbrook.User;
 internal static class TutorialSchedule
 {
     private static NSceneStage Scene => NSession.sm_Session?.m_SceneStage ?? SceneStage_None;
-    private static int? Wave => NEnemyManager.sm_Instance?.m_WaveIndex;
+    private static int? Wave => UserBattle.Wave();
 
     /// <summary>Plays a tutorial of the main chain if the player stands where it can start.</summary>
     public static void PlayChain(NUserInstance user, int tutorial)
@@ -18,7 +17,7 @@ internal static class TutorialSchedule
         if (tutorial == 50 && IsOpen(user, NPolicyLockStage.Tower_Infi))
             NConfigManager.LastTower = true;
 
-        if (tutorial == 25 && Scene == SceneStage_Game && NStageInstance.StageIndex == 2 && Wave == 1)
+        if (tutorial == 25 && Scene == SceneStage_Game && UserBattle.TriedStage() == 2 && Wave == 1)
             user.StartRoutine(user.CheckTutorial6());
         else if (StartStep(user, tutorial, Scene) is { } step)
             UserLessons.Play(tutorial, step);
@@ -27,7 +26,7 @@ internal static class TutorialSchedule
     /// <summary>The tutorial that explains the current screen or battle, unless it is cleared.</summary>
     public static int? DueOnScreen(NUserInstance user)
     {
-        var newStage = NStageInstance.StageIndex is { } tried && !user.IsClearStage(NStageDepth.Adventure, tried) ? tried : (int?)null;
+        var newStage = UserBattle.TriedStage() is { } tried && !user.IsClearStage(NStageDepth.Adventure, tried) ? tried : (int?)null;
         int? tutorial = (Scene, newStage) switch
         {
             (SceneStage_ItemMake, _) => 9000,
@@ -54,8 +53,7 @@ internal static class TutorialSchedule
             (20, SceneStage_Aventure) when user.IsClearStage(1) => 4,
 
             (35, SceneStage_Lobby) => user.IsClearStage(2) ? 1 : 2,
-            (35, SceneStage_Game)
-                when user.IsClearStage(2) && NGameManager.sm_GameManager?.m_GameState >= NGameState.NGameState_GameReward => 1,
+            (35, SceneStage_Game) when user.IsClearStage(2) && UserBattle.AtRewards() => 1,
 
             (37, SceneStage_Lobby) => user.IsClearStage(2) ? 5 : 3,
             (37, SceneStage_Aventure) => user.IsClearStage(2) ? 4 : 2,

@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Net;
 using static Quilbrook.Data.NConstantsCS;
 
@@ -32,7 +31,7 @@ public partial class NGameOption : Component
         set
         {
             field = value;
-            if (NTacticalSystemGui.sm_Instance?.m_TacticalMode == NTacticalMode.Select_None)
+            if (UserBattle.TacticsIdle())
                 NSession.TimeScale = GameAcceleration();
             NConfigManager.GameAcceleration = value;
         }
@@ -55,6 +54,6 @@ public partial class NGameOption : Component
         var speed = Acceleration
             ? GameSetting.Acceleration + (NUserInstance.IsCommander ? GameSetting.AccelerationQA : 0)
             : GameSetting.DefAcceleration;
-        return NGameManager.sm_GameManager?.m_HiperAccelerationTime > 0 ? speed + GameSetting.AddUltiAcceleration : speed;
+        return UserBattle.UltimateRush() ? speed + GameSetting.AddUltiAcceleration : speed;
     }
 }

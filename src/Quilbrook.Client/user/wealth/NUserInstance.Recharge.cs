@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
 using static Quilbrook.Data.NConstantsCS;
@@ -50,7 +49,7 @@ public partial class NUserInstance
 
     private static HashSet<WealthType> WealthOnScreen()
     {
-        HashSet<WealthType> shown = [NGameManager.sm_GameManager?.GetWealthByMode() ?? WealthType.None];
+        HashSet<WealthType> shown = [UserBattle.ModeWealth()];
         foreach (var slot in Enabled<NTopMenuWealthInfo>.All)
             shown.Add(slot.MainWealthType);
         return shown;

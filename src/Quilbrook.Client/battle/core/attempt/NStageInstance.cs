@@ -7,7 +7,7 @@ using Quilbrook.User;
 namespace Quilbrook.Battle;
 
 /// <summary>Carries the player's attempt at a stage from the start button, across the scene changes, to its result.</summary>
-public partial class NStageInstance : Component, IAccountStore
+public partial class NStageInstance : Component, IAccountStore, IStageStanding
 {
     /// <summary>How far one skill macro has run.</summary>
     public sealed class NSkillMacroProcInfo
@@ -70,6 +70,12 @@ public partial class NStageInstance : Component, IAccountStore
 
     public static bool CheckSpawnCardInst(NStageData? stageData, NCardInstance? cardInst) =>
         stageData is not null && cardInst?.GetPeriodEndCheck() == false;
+
+    public void KeepResult(NetGameResultInfo? result)
+    {
+        ResultGameData.Clear();
+        ResultGameData.baseInfo = result;
+    }
 
     public void Clear()
     {

@@ -1,8 +1,9 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
+using Quilbrook.User;
 
-namespace Quilbrook.User;
+namespace Quilbrook.Lobby;
 
 /// <summary>Shows one of the account's buffs and its remaining time, and tells its owner when the buff has run out.</summary>
 public partial class NNetBuffInfoGui : Component
