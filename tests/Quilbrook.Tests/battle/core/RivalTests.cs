@@ -77,6 +77,47 @@ public sealed class RivalTests : StageTest
         Assert.True(lens.WorldToViewport(red.Node.Position).X > 0.5f, "the red team stands on the right");
     }
 
+    /// <summary>
+    /// Every hero of a live duel comes on in its slot of its side's formation where the duel's room reckons the walks of its
+    /// units from: the blue team on the near side, the red on the far one, in both games.
+    /// </summary>
+    [Theory]
+    [InlineData(PvpTeamFlag.Blue)]
+    [InlineData(PvpTeamFlag.Red)]
+    public void ALiveDuelsHeroesComeOnWhereItsRoomReckonsTheirWalksFrom(PvpTeamFlag team)
+    {
+        const TroopType Troop = TroopType.Troop_PvpManual;
+        Stage.m_GameMode = NGameMode.PvPManual;
+        var duel = Store<NChallengeInven>();
+        (duel.m_PvpTeamFlag, duel.m_PvpEnemyInfo) = (team, new() { m_FormationType = NFormationType.FormationType_41 });
+        for (var slot = 1; slot <= NConstantsCS.Troops.Troop_Member_Max; slot++)
+        {
+            Enlist(slot, troop: Troop);
+            Post(duel.m_PvpEnemyInfo.m_TroopDic, Troop, slot);
+        }
+
+        OpenBattlefield("Duel");
+        Game.SetBattleEnable(false);
+        StepTo(NGameState_IntroWave);
+
+        foreach (var (side, far) in new[] { (Heroes as NCardManager, team == PvpTeamFlag.Red), (Foes, team == PvpTeamFlag.Blue) })
+        {
+            Assert.Equal(NConstantsCS.Troops.Troop_Member_Max, (uint)side.Units.Count);
+            foreach (var unit in side.Units)
+            {
+                var place = DuelField
+                    .PlaceOf(side.PrepareFormationType, unit.m_CardInstance!.GetDeckSlotPos(Troop, NTroopsNo.TroopsNo_1))!
+                    .Value;
+                var expected = far ? DuelField.FarSide(place) : place;
+                var stands = unit.Node.Position with { Y = expected.Y };
+                Assert.True(
+                    Vector3.Distance(expected, stands) < 0.05f,
+                    $"A hero of the {(far ? "far" : "near")} side stands at {stands}, not {expected}."
+                );
+            }
+        }
+    }
+
     /// <summary>One hero on each side of a live duel, the player's on the given team.</summary>
     private void MeetInLiveDuel(PvpTeamFlag team)
     {
