@@ -1,4 +1,3 @@
-using Quilbrook.Battle;
 using Quilbrook.Data;
 
 namespace Quilbrook.App;
@@ -48,8 +47,8 @@ public partial class NPlaySound : Component, IClickHandler, IHoverHandler, IPres
     public bool canPlay => Enabled && Node.Get<Button>() is not { Enabled: false };
 
     /// <summary>At the highest battle speed an ultimate's sounds would only pile up.</summary>
-    private static bool IsHushed =>
-        NGameManager.sm_GameManager is { m_HiperAccelerationTime: > 0 } battle && battle.IsUltimatePlaying(null);
+    /// <summary>At the highest battle speed an ultimate's sounds would only pile up; the battle knows its speed.</summary>
+    private static partial bool IsHushed { get; }
 
     public void PlaySound() => PlaySound(GetAudioClupRandom(), Vector3.Zero, pitch);
 

@@ -1,5 +1,3 @@
-using Quilbrook.Battle;
-
 namespace Quilbrook.App;
 
 /// <summary>Good news with fireworks, and with the item that was won when there is one.</summary>
@@ -44,7 +42,10 @@ public partial class NOkCelebrationBox : NMessageBox
         {
             var effect = AddChild(m_Frame, template);
             if (Clock.Scale <= PausedScale)
-                effect.GetOrAdd<NZeroTimeUpdater>().StartZeroTimeUpdater();
+                KeepMoving(effect);
         }
     }
+
+    /// <summary>Lets an effect move at its own pace while the game stands still; the battle's updater drives it.</summary>
+    private static partial void KeepMoving(Node effect);
 }

@@ -1,5 +1,3 @@
-using Quilbrook.Battle;
-
 namespace Quilbrook.App;
 
 /// <summary>The base of every dialog, panel and group of widgets: its sounds, its way of closing and its place on the dialog stack.</summary>
@@ -73,9 +71,6 @@ public partial class NGuiBase : Component, IClosable
     public virtual void PlayOpenSound() => NAudioManager.sm_Instance?.Play(m_OpenSound, Vector3.Zero, Node.Name);
 
     public virtual void PlayCloseSound() => NAudioManager.sm_Instance?.Play(m_CloseSound, Vector3.Zero, Node.Name);
-
-    /// <summary>For pieces that a timeline spawns to introduce a unit.</summary>
-    public virtual void OnSpawnGui(NPlayer? nPlayer, float duration, float smoothDestroyTime) { }
 
     public void UpdateBottomIPhoneX() => LiftOverNotch(m_BottomList);
 

@@ -1,5 +1,3 @@
-using Quilbrook.Battle;
-
 namespace Quilbrook.App;
 
 public enum NTouchPhase
@@ -75,21 +73,6 @@ public partial class NPickManagerBase : Component
 
     /// <summary>The touch went to a widget instead, in whatever phase.</summary>
     public virtual void OnNotify_GuiCollision(NTouchInfo touch) { }
-
-    /// <summary>Zooms by how much a new position widens the box around the fingers that are down.</summary>
-    public virtual void ProcCameraZoom(NMainCamera? camera, Vector3 screenPos)
-    {
-        List<Vector3> fingers =
-        [
-            .. m_TouchList.Where(touch => touch.m_TouchPhase != NTouchPhase.None).Select(touch => touch.m_LastTouchPos),
-        ];
-        camera?.SetCameraZoom(Spread(fingers) - Spread([.. fingers, screenPos]));
-
-        static float Spread(List<Vector3> points) => Extent(points, point => point.X) * Extent(points, point => point.Y);
-
-        static float Extent(List<Vector3> points, Func<Vector3, float> axis) =>
-            points is [] ? 0 : Math.Min(points.Max(axis) - points.Min(axis), 1);
-    }
 
     protected void DoRayCast(NTouchInfo touch, Vector3 screenPos)
     {

@@ -1,4 +1,3 @@
-using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
 using static Quilbrook.Net.NSceneStage;
@@ -160,6 +159,8 @@ public partial class NManagerBase
         stage is SceneStage_LobbyLoading or SceneStage_GameLoading or SceneStage_CoinDozer or SceneStage_ShowcaseLoading;
 
     private static bool LeavesThroughLoading(NSceneStage stage) =>
-        stage is SceneStage_Game or SceneStage_GameView
-        || (stage == SceneStage_CutScene && NStageInstance.sm_Instance?.TryGameData.m_TryGameState == NTryGameState.TryGameState_None);
+        stage is SceneStage_Game or SceneStage_GameView || (stage == SceneStage_CutScene && CutSceneStandsAlone());
+
+    /// <summary>Whether the cut scene plays on its own, with no attempt at a stage under way; the battle knows.</summary>
+    private static partial bool CutSceneStandsAlone();
 }

@@ -1,5 +1,4 @@
 using GameLoad;
-using Quilbrook.Battle;
 
 namespace Quilbrook.App;
 
@@ -43,7 +42,8 @@ public partial class NScreenFadeGui : Component
     private float Progress => m_FadeSeconds <= 0 ? 1 : Maths.Clamp01(m_FadeToPos / m_FadeSeconds);
 
     /// <summary>Repeat play in battery-saving mode keeps its own dark screen up and wants no fade.</summary>
-    private static bool IsUnwanted => NRepeatGameInven.sm_Instance is { BatteryMode: true };
+    /// <summary>Repeat play in battery-saving mode keeps its own dark screen up and wants no fade; the battle knows it.</summary>
+    private static partial bool IsUnwanted { get; }
 
     public static string GetScreenFadeGui_Path() => "Resources/Prefabs/UI/Etc/NScreenFadeGuiPreFab.prefab";
 

@@ -1,21 +1,15 @@
-using Quilbrook.Battle;
-
 namespace Quilbrook.App;
 
 /// <summary>The cameras, and where the world appears on the screen.</summary>
-public static class NUtilCameras
+public static partial class NUtilCameras
 {
     extension(NUtil)
     {
         /// <summary>The camera that shows the scene now: the last running controller's, else the last running camera that is not the GUI's.</summary>
         public static Camera? GetCurrentCamera() =>
-            CameraControllers.LastOrDefault(controller => controller.IsRunning && ShowsScene(controller.Node))?.m_Camera
-            ?? Enabled<Camera>.All.ToArray().LastOrDefault(camera => ShowsScene(camera.Node));
+            ControlledCamera() ?? Enabled<Camera>.All.ToArray().LastOrDefault(camera => ShowsScene(camera.Node));
 
-        public static NMainCamera? GetMainCameraSystem() =>
-            CameraControllers.FirstOrDefault(controller => controller.Node.Tag == Camera.MainTag);
-
-        public static Camera? GetMainCamera() => NUtil.GetMainCameraSystem()?.m_Camera ?? Camera.Main;
+        public static Camera? GetMainCamera() => MainControlledCamera() ?? Camera.Main;
 
         public static Camera? GetUICamera() => Node.Find(NManagerBase.UiCameraName)?.Get<Camera>();
 
@@ -71,7 +65,11 @@ public static class NUtilCameras
         }
     }
 
-    private static IEnumerable<NMainCamera> CameraControllers => NMainCamera.sm_GlobalMainCameraList ?? [];
+    /// <summary>The camera of the last running controller of a scene's camera that shows the scene; null without one.</summary>
+    private static partial Camera? ControlledCamera();
+
+    /// <summary>The camera of the main camera's controller; null without one.</summary>
+    private static partial Camera? MainControlledCamera();
 
     private static bool ShowsScene(Node camera) => camera.Get<GuiRoot>() is null;
 }

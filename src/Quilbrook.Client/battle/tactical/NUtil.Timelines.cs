@@ -1,6 +1,6 @@
-using Quilbrook.Battle;
+using Quilbrook.App;
 
-namespace Quilbrook.App;
+namespace Quilbrook.Battle;
 
 /// <summary>What a skill's timeline shows.</summary>
 public static class NUtilTimelines
