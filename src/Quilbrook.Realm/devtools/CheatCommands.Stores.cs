@@ -4,7 +4,7 @@ using Quilbrook.Events;
 using Quilbrook.Net;
 using Quilbrook.Social;
 using static NCheat.NCheatCommander;
-using static Quilbrook.Social.NAttendanceData;
+using static Quilbrook.User.NAttendanceData;
 
 namespace Quilbrook.Realm;
 

@@ -1,6 +1,6 @@
 using Quilbrook.Net;
-using Quilbrook.Social;
-using static Quilbrook.Social.NAttendanceData;
+using Quilbrook.User;
+using static Quilbrook.User.NAttendanceData;
 
 namespace Quilbrook.Realm;
 

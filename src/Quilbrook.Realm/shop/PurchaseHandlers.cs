@@ -3,7 +3,7 @@ using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.Shop;
 using static Quilbrook.Data.NConstantsCS.Shop_Mileage;
-using static Quilbrook.Social.NAttendanceData;
+using static Quilbrook.User.NAttendanceData;
 
 namespace Quilbrook.Realm;
 

@@ -3,7 +3,7 @@ using Quilbrook.Net;
 using Quilbrook.Shop;
 using Quilbrook.User;
 using static Quilbrook.Shop.NCRMProductData;
-using static Quilbrook.Social.NAttendanceData;
+using static Quilbrook.User.NAttendanceData;
 
 namespace Quilbrook.Tests.Shop;
 

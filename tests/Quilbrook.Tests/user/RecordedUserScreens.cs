@@ -4,7 +4,6 @@ using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.Shop;
-using Quilbrook.Social;
 using Quilbrook.Tests.Items;
 using Quilbrook.User;
 
@@ -16,8 +15,6 @@ namespace Quilbrook.Tests.User;
 /// </summary>
 internal sealed class RecordedUserScreens : RecordedItemScreens, IUserTargets, IGameOptions, ICouponDialog, IBirthdayDialog, IScoreBoard
 {
-    public NVisitInven Visit => ReplyTargets.Required(NVisitInven.sm_Instance);
-
     public NInAppBillingManager Billing => ReplyTargets.Required(NInAppBillingManager.sm_Instance);
 
     public NPlatformLoginManager Platforms => ReplyTargets.Required(NPlatformLoginManager.sm_Instance);
@@ -58,8 +55,6 @@ internal sealed class RecordedUserScreens : RecordedItemScreens, IUserTargets, I
     public IClosable? WalletLink => IfOpen<IClosable>(new Dialog(Seen, "wallet link"));
 
     public IClosable? HeroNft => IfOpen<IClosable>(new Dialog(Seen, "hero token"));
-
-    public IFriendScreen? FriendScreen => null;
 
     public ILeagueScreen? LeagueScreen => null;
 

@@ -2,7 +2,6 @@ using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Events;
 using Quilbrook.Lobby;
-using Quilbrook.Social;
 using Quilbrook.User;
 using static NCheat.NCheatCommander;
 

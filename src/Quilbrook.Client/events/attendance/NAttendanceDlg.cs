@@ -4,9 +4,8 @@ using Quilbrook.Data;
 using Quilbrook.Items;
 using Quilbrook.Lobby;
 using Quilbrook.Net;
-using Quilbrook.Social;
 using Quilbrook.User;
-using static Quilbrook.Social.NAttendanceData;
+using static Quilbrook.User.NAttendanceData;
 
 namespace Quilbrook.Events;
 

@@ -4,7 +4,7 @@ using Quilbrook.Items;
 using Quilbrook.User;
 using static Quilbrook.Items.NItemType;
 using static Quilbrook.Items.NUpdateItemInfo;
-using static Quilbrook.Social.NAttendanceData;
+using static Quilbrook.User.NAttendanceData;
 
 namespace Quilbrook.Events;
 

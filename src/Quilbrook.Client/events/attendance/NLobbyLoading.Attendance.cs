@@ -1,5 +1,4 @@
 using Quilbrook.Events;
-using Quilbrook.Social;
 using Quilbrook.User;
 
 namespace Quilbrook.Assets;

@@ -1,3 +1,4 @@
+using Quilbrook.Data;
 using Quilbrook.Events;
 using Quilbrook.Net;
 using Quilbrook.Social;
@@ -28,6 +29,13 @@ public partial class NGameOptionGui
         NWebPage.Open(url, isBackButton);
         if (!string.IsNullOrEmpty(title))
             Current<NWebPage>.Instance?.TITLE = title;
+    }
+
+    public partial void UpdateAccountLinkReward()
+    {
+        var step = NDataManager.sm_Instance?.FindAchieveDataMap(m_AccountLinkIndex)?.GetDetail(NAchieveDetailType.Account_Interlock);
+        if (step?.m_RewardData is { } reward)
+            ShowLinkReward(reward);
     }
 
     private static partial bool IsLinkAchieved() =>

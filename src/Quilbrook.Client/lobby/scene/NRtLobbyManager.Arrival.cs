@@ -5,7 +5,7 @@ using Quilbrook.Events;
 using Quilbrook.Modes;
 using Quilbrook.Shop;
 using Quilbrook.User;
-using static Quilbrook.Social.NAttendanceData;
+using static Quilbrook.User.NAttendanceData;
 
 namespace Quilbrook.Lobby;
 

@@ -2,7 +2,6 @@ using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.Shop;
-using Quilbrook.Social;
 using Quilbrook.User;
 using static Quilbrook.Lobby.NSceneLobbyRootGui;
 

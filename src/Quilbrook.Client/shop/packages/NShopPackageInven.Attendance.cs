@@ -3,7 +3,7 @@ using Quilbrook.Events;
 using Quilbrook.Net;
 using Quilbrook.Social;
 using Quilbrook.User;
-using static Quilbrook.Social.NAttendanceData;
+using static Quilbrook.User.NAttendanceData;
 
 namespace Quilbrook.Shop;
 

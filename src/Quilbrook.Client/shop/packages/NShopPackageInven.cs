@@ -3,7 +3,7 @@ using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.Social;
-using static Quilbrook.Social.NAttendanceData;
+using static Quilbrook.User.NAttendanceData;
 
 namespace Quilbrook.Shop;
 

@@ -3,7 +3,7 @@ using Quilbrook.Data;
 using Quilbrook.Net;
 using static Quilbrook.Data.NConstantsCS.Shop;
 using static Quilbrook.Net.NSceneStage;
-using static Quilbrook.Social.NAttendanceData.NAttendanceType;
+using static Quilbrook.User.NAttendanceData.NAttendanceType;
 
 namespace Quilbrook.Shop;
 

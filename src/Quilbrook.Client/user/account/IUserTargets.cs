@@ -2,7 +2,6 @@ using Quilbrook.App;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.Shop;
-using Quilbrook.Social;
 
 namespace Quilbrook.User;
 
@@ -17,8 +16,6 @@ public interface IUserTargets : IHeroSharedTargets
 {
     /// <summary>The targets that answer now: the live ones, or those that a test recorded.</summary>
     static IUserTargets Now => ReplyTargets.Of<IUserTargets>();
-
-    NVisitInven Visit { get; }
 
     NInAppBillingManager Billing { get; }
 
@@ -71,8 +68,6 @@ public interface IUserTargets : IHeroSharedTargets
     IClosable? WalletLink { get; }
 
     IClosable? HeroNft { get; }
-
-    IFriendScreen? FriendScreen { get; }
 
     ILeagueScreen? LeagueScreen { get; }
 

@@ -3,15 +3,12 @@ using Quilbrook.App;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.Shop;
-using Quilbrook.Social;
 
 namespace Quilbrook.User;
 
 /// <summary>The account's replies' targets as the client has them: its stores, and its screens while they are open.</summary>
 internal sealed partial class LiveUserTargets : LiveHeroSharedTargets, IUserTargets
 {
-    public NVisitInven Visit => ReplyTargets.Required(NVisitInven.sm_Instance);
-
     public NInAppBillingManager Billing => ReplyTargets.Required(NInAppBillingManager.sm_Instance);
 
     public NPlatformLoginManager Platforms => ReplyTargets.Required(NPlatformLoginManager.sm_Instance);
@@ -62,11 +59,9 @@ internal sealed partial class LiveUserTargets : LiveHeroSharedTargets, IUserTarg
 
     public partial IClosable? HeroNft { get; }
 
-    public IFriendScreen? FriendScreen => NSceneFriendRootGui.sm_Instance;
-
     public partial ILeagueScreen? LeagueScreen { get; }
 
-    public IChatConnection? Chat => NetManager.sm_Instance;
+    public partial IChatConnection? Chat { get; }
 
     public partial void MarkScoreBoard(bool isNew);
 

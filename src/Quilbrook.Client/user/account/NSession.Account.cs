@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Social;
 using Quilbrook.User;
 using Tavro;
 using static Quilbrook.Net.WebResultCode;
@@ -75,35 +74,6 @@ public partial class NSession
                 Log.Info(nameof(Process_UserFind));
                 StartRoutine(Process_UserLogin(reply.user_id));
             }
-        );
-
-    /// <summary>Opens the lobby of another player, showing the first deck of that troop type.</summary>
-    public IEnumerator Process_Visit(ulong userSeq, string? nickname, TroopType troopType) =>
-        Send(
-            new WebPacket.Visit
-            {
-                SendPacket =
-                {
-                    user_seq = NEncoder.ULongToStr(userSeq),
-                    nickname = nickname,
-                    troop_type = troopType,
-                },
-            },
-            reply =>
-            {
-                var targets = IUserTargets.Now;
-                targets.Visit.m_From = NVisitInven.VisitFrom.Visit;
-                targets.Visit.UpdateVisitInfo(reply, troopType);
-                // The screen that the visit leaves comes back to the player visited.
-                if (targets.FriendScreen is not null)
-                    NSceneFriendRootGui.m_SelectUserSeq = userSeq;
-                if (targets.LeagueScreen is not null)
-                    MarkVisitFromLeague(userSeq);
-
-                (m_ToSubSceneStage, m_SessionAction) = (NSceneStage.SceneStage_Lobby, NSessionAction.SessionAction_Visit);
-                Load(NSceneStage.SceneStage_LobbyLoading);
-            },
-            ReportToConsole
         );
 
     public IEnumerator Process_GetLinkedPlatform() =>
@@ -201,7 +171,4 @@ public partial class NSession
 
     /// <summary>Takes the ticket that paid for a change out of the bag and off its list.</summary>
     private static partial void SpendTicket(ulong itemSeq);
-
-    /// <summary>Has the league pick the visited player again on the way back.</summary>
-    private static partial void MarkVisitFromLeague(ulong userSeq);
 }

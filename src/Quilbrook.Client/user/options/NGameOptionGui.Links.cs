@@ -1,8 +1,6 @@
 using Quilbrook.App;
-using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
-using Quilbrook.Social;
 
 namespace Quilbrook.User;
 
@@ -58,12 +56,8 @@ public partial class NGameOptionGui
         }
     }
 
-    public void UpdateAccountLinkReward()
-    {
-        var step = NDataManager.sm_Instance?.FindAchieveDataMap(m_AccountLinkIndex)?.GetDetail(NAchieveDetailType.Account_Interlock);
-        if (step?.m_RewardData is { } reward)
-            ShowLinkReward(reward);
-    }
+    /// <summary>Shows what the achievement of the first link gives.</summary>
+    public partial void UpdateAccountLinkReward();
 
     /// <summary>Shows in the reward's slot the item that stands for what the first link earns.</summary>
     private partial void ShowLinkReward(NRewardData reward);

@@ -1,7 +1,6 @@
 using System.Net.NetworkInformation;
 using Quilbrook.App;
 using Quilbrook.Net;
-using Quilbrook.Social;
 
 namespace Quilbrook.User;
 
@@ -116,9 +115,12 @@ public partial class NPlatformLoginManager : Component
     public void UserLogout()
     {
         RestartSignedOut();
-        NetManagerNew.sm_Instance?.Disconnect();
+        DisconnectChat();
         Clear();
     }
+
+    /// <summary>Leaves the chat's server, which the next sign-in joins again.</summary>
+    private static partial void DisconnectChat();
 
     private static void RestartSignedOut()
     {

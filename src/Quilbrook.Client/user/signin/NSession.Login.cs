@@ -1,7 +1,6 @@
 using System.Text;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Social;
 using Quilbrook.User;
 using Tavro;
 using static Quilbrook.Data.NConstantsCS;
@@ -79,7 +78,8 @@ public partial class NSession
 
         SetServerTime(reply.user_info.server_time);
         SessoinKey = reply.session_key;
-        NConfigManager.LastSessionKey = NChatManager.LastSessionKey = userNumber;
+        NConfigManager.LastSessionKey = userNumber;
+        TellChatSender(userNumber);
         LoginState.Apply(targets, reply);
         AdoptServers(reply);
 
@@ -171,4 +171,7 @@ public partial class NSession
         if (addresses is [var first, ..])
             (m_ConnectServerIndex, m_CommunityServerIP) = (0, first);
     }
+
+    /// <summary>Tells the chat the player's number, by which it knows the player's own lines.</summary>
+    private static partial void TellChatSender(string userNumber);
 }

@@ -1,7 +1,6 @@
 using Quilbrook.Data;
 using Quilbrook.Net;
-using Quilbrook.Social;
-using static Quilbrook.Social.NAttendanceData;
+using static Quilbrook.User.NAttendanceData;
 
 namespace Quilbrook.User;
 

@@ -3,6 +3,7 @@ using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.Social;
+using Quilbrook.User;
 
 namespace Quilbrook.Shop;
 

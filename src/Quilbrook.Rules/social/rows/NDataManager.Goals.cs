@@ -3,7 +3,7 @@ using static Quilbrook.Data.TableRules;
 
 namespace Quilbrook.Data;
 
-// Achievements and attendance, the social rows' part of the tables.
+// Achievements, the social rows' part of the tables.
 public partial class NDataManager
 {
     public MapTable<NAchieveDetailData> m_AchieveDetailDataMap =>
@@ -18,13 +18,10 @@ public partial class NDataManager
             row => row.m_AchievementID,
             Binary | RowsSurviveReset
         );
-    public MapTable<uint, NAttendanceData> m_AttendanceDataMap =>
-        field ??= new("attendance", "LoadAttendanceData", "AttendancePathData", row => row.m_DataIndex, Binary);
 
     public OrderedDictionary<int, NAchieveData> DATA_ACHIEVE_MAP => m_AchieveDataMap.Rows;
     public NAchieveData[] DATA_ACHIEVE_ARRAY => [.. DATA_ACHIEVE_MAP.Values];
     public OrderedDictionary<string, NPluginAchievementData> DATA_PLUGINACHIEVEMENTDATA_MAP => m_PluginAchievementDataMap.Rows;
-    public OrderedDictionary<uint, NAttendanceData> DATA_ATTENDANCE_MAP => m_AttendanceDataMap.Rows;
 
     public int GetAchieveDataMapCnt() => DATA_ACHIEVE_MAP.Count;
 
@@ -35,6 +32,4 @@ public partial class NDataManager
     public NAchieveData[] FindAchieveDataMap(NAchieveType type) => [.. DATA_ACHIEVE_MAP.Values.Where(row => row.m_AchieveType == type)];
 
     public NAchieveDetailData? FindAchieveDetailDataMap(int detailType) => m_AchieveDetailDataMap.Find(detailType);
-
-    public NAttendanceData? FindAttendanceDataMap(uint keyValue) => m_AttendanceDataMap.Find(keyValue);
 }

@@ -5,7 +5,7 @@ using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.User;
-using static Quilbrook.Social.NAttendanceData;
+using static Quilbrook.User.NAttendanceData;
 
 namespace Quilbrook.Shop;
 

@@ -3,6 +3,7 @@ using Quilbrook.Data;
 using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Social;
+using Quilbrook.User;
 
 namespace Quilbrook.Shop;
 

@@ -4,7 +4,7 @@ using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.Social;
 using Quilbrook.User;
-using static Quilbrook.Social.NAttendanceData;
+using static Quilbrook.User.NAttendanceData;
 
 namespace Quilbrook.Shop;
 

@@ -1,5 +1,6 @@
 using ChattingServer.Protocol.Common;
 using Quilbrook.Net;
+using Quilbrook.User;
 
 namespace Quilbrook.Social;
 

@@ -7,7 +7,7 @@ using Quilbrook.Lobby;
 using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
-using static Quilbrook.Social.NAttendanceData;
+using static Quilbrook.User.NAttendanceData;
 
 namespace Quilbrook.Tutorial;
 

@@ -1,7 +1,7 @@
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 
-namespace Quilbrook.Social;
+namespace Quilbrook.User;
 
 /// <summary>A check-in calendar: a reward for each day, and bonus days.</summary>
 public partial class NAttendanceData
