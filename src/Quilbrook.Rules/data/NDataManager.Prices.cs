@@ -1,35 +1,10 @@
-using Quilbrook.Heroes;
 using static Quilbrook.Data.NConstantsCS;
-using static Quilbrook.Data.TableRules;
 
 namespace Quilbrook.Data;
 
-// What growth and crafting cost. A price without a row is 0.
+// What growth and crafting cost by the constants alone; the heroes' and the items' prices that read a table are theirs.
 public partial class NDataManager
 {
-    public ListTable<HeroEvolvePrice> m_PriceHeroEvolveDataMap { get; } =
-        new("priceHeroEvolve", "LoadPriceHeroEvolveData", "PriceHeroEvolveData", EmptiedByFile);
-    public ListTable<HeroTranscendPrice> m_PriceHeroTranscendDataMap { get; } =
-        new("priceHeroTranscend", "LoadPriceHeroTranscendData", "PriceHeroTranscendData", EmptiedByFile);
-
-    public List<HeroEvolvePrice> PriceHeroEvolveDataMap => m_PriceHeroEvolveDataMap.Rows;
-    public List<HeroTranscendPrice> PriceHeroTranscendDataMap => m_PriceHeroTranscendDataMap.Rows;
-
-    public static int GetPriceHeroPromoteDiamond(int grade) => PromotePrice(grade)?.Diamond ?? 0;
-
-    public static decimal GetPriceHeroPromoteTavro(int grade) => PromotePrice(grade)?.Tavro ?? 0;
-
-    public static decimal GetPriceHeroPromoteBnb(int grade) => GetPriceHeroPromoteTavro(grade);
-
-    public static int GetPricePriceHeroTranscendenceGold(int grade, int count) =>
-        sm_Instance?.PriceHeroTranscendDataMap.Find(row => row.Grade == grade && row.Count == count)?.Gold ?? 0;
-
-    public static int GetPriceHeroEnhanceGold(int grade, uint heldPoints, int offeredPoints)
-    {
-        var points = UsedPoints(NCardData.Enhance2EnhancePoint(grade, CardEnhanceDefine.MAX_CARD_ENHANCE_LEVEL), heldPoints, offeredPoints);
-        return Nearest(points * CardEnhanceDefine.CARD_ENHANCE_GOLD_FACTOR / (grade * 0.2 + 0.8), 10);
-    }
-
     public static int GetPriceCardComposeGold(int grade) =>
         grade == 6
             ? (int)CardComposeDefine.CARD_COMPOSE_6GRADE_NEED_GOLD
@@ -76,8 +51,6 @@ public partial class NDataManager
 
     public static int GetRubyToWealth(WealthType wealthType, int rubies) =>
         wealthType == WealthType.Gold ? Maths.FloorToInt(rubies * (float)BasicExchangeRate.ONE_RUBY_TO_GOLD) : 0;
-
-    private static HeroEvolvePrice? PromotePrice(int grade) => sm_Instance?.PriceHeroEvolveDataMap.Find(row => row.Grade == grade);
 
     /// <summary>The offered points that are paid for. Above the maximum the difference wraps, as on the server, and all are.</summary>
     private static int UsedPoints(uint needed, uint held, int offered) => (int)Math.Max(Math.Min(needed - held, offered), 0);

@@ -3,14 +3,14 @@ using static Quilbrook.Data.TableRules;
 
 namespace Quilbrook.Data;
 
-// Collections and hero books.
+// Collections and hero books, the heroes' part of the tables.
 public partial class NDataManager
 {
-    public MapTable<NCollectData> m_CollectDataMap { get; } =
-        new("collect", "LoadCollectData", "CollectDataPaths", row => row.m_Index, Binary);
-    public MapTable<NBookInfoData> m_BookInfoDataMap { get; } = new("book", "LoadBookInfoData", "BookInfoDataPath", row => row.m_Index);
-    public MapTable<NSpecialBookInfoData> m_SpecialBookInfoDataMap { get; } =
-        new("specialBook", "LoadSpecialBookInfoData", "SpecialBookInfoDataPath", row => row.m_Index);
+    public MapTable<NCollectData> m_CollectDataMap =>
+        field ??= new("collect", "LoadCollectData", "CollectDataPaths", row => row.m_Index, Binary);
+    public MapTable<NBookInfoData> m_BookInfoDataMap => field ??= new("book", "LoadBookInfoData", "BookInfoDataPath", row => row.m_Index);
+    public MapTable<NSpecialBookInfoData> m_SpecialBookInfoDataMap =>
+        field ??= new("specialBook", "LoadSpecialBookInfoData", "SpecialBookInfoDataPath", row => row.m_Index);
 
     public OrderedDictionary<int, NCollectData> DATA_COLLECT_MAP => m_CollectDataMap.Rows;
 

@@ -3,33 +3,39 @@ using static Quilbrook.Data.TableRules;
 
 namespace Quilbrook.Data;
 
-// Heroes, their growth and the account's skills.
+// Heroes, their growth and the account's skills, the heroes' part of the tables.
 public partial class NDataManager
 {
-    public MapTable<NCardData> m_CardDataMap { get; } =
-        new("card", "LoadCardData", "CardPathData", row => row.m_CardIndex, Binary | SelfContained)
+    public MapTable<NCardData> m_CardDataMap =>
+        field ??= new("card", "LoadCardData", "CardPathData", row => row.m_CardIndex, Binary | SelfContained)
         {
             RowName = "CardData",
             OnRepeat = Repeats.Logged,
             OnAdded = (data, row) => data.IndexKind(row),
             AfterFile = data => data.LinkDemotions(),
         };
-    public ListTable<HotCardRow> m_CardHotList { get; } = new("cardHot", "LoadCardHotData", "CardHotPathData", Binary);
-    public MapTable<NCardEmotionData> m_CardEmotionDataMap { get; } =
-        new("cardEmotion", "LoadCardEmotionData", "CardEmotionPathData", row => row.m_CardGroup, Binary) { OnRepeat = Repeats.Logged };
-    public MapTable<NCardFactorData> m_CardFactorDataMap { get; } =
-        new("cardFactor", "LoadCardFactorData", "CardFactorPathData", row => row.m_FactorIndex, Binary);
-    public MapTable<NAbilityData> m_AbilityDataMap { get; } =
-        new("ability", "LoadAbilityData", "AbilityPathData", row => row.m_AbilityIndex, Binary);
-    public MapTable<NSuccessorData> m_SuccessorDataMap { get; } =
-        new("successor", "LoadSuccessorData", "SuccessorDataPaths", row => row.m_SuccessorIndex, Binary) { OnRepeat = Repeats.Logged };
-    public MapTable<NCardSpecialRebirth> m_CardSpecialRebirthDataMap { get; } =
-        new("specialRebirth", "LoadCardSpecialRebirthData", "CardSpecialRebirthDataPath", row => row.m_Index, EmptiedByFile)
+    public ListTable<HotCardRow> m_CardHotList => field ??= new("cardHot", "LoadCardHotData", "CardHotPathData", Binary);
+    public MapTable<NCardEmotionData> m_CardEmotionDataMap =>
+        field ??= new("cardEmotion", "LoadCardEmotionData", "CardEmotionPathData", row => row.m_CardGroup, Binary)
+        {
+            OnRepeat = Repeats.Logged,
+        };
+    public MapTable<NCardFactorData> m_CardFactorDataMap =>
+        field ??= new("cardFactor", "LoadCardFactorData", "CardFactorPathData", row => row.m_FactorIndex, Binary);
+    public MapTable<NAbilityData> m_AbilityDataMap =>
+        field ??= new("ability", "LoadAbilityData", "AbilityPathData", row => row.m_AbilityIndex, Binary);
+    public MapTable<NSuccessorData> m_SuccessorDataMap =>
+        field ??= new("successor", "LoadSuccessorData", "SuccessorDataPaths", row => row.m_SuccessorIndex, Binary)
+        {
+            OnRepeat = Repeats.Logged,
+        };
+    public MapTable<NCardSpecialRebirth> m_CardSpecialRebirthDataMap =>
+        field ??= new("specialRebirth", "LoadCardSpecialRebirthData", "CardSpecialRebirthDataPath", row => row.m_Index, EmptiedByFile)
         {
             OnRepeat = Repeats.Fail,
         };
-    public MapTable<NAccountSkillData> m_AccountSkillDataMap { get; } =
-        new("accountSkill", "LoadAccountSkillData", "AccountSkillPaths", row => row.m_Index, Binary) { OnRepeat = Repeats.Fail };
+    public MapTable<NAccountSkillData> m_AccountSkillDataMap =>
+        field ??= new("accountSkill", "LoadAccountSkillData", "AccountSkillPaths", row => row.m_Index, Binary) { OnRepeat = Repeats.Fail };
 
     /// <summary>The hero ids of each card kind.</summary>
     public Dictionary<int, List<int>> m_CardKindMap { get; } = [];
