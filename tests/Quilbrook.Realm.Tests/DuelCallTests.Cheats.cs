@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Quilbrook.Battle;
+using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.Realm;
 using ZQPvpManualServer.Protocol;

@@ -1,7 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
 using Microsoft.Extensions.Time.Testing;
-using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Realm;
 using ZQPvpManualServer.Protocol;

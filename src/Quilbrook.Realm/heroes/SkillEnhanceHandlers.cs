@@ -1,10 +1,9 @@
-using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Net;
-using static Quilbrook.Battle.NSKillInstType;
 using static Quilbrook.Data.NConstantsCS.SkillDefine;
+using static Quilbrook.Data.NSKillInstType;
 using Extraction = Quilbrook.Data.NConstantsCS.SkillExtraction;
 
 namespace Quilbrook.Realm;

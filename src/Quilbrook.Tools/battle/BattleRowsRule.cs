@@ -1,7 +1,7 @@
 using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using static Quilbrook.Battle.NTargetingType;
+using static Quilbrook.Data.NTargetingType;
 
 namespace Quilbrook.Tools;
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime;
 using Quilbrook.Battle;
+using Quilbrook.Data;
 
 namespace Quilbrook.Tools;
 

@@ -2,6 +2,7 @@ using GameLoad;
 using Quilbrook.Assets;
 using Quilbrook.Battle;
 using Quilbrook.Data;
+using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.Tools;
 

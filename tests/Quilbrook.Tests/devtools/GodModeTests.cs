@@ -1,4 +1,4 @@
-using Quilbrook.Battle;
+using Quilbrook.Data;
 using Quilbrook.DevTools;
 using static NCheat.NCheatCommander;
 

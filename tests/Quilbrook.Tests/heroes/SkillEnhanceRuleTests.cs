@@ -1,6 +1,6 @@
-using Quilbrook.Battle;
+using Quilbrook.Data;
 using Quilbrook.Heroes;
-using static Quilbrook.Battle.NSKillInstType;
+using static Quilbrook.Data.NSKillInstType;
 
 namespace Quilbrook.Tests.Heroes;
 

@@ -1,5 +1,5 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
+using Quilbrook.Data;
 using Quilbrook.Lobby;
 
 namespace Quilbrook.Tests.Lobby;

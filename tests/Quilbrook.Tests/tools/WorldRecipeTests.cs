@@ -1,4 +1,5 @@
 using Quilbrook.Battle;
+using Quilbrook.Heroes;
 using Quilbrook.Tools;
 using SkiaSharp;
 

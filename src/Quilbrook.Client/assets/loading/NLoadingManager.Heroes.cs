@@ -1,11 +1,10 @@
 using GameLoad;
-using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.User;
 using static GameLoad.CachingType;
-using static Quilbrook.Battle.NBuffType;
+using static Quilbrook.Data.NBuffType;
 
 namespace Quilbrook.Assets;
 

@@ -1,6 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using static Quilbrook.Battle.NAutoSkillFlag;
+using Quilbrook.Heroes;
+using static Quilbrook.Data.NAutoSkillFlag;
 
 namespace Quilbrook.Battle;
 

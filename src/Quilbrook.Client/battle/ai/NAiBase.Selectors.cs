@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Battle;
 
 // Ways to pick one unit from a list of candidates. Each has its own rule for ties.

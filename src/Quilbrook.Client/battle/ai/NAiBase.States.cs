@@ -1,3 +1,4 @@
+using Quilbrook.Heroes;
 using static Quilbrook.Battle.NAiState;
 
 namespace Quilbrook.Battle;

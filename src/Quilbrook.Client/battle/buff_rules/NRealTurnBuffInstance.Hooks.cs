@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Battle;
 
 // The hooks through which the battle tells a buff what happens; each hands the moment to its kind's rule.

@@ -1,4 +1,6 @@
-using static Quilbrook.Battle.NBuffType;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using static Quilbrook.Data.NBuffType;
 
 namespace Quilbrook.Battle;
 

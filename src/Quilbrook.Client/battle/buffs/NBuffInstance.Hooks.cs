@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Battle;
 
 // The moments at which the rule of a buff's type may act. A plain buff lets each pass.

@@ -1,5 +1,7 @@
+using Quilbrook.Data;
+using Quilbrook.Heroes;
 using static Quilbrook.Battle.BuffTraits;
-using static Quilbrook.Battle.NBuffType;
+using static Quilbrook.Data.NBuffType;
 
 namespace Quilbrook.Battle;
 

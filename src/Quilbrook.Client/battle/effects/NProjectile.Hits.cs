@@ -1,4 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
 
 namespace Quilbrook.Battle;
 

@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
+using Quilbrook.Data;
 using Quilbrook.Heroes;
-using static Quilbrook.Battle.NSKillInstType;
+using static Quilbrook.Data.NSKillInstType;
 
 namespace Quilbrook.Battle;
 

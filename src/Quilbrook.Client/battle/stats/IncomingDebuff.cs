@@ -1,5 +1,6 @@
 using Quilbrook.Data;
-using static Quilbrook.Battle.NBuffType;
+using Quilbrook.Heroes;
+using static Quilbrook.Data.NBuffType;
 
 namespace Quilbrook.Battle;
 

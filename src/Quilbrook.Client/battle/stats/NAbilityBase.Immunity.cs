@@ -1,5 +1,7 @@
 using Quilbrook.App;
-using static Quilbrook.Battle.NBuffType;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using static Quilbrook.Data.NBuffType;
 
 namespace Quilbrook.Battle;
 

@@ -1,4 +1,6 @@
 using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
 using static Quilbrook.Battle.NTacticalMode;
 
 namespace Quilbrook.Battle;

@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+using Quilbrook.Heroes;
 using Quilbrook.Net;
 using static Quilbrook.Battle.NTacticalMode;
 

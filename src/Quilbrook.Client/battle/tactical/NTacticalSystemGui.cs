@@ -1,3 +1,4 @@
+using Quilbrook.Heroes;
 using Quilbrook.Net;
 using static Quilbrook.Battle.NTacticalMode;
 using static Quilbrook.Data.NConstantsCS;

@@ -1,6 +1,8 @@
 using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
 using static Quilbrook.Battle.NTargetConnect;
-using static Quilbrook.Battle.NTargetingType;
+using static Quilbrook.Data.NTargetingType;
 
 namespace Quilbrook.Battle;
 

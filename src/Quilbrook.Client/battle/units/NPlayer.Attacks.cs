@@ -1,6 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using static Quilbrook.Battle.NTargetingType;
+using Quilbrook.Heroes;
+using static Quilbrook.Data.NTargetingType;
 
 namespace Quilbrook.Battle;
 

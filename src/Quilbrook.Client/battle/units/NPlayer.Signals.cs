@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+using Quilbrook.Heroes;
 using static Quilbrook.Battle.SetHideEvent;
 
 namespace Quilbrook.Battle;

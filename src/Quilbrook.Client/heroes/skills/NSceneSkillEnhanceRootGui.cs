@@ -4,8 +4,8 @@ using Quilbrook.Data;
 using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.User;
-using static Quilbrook.Battle.NSKillInstType;
 using static Quilbrook.Data.NConstantsCS.SkillDefine;
+using static Quilbrook.Data.NSKillInstType;
 
 namespace Quilbrook.Heroes;
 

@@ -1,8 +1,8 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Items;
-using static Quilbrook.Battle.NSKillInstType;
 using static Quilbrook.Data.NConstantsCS.SkillDefine;
+using static Quilbrook.Data.NSKillInstType;
 
 namespace Quilbrook.Heroes;
 

@@ -2,8 +2,8 @@ using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Items;
-using static Quilbrook.Battle.NSKillInstType;
 using static Quilbrook.Data.NConstantsCS.SkillDefine;
+using static Quilbrook.Data.NSKillInstType;
 
 namespace Quilbrook.Heroes;
 

@@ -4,7 +4,7 @@ using Quilbrook.Data;
 using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.User;
-using static Quilbrook.Battle.NSKillInstType;
+using static Quilbrook.Data.NSKillInstType;
 using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Heroes;

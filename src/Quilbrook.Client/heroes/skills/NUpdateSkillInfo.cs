@@ -1,6 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
-using static Quilbrook.Battle.NSKillInstType;
+using Quilbrook.Data;
+using static Quilbrook.Data.NSKillInstType;
 
 namespace Quilbrook.Heroes;
 

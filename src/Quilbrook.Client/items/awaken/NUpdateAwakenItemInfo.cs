@@ -1,6 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
+using Quilbrook.Heroes;
 using static Quilbrook.Data.NConstantsCS.ItemBuffAwaken;
 using static Quilbrook.Items.NUpdateAwakenItemInfo.AWAKEN_ITME_STATE;
 

@@ -1,7 +1,7 @@
 using GameSort;
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Data;
+using Quilbrook.Heroes;
 
 namespace Quilbrook.Items;
 

@@ -3,6 +3,7 @@ using Quilbrook.App;
 using Quilbrook.Assets;
 using Quilbrook.Battle;
 using Quilbrook.Data;
+using Quilbrook.Heroes;
 using Quilbrook.Lobby;
 using Quilbrook.Modes;
 using Quilbrook.Net;

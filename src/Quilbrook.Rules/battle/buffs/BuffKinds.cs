@@ -1,6 +1,6 @@
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using static Quilbrook.Battle.NBuffType;
+using static Quilbrook.Data.NBuffType;
 
 namespace Quilbrook.Battle;
 

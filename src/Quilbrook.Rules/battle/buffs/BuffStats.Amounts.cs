@@ -1,6 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using static Quilbrook.Battle.NBuffType;
+using Quilbrook.Heroes;
+using static Quilbrook.Data.NBuffType;
 
 namespace Quilbrook.Battle;
 

@@ -1,5 +1,5 @@
 using Quilbrook.Data;
-using static Quilbrook.Battle.NBuffType;
+using static Quilbrook.Data.NBuffType;
 
 namespace Quilbrook.Battle;
 

@@ -1,4 +1,5 @@
-using static Quilbrook.Battle.NBuffType;
+using Quilbrook.Data;
+using static Quilbrook.Data.NBuffType;
 
 namespace Quilbrook.Battle;
 

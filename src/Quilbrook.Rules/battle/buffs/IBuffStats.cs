@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Battle;
 
 /// <summary>What a buff's numbers and a skill's cooldown read of the stat block of a unit.</summary>

@@ -1,3 +1,4 @@
+using Quilbrook.Data;
 using Buffs = System.Collections.Generic.List<Quilbrook.Battle.BuffStats>;
 
 namespace Quilbrook.Battle;

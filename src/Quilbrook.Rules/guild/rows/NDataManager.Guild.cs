@@ -1,5 +1,5 @@
-using Quilbrook.Battle;
 using Quilbrook.Guild;
+using Quilbrook.Heroes;
 using static Quilbrook.Data.TableRules;
 
 namespace Quilbrook.Data;

@@ -1,5 +1,5 @@
-using Quilbrook.Battle;
 using Quilbrook.Data;
+using Quilbrook.Heroes;
 
 namespace Quilbrook.Guild;
 

@@ -1,7 +1,7 @@
 using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Items;
-using static Quilbrook.Battle.NSKillInstType;
+using static Quilbrook.Data.NSKillInstType;
 
 namespace Quilbrook.Heroes;
 

@@ -1,5 +1,3 @@
-using Quilbrook.Battle;
-
 namespace Quilbrook.Data;
 
 public partial class NConstants

@@ -1,7 +1,6 @@
-using Quilbrook.Battle;
 using Quilbrook.Data;
-using static Quilbrook.Battle.NSKillInstType;
 using static Quilbrook.Data.NConstantsCS.SkillDefine;
+using static Quilbrook.Data.NSKillInstType;
 
 namespace Quilbrook.Heroes;
 

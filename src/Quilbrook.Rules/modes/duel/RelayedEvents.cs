@@ -1,4 +1,4 @@
-using Quilbrook.Battle;
+using Quilbrook.Data;
 using ZQPvpManualServer.Protocol;
 
 namespace Quilbrook.Modes;

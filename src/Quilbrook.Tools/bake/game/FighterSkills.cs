@@ -1,4 +1,4 @@
-using Quilbrook.Battle;
+using Quilbrook.Data;
 
 namespace Quilbrook.Tools;
 

@@ -1,5 +1,5 @@
 using System.Net;
-using Quilbrook.Battle;
+using Quilbrook.Data;
 using Quilbrook.Net;
 using ZQPvpManualServer.Protocol;
 

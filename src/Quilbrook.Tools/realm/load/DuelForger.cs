@@ -1,5 +1,6 @@
 using System.Net;
 using Quilbrook.Battle;
+using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.Realm;
 using ZQPvpManualServer.Protocol;

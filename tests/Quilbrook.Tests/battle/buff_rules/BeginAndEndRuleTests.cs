@@ -1,7 +1,8 @@
 using Quilbrook.Battle;
 using Quilbrook.Data;
+using Quilbrook.Heroes;
 using Quilbrook.Tools;
-using static Quilbrook.Battle.NBuffType;
+using static Quilbrook.Data.NBuffType;
 
 namespace Quilbrook.Tests.Battle;
 

@@ -1,4 +1,5 @@
 using Quilbrook.Battle;
+using Quilbrook.Data;
 
 namespace Quilbrook.Tests.Battle;
 

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Quilbrook.Battle;
+using Quilbrook.Data;
 
 namespace Quilbrook.Tests.Battle;
 

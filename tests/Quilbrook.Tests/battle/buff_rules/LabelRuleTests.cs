@@ -1,6 +1,8 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
-using static Quilbrook.Battle.NBuffType;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using static Quilbrook.Data.NBuffType;
 
 namespace Quilbrook.Tests.Battle;
 

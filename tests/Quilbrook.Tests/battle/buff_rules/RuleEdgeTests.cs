@@ -1,6 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
-using static Quilbrook.Battle.NBuffType;
+using static Quilbrook.Data.NBuffType;
 
 namespace Quilbrook.Tests.Battle;
 

@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Reflection.Emit;
 using Quilbrook.Battle;
+using Quilbrook.Data;
 
 namespace Quilbrook.Tests.Battle;
 

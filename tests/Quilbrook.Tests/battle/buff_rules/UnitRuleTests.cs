@@ -1,6 +1,7 @@
 using Quilbrook.Battle;
+using Quilbrook.Data;
 using Quilbrook.Tools;
-using static Quilbrook.Battle.NBuffType;
+using static Quilbrook.Data.NBuffType;
 
 namespace Quilbrook.Tests.Battle;
 

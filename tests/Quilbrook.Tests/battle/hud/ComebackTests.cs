@@ -1,4 +1,5 @@
 using Quilbrook.Battle;
+using Quilbrook.Data;
 using static Quilbrook.Battle.NGameState;
 
 namespace Quilbrook.Tests.Battle;

@@ -1,6 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
+using Quilbrook.Heroes;
 using Quilbrook.User;
 using static Quilbrook.Battle.NTacticalMode;
 using static Quilbrook.Battle.NTargetConnect;

@@ -1,6 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
-using static Quilbrook.Battle.NBuffType;
+using Quilbrook.Data;
+using static Quilbrook.Data.NBuffType;
 
 namespace Quilbrook.Tests;
 

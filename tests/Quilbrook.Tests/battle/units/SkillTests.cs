@@ -1,4 +1,6 @@
 using Quilbrook.Battle;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
 using Quilbrook.Tools;
 using static Quilbrook.Battle.NSkillPermission;
 

@@ -1,9 +1,10 @@
 using Quilbrook.Battle;
+using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
-using static Quilbrook.Battle.NBuffType;
+using static Quilbrook.Data.NBuffType;
 
 namespace Quilbrook.Tests;
 

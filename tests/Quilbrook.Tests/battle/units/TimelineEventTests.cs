@@ -1,5 +1,6 @@
 using System.Xml.Linq;
 using Quilbrook.Battle;
+using Quilbrook.Data;
 
 namespace Quilbrook.Tests;
 

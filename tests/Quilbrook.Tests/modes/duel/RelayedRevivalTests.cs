@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using Quilbrook.Battle;
+using Quilbrook.Data;
 using Quilbrook.Modes;
 using ZQPvpManualServer.Protocol;
 

@@ -1,5 +1,6 @@
 using Quilbrook.Assets;
 using Quilbrook.Data;
+using Quilbrook.Heroes;
 using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;

@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Battle;
 
 // Auras: the dormant form keeps an explosion about its wearer or its place, and the units it meets get the activated form.

@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Battle;
 
 // Wounds that open as their wearer walks: every stretch of the way hurts.

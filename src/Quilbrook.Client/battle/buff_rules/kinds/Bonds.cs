@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Battle;
 
 // Buffs that bind their wearer to others: marks, whips, snakes and minds.

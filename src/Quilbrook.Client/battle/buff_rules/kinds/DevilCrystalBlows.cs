@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Battle;
 
 // The devil crystals that arm their wearer's hits. None of them works against a skill that hands out a photon pass.

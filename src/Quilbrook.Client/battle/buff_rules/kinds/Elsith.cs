@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Battle;
 
 // Elsith's aura of healing, and the ultimate that ends a unit whose mana runs low.

@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Battle;
 
 // Carriers that hand their wearer its activated form as it fights, or lend it to the caster.

@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Battle;
 
 // A charge that grows before its wearer while it lasts and is let go at the end, as a shot of the active form that carries

@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Battle;
 
 // Buffs that decide what becomes of their wearer: nightmares, prophecies, games of chance and books.

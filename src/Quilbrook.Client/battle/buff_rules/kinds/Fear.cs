@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Battle;
 
 // Fear drives a unit to wander off, out of the fight, until it ends.

@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Battle;
 
 // Carriers that lay a lasting explosion on the field, and what their activated form does to the units inside it.

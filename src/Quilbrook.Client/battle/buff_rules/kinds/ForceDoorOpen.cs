@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Battle;
 
 // The forced door: a carrier that gathers what its wearer deals, and hands it on to an activated form that spends it in one blow.

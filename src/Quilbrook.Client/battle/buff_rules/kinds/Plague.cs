@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Battle;
 
 // A plague that spreads through an explosion around its carrier, and wastes every unit that catches it.

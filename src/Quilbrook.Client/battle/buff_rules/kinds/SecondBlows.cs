@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Battle;
 
 // Carriers whose wearer's attacks bring a second blow, a burst or a shot.

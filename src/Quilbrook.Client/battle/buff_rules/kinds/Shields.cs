@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Battle;
 
 // The shields that heroes' skills raise: each holds an amount, filled as it comes, that it takes off the harm its wearer takes.

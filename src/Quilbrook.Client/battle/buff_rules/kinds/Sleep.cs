@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Battle;
 
 // Sleep holds a unit still until the damage of other skills wakes it. The stored value is the damage that is still to come.

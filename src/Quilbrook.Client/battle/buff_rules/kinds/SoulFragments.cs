@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Battle;
 
 // The fragments of a soul: torn off by hits, shed as shields, and loaded into shots.

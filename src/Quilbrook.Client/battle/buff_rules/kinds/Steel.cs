@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Battle;
 
 // Buffs of steel: piles, shocks and a will that stores the shots it takes.

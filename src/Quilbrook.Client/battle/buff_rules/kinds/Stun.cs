@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Battle;
 
 // A stun holds a unit dazed, unable to act, until it ends.

@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Battle;
 
 // The time machine notes its wearer's life and mana and gives back, when it ends, whatever of them was lost meanwhile.

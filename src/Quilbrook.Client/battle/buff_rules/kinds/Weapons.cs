@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Battle;
 
 // What a weapon's buffs do: most are dormant carriers that count their wearer's hits and hand out an active form.

@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Battle;
 
 /// <summary>The physical and the magical part of an amount of damage, and how it is shown.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Battle;
 
 // The explosions and projectiles of a rule. They carry an amount and this buff's kind, whose reaction meets the units that they touch.

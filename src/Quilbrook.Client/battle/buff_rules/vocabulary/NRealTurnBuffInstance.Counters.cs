@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Battle;
 
 // Damage that a unit's buffs send back to its attacker, or on to others.

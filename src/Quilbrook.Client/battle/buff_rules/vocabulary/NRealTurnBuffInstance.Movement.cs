@@ -1,3 +1,5 @@
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Battle;
 
 // Buffs that move their unit. Their pushes add up, and are applied together at the end of the frame.

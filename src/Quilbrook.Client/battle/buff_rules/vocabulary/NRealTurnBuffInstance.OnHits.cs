@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Battle;
 
 // How a dormant carrier answers the hits that its unit deals: which hits it watches, and when it fires at the unit hit. The

@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Battle;
 
 // Phases that many kinds share, and the shapes that a phase takes, for the rules to name: a rule that is one of these is a

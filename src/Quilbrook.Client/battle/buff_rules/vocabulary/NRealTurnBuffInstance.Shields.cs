@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Battle;
 
 // Shields draw on a pool, the stored value. They soak up a hit as it would land; what they let through meets the defence once more.

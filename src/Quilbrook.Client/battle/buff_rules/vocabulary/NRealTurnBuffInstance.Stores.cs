@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Battle;
 
 // Filling shields, and the other amounts that a buff stores for its later rules.

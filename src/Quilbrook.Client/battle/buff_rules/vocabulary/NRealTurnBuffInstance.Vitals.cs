@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Battle;
 
 // Hurting and healing. An amount that is not notified raises no hooks of other buffs.

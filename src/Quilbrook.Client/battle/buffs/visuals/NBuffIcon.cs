@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Battle;
 
 /// <summary>One buff on a unit's gauge: its picture, a fill that grows as its time runs out, and its stacks. Holding it explains it.</summary>

@@ -1,5 +1,7 @@
-using static Quilbrook.Battle.NApplyType;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
 using static Quilbrook.Battle.NSkillPermission;
+using static Quilbrook.Data.NApplyType;
 
 namespace Quilbrook.Battle;
 

@@ -1,7 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using static Quilbrook.Battle.NSKillInstType;
+using static Quilbrook.Data.NSKillInstType;
 
 namespace Quilbrook.Battle;
 

@@ -1,3 +1,5 @@
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Battle;
 
 /// <summary>Lies over a skill button while the skill cools down or waits for its turn, and flashes when it is ready again.</summary>

@@ -1,5 +1,6 @@
 using Quilbrook.App;
-using static Quilbrook.Battle.NVitalDealType;
+using Quilbrook.Data;
+using static Quilbrook.Data.NVitalDealType;
 
 namespace Quilbrook.Battle;
 

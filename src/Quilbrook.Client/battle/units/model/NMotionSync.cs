@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Battle;
 
 /// <summary>Lets the travel of a model's animations move its unit, except during base attacks.</summary>

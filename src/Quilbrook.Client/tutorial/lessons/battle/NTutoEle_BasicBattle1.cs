@@ -1,5 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
+using Quilbrook.Heroes;
 using static Quilbrook.Tutorial.BattleLesson;
 
 namespace Quilbrook.Tutorial;

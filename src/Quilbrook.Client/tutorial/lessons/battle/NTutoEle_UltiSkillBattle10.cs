@@ -1,4 +1,5 @@
 using Quilbrook.Battle;
+using Quilbrook.Heroes;
 using Quilbrook.User;
 using static Quilbrook.Tutorial.BattleLesson;
 

@@ -1,7 +1,7 @@
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
-using static Quilbrook.Battle.NSKillInstType;
+using static Quilbrook.Data.NSKillInstType;
 
 namespace Quilbrook.Battle;
 

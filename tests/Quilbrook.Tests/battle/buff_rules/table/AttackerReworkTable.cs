@@ -1,6 +1,5 @@
-using Quilbrook.Battle;
 using Quilbrook.Data;
-using static Quilbrook.Battle.NBuffType;
+using static Quilbrook.Data.NBuffType;
 using static Quilbrook.Tests.Battle.Blow;
 
 namespace Quilbrook.Tests.Battle;

@@ -1,5 +1,5 @@
-using Quilbrook.Battle;
-using static Quilbrook.Battle.NBuffType;
+using Quilbrook.Data;
+using static Quilbrook.Data.NBuffType;
 
 namespace Quilbrook.Tests.Battle;
 

@@ -1,6 +1,6 @@
 using Quilbrook.Battle;
 using Quilbrook.Data;
-using static Quilbrook.Battle.NBuffType;
+using static Quilbrook.Data.NBuffType;
 using static Quilbrook.Tests.Battle.Pose;
 
 namespace Quilbrook.Tests.Battle;

@@ -1,5 +1,6 @@
-using Quilbrook.Battle;
-using static Quilbrook.Battle.NBuffType;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using static Quilbrook.Data.NBuffType;
 using static Quilbrook.Tests.Battle.Shape;
 
 namespace Quilbrook.Tests.Battle;

@@ -1,6 +1,7 @@
 using Quilbrook.Battle;
-using static Quilbrook.Battle.NBuffType;
-using static Quilbrook.Battle.NVitalDealType;
+using Quilbrook.Data;
+using static Quilbrook.Data.NBuffType;
+using static Quilbrook.Data.NVitalDealType;
 using static Quilbrook.Tests.Battle.Blow;
 
 namespace Quilbrook.Tests.Battle;

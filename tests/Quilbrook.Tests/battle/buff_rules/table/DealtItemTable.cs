@@ -1,6 +1,7 @@
-using Quilbrook.Battle;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
 using Quilbrook.Items;
-using static Quilbrook.Battle.NBuffType;
+using static Quilbrook.Data.NBuffType;
 using static Quilbrook.Tests.Battle.Blow;
 
 namespace Quilbrook.Tests.Battle;

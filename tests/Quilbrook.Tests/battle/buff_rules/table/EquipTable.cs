@@ -1,6 +1,6 @@
-using Quilbrook.Battle;
+using Quilbrook.Heroes;
 using Quilbrook.Items;
-using static Quilbrook.Battle.NBuffType;
+using static Quilbrook.Data.NBuffType;
 
 namespace Quilbrook.Tests.Battle;
 

@@ -1,5 +1,5 @@
 using Quilbrook.Battle;
-using static Quilbrook.Battle.NBuffType;
+using static Quilbrook.Data.NBuffType;
 
 namespace Quilbrook.Tests.Battle;
 

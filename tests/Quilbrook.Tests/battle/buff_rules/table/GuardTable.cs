@@ -1,5 +1,7 @@
 using Quilbrook.Battle;
-using static Quilbrook.Battle.NBuffType;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using static Quilbrook.Data.NBuffType;
 using static Quilbrook.Tests.Battle.Blow;
 
 namespace Quilbrook.Tests.Battle;

@@ -1,7 +1,8 @@
 using Quilbrook.App;
+using Quilbrook.Battle;
 using Quilbrook.Data;
 
-namespace Quilbrook.Battle;
+namespace Quilbrook.Heroes;
 
 /// <summary>
 /// The numbers of one buff. They grow with the level of the skill that casts it and with the random amplification, enhancement and

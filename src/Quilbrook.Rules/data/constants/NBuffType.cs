@@ -1,4 +1,4 @@
-namespace Quilbrook.Battle;
+namespace Quilbrook.Data;
 
 /// <summary>What a buff does. Tables name these; the rules test ranges of them, so the order matters.</summary>
 public enum NBuffType

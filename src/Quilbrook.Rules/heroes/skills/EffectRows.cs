@@ -1,6 +1,6 @@
 using Quilbrook.Data;
 
-namespace Quilbrook.Battle;
+namespace Quilbrook.Heroes;
 
 /// <summary>How a unit reacts to a hit.</summary>
 public partial class NOnHitData

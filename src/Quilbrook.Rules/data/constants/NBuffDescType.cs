@@ -1,4 +1,4 @@
-namespace Quilbrook.Battle;
+namespace Quilbrook.Data;
 
 /// <summary>The placeholders of a buff's description, in order. <see cref="Max"/> is a layout, not an end marker.</summary>
 public enum NBuffDescType

@@ -2,7 +2,7 @@ using Quilbrook.App;
 using Quilbrook.Data;
 using static Quilbrook.Data.NConstantsCS.SkillDefine;
 
-namespace Quilbrook.Battle;
+namespace Quilbrook.Heroes;
 
 /// <summary>One skill: its animations, costs and damage, and the rows that it brings into play.</summary>
 public partial class NSkillData

@@ -1,4 +1,4 @@
-namespace Quilbrook.Battle;
+namespace Quilbrook.Data;
 
 /// <summary>The element of a skill's damage.</summary>
 public enum NDamageType

@@ -1,4 +1,4 @@
-namespace Quilbrook.Battle;
+namespace Quilbrook.Data;
 
 /// <summary>How a skill is used.</summary>
 public enum NSkillType

@@ -1,7 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 
-namespace Quilbrook.Battle;
+namespace Quilbrook.Heroes;
 
 /// <summary>What a buff is: its kind, how it stacks and clears, how it grows with level, and its effects and texts.</summary>
 public partial class NBuffTypeData

@@ -1,4 +1,4 @@
-namespace Quilbrook.Battle;
+namespace Quilbrook.Data;
 
 /// <summary>The placeholders of a skill's description.</summary>
 public enum NSkillDescType

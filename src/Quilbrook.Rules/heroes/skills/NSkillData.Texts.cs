@@ -1,7 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 
-namespace Quilbrook.Battle;
+namespace Quilbrook.Heroes;
 
 // A skill's name, icon and description.
 public partial class NSkillData
