@@ -1,4 +1,3 @@
-using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.Shop;
 using static Quilbrook.Data.NConstantsCS;
@@ -37,13 +36,6 @@ public partial class NUserInstance
 
     /// <summary>Today's offering has not been made.</summary>
     public bool IsEixstAngelAtlarCount => Sacrifice_DT.Date != NSession.TimeNow.Date;
-
-    public bool IsPossibleAngelAtlarCount =>
-        !IsLockContent(NPolicyLockContent.AngelAtlar)
-        && IsEixstAngelAtlarCount
-        && NCardTroopInven
-            .sm_Instance?.TroopDic.GetDeckCardList()
-            .Count(hero => hero.GetCardGrade() == CardSacrificeDefine.MATERIAL_CARD_GRADE) >= CardSacrificeDefine.MATERIAL_CARD_COUNT;
 
     public bool IsSetBirthday => BaseInfo.birthday.Date != NoBirthday;
 

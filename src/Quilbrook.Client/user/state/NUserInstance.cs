@@ -100,9 +100,6 @@ public partial class NUserInstance : Component, IAccountStore
         ClearSkillMacros();
     }
 
-    public bool IsActivePossibleASkill(int accountSkillIndex) =>
-        NDataManager.sm_Instance?.FindAccountSkillData(accountSkillIndex) is { } skill && UserLevel >= skill.RequestLevel(0);
-
     /// <summary>Reports, once for each device, what a player does first after the opening stages.</summary>
     public void Account1stDone(NAccount1st reason)
     {

@@ -1,5 +1,4 @@
 using Quilbrook.Data;
-using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Tavro;
 
@@ -22,19 +21,11 @@ public partial class NUserInstance
         int CountOf(NRewardReposit reposit) => granted.Count(reward => reward.RewardReposit == reposit);
     }
 
-    /// <summary>Adds one hero that comes with its whole record.</summary>
-    public static void ApplyRewardCard(NetCardInfo card)
-    {
-        card.road_trial_hp_rate = card.road_trial_mp_rate = FullRate;
-        AddHero(new NCardInstance(NCardInfo.ConverToNCardInfo(card)));
-        UpdateAchievement(1, 0);
-    }
-
     /// <summary>Refreshes the marks that new heroes and items may have changed.</summary>
     public static void UpdateAchievement(int heroCount, int itemCount)
     {
         if (heroCount > 0)
-            NCollectionInven.sm_Instance?.UpdateNewCollection();
+            RecountCollection();
         if (itemCount > 0)
             RecountRecipes();
         RedrawLobbyMarks();
@@ -75,34 +66,6 @@ public partial class NUserInstance
             currency.Store(user, reward.FinalCount);
     }
 
-    private static void GrantHero(NetRewardData reward)
-    {
-        var record = new NCardInfo(reward.RewardIndex)
-        {
-            card_seq = reward.RewardGuid,
-            road_trial_hp_rate = FullRate,
-            road_trial_mp_rate = FullRate,
-        };
-        var hero = new NCardInstance(record) { IsLock = reward.is_lock != 0 };
-
-        var wonInBattle = NSession.sm_Session?.m_SceneStage == NSceneStage.SceneStage_Game;
-        if (
-            wonInBattle
-            && hero.IsMainCard
-            && NCardTroopInven.sm_Instance is { } heroes
-            && heroes.TroopDic.FindCardInstByGroup(hero.GetCardGroup()) is null
-        )
-            heroes.AddCardNotifyList(hero);
-        AddHero(hero);
-    }
-
-    private static void AddHero(NCardInstance hero)
-    {
-        hero.newCard = true;
-        NCardTroopInven.sm_Instance?.TroopDic.TroopJoin(hero);
-        sm_Instance?.UpdateExistedCard(hero);
-    }
-
     private void AddExp(uint exp)
     {
         var before = UserLevel;
@@ -116,6 +79,9 @@ public partial class NUserInstance
         UpdateCrystalCap();
         MTracking.LogEvent("levels_reached", "level", UserLevel);
     }
+
+    /// <summary>Marks anew which of the collection's heroes are new.</summary>
+    private static partial void RecountCollection();
 
     /// <summary>Finds again which recipes the bag can make.</summary>
     private static partial void RecountRecipes();
