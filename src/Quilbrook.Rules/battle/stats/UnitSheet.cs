@@ -49,7 +49,7 @@ public sealed record UnitSheet(long Life, int Power, long HitBound)
     /// <summary>Where the unit stands on its own side as a duel's fight opens; none for a unit without a slot.</summary>
     public Vector3? Place { get; init; }
 
-    /// <summary>The fastest that the unit walks, in the field's distance a second.</summary>
+    /// <summary>The fastest that the unit walks in a duel, in the field's distance a second of the room's clock.</summary>
     public float Walk { get; init; }
 
     /// <summary>How far the unit's body reaches out from where it stands.</summary>

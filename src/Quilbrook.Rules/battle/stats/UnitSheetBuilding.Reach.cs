@@ -20,9 +20,17 @@ public static partial class UnitSheetBuilding
             ? double.PositiveInfinity
             : skill.m_AttackRage * MostOf(NBuffType.Sight, stats.GetTotalSightRate()) + skill.GetApplySkillRage() + ApproachMargin;
 
-    /// <summary>The fastest that the unit walks, in the field's distance a second, with the fight's buffs at their most.</summary>
+    /// <summary>
+    /// The fastest that the unit walks in a duel, in the field's distance a second of the room's clock, with the fight's buffs at
+    /// their most.
+    /// </summary>
     private static float WalkOf(SheetStats stats) =>
-        (float)(MostOf(NBuffType.Speed, stats.GetTotalSpeedMax()) * (1 + LargestShare(NBuffType.SprintRush)) * StatRules.SpeedUnit);
+        (float)(
+            MostOf(NBuffType.Speed, stats.GetTotalSpeedMax())
+            * (1 + LargestShare(NBuffType.SprintRush))
+            * StatRules.SpeedUnit
+            * DuelField.Speed
+        );
 
     private static float RadiusOf(NCardInstance hero) => hero.CardData is { } row ? row.m_Radius * row.m_Scale : DefaultRadius;
 

@@ -61,7 +61,7 @@ public partial class UnitSheetTests
         using var wire = new Wire();
         Fight.Thinks = true;
         Fight.Options.SetAutoSkill(true);
-        var start = Clock.Time;
+        var start = Clock.RealTime;
         StepSeconds(90);
 
         AssertWithinSheets(wire, sheets, start);

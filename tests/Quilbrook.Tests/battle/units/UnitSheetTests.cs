@@ -45,13 +45,13 @@ public partial class UnitSheetTests : BattleTest
         var hits = wire.Hits;
         Fight.Thinks = true;
         Fight.Options.SetAutoSkill(true);
-        var start = Clock.Time;
+        var start = Clock.RealTime;
         double? firstDeath = null;
         for (var frame = 0; frame < Maths.CeilToInt(90 / FrameTime); frame++)
         {
             StepFrames();
             if (firstDeath is null && units.Any(unit => !unit.m_Ability.IsAlive()))
-                firstDeath = Clock.Time - start;
+                firstDeath = Clock.RealTime - start;
         }
 
         Assert.True(hits.Count > 150, $"Only {hits.Count} hits were dealt.");
@@ -162,16 +162,17 @@ public partial class UnitSheetTests : BattleTest
         var wire = new Wire();
         Fight.Thinks = true;
         Fight.Options.SetAutoSkill(false);
-        var start = Clock.Time;
+        var (start, played) = (Clock.RealTime, Clock.Time);
         var player = new FocusedPlayer(heroes, foe);
         double? downed = null;
         using (wire)
             for (var frame = 0; downed is null && frame < Maths.CeilToInt(90 / FrameTime); frame++)
             {
-                player.Orders(Clock.Time - start);
+                // The player sees the side's cool-down run in the battle's own time.
+                player.Orders(Clock.Time - played);
                 StepFrames();
                 if (!foe.m_Ability.IsAlive())
-                    downed = Clock.Time - start;
+                    downed = Clock.RealTime - start;
             }
         return (downed, wire, start);
     }
@@ -220,6 +221,9 @@ public partial class UnitSheetTests : BattleTest
             .ToList();
         foreach (var unit in units)
             StepUntil(unit.ExistModel);
+        // A live duel plays at the fast battle speed, which it turns on, and its room counts the seconds of its own clock.
+        if (asInDuel)
+            Fight.Options.Acceleration = true;
         return (
             units,
             units.ToDictionary(
@@ -505,7 +509,7 @@ public partial class UnitSheetTests : BattleTest
             NPlayer.Dealt -= Deal;
         }
 
-        private void Start(NPlayer unit, NSkillData skill) => Casts.Add(new(unit, skill.m_SkillIndex, Clock.Time));
+        private void Start(NPlayer unit, NSkillData skill) => Casts.Add(new(unit, skill.m_SkillIndex, Clock.RealTime));
 
         private void Deal(NPlayer target, NPlayer? dealer, NSkillInstance? skill, int ad, int ap)
         {
@@ -518,7 +522,7 @@ public partial class UnitSheetTests : BattleTest
                     skill?.m_SkillData?.m_SkillIndex ?? 0,
                     Math.Max(Math.Max(Math.Abs((long)ad), Math.Abs((long)ap)), Math.Abs((long)ad + ap)),
                     (long)ad + ap < 0,
-                    Clock.Time
+                    Clock.RealTime
                 )
             );
         }

@@ -16,6 +16,12 @@ public static class DuelField
     /// <summary>A duel spreads everything out from the world's origin, the spots included.</summary>
     private const float Spread = 1.3f;
 
+    /// <summary>
+    /// How much faster than the room's clock a duel's games play it: the fast battle speed, which a live duel turns on and keeps,
+    /// so that its units walk and strike that much sooner than their seconds of play say.
+    /// </summary>
+    public const float Speed = NConstantsCS.GameSetting.Acceleration;
+
     /// <summary>The spans between a formation's columns and its rows on the duel's battlefield.</summary>
     private static readonly Vector2 Spans = new(2, 1.9f);
 
