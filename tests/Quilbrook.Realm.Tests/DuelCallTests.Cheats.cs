@@ -45,8 +45,9 @@ public sealed partial class DuelCallTests
         // A flood of hits just under the skill's bound, within one cast of it: what the cast strikes passes, and no more.
         Later(seconds: 600);
         boPeer.Send(Cast(cheater.CardSeq, cheater.Skill));
+        var onHero = (int)BoundOn(duel, cheater.CardSeq, cheater.Skill, annHero.CardSeq);
         for (var frame = 0; frame < 30; frame++)
-            boPeer.Send(Hit(annHero.CardSeq, cheater.CardSeq, (int)cheater.Bound - 1, skill: cheater.Skill));
+            boPeer.Send(Hit(annHero.CardSeq, cheater.CardSeq, onHero - 1, skill: cheater.Skill));
         Marker();
         Assert.InRange(Passed(annPeer, annHero), 1, strikes);
         Assert.Equal(0UL, Duels.Outcome(duel.Room)!.Winner);
@@ -58,6 +59,28 @@ public sealed partial class DuelCallTests
         Later(seconds: 60);
         Marker();
         Assert.InRange(Passed(annPeer, healer), 1, (int)(cheater.Sheet.Pace.Burst / (cheater.Bound - 1)) + 1);
+    }
+
+    [Fact]
+    public void A_hit_carries_no_more_than_its_skill_deals_to_the_foe_that_it_names_by_their_elements_and_the_foes_defence()
+    {
+        var duel = TwoStarted();
+        using var annPeer = Seated(duel.AnnSeat);
+        using var boPeer = Seated(duel.BoSeat);
+        BothReady(duel, annPeer, boPeer);
+        var cheater = Strongest(With(DuelHandlers.Heroes), ofItsOwn: true);
+        var foe = duel.AnnSide().Cards.MaxBy(card => card.Hp)!;
+        var onFoe = BoundOn(duel, cheater.CardSeq, cheater.Skill, foe.CardSeq);
+        // The foe's armour or resistance takes its share of every hit, however its element fares against the hero's.
+        Assert.InRange(onFoe, cheater.Bound / 4, cheater.Bound * 3 / 4);
+
+        // Just under what the skill may carry onto anyone, and a point over what it carries onto this foe, neither lands; as
+        // much as it carries onto this foe does.
+        boPeer.Send(Cast(cheater.CardSeq, cheater.Skill, foe.CardSeq));
+        boPeer.Send(Hit(foe.CardSeq, cheater.CardSeq, (int)cheater.Bound - 1, skill: cheater.Skill));
+        boPeer.Send(Hit(foe.CardSeq, cheater.CardSeq, (int)onFoe + 1, skill: cheater.Skill));
+        boPeer.Send(Hit(foe.CardSeq, cheater.CardSeq, (int)onFoe, skill: cheater.Skill));
+        Assert.Equal((foe.CardSeq, foe.Hp - (uint)onFoe), Relayed(annPeer));
     }
 
     [Fact]
@@ -274,7 +297,11 @@ public sealed partial class DuelCallTests
         // hero's ultimate, and one more at the most.
         var strikes = troop.Zip(duel.AnnSide().Cards, (hero, foe) => (Hero: hero, Foe: foe.CardSeq)).ToList();
         var passed = Strike(strikes, hero => hero.Sheet.BoundOf(hero.Sheet.UltimateKey), hero => hero.Sheet.UltimateKey);
-        Assert.InRange(passed.Count, 1, 2);
+        // A strike that lands on its foe for no more than its hero's store holds needs no turn of the side.
+        var held = strikes.Count(strike =>
+            BoundOn(duel, strike.Hero.CardSeq, strike.Hero.Sheet.UltimateKey, strike.Foe) <= strike.Hero.Sheet.Pace.Burst
+        );
+        Assert.InRange(passed.Count, 1, 2 + held);
 
         // Once the side has waited, its other heroes open with their skills, each within a cast of it, and each passes.
         Later(seconds: 60);
@@ -291,7 +318,9 @@ public sealed partial class DuelCallTests
             foreach (var (hero, foe) in from)
             {
                 boPeer.Send(Cast(hero.CardSeq, skill(hero), foe));
-                boPeer.Send(Hit(foe, hero.CardSeq, (int)Math.Min(most(hero), hero.Sheet.BoundOf(skill(hero))), skill: skill(hero)));
+                boPeer.Send(
+                    Hit(foe, hero.CardSeq, (int)Math.Min(most(hero), BoundOn(duel, hero.CardSeq, skill(hero), foe)), skill: skill(hero))
+                );
             }
             var marker = troop[0].CardSeq;
             boPeer.Send(Hit(marker, marker, 0));
@@ -338,10 +367,13 @@ public sealed partial class DuelCallTests
         // Named, once her timeline has loosed every arrow, it fires the ultimate, and every strike of the cast lands, with what
         // her pace filled her store with while the sides walked towards each other; a flood after them does not.
         Order("clock +0.5");
+        var onFoe = (int)BoundOn(duel, kestrel.CardSeq, ultimate, foe.CardSeq);
         for (var hit = 0; hit < 3 * strikes; hit++)
-            annPeer.Send(Hit(foe.CardSeq, kestrel.CardSeq, (int)strike, skill: ultimate));
+            annPeer.Send(Hit(foe.CardSeq, kestrel.CardSeq, onFoe, skill: ultimate));
         Marker();
-        Assert.Equal(strikes + (int)(kestrel.Sheet.Pace.Burst / strike), Passed(boPeer, foe));
+        // Each as hard as it lands on this foe, which is less than it may be on anyone: one more at the most fits her store.
+        var stored = (int)(kestrel.Sheet.Pace.Burst / onFoe);
+        Assert.InRange(Passed(boPeer, foe), strikes + stored, strikes + stored + 1);
     }
 
     [Fact]
@@ -354,7 +386,7 @@ public sealed partial class DuelCallTests
         SessionKey = duel.Ann;
         var kestrel = With(DuelHandlers.Heroes).Single(hero => hero.CardIndex == Kestrel);
         var (ultimate, foe) = (kestrel.Sheet.UltimateKey, duel.BoSide().Cards.MaxBy(card => card.Hp)!);
-        var strike = (int)kestrel.Sheet.BoundOf(ultimate);
+        var strike = (int)BoundOn(duel, kestrel.CardSeq, ultimate, foe.CardSeq);
         var ally = duel.AnnSide().Cards.First(card => card.CardSeq != kestrel.CardSeq);
         Assert.InRange(kestrel.Sheet.Casts[ultimate].SoonestFirst, 0.5, 3);
 
@@ -384,7 +416,7 @@ public sealed partial class DuelCallTests
         var kestrel = With(DuelHandlers.Heroes).Single(hero => hero.CardIndex == Kestrel);
         var (ultimate, foe) = (kestrel.Sheet.UltimateKey, duel.BoSide().Cards.MaxBy(card => card.Hp)!);
         var cast = kestrel.Sheet.Casts[ultimate];
-        var strike = (int)kestrel.Sheet.BoundOf(ultimate);
+        var strike = (int)BoundOn(duel, kestrel.CardSeq, ultimate, foe.CardSeq);
         var ally = duel.AnnSide().Cards.First(card => card.CardSeq != kestrel.CardSeq);
         // Her five arrows, each loosed a little after the one before.
         Assert.Equal(5, cast.StrikeTimes.Count);
@@ -410,7 +442,8 @@ public sealed partial class DuelCallTests
         Assert.InRange(first, 1, 4);
         // With what her pace filled her store with while the sides walked towards each other.
         Later(seconds: 2);
-        Assert.Equal(5 + (int)(kestrel.Sheet.Pace.Burst / strike) - first, Looses());
+        var stored = 5 + (int)(kestrel.Sheet.Pace.Burst / strike) - first;
+        Assert.InRange(Looses(), stored, stored + 1);
     }
 
     /// <summary>How much sooner than its time the room hears a frame at the most, by the delays of the games' frames.</summary>
@@ -438,7 +471,7 @@ public sealed partial class DuelCallTests
         void Marker() => Attack(annPeer, duel.Ann, duel.BoSide().Cards[0].CardSeq, kestrel.CardSeq, 10);
 
         // Corin stands up once a battle by his own passive with its share of his life, whatever life his game asks for.
-        Down(duel.Bo, boPeer, annPeer, corin);
+        Down(duel, duel.Bo, boPeer, annPeer, corin);
         annPeer.Send(Revival(duel.AnnSeq, (corin.CardSeq, corin.Hp)));
         var raised = boPeer.Next<SC_Resurrection_Res>();
         Assert.Equal([corin.CardSeq], raised.CardSeq);
@@ -446,8 +479,8 @@ public sealed partial class DuelCallTests
         Assert.Equal(raised.Hp, annPeer.Next<SC_Resurrection_Res>().Hp);
 
         // Kestrel and Wren have none of their own: Liora's rekindling raises one whole, and the other only after its cooldown.
-        Down(duel.Bo, boPeer, annPeer, kestrel);
-        Down(duel.Bo, boPeer, annPeer, wren);
+        Down(duel, duel.Bo, boPeer, annPeer, kestrel);
+        Down(duel, duel.Bo, boPeer, annPeer, wren);
         annPeer.Send(Revival(duel.AnnSeq, (kestrel.CardSeq, uint.MaxValue)));
         annPeer.Send(Revival(duel.AnnSeq, (wren.CardSeq, wren.Hp)));
         Marker();
@@ -458,8 +491,8 @@ public sealed partial class DuelCallTests
         Assert.Equal([wren.CardSeq], boPeer.Next<SC_Resurrection_Res>().CardSeq);
 
         // With Liora down no skill of the side raises an ally, and Corin's once a battle is spent.
-        Down(duel.Bo, boPeer, annPeer, liora);
-        Down(duel.Bo, boPeer, annPeer, corin);
+        Down(duel, duel.Bo, boPeer, annPeer, liora);
+        Down(duel, duel.Bo, boPeer, annPeer, corin);
         annPeer.Send(Revival(duel.AnnSeq, (corin.CardSeq, 100)));
         annPeer.Send(Revival(duel.AnnSeq, (liora.CardSeq, 100)));
         Later(seconds: 60);
@@ -529,11 +562,13 @@ public sealed partial class DuelCallTests
     /// <summary>A hero of a troop with the skill of its, but its ultimate, that may carry the most, and that most.</summary>
     private sealed record Cheater(ulong CardSeq, UnitSheet Sheet, int Skill, long Bound);
 
-    private static Cheater Strongest(IEnumerable<DuelRoom.Hero> troop)
+    /// <param name="ofItsOwn">Only a skill that deals a hit of its own, rather than through the buffs that it lays.</param>
+    private static Cheater Strongest(IEnumerable<DuelRoom.Hero> troop, bool ofItsOwn = false)
     {
         var (hero, skill) = troop
             .SelectMany(hero =>
-                hero.Sheet.Casts.Keys.Where(key => key != hero.Sheet.UltimateKey).Select(skill => (Hero: hero, Skill: skill))
+                hero.Sheet.Casts.Keys.Where(key => key != hero.Sheet.UltimateKey && (!ofItsOwn || hero.Sheet.Hits.ContainsKey(key)))
+                    .Select(skill => (Hero: hero, Skill: skill))
             )
             .MaxBy(pair => pair.Hero.Sheet.BoundOf(pair.Skill));
         return new(hero.CardSeq, hero.Sheet, skill, hero.Sheet.BoundOf(skill));
@@ -553,7 +588,7 @@ public sealed partial class DuelCallTests
     }
 
     /// <summary>The heroes of the attacker's troop strike a foe down by hits that their skills carry, waiting as long as their pace asks.</summary>
-    private void Down(string attacker, DuelPeer attackerPeer, DuelPeer watcher, FB_Card target)
+    private void Down(Started duel, string attacker, DuelPeer attackerPeer, DuelPeer watcher, FB_Card target)
     {
         SessionKey = attacker;
         var troop = With(DuelHandlers.Heroes);
@@ -564,7 +599,7 @@ public sealed partial class DuelCallTests
             {
                 // What the unit deals at once without starting a skill, which its side starts one at a time.
                 var skill = hero.Sheet.Casts.Keys.Where(key => key != hero.Sheet.UltimateKey).MaxBy(hero.Sheet.BoundOf);
-                var blow = Math.Min(Math.Min(hero.Sheet.BoundOf(skill), hero.Sheet.Pace.Burst), life);
+                var blow = Math.Min(Math.Min(BoundOn(duel, hero.CardSeq, skill, target.CardSeq), hero.Sheet.Pace.Burst), life);
                 attackerPeer.Send(Cast(hero.CardSeq, skill, target.CardSeq));
                 attackerPeer.Send(Hit(target.CardSeq, hero.CardSeq, (int)blow, skill: skill));
                 var (_, left) = Relayed(watcher);
@@ -573,6 +608,29 @@ public sealed partial class DuelCallTests
                     return;
             }
         }
+    }
+
+    /// <summary>
+    /// The most that a hit of the hero's skill carries onto the foe, as the room takes it: the bound of the skill on that foe,
+    /// the hero's troop beside it, by the realm's records of both troops.
+    /// </summary>
+    private long BoundOn(Started duel, ulong hero, int skill, ulong foe)
+    {
+        var kept = SessionKey;
+        var troops = new[] { duel.Ann, duel.Bo }
+            .Select(account =>
+            {
+                SessionKey = account;
+                return With(DuelHandlers.Heroes);
+            })
+            .ToList();
+        SessionKey = kept;
+        var side = troops.Single(troop => troop.Any(unit => unit.CardSeq == hero));
+        var (dealer, target) = (
+            side.Single(unit => unit.CardSeq == hero),
+            troops.SelectMany(troop => troop).Single(unit => unit.CardSeq == foe)
+        );
+        return dealer.Sheet.BoundOn(skill, target.Sheet, [.. side.Select(unit => unit.Sheet)]);
     }
 
     /// <summary>Moves the realm's clock on, by which the room times its units' paces and cooldowns.</summary>

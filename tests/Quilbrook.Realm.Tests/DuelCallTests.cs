@@ -636,7 +636,7 @@ public sealed partial class DuelCallTests : RealmTest
         boPeer.Send(Ready(duel.BoSeat, duel.BoSide(), duel.AnnSide()));
         Assert.Equal(NPvpManualRoomState.Play, annPeer.Next<SC_RoomState_Ntf>().RoomState);
         foreach (var hero in duel.BoSide().Cards)
-            Down(duel.Ann, annPeer, boPeer, hero);
+            Down(duel, duel.Ann, annPeer, boPeer, hero);
         Assert.Equal(duel.AnnSeq, annPeer.Next<SC_GameEnd_Ntf>().UserSeq);
     }
 
@@ -751,7 +751,7 @@ public sealed partial class DuelCallTests : RealmTest
         BothReady(duel, annPeer, boPeer);
         // Corin, whose passive raises him once, falls.
         var (fallen, standing, boHero) = (Card(duel.AnnSide().Cards, 2), Card(duel.AnnSide().Cards, 112), duel.BoSide().Cards[0]);
-        Down(duel.Bo, boPeer, annPeer, fallen);
+        Down(duel, duel.Bo, boPeer, annPeer, fallen);
         Later(seconds: 60);
         Attack(boPeer, duel.Bo, standing.CardSeq, boHero.CardSeq, 25);
         Assert.Equal((standing.CardSeq, standing.Hp - 25), Relayed(annPeer));

@@ -1,6 +1,5 @@
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using static Quilbrook.Data.NConstantsCS.CardHostility;
 
 namespace Quilbrook.Battle;
 
@@ -64,7 +63,7 @@ public partial class NAbilityBase
 
             if (ad + ap > 0 && HeroHostileTo(tarPlayer) is { } hero)
             {
-                var bonus = DAMAGE_DEFAULT + DAMAGE_FACTOR * (hero.HostilityLevel_01 - 1);
+                var bonus = NCardInstance.RivalryBonus(hero.HostilityLevel_01);
                 (ad, ap) = (ad + Maths.FloorToInt(bonus * ad), ap + Maths.FloorToInt(bonus * ap));
             }
         }
@@ -95,7 +94,7 @@ public partial class NAbilityBase
 
             if (ad + ap > 0 && HeroHostileTo(attPlayer) is { } hero)
             {
-                var relief = DEFENSE_DEFAULT + DEFENSE_FACTOR * (hero.HostilityLevel_02 - 1);
+                var relief = NCardInstance.RivalryRelief(hero.HostilityLevel_02);
                 (ad, ap) = (ad - Maths.FloorToInt(relief * ad), ap - Maths.FloorToInt(relief * ap));
             }
         }

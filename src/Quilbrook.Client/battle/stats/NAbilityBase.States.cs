@@ -119,7 +119,7 @@ public partial class NAbilityBase
     public NDamageType GetSkillDamageType(NSkillInstance? skillInst, NPlayer? tarPlayer)
     {
         var element = m_Player.CardData?.m_Attribute ?? NAttribute.None;
-        var elemental = element is >= NAttribute.Fire and <= NAttribute.Super ? (NDamageType)((int)element + 2) : NDamageType.None;
+        var elemental = DamageRules.Elemental(element);
         var type = skillInst?.m_SkillData?.m_DamageType ?? elemental;
         var isBaseAttack = skillInst?.m_SkillData?.m_SkillType == NSkillType.Base;
         var target = tarPlayer.Live;
@@ -143,15 +143,8 @@ public partial class NAbilityBase
     }
 
     /// <summary>How an element fares against a target's: 0 neutral, 1 advantage, 2 disadvantage.</summary>
-    public int CheckAttribute(NAttribute att, NAttribute tarAtt, NPlayer? tarPlayer)
-    {
-        if (tarAtt == NAttribute.None)
-            return 0;
-        if (att == NAttribute.Super || tarPlayer.Live?.m_Ability.FindBuffInst(ExposeWeak) != null)
-            return 1;
-        var affinity = NPlayer.NSynastry(att, tarAtt);
-        return affinity < 0 ? 2 : affinity;
-    }
+    public int CheckAttribute(NAttribute att, NAttribute tarAtt, NPlayer? tarPlayer) =>
+        DamageRules.Affinity(att, tarAtt, exposed: tarPlayer.Live?.m_Ability.FindBuffInst(ExposeWeak) != null);
 
     /// <summary>The extra hits that piercing buffs give a projectile.</summary>
     public int GetHitCountProj(NSkillData? skillData, NProjectile? proj)

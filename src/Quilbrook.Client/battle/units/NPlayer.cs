@@ -61,12 +61,7 @@ public partial class NPlayer : Component, IStatUnit
     }
 
     /// <summary>How one element fares against another: 1 strong, -1 weak, 0 neutral.</summary>
-    public static short NSynastry(NAttribute ori, NAttribute tar) =>
-        (short)(
-            Beats(ori, tar) ? 1
-            : Beats(tar, ori) ? -1
-            : 0
-        );
+    public static short NSynastry(NAttribute ori, NAttribute tar) => DamageRules.Synastry(ori, tar);
 
     /// <summary>Makes the unit embody a hero. Without a model template, the hero's own is loaded.</summary>
     public void BuildPlayer(NCardInstance? CardInst, bool xNeg = false, Template? model = null, bool forceAdd = false)
@@ -182,21 +177,6 @@ public partial class NPlayer : Component, IStatUnit
         if (m_OwnerTeam != NTeamFlag.None && BattleStatus.IsLiveDuel)
             NetPvpManager.sm_Instance?.Send_UnSpawn(NSession.sm_Session?.SessionSeq ?? 0, CardSeq);
     }
-
-    private static bool Beats(NAttribute attacker, NAttribute target) =>
-        (attacker, target)
-            is
-                (NAttribute.Fire, NAttribute.Earth)
-                or
-                (NAttribute.Water, NAttribute.Fire)
-                or
-                (NAttribute.Wind, NAttribute.Water)
-                or
-                (NAttribute.Earth, NAttribute.Wind)
-                or
-                (NAttribute.Dark, NAttribute.Light)
-                or
-                (NAttribute.Light, NAttribute.Dark);
 
     private void Fall()
     {

@@ -69,8 +69,8 @@ public partial class NPanelHostileHeroGui : NAddScrollViewItem, IHostilityScreen
 
     private static string EffectOf(int type, int level) =>
         type == Damage
-            ? NUtil.Localize("Hostility_Damage_Inc", MathF.Round((DAMAGE_DEFAULT + DAMAGE_FACTOR * (level - 1)) * 100))
-            : NUtil.Localize("Hostility_TakeDamage_Dec", MathF.Round((DEFENSE_DEFAULT + DEFENSE_FACTOR * (level - 1)) * 100));
+            ? NUtil.Localize("Hostility_Damage_Inc", MathF.Round(NCardInstance.RivalryBonus(level) * 100))
+            : NUtil.Localize("Hostility_TakeDamage_Dec", MathF.Round(NCardInstance.RivalryRelief(level) * 100));
 
     private int LevelOf(int type) => (type == Damage ? m_Owner?.HostilityLevel_01 : m_Owner?.HostilityLevel_02) ?? MIN_ENHANCE_LEVEL;
 

@@ -63,6 +63,15 @@ public static class BuffKinds
     /// <summary>The kinds that hurt their wearer at every stretch of the way that it walks, rather than every second.</summary>
     private static readonly BuffTypeSet Stepping = new(Bleed, AlfredUltimate, BleedAd, BigBleed, SoulCrying, PersistentBleeding);
 
+    /// <summary>
+    /// The kinds that raise what an element's advantage or disadvantage is worth, expose a target's weakness to every element,
+    /// or turn a hit into fixed damage, which neither element nor defence lowers.
+    /// </summary>
+    private static readonly BuffTypeSet Reshaping = new(AtomAmplification, ThorShield, Spectrum, ExposeWeak, Insight, YouthSteal);
+
+    /// <summary>The kind changes how a hit lands on its target beyond its attack and magic, its elements and its target's defence.</summary>
+    public static bool Reshapes(NBuffType type) => Reshaping.Contains(type);
+
     /// <summary>The kind hurts its wearer as it walks, each time that it has covered the buff's distance.</summary>
     public static bool HurtsByTheStep(NBuffType type) => Stepping.Contains(type);
 

@@ -113,12 +113,12 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
     }
 
     /// <summary>
-    /// The most that a hit of the dealer's skill on the unit may carry then: the skill's bound, or what a buff that an open cast
-    /// of the skill laid turns from a heal of the unit or adds to a hit on it, where that is more.
+    /// The most that a hit of the dealer's skill on the unit may carry then: the skill's bound on that unit, or what a buff that
+    /// an open cast of the skill laid turns from a heal of the unit or adds to a hit on it, where that is more.
     /// </summary>
     public long BoundOf(TSide side, TUnit dealer, UnitSheet sheet, int skill, TUnit to, TimeSpan now) =>
         Math.Max(
-            sheet.BoundOf(skill),
+            BoundOn(dealer, sheet, skill, to),
             Math.Max(
                 (long)(casts.Borne(dealer, skill, cast => cast.Turning, now) * MostHealOf(to)),
                 struck.MostAdded(side, to, casts.Borne(dealer, skill, cast => cast.Feeding, now), now)
@@ -135,6 +135,28 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
         joined.ContainsKey(dealer)
         || !standing.TryGetValue(to, out var foe)
         || now - begun >= TimeSpan.FromSeconds(sheet.ReachAfter(skill, foe.Sheet));
+
+    /// <summary>
+    /// The most that a hit of the skill carries onto a foe that stands in the fight, as the dealer's side may carry it there, or
+    /// as a tick of the skill, where that is more; onto a unit of its own side, or one that the ledger does not know, the
+    /// skill's bound against anyone.
+    /// </summary>
+    private long BoundOn(TUnit dealer, UnitSheet sheet, int skill, TUnit to) =>
+        FoeOf(dealer, to) is ({ } target, { } side)
+            ? Math.Max(sheet.BoundOn(skill, target, side), sheet.Casts.GetValueOrDefault(skill)?.TickBound ?? 0)
+            : sheet.BoundOf(skill);
+
+    /// <summary>What the dealer can deal to that unit over time: onto a foe that stands in the fight, as much as its hits land on it.</summary>
+    private DealPace PaceOn(TUnit dealer, UnitSheet sheet, TUnit to, bool heals) =>
+        !heals && FoeOf(dealer, to) is ({ } target, { } side) ? sheet.PaceOn(target, side) : sheet.Pace;
+
+    /// <summary>The sheet of the unit where it is a foe of the dealer, both standing in the fight, and the sheets of the dealer's side.</summary>
+    private (UnitSheet? Target, List<UnitSheet>? Side) FoeOf(TUnit dealer, TUnit to) =>
+        standing.TryGetValue(to, out var target)
+        && standing.TryGetValue(dealer, out var own)
+        && !EqualityComparer<TSide>.Default.Equals(own.Side, target.Side)
+            ? (target.Sheet, [.. SideOf(dealer).Select(ally => ally.Value.Sheet)])
+            : (null, null);
 
     /// <summary>
     /// The unit fights for the side with the sheet: a heal of it that a buff turns into a hit is one that a unit of its side
@@ -251,7 +273,7 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
         var (all, each) = BudgetsOf(dealer, sheet, heals);
         if (!each.TryGetValue(to, out var one))
         {
-            each[to] = one = new(sheet.Pace, joined.GetValueOrDefault(dealer, begun));
+            each[to] = one = new(PaceOn(dealer, sheet, to, heals), joined.GetValueOrDefault(dealer, begun));
             // A skill already started may reach a unit that nothing of the dealer's had reached before.
             if (opened.TryGetValue(dealer, out var at))
                 one.Open(at);

@@ -60,6 +60,14 @@ public sealed class SheetStats : UnitStats<SheetStats.Buff>
     /// <summary>Puts on the buffs that come with the hero, as a server holds its side to them: none that only the game's stores know.</summary>
     public void Build(UnitBacking backing) => Build(m_CardInst!, backing, fromStores: false);
 
+    /// <summary>Puts on a buff that a skill lays in the fight, as many times as it stacks, as the unit would wear it at its most.</summary>
+    public void Wear(NBuffData buff, NSkillInstance skill)
+    {
+        var times = Math.Max(buff.BuffTypeData?.m_BuffOverlapCount ?? 1, 1);
+        for (var time = 0; time < times; time++)
+            AddBuildBuff(buff, skill);
+    }
+
     protected override int LevelsFromBuffs()
     {
         var levels = 0;

@@ -81,9 +81,11 @@ public static class StatRules
     /// <summary>What a skill costs at its level: a tenth more of the row's cost for each level.</summary>
     public static int SkillCost(int rowCost, int skillLevel) => rowCost == 0 ? 0 : Maths.FloorToInt((1 + 0.1f * skillLevel) * rowCost);
 
-    /// <summary>The share of a stat that a skill adds to its damage: the row's factor, growing by three hundredths of itself for each level above the first.</summary>
-    public static int FactorShare(float factor, int skillLevel, int stat) =>
-        Maths.FloorToInt((factor + factor * FactorGrowthPerLevel * Math.Max(skillLevel - 1, 0)) * stat);
+    /// <summary>The share of a stat that a skill adds to its damage, by the row's factor at the skill's level.</summary>
+    public static int FactorShare(float factor, int skillLevel, int stat) => Maths.FloorToInt(FactorAt(factor, skillLevel) * stat);
+
+    /// <summary>The row's factor at the skill's level: it grows by three hundredths of itself for each level above the first.</summary>
+    public static float FactorAt(float factor, int skillLevel) => factor + factor * FactorGrowthPerLevel * Math.Max(skillLevel - 1, 0);
 
     /// <summary>How much an item scales the value of a buff that it gives; a buff of no item keeps its value.</summary>
     public static float ItemAmplification(NItemInstance? item, float? growth) =>

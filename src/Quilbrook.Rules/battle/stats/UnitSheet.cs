@@ -8,7 +8,7 @@ namespace Quilbrook.Battle;
 /// cooldowns, whom it can raise and what it can call up. A server that relays a battle holds each side to it; the rules
 /// build it (<c>UnitSheet.Of</c>, <c>UnitSheet.OfTroop</c>).
 /// </summary>
-public sealed record UnitSheet(long Life, int Power, long HitBound)
+public sealed partial record UnitSheet(long Life, int Power, long HitBound)
 {
     /// <summary>The most that one hit or heal of each of the unit's skills can carry, by the skill's key.</summary>
     public IReadOnlyDictionary<int, long> SkillBounds { get; init; } = new Dictionary<int, long>();

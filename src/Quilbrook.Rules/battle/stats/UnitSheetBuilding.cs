@@ -12,8 +12,9 @@ namespace Quilbrook.Battle;
 public static partial class UnitSheetBuilding
 {
     /// <summary>
-    /// How far the fight can carry a hit beyond the skill's own damage, a critical one's bonus aside: attack buffs and the
-    /// elements. Honest hits of the strongest trained heroes reach up to nine tenths of what this allows.
+    /// How far the fight can carry a hit beyond the skill's own damage, a critical one's bonus aside, where no target is named:
+    /// attack buffs and the elements, for a heal, a hit on the unit's own side, and the paces. A hit on a named foe is held to
+    /// what the skill deals to that foe instead (<see cref="UnitSheet.BoundOn"/>).
     /// </summary>
     private const double HitSlack = 1.5;
 
@@ -98,7 +99,7 @@ public static partial class UnitSheetBuilding
         var (one, all) = PacesOf(stats, skills, casts, ultimate, bounds, largest, throughBuffs, interval, backstabs);
         var onset =
             ultimate is not null && casts.TryGetValue(ultimate.m_SkillIndex, out var cast) ? (cast.SoonestFirst, cast.LatestFirst) : (0, 0);
-        return new(stats.GetTotalLifeMax(), (int)Math.Min(power, int.MaxValue), largest)
+        UnitSheet sheet = new(stats.GetTotalLifeMax(), (int)Math.Min(power, int.MaxValue), largest)
         {
             SkillBounds = bounds,
             SkillMaxima = maxima,
@@ -117,6 +118,7 @@ public static partial class UnitSheetBuilding
             Walk = WalkOf(stats),
             Radius = RadiusOf(hero),
         };
+        return WithLanding(sheet, hero, stats, skills, critical, backing);
 
         long Bound(double hit) => (long)Math.Min(HitSlack * critical * hit, long.MaxValue / 4);
 
@@ -125,26 +127,15 @@ public static partial class UnitSheetBuilding
         // A hero that becomes another for a while casts that one's skills meanwhile.
         Dictionary<int, SkillCast> WithForms(Dictionary<int, SkillCast> own)
         {
-            var forms = skills
-                .SelectMany(pair => new[] { pair.Skill.m_SelfBuffData, pair.Skill.m_TarBuffData })
-                .OfType<NBuffData>()
-                .Where(buff => buff.BuffTypeData is not null)
-                .SelectMany(buff => BuffKinds.FormsOf(buff.BuffTypeData!.m_BuffType, (int)Math.Round(buff.m_BuffValue)))
-                .Distinct();
             // Its own timelines play them, so that their hits name its own skills of the same place.
-            var places = Enum.GetValues<NSKillInstType>()
-                .Select(place => (Place: place, Own: hero.GetSkillInst(place)?.m_SkillData))
-                .Where(pair => pair.Own is not null && own.ContainsKey(pair.Own.m_SkillIndex))
-                .ToList();
-            foreach (var row in forms.Select(form => NDataManager.sm_Instance?.FindCardData(form)).OfType<NCardData>())
+            var places = PlacesOf(hero).Where(pair => own.ContainsKey(pair.Own.m_SkillIndex)).ToList();
+            foreach (var form in FormsOf(hero, skills))
             {
-                var form = new NCardInstance(hero);
-                BuffKinds.Recast(form, row);
                 var casts = Build(form, backing, asForm: true).Casts;
                 foreach (var (place, mine) in places)
                     if (form.GetSkillInst(place)?.m_SkillData is { } theirs && casts.TryGetValue(theirs.m_SkillIndex, out var cast))
                     {
-                        var carried = own[mine!.m_SkillIndex];
+                        var carried = own[mine.m_SkillIndex];
                         own.TryAdd(
                             theirs.m_SkillIndex,
                             cast with
@@ -170,6 +161,30 @@ public static partial class UnitSheetBuilding
         }
     }
 
+    /// <summary>The heroes that the hero's skills make it for a while, each as the hero becomes it.</summary>
+    private static IEnumerable<NCardInstance> FormsOf(NCardInstance hero, List<(NSkillData Skill, int Level)> skills)
+    {
+        var forms = skills
+            .SelectMany(pair => new[] { pair.Skill.m_SelfBuffData, pair.Skill.m_TarBuffData })
+            .OfType<NBuffData>()
+            .Where(buff => buff.BuffTypeData is not null)
+            .SelectMany(buff => BuffKinds.FormsOf(buff.BuffTypeData!.m_BuffType, (int)Math.Round(buff.m_BuffValue)))
+            .Distinct();
+        foreach (var row in forms.Select(form => NDataManager.sm_Instance?.FindCardData(form)).OfType<NCardData>())
+        {
+            var form = new NCardInstance(hero);
+            BuffKinds.Recast(form, row);
+            yield return form;
+        }
+    }
+
+    /// <summary>Each place of the hero's skills that holds one, with its skill.</summary>
+    private static IEnumerable<(NSKillInstType Place, NSkillData Own)> PlacesOf(NCardInstance hero) =>
+        Enum.GetValues<NSKillInstType>()
+            .Select(place => (Place: place, Own: hero.GetSkillInst(place)?.m_SkillData))
+            .Where(pair => pair.Own is not null)
+            .Select(pair => (pair.Place, pair.Own!));
+
     /// <summary>The hero's skills and its worn items' skills, each at its level.</summary>
     private static IEnumerable<(NSkillData Skill, int Level)> SkillsOf(NCardInstance hero) =>
         Enum.GetValues<NSKillInstType>()
@@ -181,15 +196,17 @@ public static partial class UnitSheetBuilding
             .Select(pair => (pair.Item1!, pair.Item2));
 
     /// <summary>What one hit of the skill deals at its level, with the ultimate's bonuses, before the fight has its say.</summary>
-    private static double HitOf(SheetStats stats, NSkillData skill, int level)
+    private static double HitOf(SheetStats stats, NSkillData skill, int level) =>
+        OwnDamageOf(stats, skill, level) + stats.GetTotalSkillAdDamage(level, skill) + stats.GetTotalSkillApDamage(level, skill);
+
+    /// <summary>What one hit of the skill deals of its own at its level, apart from its unit's attack and magic, with the ultimate's bonuses.</summary>
+    private static double OwnDamageOf(SheetStats stats, NSkillData skill, int level)
     {
         var ratio =
             stats.GetStatRatio(stats.GetJobType())
             + (stats.GetBuffValue(NBuffType.IT_UltiOrder, null, 1) - 1)
             + (stats.GetBuffValue(NBuffType.IR_UltimateUp, null, 1) - 1);
-        return Math.Max(ratio, 1) * skill.GetDamage(level)
-            + stats.GetTotalSkillAdDamage(level, skill)
-            + stats.GetTotalSkillApDamage(level, skill);
+        return Math.Max(ratio, 1) * skill.GetDamage(level);
     }
 
     /// <summary>

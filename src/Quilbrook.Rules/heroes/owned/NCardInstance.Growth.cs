@@ -84,6 +84,12 @@ public partial class NCardInstance
         set => _baseInfo.hostility_level_2 = RivalryLevel((byte)value);
     }
 
+    /// <summary>The share that a hero adds to its hits on a rival at its rivalry's level of damage.</summary>
+    public static float RivalryBonus(int level) => CardHostility.DAMAGE_DEFAULT + CardHostility.DAMAGE_FACTOR * (level - 1);
+
+    /// <summary>The share that a hero takes off the hits of a rival at its rivalry's level of defence.</summary>
+    public static float RivalryRelief(int level) => CardHostility.DEFENSE_DEFAULT + CardHostility.DEFENSE_FACTOR * (level - 1);
+
     /// <summary>The rubies that raise a rivalry from a level to the next.</summary>
     public static int RivalryPrice(int level) => level * CardHostility.NEED_RUBY_FACTOR;
 

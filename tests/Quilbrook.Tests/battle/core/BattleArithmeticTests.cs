@@ -48,9 +48,5 @@ public sealed class BattleArithmeticTests : EngineTest
         float pierce,
         float pierceRatio,
         int damage
-    ) =>
-        Assert.Equal(
-            damage,
-            NRealTurnPlayer.Mitigate(1000, NRealTurnPlayer.Pierce(defence, reduction, reductionRatio, pierce, pierceRatio))
-        );
+    ) => Assert.Equal(damage, DamageRules.Mitigate(1000, DamageRules.Pierce(defence, reduction, reductionRatio, pierce, pierceRatio)));
 }

@@ -357,10 +357,11 @@ public partial class UnitSheetTests : BattleTest
 
     private static double ForgedKill(List<UnitSheet> side, UnitSheet foe, int ultimates, List<int> units)
     {
-        var ledger = new DealLedger<int, bool>(TimeSpan.Zero, RoomLeeway);
+        var (ledger, life) = (new DealLedger<int, bool>(TimeSpan.Zero, RoomLeeway), foe.Life);
+        foreach (var unit in units)
+            ledger.Stands(unit, true, side[unit]);
         // The foe stands where it stood as the fight opened, and walks towards the forging side as fast as it can.
         ledger.Stands(Struck, false, foe);
-        var life = foe.Life;
         // In that order the ultimates, and the skills whose hits carry the most before the others.
         var skills = side.Select(sheet =>
                 sheet
@@ -374,14 +375,17 @@ public partial class UnitSheetTests : BattleTest
             {
                 foreach (var skill in skills[unit])
                     ledger.Casts(unit, side[unit], skill, time);
-                // A cast strikes so often, so each of its strikes carries as much as the room takes, down to a quarter of its bound
-                // at the least, or waits for the unit's pace to fill.
+                // A cast strikes so often, so each of its strikes carries as much as the room takes on the foe, down to a quarter
+                // of that at the least, or waits for the unit's pace to fill.
                 foreach (var skill in skills[unit].DefaultIfEmpty(side[unit].UltimateKey))
-                    for (var (amount, least) = (side[unit].BoundOf(skill), side[unit].BoundOf(skill) / 4); amount > least; )
+                {
+                    var most = ledger.BoundOf(true, unit, side[unit], skill, Struck, time);
+                    for (var amount = most; amount > most / 4; )
                         if (!ledger.Deals(true, unit, side[unit], skill, Struck, amount, heals: false, time))
                             amount = amount * 3 / 4;
                         else if ((life -= amount) <= 0)
                             return time.TotalSeconds;
+                }
             }
         return double.MaxValue;
     }

@@ -5,13 +5,6 @@ namespace Quilbrook.Battle;
 /// <summary>A unit of a real-time battle: it knows what its skills do to a target.</summary>
 public partial class NRealTurnPlayer : NPlayer
 {
-    private const float AdvantageFactor = 1.2f;
-    private const float DisadvantageFactor = 0.9f;
-    private const float RareElementBonus = 0.2f;
-
-    /// <summary>The defence that halves a hit.</summary>
-    private const float HalvingDefence = 300;
-
     /// <summary>The damage of one hit, after buffs, elements and the target's defence. Without a target it is a preview.</summary>
     public override void GetTotalSkillDamage(
         NSkillInstance? skillInst,
@@ -78,50 +71,26 @@ public partial class NRealTurnPlayer : NPlayer
         }
 
         if (type == NDamageType.Ad)
-            (adDamage, apDamage) = (Mitigate(adDamage + apDamage, ArmourOf(tarPlayer)), 0);
-        else if (type is >= NDamageType.Ap and <= NDamageType.Super)
-            (adDamage, apDamage) = (0, Mitigate(adDamage + apDamage, ResistanceOf(tarPlayer, skillInst)));
-    }
-
-    /// <summary>Defence has diminishing returns; negative defence raises a hit towards double.</summary>
-    internal static int Mitigate(int damage, float defence) =>
-        (int)(damage * (defence >= 0 ? HalvingDefence / (defence + HalvingDefence) : 2 - HalvingDefence / (HalvingDefence - defence)));
-
-    /// <summary>What is left of a defence. Reduction can push it below 0; penetration cannot.</summary>
-    internal static float Pierce(int defence, int reduction, float reductionRatio, float penetration, float penetrationRatio)
-    {
-        float left = defence - reduction;
-        if (left > 0)
-            left -= left * reductionRatio;
-        if (left <= 0)
-            return left;
-        left -= penetration;
-        return Math.Max(left - left * penetrationRatio, 0);
+            (adDamage, apDamage) = (DamageRules.Mitigate(adDamage + apDamage, ArmourOf(tarPlayer)), 0);
+        else if (DamageRules.ResistanceTakes(type))
+            (adDamage, apDamage) = (0, DamageRules.Mitigate(adDamage + apDamage, ResistanceOf(tarPlayer, skillInst)));
     }
 
     /// <summary>The multiplier of the two elements, or null when neither has the upper hand.</summary>
     private float? ElementFactor(NPlayer? target, bool withBuffs)
     {
-        var (advantage, disadvantage) = (AdvantageFactor, DisadvantageFactor);
-        if (withBuffs)
-        {
-            advantage += m_Ability.OnBuffNotify_AttributeRatio(true);
-            if (m_Attribute is NAttribute.Dark or NAttribute.Light or NAttribute.Super)
-                advantage += RareElementBonus;
-            disadvantage += m_Ability.OnBuffNotify_AttributeRatio(false);
-        }
-
         var targetElement = target?.m_CardInstance?.CardData is null ? NAttribute.None : target.m_Attribute;
-        return m_Ability.CheckAttribute(m_Attribute, targetElement, target) switch
-        {
-            1 => advantage,
-            2 => disadvantage,
-            _ => null,
-        };
+        return DamageRules.ElementFactor(
+            m_Ability.CheckAttribute(m_Attribute, targetElement, target),
+            m_Attribute,
+            withBuffs,
+            withBuffs ? m_Ability.OnBuffNotify_AttributeRatio(true) : 0,
+            withBuffs ? m_Ability.OnBuffNotify_AttributeRatio(false) : 0
+        );
     }
 
     private float ArmourOf(NPlayer? target) =>
-        Pierce(
+        DamageRules.Pierce(
             target?.m_Ability.GetTotalArmorMax() ?? 0,
             m_Ability.GetTotaldecArmorMax(),
             m_Ability.GetTotaldecPerArmorMax(),
@@ -133,7 +102,7 @@ public partial class NRealTurnPlayer : NPlayer
     private float ResistanceOf(NPlayer? target, NSkillInstance? skill)
     {
         var element = target is null ? NAttribute.None : (NAttribute)((int)m_Ability.GetSkillDamageType(skill, target) - 2);
-        return Pierce(
+        return DamageRules.Pierce(
                 target?.m_Ability.GetTotalResistMax() ?? 0,
                 m_Ability.GetTotaldecResistMax(),
                 m_Ability.GetTotaldecPerResistMax(),

@@ -1,0 +1,125 @@
+using Quilbrook.Data;
+
+namespace Quilbrook.Battle;
+
+/// <summary>A stat as buffs build it: its points, times one and the buffs' ratios, never below none. A buff's change adds to both.</summary>
+public readonly record struct StatShape(float Ratio, float Points)
+{
+    public float Total => Math.Max(Ratio, 0) * Points;
+
+    public StatShape With(StatShape change) => new(Ratio + change.Ratio, Points + change.Points);
+}
+
+/// <summary>Attack and magic, or what a buff adds to them.</summary>
+public readonly record struct Power(StatShape Attack, StatShape Magic)
+{
+    public Power With(Power change) => new(Attack.With(change.Attack), Magic.With(change.Magic));
+}
+
+/// <summary>Armour and resistance, or what a buff takes from them.</summary>
+public readonly record struct Guard(StatShape Armour, StatShape Resistance)
+{
+    public Guard With(Guard change) => new(Armour.With(change.Armour), Resistance.With(change.Resistance));
+}
+
+/// <summary>How a unit's reduction and penetration lower a defence, as the battle pierces it.</summary>
+public readonly record struct Piercing(float Reduction, float ReductionShare, float Penetration, float PenetrationShare)
+{
+    public float Through(float defence) => DamageRules.Pierce(defence, Reduction, ReductionShare, Penetration, PenetrationShare);
+}
+
+/// <summary>
+/// What one hit of a skill deals before its target has its say, at its best roll: so much of its own and so much for each
+/// point of the attack and the magic that it is dealt with, which are those of its unit, or of the unit's form.
+/// </summary>
+public readonly record struct SkillHit(NDamageType Type, double Own, double PerAttack, double PerMagic, Power Power)
+{
+    public double With(Power power) => Own + PerAttack * power.Attack.Total + PerMagic * power.Magic.Total;
+}
+
+public sealed partial record UnitSheet
+{
+    /// <summary>A hit's elements are rounded to whole points before the defence takes its share.</summary>
+    private const double ElementRounding = 0.5;
+
+    /// <summary>The unit's element, by which its hits and the hits on it are dealt.</summary>
+    public NAttribute Element { get; init; }
+
+    /// <summary>How one hit of each of the unit's skills is dealt, by the skill's key; a form's skills of the same place among them.</summary>
+    public IReadOnlyDictionary<int, IReadOnlyList<SkillHit>> Hits { get; init; } = new Dictionary<int, IReadOnlyList<SkillHit>>();
+
+    /// <summary>The unit's armour and resistance as its own buffs build them, before the fight lowers them.</summary>
+    public Guard Guard { get; init; }
+
+    /// <summary>How the unit's reduction and penetration lower its targets' armour and resistance.</summary>
+    public (Piercing Armour, Piercing Resistance) Piercing { get; init; }
+
+    /// <summary>What each buff that the unit's skills lay on itself adds to its attack and magic, at its most stacks, by its key.</summary>
+    public IReadOnlyDictionary<int, Power> Raises { get; init; } = new Dictionary<int, Power>();
+
+    /// <summary>What each buff that the unit's skills lay on its side adds to an ally's attack and magic, at its most stacks, by its key.</summary>
+    public IReadOnlyDictionary<int, Power> Lends { get; init; } = new Dictionary<int, Power>();
+
+    /// <summary>What each buff that the unit's skills lay on foes takes from a foe's armour and resistance, at its most stacks, by its key.</summary>
+    public IReadOnlyDictionary<int, Guard> Sunders { get; init; } = new Dictionary<int, Guard>();
+
+    /// <summary>The hero's group, and those of the heroes that it becomes, by which its rivals know it.</summary>
+    public IReadOnlyList<int> Groups { get; init; } = [];
+
+    /// <summary>The groups of the heroes that the hero is a rival of, and the share that it adds to its hits on them.</summary>
+    public (IReadOnlyList<int> Groups, double Bonus) Rivalry { get; init; } = ([], 0);
+
+    /// <summary>
+    /// Whether the unit's skills lay a buff that raises what an element's advantage is worth, exposes a foe's weakness or
+    /// turns a hit into fixed damage: then no target's element or defence holds the hits of its side.
+    /// </summary>
+    public bool Reshapes { get; init; }
+
+    /// <summary>
+    /// The most that one hit of the named skill can carry onto that target, the dealer's side beside it (itself among them):
+    /// the skill at its best roll, with the attack and magic that the side's buffs and its own may give it at their most, and
+    /// the bonus of a hero on its rival, times the factor of the two elements, times what the target's armour or resistance leaves of it at the least that the side's
+    /// buffs can lower it to, as the battle's own damage rule deals it. A skill that the sheet holds no hit of, and a side
+    /// whose buffs reshape hits, is held to the skill's bound against anyone.
+    /// </summary>
+    public long BoundOn(int skill, UnitSheet target, IReadOnlyCollection<UnitSheet> side)
+    {
+        if (!Hits.TryGetValue(skill, out var hits) || side.Any(unit => unit.Reshapes))
+            return BoundOf(skill);
+        var lent = side.SelectMany(unit => unit.Lends.Values)
+            .Concat(Raises.Values)
+            .Aggregate(default(Power), (sum, more) => sum.With(more));
+        var lowered = side.SelectMany(unit => unit.Sunders.Values).Aggregate(target.Guard, (guard, cut) => guard.With(cut));
+        var rivalry = target.Groups.Any(Rivalry.Groups.Contains) ? 1 + Rivalry.Bonus : 1;
+        var factor =
+            DamageRules.ElementFactor(DamageRules.Affinity(Element, target.Element, exposed: false), Element, withBuffs: true) ?? 1;
+        return hits.Max(hit =>
+        {
+            var dealt = rivalry * hit.With(hit.Power.With(lent));
+            var landed =
+                hit.Type == NDamageType.Static
+                    ? dealt
+                    : (dealt * factor + ElementRounding) * DamageRules.Mitigation(DefenceOf(hit.Type, lowered) ?? 0);
+            return (long)Math.Min(Math.Ceiling(landed), long.MaxValue / 4);
+        });
+    }
+
+    /// <summary>
+    /// What the unit can deal to that target at once and each second after, the dealer's side beside it: its pace, its
+    /// ultimate's cast, which comes whole, counted as its hits carry it onto the target rather than onto anyone.
+    /// </summary>
+    public DealPace PaceOn(UnitSheet target, IReadOnlyCollection<UnitSheet> side) =>
+        Hits.ContainsKey(UltimateKey) && BoundOf(UltimateKey) is > 0 and var anyone
+            ? Pace with
+            {
+                Ultimate = (long)
+                    Math.Min(Math.Ceiling(Pace.Ultimate * (double)BoundOn(UltimateKey, target, side) / anyone), long.MaxValue / 4),
+            }
+            : Pace;
+
+    /// <summary>The defence that takes a hit of the type, pierced by the unit; none for a type that no defence takes.</summary>
+    private float? DefenceOf(NDamageType type, Guard guard) =>
+        DamageRules.ArmourTakes(type) ? Piercing.Armour.Through(guard.Armour.Total)
+        : DamageRules.ResistanceTakes(type) ? Piercing.Resistance.Through(guard.Resistance.Total)
+        : null;
+}

@@ -1,0 +1,166 @@
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+
+namespace Quilbrook.Battle;
+
+// What a sheet holds of how its unit's hits land on a target, and of what the fight's buffs do to the hits of its side and on its foes.
+public static partial class UnitSheetBuilding
+{
+    /// <summary>
+    /// The sheet with what it takes to bound a hit of the unit on a named target: its element, each skill's hit and its
+    /// damage type, with the hits of the forms that it becomes under its own skills' keys of the same place; its group and
+    /// its rivals'; its armour and resistance and how it pierces a foe's; and what the buffs that its skills lay add to its own attack and magic, to its
+    /// allies', and take from its foes' defence.
+    /// </summary>
+    private static UnitSheet WithLanding(
+        UnitSheet sheet,
+        NCardInstance hero,
+        SheetStats stats,
+        List<(NSkillData Skill, int Level)> skills,
+        double critical,
+        UnitBacking backing
+    )
+    {
+        var power = new Power(Measure(stats, NBuffType.AD, stats.GetAdMax()), Measure(stats, NBuffType.AP, stats.GetApMax()));
+        var hits = new Dictionary<int, IReadOnlyList<SkillHit>>();
+        foreach (var (skill, level) in skills)
+            if (HitOf(stats, skill, level) > 0)
+                hits[skill.m_SkillIndex] =
+                [
+                    .. hits.GetValueOrDefault(skill.m_SkillIndex, []),
+                    new(
+                        skill.m_DamageType,
+                        critical * OwnDamageOf(stats, skill, level),
+                        critical * StatRules.FactorAt(skill.m_ADFactor, level),
+                        critical * StatRules.FactorAt(skill.m_APFactor, level),
+                        power
+                    ),
+                ];
+        var (groups, rivals) = (new List<int> { hero.CardData?.m_CardGroup ?? 0 }, new List<int>(hero.CardData?.m_Hostility ?? []));
+        // A form's hits may name the hero's own skill of the same place.
+        foreach (var form in FormsOf(hero, skills))
+        {
+            groups.Add(form.CardData?.m_CardGroup ?? 0);
+            rivals.AddRange(form.CardData?.m_Hostility ?? []);
+            var becomes = Build(form, backing, asForm: true);
+            foreach (var (place, mine) in PlacesOf(hero))
+                if (form.GetSkillInst(place)?.m_SkillData is { } theirs && becomes.Hits.TryGetValue(theirs.m_SkillIndex, out var its))
+                    hits[mine.m_SkillIndex] = [.. hits.GetValueOrDefault(mine.m_SkillIndex, []), .. its];
+            foreach (var (key, its) in becomes.Hits.Where(form => !PlacesOf(hero).Any(pair => pair.Own.m_SkillIndex == form.Key)))
+                hits[key] = [.. hits.GetValueOrDefault(key, []), .. its];
+        }
+        var (raises, lends, sunders) = (new Dictionary<int, Power>(), new Dictionary<int, Power>(), new Dictionary<int, Guard>());
+        foreach (var (skill, level) in skills)
+        {
+            var at = new NSkillInstance(skill) { SkillLevel = level };
+            if (skill.m_SkillType != NSkillType.Passive && skill.m_SelfBuffData is { BuffTypeData: not null } own)
+                Keep(raises, own, RaiseOf(hero, own, at));
+            if (skill.m_TarBuffData is not { BuffTypeData: not null } laid)
+                continue;
+            if (ReachesSide(skill.m_ApplyType))
+                Keep(lends, laid, RaiseOf(hero, laid, at));
+            if (ReachesFoes(skill.m_ApplyType))
+                Keep(sunders, laid, CutOf(hero, laid, at));
+        }
+        return sheet with
+        {
+            Element = hero.CardData?.m_Attribute ?? NAttribute.None,
+            Hits = hits,
+            Guard = new(Measure(stats, NBuffType.Armor, stats.GetArmorMax()), Measure(stats, NBuffType.Resist, stats.GetResistMax())),
+            Piercing = (
+                new(
+                    stats.GetTotaldecArmorMax(),
+                    stats.GetTotaldecPerArmorMax(),
+                    stats.GetTotalArmorPassMax(),
+                    stats.GetTotalArmorPerPassMax()
+                ),
+                new(
+                    stats.GetTotaldecResistMax(),
+                    stats.GetTotaldecPerResistMax(),
+                    stats.GetTotalResistPassMax(),
+                    stats.GetTotalPerResistPassMax()
+                )
+            ),
+            Groups = [.. groups.Where(group => group > 0).Distinct()],
+            Rivalry = ([.. rivals.Where(group => group > 0).Distinct()], NCardInstance.RivalryBonus(hero.HostilityLevel_01)),
+            Raises = raises,
+            Lends = lends,
+            Sunders = sunders,
+            Reshapes = skills.Any(pair =>
+                new[] { pair.Skill.m_SelfBuffData, pair.Skill.m_TarBuffData }.Any(buff =>
+                    buff?.BuffTypeData is { } kind && BuffKinds.Reshapes(kind.m_BuffType)
+                )
+            ),
+        };
+    }
+
+    /// <summary>Keeps what a buff changes, where it changes anything, by the buff's key.</summary>
+    private static void Keep<T>(Dictionary<int, T> kept, NBuffData buff, T change)
+        where T : struct
+    {
+        if (!change.Equals(default(T)))
+            kept[buff.m_BuffIndex] = change;
+    }
+
+    private static bool ReachesSide(NApplyType apply) =>
+        apply
+            is NApplyType.None
+                or NApplyType.Team
+                or NApplyType.TeamAll
+                or NApplyType.TeamDeath
+                or NApplyType.TeamDeathAny
+                or NApplyType.TeamExcept
+                or NApplyType.Self
+                or NApplyType.All
+                or NApplyType.AllExcept;
+
+    private static bool ReachesFoes(NApplyType apply) =>
+        apply
+            is NApplyType.None
+                or NApplyType.Enemy
+                or NApplyType.EnemyAll
+                or NApplyType.EnemyDeath
+                or NApplyType.EnemyDeathAny
+                or NApplyType.All
+                or NApplyType.AllExcept;
+
+    /// <summary>
+    /// A stat as the stats' buffs build it on its points: what they multiply it by, and the points with the buffs' own
+    /// added. A stat that the buffs bring to nothing holds nothing.
+    /// </summary>
+    private static StatShape Measure(SheetStats stats, NBuffType stat, float points)
+    {
+        var (none, one) = (stats.GetBuffValue(stat, null, 0), stats.GetBuffValue(stat, null, 1));
+        var ratio = one - none;
+        return new(ratio, points + (ratio > 0 ? none / ratio : 0));
+    }
+
+    /// <summary>What the buff changes of a stat when a unit wears it at its most stacks: its ratio and its points.</summary>
+    private static StatShape ChangeOf(SheetStats worn, NBuffType stat) =>
+        Measure(worn, stat, 0) is var shape ? shape with { Ratio = shape.Ratio - 1 } : default;
+
+    private static SheetStats Wearing(NCardInstance hero, NBuffData buff, NSkillInstance skill)
+    {
+        var worn = new SheetStats(hero);
+        worn.Wear(buff, skill);
+        return worn;
+    }
+
+    /// <summary>What the buff adds to its wearer's attack and magic, no lowering counted.</summary>
+    private static Power RaiseOf(NCardInstance hero, NBuffData buff, NSkillInstance skill)
+    {
+        var worn = Wearing(hero, buff, skill);
+        return new(Up(ChangeOf(worn, NBuffType.AD)), Up(ChangeOf(worn, NBuffType.AP)));
+
+        static StatShape Up(StatShape change) => new(Math.Max(change.Ratio, 0), Math.Max(change.Points, 0));
+    }
+
+    /// <summary>What the buff takes from its wearer's armour and resistance, no raising counted.</summary>
+    private static Guard CutOf(NCardInstance hero, NBuffData buff, NSkillInstance skill)
+    {
+        var worn = Wearing(hero, buff, skill);
+        return new(Down(ChangeOf(worn, NBuffType.Armor)), Down(ChangeOf(worn, NBuffType.Resist)));
+
+        static StatShape Down(StatShape change) => new(Math.Min(change.Ratio, 0), Math.Min(change.Points, 0));
+    }
+}
