@@ -3,6 +3,7 @@ using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Net;
+using Quilbrook.User;
 
 namespace Quilbrook.Tests.App;
 

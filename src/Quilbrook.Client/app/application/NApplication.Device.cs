@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quilbrook.Data;
 using Quilbrook.Net;
 
 namespace Quilbrook.App;
@@ -89,8 +88,6 @@ public partial class NApplication
     public static LanguageCode GetLanguageCode() => Platform.SystemLanguage == "ja" ? LanguageCode.ja : LanguageCode.en;
 
     public static string GetGoogleLanguageCode() => $"{GetLanguageCode()}";
-
-    public static MarketType GetMarketType() => NConstants.sm_Instance?.m_QVL_market ?? MarketType.None;
 
     public static int GetZone() => 1;
 

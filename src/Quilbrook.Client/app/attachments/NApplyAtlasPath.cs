@@ -1,5 +1,3 @@
-using Quilbrook.Data;
-
 namespace Quilbrook.App;
 
 /// <summary>Gives several sprites an atlas, named by its path or by that path's id in the string table, and a sprite of it.</summary>
@@ -18,7 +16,10 @@ public partial class NApplyAtlasPath : Component
 
     public static Atlas? LoadAtlas(string? path) => IAssetSource.Current.LoadAsset<Template>(path)?.Root.Get<Atlas>();
 
-    public void SetAtlas(int pathIndex, string spriteName) => SetAtlas(NDataManager.sm_Instance?.FindStringDataMap(pathIndex), spriteName);
+    public void SetAtlas(int pathIndex, string spriteName) => SetAtlas(AtlasPathOf(pathIndex), spriteName);
+
+    /// <summary>The path that an id of the string table names; the tables hold it.</summary>
+    internal static partial string? AtlasPathOf(int pathIndex);
 
     public void SetAtlas(string? path, string spriteName) => SetAtlas(LoadAtlas(path), spriteName);
 
@@ -42,9 +43,6 @@ public partial class NSetAtlasSprite : Component
     public void Set()
     {
         if (m_AtalsID >= 1 && Node.Get<Sprite>() is { } sprite)
-            (sprite.Atlas, sprite.SpriteName) = (
-                NApplyAtlasPath.LoadAtlas(NDataManager.sm_Instance?.FindStringDataMap(m_AtalsID)),
-                m_SpriteName
-            );
+            (sprite.Atlas, sprite.SpriteName) = (NApplyAtlasPath.LoadAtlas(NApplyAtlasPath.AtlasPathOf(m_AtalsID)), m_SpriteName);
     }
 }

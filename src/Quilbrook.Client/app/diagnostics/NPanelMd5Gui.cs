@@ -1,5 +1,3 @@
-using Quilbrook.Data;
-
 namespace Quilbrook.App;
 
 /// <summary>Shows the digest of each data file, so that staff can tell which data a device holds.</summary>
@@ -17,7 +15,10 @@ public partial class NPanelMd5Gui : NGuiBase
 
     public void UpdateMd5Gui()
     {
-        foreach (var (label, digest) in m_TxMD5List.Zip(NDataManager.sm_Instance?.GetXmlMd5List() ?? []))
+        foreach (var (label, digest) in m_TxMD5List.Zip(TableDigests()))
             label.Text = digest;
     }
+
+    /// <summary>The digest of each data file, in the tables' order; none before they are read.</summary>
+    private static partial IEnumerable<string> TableDigests();
 }

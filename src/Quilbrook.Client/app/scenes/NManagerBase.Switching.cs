@@ -1,4 +1,3 @@
-using Quilbrook.Data;
 using Quilbrook.Net;
 using static Quilbrook.Net.NSceneStage;
 
@@ -88,7 +87,7 @@ public partial class NManagerBase
     public void LoadToSceneStage()
     {
         var target = NSession.sm_Session?.m_ToSceneStage ?? SceneStage_None;
-        AsyncLoad = NConstantsCS.USE_ASYNC_SCENE_LOAD;
+        AsyncLoad = LoadsScenesAsync;
         var started = ChangeStage(target);
         if ((m_UiCam = m_UiCam.Live ?? Node.Find(UiCameraName)) is null)
             Log.Info("LoadScene::not exist UI Camera.");
@@ -163,4 +162,7 @@ public partial class NManagerBase
 
     /// <summary>Whether the cut scene plays on its own, with no attempt at a stage under way; the battle knows.</summary>
     private static partial bool CutSceneStandsAlone();
+
+    /// <summary>Whether scenes load in the background; a constant of the tables.</summary>
+    private static partial bool LoadsScenesAsync { get; }
 }

@@ -1,4 +1,3 @@
-using Quilbrook.Data;
 using Quilbrook.Net;
 using static Quilbrook.Net.NSceneStage;
 
@@ -114,10 +113,13 @@ public partial class NManagerBase : Component, IDeckScene, IDialogHost, ISceneCh
         IAssetSource.Current.StartGroupDownload();
     }
 
+    /// <summary>The effect that every click shows, which the constants' component names.</summary>
+    private static partial Template? ClickEffect { get; }
+
     /// <summary>Shows the click effect where the player clicked, whatever was hit.</summary>
     private void OnClick(Node? hit)
     {
-        if (NConstants.sm_Instance?.m_GlobalClickEffect is not { } effect || UI_Cam is not { } camera)
+        if (ClickEffect is not { } effect || UI_Cam is not { } camera)
             return;
         var position = GuiPointer.Position;
         NGuiBase.AddChild(camera, effect).LocalPosition = new Vector3(MathF.Round(position.X), MathF.Round(position.Y), 0);

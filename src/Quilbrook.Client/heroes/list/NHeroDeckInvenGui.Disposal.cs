@@ -1,4 +1,3 @@
-using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.User;
 

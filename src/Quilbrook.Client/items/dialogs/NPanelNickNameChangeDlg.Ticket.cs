@@ -1,7 +1,8 @@
+using Quilbrook.App;
 using Quilbrook.Items;
 using Quilbrook.Net;
 
-namespace Quilbrook.App;
+namespace Quilbrook.User;
 
 // The items' part of the renaming: the ticket that it is opened with and spends.
 public partial class NPanelNickNameChangeDlg

@@ -1,5 +1,3 @@
-using Quilbrook.Data;
-
 namespace Quilbrook.App;
 
 /// <summary>The game's general helpers. This piece looks up texts and language codes.</summary>
@@ -10,13 +8,16 @@ public static partial class NUtil
     {
         if (string.IsNullOrEmpty(key))
             return "";
-        var text = Localization.HasSources ? Localization.Translate(key) : NDataManager.GetTermTranslation(key);
+        var text = Localization.HasSources ? Localization.Translate(key) : TermTranslation(key);
         return string.IsNullOrEmpty(text) ? key : text;
     }
 
     /// <summary>The text of a key with its numbered placeholders filled in.</summary>
     public static string Localize(string? key, params ReadOnlySpan<object?> arguments) =>
         arguments.IsEmpty ? Localize(key) : Invariant.Format(Localize(key), arguments);
+
+    /// <summary>The text of a key in the tables' own terms, where no language's texts are loaded.</summary>
+    private static partial string? TermTranslation(string key);
 
     public static string SystemLanguageCode() => GameHost.Current.DeviceLanguage;
 

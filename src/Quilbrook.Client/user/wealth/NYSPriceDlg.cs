@@ -1,6 +1,7 @@
+using Quilbrook.App;
 using Quilbrook.Data;
 
-namespace Quilbrook.App;
+namespace Quilbrook.User;
 
 /// <summary>A yes/no question that shows one price.</summary>
 public partial class NYSPriceDlg : NMessageBox

@@ -1,6 +1,7 @@
+using Quilbrook.App;
 using Quilbrook.Data;
 
-namespace Quilbrook.App;
+namespace Quilbrook.User;
 
 /// <summary>Confirms an action that has a price. The opener sets texts and prices, which are shown at the start step.</summary>
 public partial class NOkPriceDlg : NMessageBox

@@ -1,6 +1,7 @@
+using Quilbrook.App;
 using Quilbrook.Data;
 
-namespace Quilbrook.App;
+namespace Quilbrook.User;
 
 /// <summary>Changes the player's nickname for one ticket.</summary>
 public partial class NPanelNickNameChangeDlg : NGuiBase
@@ -23,8 +24,8 @@ public partial class NPanelNickNameChangeDlg : NGuiBase
         : HasBadWord(name) ? "Message_NickName_Err4"
         : null;
 
-    /// <summary>Whether the chat's word filter finds a censored word in the name.</summary>
-    private static partial bool HasBadWord(string name);
+    /// <summary>Whether the word filter finds a censored word in the name.</summary>
+    private static bool HasBadWord(string name) => NBadWordManager.sm_Instance?.IsBadWordContain(name) == true;
 
     public void OnClick_Change()
     {

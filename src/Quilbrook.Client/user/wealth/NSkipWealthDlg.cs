@@ -1,6 +1,7 @@
+using Quilbrook.App;
 using Quilbrook.Data;
 
-namespace Quilbrook.App;
+namespace Quilbrook.User;
 
 /// <summary>Asks whether to go on although a currency is at its cap and further gains would be lost.</summary>
 public partial class NSkipWealthDlg : NMessageBox
