@@ -2,6 +2,7 @@ using Quilbrook.Data;
 using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.Shop;
+using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS.Shop_Mileage;
 using static Quilbrook.User.NAttendanceData;
 

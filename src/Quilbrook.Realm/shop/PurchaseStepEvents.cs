@@ -1,5 +1,6 @@
 using Quilbrook.Net;
 using Quilbrook.Shop;
+using Quilbrook.User;
 
 namespace Quilbrook.Realm;
 

@@ -137,6 +137,18 @@ public sealed class ShopReplyTests : PlayerTest
         ExpectError("The store NShopInven is missing.");
     }
 
+    [Fact]
+    public void A_subscription_reply_whose_store_is_gone_fails_with_the_stores_name()
+    {
+        ReplyTargets.Record<IShopTargets>(null);
+        NInAppBillingManager.sm_Instance!.Remove();
+        StepFrames();
+
+        Play(Session.Process_SubscriptionStatusCheck());
+
+        ExpectError("The store NInAppBillingManager is missing.");
+    }
+
     /// <summary>The live stores, and stand-ins for the screens that write down what they are asked to change.</summary>
     private sealed class Recorded : RecordedScreens, IShopTargets
     {
@@ -150,13 +162,15 @@ public sealed class ShopReplyTests : PlayerTest
 
         public NPostInven Post => ReplyTargets.Required(NPostInven.sm_Instance);
 
+        public NInAppBillingManager Billing => ReplyTargets.Required(NInAppBillingManager.sm_Instance);
+
         public IShopScreen? ShopScreen => Screen<IShopScreen>("shop");
 
         public ISummonShop? SummonShop => Screen<ISummonShop>("summon shop");
 
         public ISelectionLotteryScreen? SelectionLottery => Screen<ISelectionLotteryScreen>("selection lottery");
 
-        public IPackagePage? PackageShop => Screen<IPackagePage>("package shop");
+        public IPackageShop? PackageShop => Screen<IPackageShop>("package shop");
 
         public IPackagePage? RubyBoard => Screen<IPackagePage>("ruby board");
 

@@ -3,7 +3,6 @@ using Quilbrook.Battle;
 using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
-using Quilbrook.Shop;
 using Quilbrook.Tests.Items;
 using Quilbrook.User;
 
@@ -15,8 +14,6 @@ namespace Quilbrook.Tests.User;
 /// </summary>
 internal sealed class RecordedUserScreens : RecordedItemScreens, IUserTargets, IGameOptions, ICouponDialog, IBirthdayDialog, IScoreBoard
 {
-    public NInAppBillingManager Billing => ReplyTargets.Required(NInAppBillingManager.sm_Instance);
-
     public NPlatformLoginManager Platforms => ReplyTargets.Required(NPlatformLoginManager.sm_Instance);
 
     public IStageStanding Stage => ReplyTargets.Required(NStageInstance.sm_Instance);
@@ -47,8 +44,6 @@ internal sealed class RecordedUserScreens : RecordedItemScreens, IUserTargets, I
     public IPostBox? PostBox => Screen<IPostBox>("post box");
 
     public IScoreBoard? ScoreBoard => IfOpen(this);
-
-    public IPackageShop? Packages => Screen<IPackageShop>("packages");
 
     public IAccountSkillList? AccountSkills => Screen<IAccountSkillList>("account skills");
 

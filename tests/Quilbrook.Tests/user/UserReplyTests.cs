@@ -6,7 +6,6 @@ using Quilbrook.Guild;
 using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.Realm;
-using Quilbrook.Shop;
 using Quilbrook.User;
 
 namespace Quilbrook.Tests.User;
@@ -178,17 +177,5 @@ public sealed class UserReplyTests : PlayerTest
         var missing = Assert.Throws<MissingStoreException>(Session.SendAccountRestore);
 
         Assert.Equal(nameof(NPlatformLoginManager), missing.Store);
-    }
-
-    [Fact]
-    public void A_subscription_reply_whose_store_is_gone_fails_with_the_stores_name()
-    {
-        ReplyTargets.Record<IUserTargets>(null);
-        NInAppBillingManager.sm_Instance!.Remove();
-        StepFrames();
-
-        Play(Session.Process_SubscriptionStatusCheck());
-
-        ExpectError("The store NInAppBillingManager is missing.");
     }
 }

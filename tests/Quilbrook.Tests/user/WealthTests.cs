@@ -4,7 +4,6 @@ using Quilbrook.Data;
 using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.Realm;
-using Quilbrook.Shop;
 using Quilbrook.User;
 using WebPacket;
 

@@ -1,6 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Net;
 using Quilbrook.Shop;
+using Quilbrook.User;
 using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Events;

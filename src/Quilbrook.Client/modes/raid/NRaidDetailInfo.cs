@@ -3,6 +3,7 @@ using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.Shop;
+using Quilbrook.User;
 
 namespace Quilbrook.Modes;
 

@@ -1,6 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
+using Quilbrook.User;
 using static Quilbrook.User.NAttendanceData;
 
 namespace Quilbrook.Shop;

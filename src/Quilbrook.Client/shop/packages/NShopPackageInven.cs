@@ -3,6 +3,7 @@ using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.Social;
+using Quilbrook.User;
 using static Quilbrook.User.NAttendanceData;
 
 namespace Quilbrook.Shop;

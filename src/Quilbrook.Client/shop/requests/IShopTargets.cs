@@ -26,13 +26,15 @@ public interface IShopTargets
 
     NPostInven Post { get; }
 
+    NInAppBillingManager Billing { get; }
+
     IShopScreen? ShopScreen { get; }
 
     ISummonShop? SummonShop { get; }
 
     ISelectionLotteryScreen? SelectionLottery { get; }
 
-    IPackagePage? PackageShop { get; }
+    IPackageShop? PackageShop { get; }
 
     IPackagePage? RubyBoard { get; }
 
@@ -86,13 +88,15 @@ internal sealed partial class LiveShopTargets : IShopTargets
 
     public NPostInven Post => ReplyTargets.Required(NPostInven.sm_Instance);
 
+    public NInAppBillingManager Billing => ReplyTargets.Required(NInAppBillingManager.sm_Instance);
+
     public IShopScreen? ShopScreen => NSceneShopRootGui.sm_Instance;
 
     public ISummonShop? SummonShop => NSceneSummonShopRootGui.m_Instance;
 
     public ISelectionLotteryScreen? SelectionLottery => NSceneLottery10RootGui.sm_Instance;
 
-    public IPackagePage? PackageShop => NSceneShopPackageRootGui.sm_Instance;
+    public IPackageShop? PackageShop => NSceneShopPackageRootGui.sm_Instance;
 
     public IPackagePage? RubyBoard => NPackage7DayRubyDlg.sm_Instance;
 

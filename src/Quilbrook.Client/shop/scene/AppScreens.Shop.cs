@@ -1,4 +1,5 @@
 using Quilbrook.Shop;
+using Quilbrook.User;
 using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.App;

@@ -1,4 +1,5 @@
 using Quilbrook.Shop;
+using Quilbrook.User;
 
 namespace Quilbrook.Social;
 

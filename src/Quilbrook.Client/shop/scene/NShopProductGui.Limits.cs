@@ -1,5 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Net;
+using Quilbrook.User;
 using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Shop;

@@ -3,6 +3,7 @@ using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Items;
 using Quilbrook.Net;
+using Quilbrook.User;
 using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Shop;

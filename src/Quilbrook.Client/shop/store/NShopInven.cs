@@ -4,6 +4,7 @@ using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Net;
+using Quilbrook.User;
 
 namespace Quilbrook.Shop;
 

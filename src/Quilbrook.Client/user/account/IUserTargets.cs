@@ -1,13 +1,12 @@
 using Quilbrook.App;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
-using Quilbrook.Shop;
 
 namespace Quilbrook.User;
 
 /// <summary>
 /// What the replies about the account change: its name, sign-in, links, wallet, upgrades and gifts. Besides the account, the
-/// heroes and the bag, the visit, the subscriptions, the platforms' sign-in, and the buffs, the stages and the achievements
+/// heroes and the bag, the platforms' sign-in, and the buffs, the stages and the achievements
 /// that the sign-in fills live as long as the session, so that a missing one is a fault; the scenes, screens and dialogs
 /// that show them are each null while closed, as is the chat's connection while there is none; and the boxes that tell the
 /// player what happened are passing effects.
@@ -16,8 +15,6 @@ public interface IUserTargets : IHeroSharedTargets
 {
     /// <summary>The targets that answer now: the live ones, or those that a test recorded.</summary>
     static IUserTargets Now => ReplyTargets.Of<IUserTargets>();
-
-    NInAppBillingManager Billing { get; }
 
     NPlatformLoginManager Platforms { get; }
 
@@ -48,8 +45,6 @@ public interface IUserTargets : IHeroSharedTargets
     IPostBox? PostBox { get; }
 
     IScoreBoard? ScoreBoard { get; }
-
-    IPackageShop? Packages { get; }
 
     ILobbyScreen? Lobby { get; }
 

@@ -2,15 +2,12 @@ using System.Runtime.CompilerServices;
 using Quilbrook.App;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
-using Quilbrook.Shop;
 
 namespace Quilbrook.User;
 
 /// <summary>The account's replies' targets as the client has them: its stores, and its screens while they are open.</summary>
 internal sealed partial class LiveUserTargets : LiveHeroSharedTargets, IUserTargets
 {
-    public NInAppBillingManager Billing => ReplyTargets.Required(NInAppBillingManager.sm_Instance);
-
     public NPlatformLoginManager Platforms => ReplyTargets.Required(NPlatformLoginManager.sm_Instance);
 
     public NNetBuffInven Buffs => ReplyTargets.Required(NNetBuffInven.sm_Instance);
@@ -33,13 +30,11 @@ internal sealed partial class LiveUserTargets : LiveHeroSharedTargets, IUserTarg
 
     public ICouponDialog? Coupon => NGameOptionCouponDlg.sm_Instance;
 
-    public IBirthdayDialog? Birthday => NBirthdaySetDlg.sm_Instance;
+    public partial IBirthdayDialog? Birthday { get; }
 
     public partial IPostBox? PostBox { get; }
 
     public partial IScoreBoard? ScoreBoard { get; }
-
-    public IPackageShop? Packages => NSceneShopPackageRootGui.sm_Instance;
 
     public partial ILobbyScreen? Lobby { get; }
 
@@ -75,8 +70,7 @@ internal sealed partial class LiveUserTargets : LiveHeroSharedTargets, IUserTarg
 
     public void Ask(string question, Action yes, Action? no = null) => NMessageBoxYesNo.Ask(question, yes, no);
 
-    public void ShowBirthdayRewards(List<NetRewardData> packages) =>
-        Dialogs.Open<NBirthdayRewardDlg>("bundle/gui/shop/NBirthdayRewardDlg")?.m_Packages = packages;
+    public partial void ShowBirthdayRewards(List<NetRewardData> packages);
 
     public partial void ShowRubies(uint free, uint paid);
 

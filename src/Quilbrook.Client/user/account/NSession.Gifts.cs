@@ -1,10 +1,9 @@
 using Quilbrook.App;
-using Quilbrook.Data;
 using Quilbrook.User;
 
 namespace Quilbrook.Net;
 
-// Rewards that belong to no mode: birthday, advertisements, score board, subscriptions and coupons.
+// Rewards that belong to no mode: birthday, advertisements, score board and coupons.
 public partial class NSession
 {
     public IEnumerator Process_BirthdayRegister(DateTime birthday) =>
@@ -72,35 +71,6 @@ public partial class NSession
                 targets.Notice("ScoreBoard_SendRewardPost", NUtil.Localize($"ScoreBoard_{type}"));
                 targets.MarkScoreBoard(board?.RankBoardList?.Exists(row => !row.isGetReward) ?? false);
                 targets.Lobby?.UpdateNewMarks();
-            }
-        );
-
-    public IEnumerator Process_SubscriptionStatusCheck()
-    {
-        IUserTargets.Now.Billing.m_SubsInfo.Clear();
-        yield return Send(
-            new WebPacket.SubscriptionStatusCheck(),
-            reply =>
-            {
-                var targets = IUserTargets.Now;
-                targets.Billing.m_SubsInfo.AddRange(reply.netSubsInfo);
-                targets.Lobby?.UpdateNewMarks();
-                targets.Packages?.UpdateSubscriptionGui();
-            }
-        );
-    }
-
-    public IEnumerator Process_SubscriptionReward(NetSubscriptionInfo subscription) =>
-        Send(
-            new WebPacket.SubscriptionReward { SendPacket = { product_id = subscription.productID, marketType = subscription.marektType } },
-            reply =>
-            {
-                var targets = IUserTargets.Now;
-                targets.Billing.UpdateSubInfo(reply.subsInfo);
-                if (NDataManager.sm_Instance?.FindProductData((int)reply.subsInfo.productID) is { } product)
-                    targets.Notice("Message_Shop_Send_Post", product.GetProductNameNS());
-                targets.Packages?.UpdateNewMark();
-                targets.Packages?.UpdateSubscriptionGui();
             }
         );
 

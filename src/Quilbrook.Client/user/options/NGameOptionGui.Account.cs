@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Net;
-using Quilbrook.Shop;
 
 namespace Quilbrook.User;
 
@@ -53,9 +52,12 @@ public partial class NGameOptionGui
         if (NUserInstance.sm_Instance is not { IsSetBirthday: true })
             return;
 
-        NBirthdayAgreementDlg.Open();
+        OpenBirthdayAgreement();
         OnClick_Close();
     }
+
+    /// <summary>Opens the agreement that a change of birthday asks for first.</summary>
+    private static partial void OpenBirthdayAgreement();
 
     private void ArrangeAccountTab()
     {

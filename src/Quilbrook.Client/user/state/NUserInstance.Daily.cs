@@ -1,5 +1,4 @@
 using Quilbrook.Net;
-using Quilbrook.Shop;
 using static Quilbrook.Data.NConstantsCS;
 
 namespace Quilbrook.User;
@@ -68,13 +67,13 @@ public partial class NUserInstance
     public void OnChangeLoginTime()
     {
         LastLoginTime = NSession.TimeNow;
-        if (NShopPackageInven.sm_Instance is { } packages)
-            packages.m_DirtyDay_7DayEvent = packages.m_DirtyDay_7DayRuby = packages.m_DirtyDay = true;
-        if (NShopInven.sm_Instance is { } shop)
-            shop.DirtyFlag = shop.m_DirtyDay = true;
+        RestartShopDay();
         RestartEventDay();
         RefreshInvasion();
     }
+
+    /// <summary>Has the shop and the packages ask for the new day's offers.</summary>
+    private static partial void RestartShopDay();
 
     /// <summary>Starts the events' counts of the day again.</summary>
     private static partial void RestartEventDay();

@@ -1,8 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.Shop;
-using static Quilbrook.Shop.NShopPage;
+using static Quilbrook.User.NShopPage;
 
 namespace Quilbrook.User;
 
@@ -96,21 +94,15 @@ public partial class NUserInstance
             if (shortfall <= 0)
                 return true;
         }
-        NShopPackageInven.sm_Instance?.Show_CRM_ShortOfWealth(wealthType);
+        OfferForShortage(wealthType);
         return false;
     }
 
-    /// <summary>Opens the shop on the page that the last balance check pointed to.</summary>
-    public void GoShop()
-    {
-        if (m_NSopPage != ShopPage_None)
-            NShopInven.TryShopPage = m_NSopPage;
+    /// <summary>Brings up the package offer that a shortage of this wealth may show.</summary>
+    private static partial void OfferForShortage(WealthType wealthType);
 
-        if (NSession.sm_Session?.m_SceneStage == NSceneStage.SceneStage_Shop)
-            NSceneShopRootGui.sm_Instance?.UpdateTabPage();
-        else
-            NManagerBase.sm_BaseInstance?.LoadToSceneStage(NSceneStage.SceneStage_Shop);
-    }
+    /// <summary>Opens the shop on the page that the last balance check pointed to.</summary>
+    public partial void GoShop();
 
     private static string NoticeText(WealthType wealthType, string detailed) =>
         wealthType switch

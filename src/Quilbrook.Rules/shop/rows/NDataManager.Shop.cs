@@ -1,5 +1,6 @@
 using Quilbrook.Heroes;
 using Quilbrook.Shop;
+using Quilbrook.User;
 using static Quilbrook.Data.TableRules;
 
 namespace Quilbrook.Data;

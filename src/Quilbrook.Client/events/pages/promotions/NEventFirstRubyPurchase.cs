@@ -3,7 +3,7 @@ using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Lobby;
 using Quilbrook.Net;
-using Quilbrook.Shop;
+using Quilbrook.User;
 
 namespace Quilbrook.Events;
 

@@ -1,5 +1,5 @@
 using Quilbrook.Net;
-using Quilbrook.Shop;
+using Quilbrook.User;
 
 namespace Quilbrook.Events;
 

@@ -2,7 +2,7 @@ using Quilbrook.App;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Net;
-using Quilbrook.Shop;
+using Quilbrook.User;
 
 namespace Quilbrook.Events;
 

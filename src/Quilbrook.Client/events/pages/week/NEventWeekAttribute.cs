@@ -1,6 +1,6 @@
 using Quilbrook.Data;
 using Quilbrook.Net;
-using Quilbrook.Shop;
+using Quilbrook.User;
 
 namespace Quilbrook.Events;
 

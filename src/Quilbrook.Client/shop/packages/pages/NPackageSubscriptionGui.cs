@@ -2,6 +2,7 @@ using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
+using Quilbrook.User;
 
 namespace Quilbrook.Shop;
 

@@ -1,6 +1,6 @@
 using Quilbrook.App;
 
-namespace Quilbrook.Shop;
+namespace Quilbrook.User;
 
 /// <summary>What the birthday's reply changes on its dialog: the purchase that waited for it, and the dialog closed.</summary>
 public interface IBirthdayDialog : IClosable
