@@ -1,5 +1,5 @@
 using Newtonsoft.Json;
-using Quilbrook.Battle;
+using Quilbrook.Data;
 using Quilbrook.Net;
 
 namespace Quilbrook.Realm;

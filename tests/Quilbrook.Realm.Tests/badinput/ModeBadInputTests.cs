@@ -1,4 +1,3 @@
-using Quilbrook.Battle;
 using Quilbrook.Data;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;

@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Battle;
 
 /// <summary>What units, buffs and effects ask about the battle around them. Every answer is safe outside a battle.</summary>

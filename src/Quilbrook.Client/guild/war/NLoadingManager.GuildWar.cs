@@ -1,5 +1,4 @@
 using GameLoad;
-using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Guild;
 using Quilbrook.Heroes;

@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
@@ -12,13 +11,8 @@ namespace Quilbrook.Items;
 /// </summary>
 public abstract partial class NCostumePreviewManager : NManagerBase, IHeroCloseUp
 {
-    /// <summary>The camera looks at the hero from this side.</summary>
-    private static readonly Vector3 CameraSide = new(0, 3, -10);
-
-    public NMainCamera? m_MainCamera;
     public required Timeline m_PresentCutScene;
     public Vector3 m_CamTarOffset;
-    public required NPlayer m_DetailPlayer;
 
     /// <summary>The mark on the screen about which the camera pans.</summary>
     protected abstract Widget? CamCenter { get; }
@@ -30,41 +24,14 @@ public abstract partial class NCostumePreviewManager : NManagerBase, IHeroCloseU
         base.OnStart();
         m_PresentCutScene.Play();
         StartRoutine(WaitForPlayerChestLookCo());
-        if (m_MainCamera is { } camera)
-        {
-            var height = PanHeight(camera);
-            camera.SetCameraAutoPan(true, new(0.375f, height * 0.25f), new(1.5f, height));
-        }
+        PanAboutCenter();
     }
 
     /// <summary>Frames the hero alone, once a model stands and the opening has ended.</summary>
-    public IEnumerator WaitForPlayerChestLookCo()
-    {
-        if (m_MainCamera is not { } camera)
-            yield break;
-        while (m_DetailPlayer.m_ModelObjList is [] || m_PresentCutScene.IsPlaying)
-            yield return null;
-        var lookAt = m_DetailPlayer.GetHitPosition() + m_CamTarOffset;
-        camera.SetCameraFit([m_DetailPlayer.Node], 0, CameraSide - lookAt, lookAt);
-        yield return null;
-    }
-
-    public override void OnNotify_CameraZoom()
-    {
-        if (m_MainCamera is not { } camera)
-            return;
-        var ratio = camera.GetZoomRatio();
-        camera.m_CamTarPos = m_DetailPlayer.GetHitPosition() * ratio + (m_DetailPlayer.GetViewPosition() + m_CamTarOffset) * (1 - ratio);
-    }
+    public partial IEnumerator WaitForPlayerChestLookCo();
 
     /// <summary>Puts the hero on the stage as the player's, at full strength, standing and greeting.</summary>
-    protected void StandPreview(NCardInstance hero)
-    {
-        m_DetailPlayer.m_UseLOD = false;
-        m_DetailPlayer.StandFor(hero);
-        m_DetailPlayer.SetTeamFlag(NTeamFlag.User);
-        m_DetailPlayer.Greet();
-    }
+    protected partial void StandPreview(NCardInstance hero);
 
     /// <summary>Dresses a hero of the costume's group in it, for a costume that is looked at and not owned.</summary>
     public void SetCostumeData(NCostumeData? costume)
@@ -76,13 +43,6 @@ public abstract partial class NCostumePreviewManager : NManagerBase, IHeroCloseU
         StandPreview(hero);
     }
 
-    /// <summary>The height in the world that the mark stands over, at the hero's distance.</summary>
-    private float PanHeight(NMainCamera camera)
-    {
-        if (CamCenter is not { } mark || camera.m_Camera is not { } lens || NUtil.GetUICamera() is not { } gui)
-            return 0;
-        var pixel = gui.WorldToScreen(mark.Node.Position);
-        var depth = Vector3.Distance(lens.Node.Position, m_DetailPlayer.Node.Position);
-        return lens.ScreenToWorld(pixel with { Z = depth }).Y;
-    }
+    /// <summary>Has the camera pan about the mark on the screen.</summary>
+    private partial void PanAboutCenter();
 }

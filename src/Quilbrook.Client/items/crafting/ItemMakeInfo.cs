@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.User;
@@ -7,7 +6,7 @@ using Quilbrook.User;
 namespace Quilbrook.Items;
 
 /// <summary>How an item is made: the recipe's dialog, or why it cannot be shown; and what the item is used for.</summary>
-public static class ItemMakeInfo
+public static partial class ItemMakeInfo
 {
     /// <summary>
     /// Whether some recipe takes the item, itself or through a sub-recipe. The recipes scene is not offered on itself, nor
@@ -16,7 +15,7 @@ public static class ItemMakeInfo
     public static bool IsUsedIn(NItemData? row) =>
         row is not null
         && NSession.sm_Session?.m_SceneStage != NSceneStage.SceneStage_ItemCombine
-        && NGameManager.sm_GameManager is null
+        && !InBattle()
         && NDataManager.sm_Instance?.GetItemCombineDataListByMaterial(row.m_MaterialKey).Exists(recipe => recipe.m_ItemData is not null)
             == true;
 
@@ -59,4 +58,7 @@ public static class ItemMakeInfo
         }
         return true;
     }
+
+    /// <summary>Whether a battle is being fought.</summary>
+    private static partial bool InBattle();
 }

@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 
@@ -11,18 +10,7 @@ public partial class NDevilCrystalContractGui : NGuiBase
     public NUpdateSkillInfo? m_UpdateSkillInfo;
     public Label? m_NeedGold;
 
-    private NPlayer? m_Player;
     private NItemInstance? m_ItemInst;
-
-    public NPlayer? Player
-    {
-        get => m_Player;
-        set
-        {
-            m_Player = value;
-            UpdateGui();
-        }
-    }
 
     public NItemInstance? ItemInst
     {
@@ -46,11 +34,10 @@ public partial class NDevilCrystalContractGui : NGuiBase
 
     private void UpdateGui()
     {
-        if (m_UpdateSkillInfo is { } info)
-            (info.Player, info.Skill_Inst) = (
-                m_Player,
-                m_ItemInst?.m_ItemData?.m_SkillData is { } skill ? new NSkillInstance(skill) : null
-            );
+        ShowSkill();
         m_NeedGold?.Text = m_ItemInst is null ? "" : NUtil.Grouped(NDataManager.GetPriceDevilContract(m_ItemInst.GetItemGrade()));
     }
+
+    /// <summary>The skill that the crystal teaches, with the figures of the hero that would learn it.</summary>
+    private partial void ShowSkill();
 }

@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
 using static Quilbrook.Net.NSceneStage;
@@ -11,7 +10,6 @@ public partial class NDevilCrystalEnhanceManager : NManagerBase
 {
     public const string RootGui_Path = "bundle/gui/devilcrystal/NSceneDevilCrystalEnhanceRootGui";
 
-    public required NPlayer m_Player;
     public NCardInstance? m_CardInstance;
     public NItemInstance? m_ItemInstance;
 
@@ -34,6 +32,12 @@ public partial class NDevilCrystalEnhanceManager : NManagerBase
             ChangeToPoppedStage();
     }
 
+    /// <summary>Stands the hero on the scene's stand.</summary>
+    private partial void StandHero(NCardInstance hero);
+
+    /// <summary>What the hero on the stand brings to its crystal's skill.</summary>
+    internal partial ISkillFigures HeroFigures { get; }
+
     /// <summary>The crystal of the bag that was chosen, or else the one that the chosen hero wears.</summary>
     private IEnumerator SetUp()
     {
@@ -44,7 +48,7 @@ public partial class NDevilCrystalEnhanceManager : NManagerBase
         {
             m_CardInstance = hero;
             m_ItemInstance = hero.GetEquipItem(NItemType.DevilCrystal);
-            m_Player.StandAs(hero);
+            StandHero(hero);
         }
         NSceneDevilCrystalEnhanceRootGui.sm_Instance?.UpdateGui();
     }

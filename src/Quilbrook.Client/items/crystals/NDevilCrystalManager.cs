@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
@@ -16,7 +15,6 @@ public partial class NDevilCrystalManager : NManagerBase
 {
     public const string RootGui_Path = "bundle/gui/devilcrystal/NSceneDevilCrystalRootGui";
 
-    public required NPlayer m_Player;
     public NCardInstance? m_CardInstance;
     public NItemInstance? TryContractItem;
 
@@ -51,7 +49,7 @@ public partial class NDevilCrystalManager : NManagerBase
         if (ChosenHero is { } hero)
         {
             m_CardInstance = hero;
-            m_Player.StandAs(hero);
+            StandHero(hero);
         }
         else
             Log.Info("UpdateSceneDetail::CardInstance is null");
@@ -65,6 +63,12 @@ public partial class NDevilCrystalManager : NManagerBase
             info.StartRoutine(info.UpdatePanelItemInfoDlgCo(crystal));
         session.DevilcrystalInst = null;
     }
+
+    /// <summary>Stands the hero on the scene's stand.</summary>
+    private partial void StandHero(NCardInstance hero);
+
+    /// <summary>What the hero on the stand brings to its crystal's skill.</summary>
+    internal partial ISkillFigures? HeroFigures { get; }
 
     /// <summary>The item actions ask for a contract with the crystal.</summary>
     public void AskContract(NItemInstance item)

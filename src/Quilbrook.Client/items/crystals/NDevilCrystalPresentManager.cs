@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
 using static Quilbrook.Net.NSceneStage;
@@ -12,7 +11,6 @@ namespace Quilbrook.Items;
 /// </summary>
 public partial class NDevilCrystalPresentManager : NManagerBase
 {
-    public required NPlayer m_Player;
     public Timeline? m_CutScene;
 
     public static NDevilCrystalPresentManager? sm_Instance => Current<NDevilCrystalPresentManager>.Instance;
@@ -22,9 +20,7 @@ public partial class NDevilCrystalPresentManager : NManagerBase
         SetCurrentStage(SceneStage_DevilCrystalPresent);
         base.OnStart();
         if (NCardTroopInven.sm_Instance?.m_TroopDic.FindCardInst(NSession.sm_Session?.m_SelectCardGuid) is { } hero)
-        {
-            m_Player.StandAs(hero);
-        }
+            StandHero(hero);
         if (m_CutScene is not null)
             StartRoutine(PresentCo(m_CutScene));
     }
@@ -32,6 +28,9 @@ public partial class NDevilCrystalPresentManager : NManagerBase
     public override void OnBackKey() => ChangeToPrep();
 
     public void ChangeToPrep() => ChangeToPoppedStage();
+
+    /// <summary>Stands the hero on the scene's stand.</summary>
+    private partial void StandHero(NCardInstance hero);
 
     private IEnumerator PresentCo(Timeline cutScene)
     {

@@ -1,7 +1,7 @@
 using GameSort;
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Data;
+using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS.SkillDefine;
@@ -59,7 +59,7 @@ public partial class NSceneDevilCrystalEnhanceRootGui : NSceneRootGuiBase, IDevi
 
         var level = (crystal?.GetItemEnhance() ?? 0) + 1;
         var skill = crystal?.m_ItemData?.m_SkillData;
-        var stats = Manager?.m_CardInstance is null ? null : Manager.m_Player.m_Ability;
+        var stats = Manager?.m_CardInstance is null ? null : Manager.HeroFigures;
         // A crystal's grade caps it below the highest skill level: at its cap no next level is offered.
         var grows = level <= MAX_SKILL_LEVEL && !IsAtCap(crystal);
         m_SelectedSkillName?.Text = skill?.GetSkillName() ?? "";

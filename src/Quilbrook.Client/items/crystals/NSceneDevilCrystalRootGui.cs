@@ -1,7 +1,6 @@
 using GameSort;
 using Quilbrook.App;
 using Quilbrook.Assets;
-using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.Shop;
@@ -79,10 +78,11 @@ public partial class NSceneDevilCrystalRootGui : NSceneRootGuiBase, IDevilCrysta
         var successor = !NUserInstance.IsLockContent(NPolicyLockContent.Successor_Devil) && m_OwnerCardInst?.IsSuccessor == true;
         m_DevilNormalBntObj?.Active = successor;
         m_DevilSuccessorObj?.Active = successor;
-        m_DevilSuccessorSkillInfo?.Text = successor
-            ? m_OwnerCardInst?.GetSkillInst(NSKillInstType.Skill_Devil_Successor)?.m_SkillData?.GetSkillName() ?? ""
-            : "";
+        m_DevilSuccessorSkillInfo?.Text = successor ? SuccessorSkillName() : "";
     }
+
+    /// <summary>The name of the skill that the hero's successor crystal teaches; empty without one.</summary>
+    private partial string SuccessorSkillName();
 
     public void OnToggle_DevilType(int type) => m_SelectDevilType = (DevilType)type;
 

@@ -84,7 +84,7 @@ public partial class NPanelItemInfoDlgGui
     private bool ShowContract(NItemInstance crystal, NSession? session, NCardTroopInven? heroes)
     {
         var own = heroes?.m_TroopDic.FindCardInst(session?.m_SelectCardGuid)?.GetEquipItemByGuid(crystal.m_ItemGuid) is not null;
-        var stats = NDevilCrystalManager.sm_Instance?.m_Player?.m_Ability;
+        var stats = NDevilCrystalManager.sm_Instance?.HeroFigures;
         var text = stats is null ? "" : DescriptionOf(crystal.m_ItemData, crystal.GetItemAmplify() + 1, crystal.GetItemEnhance(), stats);
         m_ItemDesc?.Text = text;
         m_ItemDesc?.Node.Active = text != "";

@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
@@ -299,7 +298,7 @@ public partial class NPanelItemInfoDlgGui : NPanelItemInfoBaseGui
     }
 
     /// <summary>A devil crystal tells its skill, gear tells nothing here (its lines do), and anything else its own text.</summary>
-    private static string DescriptionOf(NItemData? row, int skillLevel, int amplification, NAbilityBase? stats) =>
+    private static string DescriptionOf(NItemData? row, int skillLevel, int amplification, ISkillFigures? stats) =>
         row switch
         {
             { IsDevilCrystal: true, m_SkillData: { } skill } => skill.GetSkillDesc(stats, skillLevel, amplification),

@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.Shop;
@@ -84,28 +83,6 @@ internal sealed partial class LiveItemTargets : LiveHeroSharedTargets, IItemTarg
     public ITradeScreen? Trade => NSceneItemTradeRootGui.sm_Instance;
 
     public ITradeList? TradeList => NItemTradeListGui.sm_Instance;
-
-    public void RebuildShownStats(NCardInstance hero, NItemInstance? takenOff)
-    {
-        NPlayer?[] models = [NRtHeroManager.sm_Instance?.m_PlayerDetail.Live, NHeroManager.sm_Instance?.FindPlayer(hero.Card_Seq)];
-        foreach (var stats in models.OfType<NPlayer>().Select(model => model.m_Ability))
-        {
-            if (takenOff is not null)
-            {
-                stats.UnEquipBuff(takenOff);
-                stats.FlushBuffInst();
-            }
-            stats.BuildAbility(hero);
-        }
-    }
-
-    public void RebuildDetailStats(NCardInstance hero)
-    {
-        if (NRtHeroManager.sm_Instance?.m_PlayerDetail.Live is not { } detail)
-            return;
-        detail.m_Ability.BuildAbility(hero);
-        NHeroManager.sm_Instance?.FindPlayer(hero.Card_Seq)?.m_Ability.BuildAbility(hero);
-    }
 
     public void ShowSale(long goldBefore, long gold, List<NItemInstance> sold) => NSellRewardGui.ShowSale(goldBefore, gold)?.AddMat(sold);
 

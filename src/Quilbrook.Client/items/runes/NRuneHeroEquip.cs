@@ -65,10 +65,7 @@ public partial class NRuneHeroEquip : Component
         foreach (var (slot, type) in m_EquipRuneItemInfo.Zip(RuneTypes))
             slot?.Item_Inst = hero.GetEquipItem(type);
         if (NRuneManager.sm_Instance is { } manager)
-        {
-            manager.m_RunePlayer.BuildPlayer(hero);
-            m_AbilityInfo?.Ability = manager.m_RunePlayer.m_Ability;
-        }
+            ShowFigures(manager, hero);
     }
 
     public void UpdateRuneEquipCardInfo(NCardInstance? hero)
@@ -80,4 +77,7 @@ public partial class NRuneHeroEquip : Component
         }
         UpdateGui();
     }
+
+    /// <summary>Builds the scene's figure of the hero, with its runes, and shows its stats.</summary>
+    private partial void ShowFigures(NRuneManager manager, NCardInstance hero);
 }

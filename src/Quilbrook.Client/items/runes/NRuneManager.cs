@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
 using static Quilbrook.Net.NSceneStage;
@@ -14,7 +13,6 @@ public partial class NRuneManager : NManagerBase
 {
     public const string RootGui_Path = "bundle/gui/rune/NSceneRuneRootGui";
 
-    public required NPlayer m_RunePlayer;
     public readonly List<NItemInstance> m_MaterialItems = [];
 
     public static NRuneManager? sm_Instance => Current<NRuneManager>.Instance;

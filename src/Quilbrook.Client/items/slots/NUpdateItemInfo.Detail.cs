@@ -1,6 +1,5 @@
 using GameLoad;
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.Shop;
@@ -101,10 +100,10 @@ public partial class NUpdateItemInfo
                 ShowInfo(NShopManager.sm_Instance, SimpleKey, mItemInst);
                 break;
             case SceneStage_Game or SceneStage_GameView when mItemInst is null:
-                ShowRow(NGameManager.sm_GameManager, SimpleKey, mItemData);
+                ShowRow(BattleManager, SimpleKey, mItemData);
                 break;
             case SceneStage_Game or SceneStage_GameView:
-                ShowInfo(NGameManager.sm_GameManager, SimpleKey, mItemInst);
+                ShowInfo(BattleManager, SimpleKey, mItemInst);
                 break;
             case SceneStage_VisitHero or SceneStage_HeroDetail:
                 ShowInfo(manager, FriendKey, mItemInst);
@@ -234,4 +233,7 @@ public partial class NUpdateItemInfo
 
     /// <summary>Whether a list of a stage's drops is open, over which a row shows in the simple panel.</summary>
     private static partial bool OverStageDrops();
+
+    /// <summary>The battle's manager, while a battle is being fought or watched.</summary>
+    private static partial NManagerBase? BattleManager { get; }
 }

@@ -1,4 +1,4 @@
-using Quilbrook.Battle;
+using Quilbrook.Data;
 using Quilbrook.Modes;
 using static GameLoad.CachingType;
 

@@ -1,4 +1,3 @@
-using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Items;
 using Quilbrook.Modes;

@@ -1,3 +1,4 @@
+using Quilbrook.Data;
 using static Quilbrook.Data.NBuffType;
 
 namespace Quilbrook.Battle;

@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Battle;
 
 /// <summary>What the modes' replies and reports ask of the battle being fought.</summary>

@@ -1,4 +1,5 @@
 using Quilbrook.Assets;
+using Quilbrook.Data;
 
 namespace Quilbrook.Battle;
 

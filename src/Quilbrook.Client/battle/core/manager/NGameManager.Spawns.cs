@@ -1,3 +1,4 @@
+using Quilbrook.Data;
 using Quilbrook.Heroes;
 
 namespace Quilbrook.Battle;

@@ -1,5 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
+using Quilbrook.Data;
 using static Quilbrook.Net.TroopType;
 
 namespace Quilbrook.Net;

@@ -1,5 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Assets;
+using Quilbrook.Data;
 using Quilbrook.Net;
 
 namespace Quilbrook.Battle;

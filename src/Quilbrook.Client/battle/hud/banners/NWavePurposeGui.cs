@@ -1,4 +1,5 @@
 using Quilbrook.App;
+using Quilbrook.Data;
 using static Quilbrook.Battle.NWavePurpose;
 
 namespace Quilbrook.Battle;

@@ -1,7 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Modes;
-using static Quilbrook.Battle.NGameMode;
+using static Quilbrook.Data.NGameMode;
 
 namespace Quilbrook.Battle;
 

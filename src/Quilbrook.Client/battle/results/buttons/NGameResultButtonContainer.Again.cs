@@ -3,7 +3,7 @@ using Quilbrook.Data;
 using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
-using static Quilbrook.Battle.NGameMode;
+using static Quilbrook.Data.NGameMode;
 
 namespace Quilbrook.Battle;
 

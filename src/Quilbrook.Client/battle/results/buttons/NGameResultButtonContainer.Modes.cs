@@ -2,7 +2,7 @@ using Quilbrook.Data;
 using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
-using static Quilbrook.Battle.NGameMode;
+using static Quilbrook.Data.NGameMode;
 using static Quilbrook.User.NPolicyLockContent;
 
 namespace Quilbrook.Battle;

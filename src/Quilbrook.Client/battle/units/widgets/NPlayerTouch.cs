@@ -6,12 +6,6 @@ using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Battle;
 
-/// <summary>The manager of a scene that shows one hero, and moves its camera in when the hero is tapped.</summary>
-public interface IHeroCloseUp
-{
-    IEnumerator WaitForPlayerChestLookCo();
-}
-
 /// <summary>Lets the player tap and spin a hero that stands on show.</summary>
 public sealed partial class NPlayerTouch : Component
 {

@@ -1,4 +1,5 @@
 using Quilbrook.Battle;
+using Quilbrook.Data;
 using Quilbrook.Modes;
 using Quilbrook.Social;
 using static Quilbrook.Battle.NRepeatGameInven;

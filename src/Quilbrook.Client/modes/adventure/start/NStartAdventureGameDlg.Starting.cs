@@ -1,5 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
+using Quilbrook.Data;
 using Quilbrook.Events;
 using Quilbrook.Net;
 using Quilbrook.User;

@@ -1,6 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Assets;
 using Quilbrook.Battle;
+using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.User;

@@ -1,8 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Heroes;
 
-namespace Quilbrook.Battle;
+namespace Quilbrook.Heroes;
 
 /// <summary>A skill's description with the figures of a unit.</summary>
 public static class NSkillDataDescriptions
@@ -10,7 +9,7 @@ public static class NSkillDataDescriptions
     extension(NSkillData skill)
     {
         /// <summary>The description with the figures of a unit, or the bare figures without one.</summary>
-        public string GetSkillDesc(NAbilityBase? ability, int skillLevel, int amplification = 0)
+        public string GetSkillDesc(ISkillFigures? ability, int skillLevel, int amplification = 0)
         {
             if (skill.m_SkillDesc.Length == 0)
                 return "";
@@ -21,7 +20,7 @@ public static class NSkillDataDescriptions
 
             // One level above the highest can be described, for the preview of the next step.
             var level = Maths.Clamp(skillLevel, 1, NConstantsCS.SkillDefine.MAX_SKILL_LEVEL + 1);
-            var damage = skill.DamageRatio(ability) * skill.GetDamage(level);
+            var damage = (ability?.DamageRatio(skill) ?? 1) * skill.GetDamage(level);
             var ad = ability?.GetTotalSkillAdDamage(skillLevel, skill) ?? 0;
             var ap = ability?.GetTotalSkillApDamage(skillLevel, skill) ?? 0;
             try
@@ -52,8 +51,5 @@ public static class NSkillDataDescriptions
                     _ => NSkillData.Tint("ff7800", skill.GetTarBuffMax(level)),
                 };
         }
-
-        private float DamageRatio(NAbilityBase? ability) =>
-            ability is { m_Player.Live: not null, m_CardInst.CardData: { } hero } ? ability.GetSkillRatio(hero.m_JobType, skill) : 1;
     }
 }

@@ -1,4 +1,4 @@
-namespace Quilbrook.Battle;
+namespace Quilbrook.Data;
 
 /// <summary>The battle mode of a stage.</summary>
 public enum NGameMode

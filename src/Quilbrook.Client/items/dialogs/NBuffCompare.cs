@@ -2,7 +2,7 @@ using Quilbrook.Data;
 using Quilbrook.Heroes;
 using static Quilbrook.Data.NBuffType;
 
-namespace Quilbrook.Battle;
+namespace Quilbrook.Items;
 
 /// <summary>The summed numbers of buff rows of one kind, for comparing stats before and after a change.</summary>
 public sealed class NBuffCompare

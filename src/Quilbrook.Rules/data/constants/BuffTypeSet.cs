@@ -1,6 +1,4 @@
-using Quilbrook.Data;
-
-namespace Quilbrook.Battle;
+namespace Quilbrook.Data;
 
 /// <summary>A fixed set of buff types that answers in one step.</summary>
 public sealed class BuffTypeSet
