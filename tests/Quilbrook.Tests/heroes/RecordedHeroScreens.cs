@@ -185,7 +185,7 @@ internal class RecordedHeroScreens
 
     void IHeroDeckInven.UpdateGui() => Seen.Add("hero list: redraw");
 
-    void IHeroDeckInven.UpdateHeroCounter() => Seen.Add("hero list: count");
+    void IHeroCounter.UpdateHeroCounter() => Seen.Add("hero list: count");
 
     void IHeroDeckInven.UpdateHeroDeckInvenBySession(bool refresh) => Seen.Add("hero list: redraw by session");
 
@@ -199,7 +199,7 @@ internal class RecordedHeroScreens
 
     void IHeroDeckInven.UpdateHeroDeckInven(NCardInstance? cardInst) => Seen.Add($"hero list: {cardInst?.Card_Seq}");
 
-    void IHeroScreen.UpdateCampType() => Seen.Add("heroes: formation");
+    void ICampTypeScreen.UpdateCampType() => Seen.Add("heroes: formation");
 
     void IHeroScreen.UpdateUnLockGui() => Seen.Add("heroes: time limits");
 

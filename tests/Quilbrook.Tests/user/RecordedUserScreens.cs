@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Events;
-using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.Tests.Items;
 using Quilbrook.User;
@@ -19,6 +18,12 @@ internal sealed class RecordedUserScreens : RecordedItemScreens, IUserTargets, I
     public IStageStanding Stage => ReplyTargets.Required(NStageInstance.sm_Instance);
 
     IFormationShown? IUserTargets.GameReady => GameReady;
+
+    IAccountHeroes IUserTargets.Heroes => Heroes;
+
+    IHeroCounter? IUserTargets.HeroList => HeroList;
+
+    ICampTypeScreen? IUserTargets.HeroScreen => HeroScreen;
 
     public NNetBuffInven? SignInBuffs => NNetBuffInven.sm_Instance;
 

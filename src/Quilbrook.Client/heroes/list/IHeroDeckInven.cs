@@ -1,7 +1,9 @@
+using Quilbrook.User;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>What replies change on the list of the player's heroes.</summary>
-public interface IHeroDeckInven
+public interface IHeroDeckInven : IHeroCounter
 {
     void UpdateGui();
 
@@ -12,7 +14,4 @@ public interface IHeroDeckInven
 
     /// <summary>Shows a hero that has joined or left a deck, or changed its place in one.</summary>
     void UpdateHeroDeckInven(NCardInstance? cardInst);
-
-    /// <summary>Redraws how many heroes the player holds, and how many the reserve has room for.</summary>
-    void UpdateHeroCounter();
 }

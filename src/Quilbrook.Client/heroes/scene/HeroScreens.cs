@@ -1,10 +1,11 @@
 using Quilbrook.Data;
 using Quilbrook.Net;
+using Quilbrook.User;
 
 namespace Quilbrook.Heroes;
 
 /// <summary>What replies change on the hero screen.</summary>
-public interface IHeroScreen
+public interface IHeroScreen : ICampTypeScreen
 {
     void HeroLock(bool show, NCardInstance? cardInst);
 
@@ -12,18 +13,7 @@ public interface IHeroScreen
 
     void UpdateGui();
 
-    void UpdateCampType();
-
     void UpdateUnLockGui();
-}
-
-/// <summary>What replies change on the hero screen's newer form beside what every hero screen shows: the worn items' frame.</summary>
-public interface IHeroV3Screen
-{
-    void UpdateGui();
-
-    /// <summary>Redraws the frame of the items that the shown hero wears.</summary>
-    void UpdateWornItems();
 }
 
 /// <summary>What replies change on the hero scene: the hero shown in detail, and the deck's strength.</summary>

@@ -1,5 +1,6 @@
 using GameSort;
 using Quilbrook.App;
+using Quilbrook.User;
 
 namespace Quilbrook.Heroes;
 

@@ -1,20 +1,21 @@
 using Quilbrook.App;
-using Quilbrook.Heroes;
 using Quilbrook.Net;
 
 namespace Quilbrook.User;
 
 /// <summary>
 /// What the replies about the account change: its name, sign-in, links, wallet, upgrades and gifts. Besides the account, the
-/// heroes and the bag, the platforms' sign-in, and the buffs, the stages and the achievements
+/// heroes, the platforms' sign-in, and the buffs, the stages and the achievements
 /// that the sign-in fills live as long as the session, so that a missing one is a fault; the scenes, screens and dialogs
 /// that show them are each null while closed, as is the chat's connection while there is none; and the boxes that tell the
 /// player what happened are passing effects.
 /// </summary>
-public interface IUserTargets : IHeroSharedTargets
+public interface IUserTargets : IAccountSharedTargets
 {
     /// <summary>The targets that answer now: the live ones, or those that a test recorded.</summary>
     static IUserTargets Now => ReplyTargets.Of<IUserTargets>();
+
+    IAccountHeroes Heroes { get; }
 
     NPlatformLoginManager Platforms { get; }
 
@@ -48,11 +49,13 @@ public interface IUserTargets : IHeroSharedTargets
 
     ILobbyScreen? Lobby { get; }
 
+    IHeroCounter? HeroList { get; }
+
     IAccountSkillList? AccountSkills { get; }
 
     IHeroCampPanel? Formations { get; }
 
-    IHeroScreen? HeroScreen { get; }
+    ICampTypeScreen? HeroScreen { get; }
 
     IHeroV3Screen? HeroScreenV3 { get; }
 

@@ -1,13 +1,14 @@
 using System.Runtime.CompilerServices;
 using Quilbrook.App;
-using Quilbrook.Heroes;
 using Quilbrook.Net;
 
 namespace Quilbrook.User;
 
 /// <summary>The account's replies' targets as the client has them: its stores, and its screens while they are open.</summary>
-internal sealed partial class LiveUserTargets : LiveHeroSharedTargets, IUserTargets
+internal sealed partial class LiveUserTargets : LiveAccountSharedTargets, IUserTargets
 {
+    public partial IAccountHeroes Heroes { get; }
+
     public NPlatformLoginManager Platforms => ReplyTargets.Required(NPlatformLoginManager.sm_Instance);
 
     public NNetBuffInven Buffs => ReplyTargets.Required(NNetBuffInven.sm_Instance);
@@ -38,13 +39,15 @@ internal sealed partial class LiveUserTargets : LiveHeroSharedTargets, IUserTarg
 
     public partial ILobbyScreen? Lobby { get; }
 
-    public IAccountSkillList? AccountSkills => NPanelAccountSkillListGui.sm_Instance;
+    public partial IHeroCounter? HeroList { get; }
 
-    public IHeroCampPanel? Formations => NPanelHeroCamp.sm_Instance;
+    public partial IAccountSkillList? AccountSkills { get; }
 
-    public IHeroScreen? HeroScreen => NSceneHeroRootGui.sm_Instance;
+    public partial IHeroCampPanel? Formations { get; }
 
-    public IHeroV3Screen? HeroScreenV3 => NSceneHeroV3RootGui.sm_Instance;
+    public partial ICampTypeScreen? HeroScreen { get; }
+
+    public partial IHeroV3Screen? HeroScreenV3 { get; }
 
     public partial IChallengeStartDialog? ChallengeStart { get; }
 

@@ -1,6 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Data;
-using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Tavro;
 using Reply = WebPacket.UserLogin.Response;
@@ -16,7 +14,7 @@ internal static partial class LoginState
         var user = targets.User;
         FillAccount(user, reply);
         FillGuild(reply);
-        FillHeroes(targets.Heroes, user, reply);
+        targets.Heroes.FillFromLogin(user, reply);
         targets.SignInBuffs?.BuildBuffInstance(reply.buffList);
         targets.Stage.BaseInfo = reply.stage_info;
         if (targets.SignInAchievements is { } achievements)
@@ -54,32 +52,5 @@ internal static partial class LoginState
         user.ShowRaid = false;
 
         Log.Enabled |= NUserInstance.IsCommander;
-    }
-
-    private static void FillHeroes(NCardTroopInven heroes, NUserInstance user, Reply reply)
-    {
-        if (reply.troops_info is { } formations)
-        {
-            user.SetCampTypeLevel(NFormationType.FormationType_32, formations.fmt_32_level);
-            user.SetCampTypeLevel(NFormationType.FormationType_23, formations.fmt_23_level);
-            user.SetCampTypeLevel(NFormationType.FormationType_41, formations.fmt_41_level);
-            user.SetCampTypeLevel(NFormationType.FormationType_14, formations.fmt_14_level);
-        }
-        heroes.Organized(reply.troops_info);
-        heroes.TroopDic.PlacementCard(reply.card_list);
-        heroes.SetDirty(TroopType.Troop_Base, (NTroopsNo)NConfigManager.LastDeck);
-        user.MasterCard_Pve = FindLeader(heroes.TroopDic, reply.master_card);
-        user.MasterCard_Pvp = FindLeader(heroes.TroopDic, reply.master_card_pvp);
-    }
-
-    /// <summary>A leader that the hero list left out joins it. An empty record means that there is none.</summary>
-    private static NCardInstance? FindLeader(NTroopDic heroes, NetCardInfo? leader)
-    {
-        if (leader is not { card_seq: not 0 })
-            return null;
-
-        if (heroes.FindCardInst(leader.card_seq) is null)
-            heroes.PlacementCard(leader);
-        return heroes.FindCardInst(leader.card_seq);
     }
 }

@@ -40,7 +40,7 @@ public partial class NSession
             {
                 var targets = IUserTargets.Now;
                 targets.HeroNft?.OnClick_Close();
-                targets.Heroes.TroopDic.FindCardInst(cardSeq)?.m_Minting = reply.mint_key;
+                targets.Heroes.SetMinting(cardSeq, reply.mint_key);
                 targets.TellUnder("Notify", "NFT Create success");
             }
         );
