@@ -4,13 +4,17 @@ using Quilbrook.App;
 
 namespace Quilbrook.Assets;
 
-/// <summary>The loader as the shell reaches it.</summary>
+/// <summary>The loader as the shell and the battle reach it.</summary>
 internal sealed class AssetLoaderSource : IAssetSource
 {
     public LoadAndDownloadStep CurrentStep => AssetLoader.CurrentStep;
 
     public T? LoadAsset<T>(string? key, bool useCaching = true, CachingType cachingType = CachingType.Mortality_LoadStep)
         where T : class => AssetLoader.LoadAsset<T>(key, useCaching, cachingType);
+
+    public Node? GetModelInst(Template? model) => AssetLoader.GetModelInst(model);
+
+    public void UnloadUnUsed(IEnumerable<string>? usedKeys = null) => AssetLoader.UnloadUnUsed(usedKeys);
 
     public bool LoadLevel(string? key, bool isAdditive, bool isAsync) => AssetLoader.LoadLevel(key, isAdditive, isAsync);
 

@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Assets;
 using Quilbrook.Data;
 
 namespace Quilbrook.Battle;
@@ -16,7 +15,7 @@ public static class BattleEffects
     public static string Path(int stringId) => NDataManager.StringOf(stringId);
 
     /// <summary>Loads a template of the battle: an effect, a model, a gauge or a panel. Null for an empty path.</summary>
-    public static Template? Load(string? path) => AssetLoader.LoadAsset<Template>(path);
+    public static Template? Load(string? path) => IAssetSource.Current.LoadAsset<Template>(path);
 
     /// <summary>Loads a template, from its built-in copy for the battle that is played before the bundles have arrived.</summary>
     public static Template? Load(string path, bool builtIn) => Load(builtIn ? path.Replace("bundle/", "Resources/") : path);

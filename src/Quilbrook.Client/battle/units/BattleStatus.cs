@@ -3,8 +3,11 @@ using Quilbrook.Data;
 namespace Quilbrook.Battle;
 
 /// <summary>What units, buffs and effects ask about the battle around them. Every answer is safe outside a battle.</summary>
-public static class BattleStatus
+public static partial class BattleStatus
 {
+    /// <summary>The battle plays under a loading scene, as the patch scene's demo battle does; the loading knows.</summary>
+    public static partial bool PlaysUnderLoading { get; }
+
     public static bool Exists => NGameManager.sm_GameManager != null;
 
     public static NGameMode Mode => NGameManager.sm_GameManager?.GetGameMode() ?? NGameMode.None;

@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Assets;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
@@ -198,7 +197,7 @@ public partial class NPlayer : Component, IStatUnit
 
     private void Vanish()
     {
-        if (NGameManager.sm_GameManager is { } game && NPacthManager.sm_Instance == null)
+        if (NGameManager.sm_GameManager is { } game && !BattleStatus.PlaysUnderLoading)
             BattleEffects.Load(VanishEffectPath)?.Instantiate(game.GetSpawnRoot()).Position = Node.Position;
         DestroyGroundPlanInfo();
         Node.Destroy();

@@ -1,4 +1,3 @@
-using Quilbrook.Assets;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
@@ -48,7 +47,7 @@ public partial class NBattleBehaviourAi : NRealTurnAi
                 (NTeamFlag.User, { m_AiUserLock: true });
 
     private bool ChoosesSkillsItself =>
-        NPacthManager.sm_Instance == null
+        !BattleStatus.PlaysUnderLoading
         && NPanelSurvivalIntervalGui.sm_Instance == null
         && (
             m_Player.m_TeamFlag == NTeamFlag.User

@@ -1,4 +1,3 @@
-using Quilbrook.Assets;
 using Quilbrook.Data;
 
 namespace Quilbrook.Battle;
@@ -50,7 +49,7 @@ public partial class NGameManager
     /// </summary>
     private void NoteWaveClearCutScene()
     {
-        if (NPacthManager.sm_Instance is null)
+        if (!BattleStatus.PlaysUnderLoading)
             m_ExistWaveClearCutScene = GetWaveClearCutScene();
     }
 

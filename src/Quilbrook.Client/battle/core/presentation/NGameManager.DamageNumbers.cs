@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Assets;
 using Quilbrook.Data;
 
 namespace Quilbrook.Battle;
@@ -48,7 +47,7 @@ public partial class NGameManager
             added.m_Offset += Vector3.Up * (NumberStackStep * shown.Count);
         }
         if (attPlayer?.m_TeamFlag == NTeamFlag.User && !isHeal)
-            NSceneLoadingRootGui.sm_Instance?.AddScore(dealValue);
+            AddLoadingScore(dealValue);
     }
 
     /// <summary>
@@ -83,4 +82,7 @@ public partial class NGameManager
         (label.GradientTop, label.GradientBottom) = (Color.FromRgb(top), Color.FromRgb(bottom));
         label.Node.LocalScale = Vector3.One * (1 + 0.2f * affinity);
     }
+
+    /// <summary>Counts the player's damage in the score of the loading screen's game, where one shows.</summary>
+    private static partial void AddLoadingScore(int deal);
 }

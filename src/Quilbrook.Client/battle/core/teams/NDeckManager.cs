@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Assets;
 using Quilbrook.Data;
 using Quilbrook.Net;
 
@@ -64,7 +63,7 @@ public partial class NDeckManager : NCardManager
             {
                 Units.ForEach(Revive);
                 (m_WaveIndex, m_ProcEnable) = (0, true);
-                NSceneLoadingRootGui.sm_Instance?.ResetScore();
+                ResetLoadingScore();
             }
         );
 
@@ -111,4 +110,7 @@ public partial class NDeckManager : NCardManager
         unit.m_SkillInven.ResetSkillCool();
         unit.m_Ability.Hp = unit.m_Ability.GetTotalLifeMax(null);
     }
+
+    /// <summary>Sets the score of the loading screen's game back to nothing, where one shows.</summary>
+    private static partial void ResetLoadingScore();
 }

@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Assets;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
@@ -101,7 +100,7 @@ public partial class NEnemyManager
             );
         }
         FinishGroup(spawned);
-        AssetLoader.UnloadUnUsed(null);
+        IAssetSource.Current.UnloadUnUsed(null);
     }
 
     private IEnumerator SpawnMonsters(

@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Assets;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.User;
@@ -54,7 +53,7 @@ public partial class NVictoryOrDefeatDirectGui : Component
         if (card_instance is not { CardData: { } row })
             yield break;
         var victory = IsVictory;
-        m_GuiPlayer.PutOnShow(row, AssetLoader.LoadAsset<Template>(row.GetModelPath(isGame: !victory, card_instance.IsSuccessor)));
+        m_GuiPlayer.PutOnShow(row, IAssetSource.Current.LoadAsset<Template>(row.GetModelPath(isGame: !victory, card_instance.IsSuccessor)));
         if (victory)
             m_GuiPlayer.Greet();
         else

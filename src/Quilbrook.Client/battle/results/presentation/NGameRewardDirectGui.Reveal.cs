@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Assets;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
@@ -68,7 +67,7 @@ public partial class NGameRewardDirectGui
             yield break;
         SetCaption(row.GetCardNameNS(), row.GetCardGradeColor());
         ShowRank(row.m_InitGrade);
-        if (AssetLoader.LoadAsset<Template>(row.GetModelPath(isGame: false, isSuccessor: false), false) is not { } model)
+        if (IAssetSource.Current.LoadAsset<Template>(row.GetModelPath(isGame: false, isSuccessor: false), false) is not { } model)
         {
             Log.Warning("BuildPlayer model null");
             yield break;
@@ -150,14 +149,14 @@ public partial class NGameRewardDirectGui
 
     private IEnumerator RevealHero(NetRewardData reward)
     {
-        SpawnEffect(m_PlayerEffSpawn, AssetLoader.LoadAsset<Template>(NConstants.InGame_RewardCardPath));
+        SpawnEffect(m_PlayerEffSpawn, IAssetSource.Current.LoadAsset<Template>(NConstants.InGame_RewardCardPath));
         yield return BuildPlayer(reward);
         Replay(m_CutscenePlayer);
     }
 
     private IEnumerator OpenChest(string chestKey, Node? spawnPoint, IEnumerator build, Widget? panel, Tween? fade, Timeline? show)
     {
-        SpawnEffect(spawnPoint, AssetLoader.LoadAsset<Template>(chestKey));
+        SpawnEffect(spawnPoint, IAssetSource.Current.LoadAsset<Template>(chestKey));
         panel?.Alpha = 0;
         fade?.Enabled = false;
         yield return build;

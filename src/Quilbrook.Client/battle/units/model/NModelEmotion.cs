@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Assets;
 using Quilbrook.Heroes;
 
 namespace Quilbrook.Battle;
@@ -32,6 +31,6 @@ public sealed class NModelEmotion : Component
         };
         return file == "" || m_RootFormat == ""
             ? null
-            : AssetLoader.LoadAsset<SoundClip>(NUtil.LocalizeSoundFolder(m_RootFormat) + m_Middle + file);
+            : IAssetSource.Current.LoadAsset<SoundClip>(NUtil.LocalizeSoundFolder(m_RootFormat) + m_Middle + file);
     }
 }

@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Assets;
 using Quilbrook.Heroes;
 
 namespace Quilbrook.Battle;
@@ -87,7 +86,7 @@ public partial class NPlayer
             Log.Warning("NPlayer::AppendModel::prefabObj is null.");
             return null;
         }
-        if (AssetLoader.GetModelInst(prefabObj) is not { } model)
+        if (IAssetSource.Current.GetModelInst(prefabObj) is not { } model)
             return null;
 
         Fit(model, prefabObj.Root);
