@@ -81,6 +81,24 @@ public sealed partial class DuelCallTests
         boPeer.Send(Hit(foe.CardSeq, cheater.CardSeq, (int)onFoe + 1, skill: cheater.Skill));
         boPeer.Send(Hit(foe.CardSeq, cheater.CardSeq, (int)onFoe, skill: cheater.Skill));
         Assert.Equal((foe.CardSeq, foe.Hp - (uint)onFoe), Relayed(annPeer));
+
+        // A skill that deals nothing of its own, a blessing or a stance, strikes no harder on the foe than its hero's largest
+        // hit on it, however much more the hero may carry onto anyone.
+        var (hero, blessing) = With(DuelHandlers.Heroes)
+            .Where(unit => unit.CardSeq != cheater.CardSeq)
+            .SelectMany(unit =>
+                unit.Sheet.Casts.Keys.Where(key => key != unit.Sheet.UltimateKey && !unit.Sheet.Hits.ContainsKey(key))
+                    .Select(key => (Hero: unit, Skill: key))
+            )
+            .First();
+        var largest = BoundOn(duel, hero.CardSeq, blessing, foe.CardSeq);
+        Assert.Equal(hero.Sheet.Hits.Keys.Max(key => BoundOn(duel, hero.CardSeq, key, foe.CardSeq)), largest);
+        Assert.True(largest < hero.Sheet.BoundOf(blessing) - 1);
+        Later(seconds: 60);
+        boPeer.Send(Cast(hero.CardSeq, blessing, foe.CardSeq));
+        boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, (int)hero.Sheet.BoundOf(blessing) - 1, skill: blessing));
+        boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, (int)largest, skill: blessing));
+        Assert.Equal((foe.CardSeq, foe.Hp - (uint)(onFoe + largest)), Relayed(annPeer));
     }
 
     [Fact]

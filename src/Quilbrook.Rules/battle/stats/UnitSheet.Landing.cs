@@ -79,13 +79,18 @@ public sealed partial record UnitSheet
     /// The most that one hit of the named skill can carry onto that target, the dealer's side beside it (itself among them):
     /// the skill at its best roll, with the attack and magic that the side's buffs and its own may give it at their most, and
     /// the bonus of a hero on its rival, times the factor of the two elements, times what the target's armour or resistance leaves of it at the least that the side's
-    /// buffs can lower it to, as the battle's own damage rule deals it. A skill that the sheet holds no hit of, and a side
-    /// whose buffs reshape hits, is held to the skill's bound against anyone.
+    /// buffs can lower it to, as the battle's own damage rule deals it. A skill that the unit starts but that deals nothing of
+    /// its own carries the unit's largest hit on the target; a skill that the sheet knows nothing of, and every hit of a side
+    /// whose buffs reshape hits, the skill's bound against anyone.
     /// </summary>
     public long BoundOn(int skill, UnitSheet target, IReadOnlyCollection<UnitSheet> side)
     {
-        if (!Hits.TryGetValue(skill, out var hits) || side.Any(unit => unit.Reshapes))
+        if (side.Any(unit => unit.Reshapes))
             return BoundOf(skill);
+        if (!Hits.TryGetValue(skill, out var hits))
+            // A skill that the unit starts but that deals nothing of its own strikes through its buffs: no harder on the foe than
+            // the unit's largest hit on it.
+            return Casts.ContainsKey(skill) && Hits.Count > 0 ? Hits.Keys.Max(other => BoundOn(other, target, side)) : BoundOf(skill);
         var lent = side.SelectMany(unit => unit.Lends.Values)
             .Concat(Raises.Values)
             .Aggregate(default(Power), (sum, more) => sum.With(more));
