@@ -31,8 +31,7 @@ public partial class NUpdateUserInfoGui : Component
     public void UpdateGui()
     {
         var user = NUserInstance.sm_Instance;
-        if (user?.MasterCardInst is { CardData: not null } leader && m_MasterCard is { } portrait)
-            (portrait.Atlas, portrait.SpriteName) = (leader.GetCardAtlas(), leader.GetCardSpriteName());
+        ShowLeader(user);
 
         m_SliderCastlePoint?.Value = 0;
         m_TxCastleLevel?.Text = "1";
@@ -65,4 +64,7 @@ public partial class NUpdateUserInfoGui : Component
         m_TxUserExp?.Node.Active = NUserInstance.IsCommander;
         m_TxUserExp?.Text = $"Exp : {NUtil.Grouped(exp)}";
     }
+
+    /// <summary>Shows the portrait of the account's leader for the current screen, where it has one.</summary>
+    private partial void ShowLeader(NUserInstance? user);
 }

@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Heroes;
 using Quilbrook.User;
 
 namespace Quilbrook.Net;
@@ -18,6 +17,9 @@ public partial class NSession
         NConfigManager.Account1stDone = false;
         NConfigManager.LastDeck = 1;
         NConfigManager.LastGuildGate = 1;
-        NCardTroopInven.sm_Instance?.SelectedTroopsNo = NTroopsNo.TroopsNo_1;
+        ResetPickedTroop();
     }
+
+    /// <summary>Puts the heroes' pick back on the first troop.</summary>
+    private static partial void ResetPickedTroop();
 }

@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.User;
 
@@ -73,24 +72,6 @@ public partial class MReferralRewardGui : Component
 
     protected override void OnEnable() => UpdateState();
 
-    private void ShowPrizes()
-    {
-        var prizes = NDataManager.sm_Instance?.FindRewardData(Data.rewardId)?.GetRewardAll();
-        if (prizes is null)
-            Logs.Log($"[REFERAL] Cannot find reward id={Data.rewardId}");
-
-        foreach (var (slot, icon) in rewardIcons.Index())
-        {
-            var prize = prizes?.ElementAtOrDefault(slot);
-            icon.Node.Parent!.Active = prize is not null;
-            if (prize is null)
-                continue;
-
-            valueTexts[slot].Text = $"x{prize.min}";
-            if (NDataManager.sm_Instance?.FindItemIcon(prize.index) is { } look)
-                (icon.Atlas, icon.SpriteName) = look;
-            else
-                Logs.Log($"[REFERAL] Reward item null id={Data.rewardId}, item-id={prize.index}");
-        }
-    }
+    /// <summary>Shows the prizes of the reward's row, each in its slot; the slots left over are hidden.</summary>
+    private partial void ShowPrizes();
 }

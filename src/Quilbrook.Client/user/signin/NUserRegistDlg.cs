@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Heroes;
 using Quilbrook.Net;
 
 namespace Quilbrook.User;
@@ -37,10 +36,12 @@ public partial class NUserRegistDlg : NGuiBase
     public void Try_Regist()
     {
         NUserInstance.sm_Instance?.ResetLastPicks();
-        NCardTroopInven.sm_Instance?.ClearDirty();
-        NCardTroopInven.sm_Instance?.SetDirty(TroopType.Troop_Base, NTroopsNo.TroopsNo_1);
+        FreshTroops();
         NSession.Request(session => session.Process_UserNickRegist(RegistID));
     }
+
+    /// <summary>Marks the troops as unchanged but for the first base troop, which the new account starts with.</summary>
+    private static partial void FreshTroops();
 
     public override void OnClick_Close()
     {
