@@ -1,6 +1,5 @@
 using GameLoad;
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
 
@@ -130,8 +129,6 @@ public partial class AssetLoader
         PoolingList.Clear();
     }
 
-    private static string? BattleScenePath =>
-        NStageInstance.sm_Instance?.TryGameData is { m_TryStageData: { } stage } attempt
-            ? stage.GetStageScenePath(attempt.m_RandStageIdx)
-            : null;
+    /// <summary>The scene of the battle about to be fought, null without one.</summary>
+    private static partial string? BattleScenePath { get; }
 }

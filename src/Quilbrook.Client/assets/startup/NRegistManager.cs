@@ -1,6 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
-using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.User;
 
@@ -55,28 +53,9 @@ public partial class NRegistManager : NManagerBase, IRegistScene
         ChangeSceneNotify(NSceneStage.SceneStage_Title);
     }
 
-    private bool StartFirstQuest()
-    {
-        if (NDataManager.sm_Instance?.FindQuestDataMap(m_StartupQuestIndex) is not { m_StageData: not null } quest)
-            return false;
-        NStageInstance.sm_Instance?.TryGameData.BeginQuest(quest);
-        NStageInstance.sm_Instance?.SendStartQuestGame();
-        return true;
-    }
+    /// <summary>Starts the quest that registration leads into; false where there is none.</summary>
+    private partial bool StartFirstQuest();
 
-    private bool StartFirstStage()
-    {
-        if (
-            m_StartupStageIndex < 1
-            || NDataManager.sm_Instance?.FindStageData(m_StartupStageIndex) is not { } stage
-            || NStageInstance.sm_Instance is not { } attempts
-        )
-            return false;
-        attempts.TryGameData.TryStageData = stage;
-        if (stage.m_GameMode == NGameMode.Event)
-            attempts.SendStartEventGame();
-        else if (stage.m_GameMode == NGameMode.Adventure)
-            attempts.SendStartAdventureGame();
-        return true;
-    }
+    /// <summary>Starts the adventure or event stage that registration leads into; false where there is none.</summary>
+    private partial bool StartFirstStage();
 }
