@@ -230,6 +230,57 @@ public sealed partial class DuelCallTests
     }
 
     [Fact]
+    public void A_skill_that_strikes_through_the_buffs_that_it_lays_on_its_side_strikes_no_sooner_than_the_side_reaches_the_foe()
+    {
+        var duel = TwoStarted();
+        using var annPeer = Seated(duel.AnnSeat);
+        using var boPeer = Seated(duel.BoSeat);
+        BothReadyInIntro(duel, annPeer, boPeer);
+        Order(FormattableString.Invariant($"clock +{DuelRoom.IntroHold.TotalSeconds}"));
+        var foes = SheetsOf(duel.Ann);
+        SessionKey = duel.Bo;
+        var side = With(DuelHandlers.Heroes);
+        var hero = side.First(hero => hero.Sheet.Casts.Values.Any(cast => cast.Worn && cast.Kind == CastKind.Active));
+        var skill = hero.Sheet.Casts.First(cast => cast.Value.Worn && cast.Value.Kind == CastKind.Active).Key;
+        var foe = duel.AnnSide().Cards[0];
+        Assert.InRange(side.Min(unit => unit.Sheet.SoonestStrike(foes[foe.CardSeq])), 0.5, 5);
+
+        // Just after the fight opens the hero lays its buff on its side, and a blow of the buff's on a foe across the field is
+        // dropped: no unit of the side can have struck it yet. A blow of the hero's on itself after it comes back first.
+        boPeer.Send(Cast(hero.CardSeq, skill, foe.CardSeq));
+        boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: skill));
+        boPeer.Send(Hit(hero.CardSeq, hero.CardSeq, 0));
+        Assert.Equal(hero.CardSeq, Relayed(annPeer).Target);
+        // Once the sides have met, the same cast's blow lands.
+        SidesMeet();
+        boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: skill));
+        Assert.Equal((foe.CardSeq, foe.Hp - 1), Relayed(annPeer));
+    }
+
+    [Fact]
+    public void A_side_starts_its_ultimates_no_sooner_than_its_shared_cool_downs_allow_from_the_fights_opening()
+    {
+        var duel = TwoStarted();
+        using var annPeer = Seated(duel.AnnSeat);
+        using var boPeer = Seated(duel.BoSeat);
+        BothReady(duel, annPeer, boPeer);
+        SessionKey = duel.Bo;
+        var heroes = With(DuelHandlers.Heroes).Where(hero => hero.Sheet.Casts.ContainsKey(hero.Sheet.UltimateKey)).Take(3).ToList();
+        Assert.Equal(3, heroes.Count);
+        var foe = duel.AnnSide().Cards[0];
+
+        // Three of Bo's heroes start their ultimates at once: the side has ordered one as the fight opened and may have ordered
+        // a second a cool-down later, but a third not yet; a blow of each after their timelines have struck.
+        foreach (var hero in heroes)
+            boPeer.Send(Cast(hero.CardSeq, hero.Sheet.UltimateKey, foe.CardSeq));
+        Later(seconds: 3);
+        foreach (var hero in heroes)
+            boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: hero.Sheet.UltimateKey));
+        boPeer.Send(Hit(heroes[0].CardSeq, heroes[0].CardSeq, 0));
+        Assert.Equal(2, Passed(annPeer, foe));
+    }
+
+    [Fact]
     public void A_hero_answers_the_hits_that_it_took_outside_its_casts_twice_for_each_and_soon_after()
     {
         var duel = TwoStarted();

@@ -57,17 +57,8 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         if (now < since || !sheet.Casts.TryGetValue(skill, out var shape))
             return false;
         var casts = open.TryGetValue(unit, out var list) ? list : open[unit] = [];
-        casts.RemoveAll(cast => now - cast.At > TimeSpan.FromSeconds(Math.Max(cast.Shape.Lasts, cast.Shape.Lingers)));
         var gauge = (unit, GaugeOf(skill, shape));
-        if (
-            casts.FindIndex(cast =>
-                GaugeOf(cast.Skill, cast.Shape) == gauge.Item2
-                && cast.Used.Count == 0
-                && now - cast.At <= TimeSpan.FromSeconds(cast.Shape.Lasts)
-            )
-            is >= 0
-                and var unused
-        )
+        if (UnusedOf(unit, skill, shape, now) is >= 0 and var unused)
         {
             casts[unused] = new(skill, shape, now, since);
             return true;
@@ -90,6 +81,22 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         mana[unit] = (Math.Max(held - pays, 0), now);
         casts.Add(new(skill, shape, now, since));
         return true;
+    }
+
+    /// <summary>Whether the skill told now would be told again, taking the place of an open cast of the unit that has carried nothing yet.</summary>
+    public bool Retells(TUnit unit, UnitSheet sheet, int skill, TimeSpan now) =>
+        sheet.Casts.TryGetValue(skill, out var shape) && UnusedOf(unit, skill, shape, now) >= 0;
+
+    /// <summary>Where among the unit's open casts one of the same period as the skill's stands that has carried nothing yet; -1 for none.</summary>
+    private int UnusedOf(TUnit unit, int skill, SkillCast shape, TimeSpan now)
+    {
+        if (!open.TryGetValue(unit, out var casts))
+            return -1;
+        casts.RemoveAll(cast => now - cast.At > TimeSpan.FromSeconds(Math.Max(cast.Shape.Lasts, cast.Shape.Lingers)));
+        var gauge = GaugeOf(skill, shape);
+        return casts.FindIndex(cast =>
+            GaugeOf(cast.Skill, cast.Shape) == gauge && cast.Used.Count == 0 && now - cast.At <= TimeSpan.FromSeconds(cast.Shape.Lasts)
+        );
     }
 
     /// <summary>

@@ -66,7 +66,11 @@ public sealed class DealBudget(DealPace pace, TimeSpan start)
 /// cool-down has run since the last one's start.
 /// </summary>
 /// <param name="leeway">How much sooner than a cooldown or the spacing a skill may be heard, by the delays of the games' frames.</param>
-public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = default)
+/// <param name="ultimatesApart">
+/// How long a side waits after it ordered one ultimate before it may order the next, in the seconds that the ledger counts:
+/// the live duel's shared cool-down at the speed that its games play, by default; none where a side shares no cool-down.
+/// </param>
+public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = default, TimeSpan? ultimatesApart = null)
     where TUnit : notnull
     where TSide : notnull
 {
@@ -131,10 +135,27 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
     /// Whether a hit of the skill on the foe may come by then, as the two walk from their places when the fight opens. A unit
     /// called up later appears beside its summoner, wherever that one stands by then, and a foe of no known place is anywhere.
     /// </summary>
-    private bool Reached(TUnit dealer, UnitSheet sheet, int skill, TUnit to, TimeSpan now) =>
-        joined.ContainsKey(dealer)
-        || !standing.TryGetValue(to, out var foe)
-        || now - begun >= TimeSpan.FromSeconds(sheet.ReachAfter(skill, foe.Sheet));
+    private bool Reached(TUnit dealer, UnitSheet sheet, int skill, TUnit to, TimeSpan now) => now >= ReachedBy(dealer, sheet, skill, to);
+
+    /// <summary>
+    /// When a hit of the skill on the foe may come at the soonest: once its unit may have walked into its reach, or, for one that
+    /// strikes through the buffs that it lays on its side, once any unit of that side may have struck the foe.
+    /// </summary>
+    private TimeSpan ReachedBy(TUnit dealer, UnitSheet sheet, int skill, TUnit to) =>
+        joined.ContainsKey(dealer) || FoeOf(dealer, to).Target is not { } foe
+            ? TimeSpan.MinValue
+            : begun
+                + TimeSpan.FromSeconds(
+                    sheet.Casts.GetValueOrDefault(skill)?.Worn == true
+                        ? SideOf(dealer).Select(wearer => wearer.Value.Sheet.SoonestStrike(foe)).DefaultIfEmpty(0).Min()
+                        : sheet.ReachAfter(skill, foe)
+                );
+
+    /// <summary>When the unit may strike the foe at the soonest with any of its skills: nothing fills its store for that foe before.</summary>
+    private TimeSpan FirstReach(TUnit dealer, UnitSheet sheet, TUnit to) =>
+        sheet.Casts.Keys.Select(skill => ReachedBy(dealer, sheet, skill, to)).DefaultIfEmpty(begun).Min() is var soonest && soonest > begun
+            ? soonest
+            : begun;
 
     /// <summary>
     /// The most that a hit of the skill carries onto a foe that stands in the fight, as the dealer's side may carry it there, or
@@ -212,8 +233,33 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
     /// Whether the unit may start the skill then, as its sheet's casts and its mana allow; a cast that it may start carries
     /// its hits from then on, and one that it may not changes nothing.
     /// </summary>
-    public bool Casts(TUnit unit, UnitSheet sheet, int skill, TimeSpan now) =>
-        casts.Casts(unit, sheet, skill, joined.GetValueOrDefault(unit, begun), now);
+    public bool Casts(TUnit unit, UnitSheet sheet, int skill, TimeSpan now)
+    {
+        // A cast told again takes the place of one that the side was heard to start already.
+        if (!UltimateOf(unit, sheet, skill) || casts.Retells(unit, sheet, skill, now))
+            return casts.Casts(unit, sheet, skill, joined.GetValueOrDefault(unit, begun), now);
+        var side = standing[unit].Side;
+        if (now < begun + ultimatesFrom * ultimates.GetValueOrDefault(side) - leeway)
+            return false;
+        if (!casts.Casts(unit, sheet, skill, joined.GetValueOrDefault(unit, begun), now))
+            return false;
+        ultimates[side] = ultimates.GetValueOrDefault(side) + 1;
+        return true;
+    }
+
+    /// <summary>
+    /// A side orders its ultimates one shared cool-down apart, from the fight's opening on, and starts each once its hero has
+    /// walked into reach: however long the walk, the side's next ultimate comes no sooner than the cool-down after the order
+    /// of the one before, which came no sooner than the cool-downs of those before it after the fight opened.
+    /// </summary>
+    private readonly TimeSpan ultimatesFrom = ultimatesApart ?? TimeSpan.FromSeconds(SkillPacing.GlobalUltimateCool / DuelField.Speed);
+
+    /// <summary>How many ultimates each side was heard to start.</summary>
+    private readonly Dictionary<TSide, int> ultimates = [];
+
+    /// <summary>Whether the skill is the ultimate of a unit that fights for a side.</summary>
+    private bool UltimateOf(TUnit unit, UnitSheet sheet, int skill) =>
+        standing.ContainsKey(unit) && sheet.Casts.TryGetValue(skill, out var shape) && shape.Kind == CastKind.Ultimate;
 
     private readonly CastLedger<TUnit> casts = new(leeway);
 
@@ -273,7 +319,13 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
         var (all, each) = BudgetsOf(dealer, sheet, heals);
         if (!each.TryGetValue(to, out var one))
         {
-            each[to] = one = new(PaceOn(dealer, sheet, to, heals), joined.GetValueOrDefault(dealer, begun));
+            // Its store for a foe fills only once it may strike the foe: a walk deals nothing.
+            each[to] = one = new(
+                PaceOn(dealer, sheet, to, heals),
+                joined.TryGetValue(dealer, out var came) ? came
+                    : heals ? begun
+                    : FirstReach(dealer, sheet, to)
+            );
             // A skill already started may reach a unit that nothing of the dealer's had reached before.
             if (opened.TryGetValue(dealer, out var at))
                 one.Open(at);

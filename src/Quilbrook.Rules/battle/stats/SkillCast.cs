@@ -63,4 +63,10 @@ public sealed record SkillCast(
     /// strikes from afar, wherever its foes stand.
     /// </summary>
     public double Reach { get; init; } = double.PositiveInfinity;
+
+    /// <summary>
+    /// The skill strikes no foe of its own but through the buffs that it lays on its caster's side: where those that wear them
+    /// strike, and no sooner.
+    /// </summary>
+    public bool Worn { get; init; }
 }

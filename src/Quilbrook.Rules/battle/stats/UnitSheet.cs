@@ -61,11 +61,20 @@ public sealed partial record UnitSheet(long Life, int Power, long HitBound)
     /// and a unit or foe without a place, reach at once.
     /// </summary>
     public double ReachAfter(int skillKey, UnitSheet foe) =>
-        (Place, foe.Place, Casts.GetValueOrDefault(skillKey)?.Reach) is ({ } place, { } there, { } reach)
-        && double.IsFinite(reach)
-        && Walk + foe.Walk > 0
-            ? Math.Max(DuelField.Apart(place, there) - reach - Radius - foe.Radius, 0) / (Walk + foe.Walk)
+        (Place, foe.Place, Casts.GetValueOrDefault(skillKey)) is ({ } place, { } there, { Reach: var reach } cast)
+            ? double.IsFinite(reach)
+                ? Walk + foe.Walk > 0
+                    ? Math.Max(DuelField.Apart(place, there) - reach - Radius - foe.Radius, 0) / (Walk + foe.Walk)
+                    : 0
+                // An ultimate strikes from afar no sooner than its timeline does, at the speed that a duel plays.
+                : cast.Kind == CastKind.Ultimate
+                    ? cast.SoonestFirst / DuelField.Speed
+                    : 0
             : 0;
+
+    /// <summary>How long after the fight opened the unit strikes the foe at the soonest with any skill of its own, not one that others wear.</summary>
+    public double SoonestStrike(UnitSheet foe) =>
+        Casts.Where(cast => !cast.Value.Worn).Select(cast => ReachAfter(cast.Key, foe)).DefaultIfEmpty(0).Min();
 
     /// <summary>A revival that a skill of the unit gives, its own or its allies', at most once in each cooldown, by its buff's rule.</summary>
     public sealed record Revival(int SkillKey, NBuffData Buff, int Level, bool OfAllies, float Cooldown)

@@ -11,14 +11,21 @@ public static partial class UnitSheetBuilding
 
     /// <summary>
     /// How far from its caster a skill strikes a foe: a skill aimed at one foe within its range, as far as the unit's sight
-    /// carries it at the most, and its blast around that foe; any other (one on a whole side, on the caster's own side, around
-    /// the caster or wherever its buffs strike) from afar.
+    /// carries it at the most, and its blast around that foe; one on a whole side of foes, or on random spots, from afar.
     /// </summary>
     private static double ReachOf(SheetStats stats, NSkillData skill) =>
         skill.m_ApplyType != NApplyType.Enemy
         || skill.m_TargetingType is NTargetingType.None or NTargetingType.ExplosionRand or NTargetingType.ExplosionRandSpot
             ? double.PositiveInfinity
             : skill.m_AttackRage * MostOf(NBuffType.Sight, stats.GetTotalSightRate()) + skill.GetApplySkillRage() + ApproachMargin;
+
+    /// <summary>
+    /// A skill on the caster itself or on its own side, or one aimed at no unit, strikes foes only through the buffs that it
+    /// lays on those that wear them.
+    /// </summary>
+    private static bool WornOf(NSkillData skill) =>
+        skill.m_ApplyType is not (NApplyType.Enemy or NApplyType.EnemyAll or NApplyType.EnemyDeath or NApplyType.EnemyDeathAny)
+        && skill.m_TargetingType is not (NTargetingType.ExplosionRand or NTargetingType.ExplosionRandSpot);
 
     /// <summary>
     /// The fastest that the unit walks in a duel, in the field's distance a second of the room's clock, with the fight's buffs at

@@ -381,6 +381,7 @@ public static partial class UnitSheetBuilding
                 Turning = BuffsOf(skill).Select(buff => BuffKinds.TurnedShareOf(buff.BuffTypeData!.m_BuffType)).DefaultIfEmpty(0).Max(),
                 Feeding = BuffsOf(skill).Select(buff => BuffKinds.FedShareOf(buff, level)).DefaultIfEmpty(0).Max(),
                 Reach = ReachOf(stats, skill),
+                Worn = WornOf(skill),
             };
             // A skill that two slots hold carries the more generous of the two.
             shapes[skill.m_SkillIndex] = shapes.TryGetValue(skill.m_SkillIndex, out var other) && other.Period < cast.Period ? other : cast;

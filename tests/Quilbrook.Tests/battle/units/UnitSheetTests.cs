@@ -152,7 +152,7 @@ public partial class UnitSheetTests : BattleTest
         );
         // The foes' side, which no player leads here, fires its short ultimates as the battle's own thinking does, not held to
         // the shared cool-down of a live duel's side.
-        AssertWithinSheets(wire, sheets, start, judged: NTeamFlag.User);
+        AssertWithinSheets(wire, sheets, start, judged: NTeamFlag.User, sharedCool: true);
         Assert.NotNull(downed);
     }
 
@@ -253,10 +253,20 @@ public partial class UnitSheetTests : BattleTest
     /// No hit passes its bound, and over time what each unit dealt to each foe, and to all foes together, stays within what
     /// the room lets it deal in the span, as the room counts it.
     /// </summary>
-    private static void AssertWithinSheets(Wire wire, Dictionary<NPlayer, UnitSheet> sheets, double start, NTeamFlag? judged = null)
+    /// <param name="sharedCool">
+    /// Whether the sides judged order their ultimates one live duel's shared cool-down apart, as a player's buttons let them;
+    /// the battle's own thinking, outside a live duel, shares none.
+    /// </param>
+    private static void AssertWithinSheets(
+        Wire wire,
+        Dictionary<NPlayer, UnitSheet> sheets,
+        double start,
+        NTeamFlag? judged = null,
+        bool sharedCool = false
+    )
     {
         var hits = wire.Hits;
-        var ledger = new DealLedger<NPlayer, NTeamFlag>(TimeSpan.Zero, RoomLeeway);
+        var ledger = new DealLedger<NPlayer, NTeamFlag>(TimeSpan.Zero, RoomLeeway, sharedCool ? null : TimeSpan.Zero);
         foreach (var (unit, sheet) in sheets)
             ledger.Stands(unit, unit.m_TeamFlag, sheet);
         List<string> beyond = [];
