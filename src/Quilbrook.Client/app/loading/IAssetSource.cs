@@ -3,8 +3,8 @@ using GameLoad;
 namespace Quilbrook.App;
 
 /// <summary>
-/// The loader of every asset and scene as the shell and the battle reach it: the assets' loader answers it, set as the
-/// client's code loads.
+/// The loader of every asset and scene as the shell, the heroes and the battle, which lie below it, reach it: the assets'
+/// loader answers it, set as the client's code loads.
 /// </summary>
 public interface IAssetSource
 {

@@ -4,7 +4,7 @@ using Quilbrook.App;
 
 namespace Quilbrook.Assets;
 
-/// <summary>The loader as the shell and the battle reach it.</summary>
+/// <summary>The loader as the features below it reach it.</summary>
 internal sealed class AssetLoaderSource : IAssetSource
 {
     public LoadAndDownloadStep CurrentStep => AssetLoader.CurrentStep;

@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Assets;
 
 namespace Quilbrook.Heroes;
 
@@ -53,7 +52,7 @@ public partial class BookRelations : Component
         m_RelationshipGuiObj = null;
         if (m_SV_Relationship is null || m_RelationshipPathList.ElementAtOrDefault(index) is not { Length: > 0 } path)
             return;
-        var chart = AssetLoader.LoadAsset<Template>(path);
+        var chart = IAssetSource.Current.LoadAsset<Template>(path);
         if (chart is not null)
             m_RelationshipGuiObj = NGuiBase.AddChild(m_SV_Relationship.Node, chart);
         m_SV_Relationship.ResetPosition();

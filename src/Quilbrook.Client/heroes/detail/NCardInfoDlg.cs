@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Assets;
 using Quilbrook.Battle;
 using Quilbrook.Data;
 
@@ -40,7 +39,7 @@ public partial class NCardInfoDlg : NGuiBase
         yield return Wait.EndOfFrame;
         m_ViewPortCam?.Active = false;
         m_RewardCardInfo?.Card_Data = row;
-        if (m_PlayerEffSpawn is { } spawn && AssetLoader.LoadAsset<Template>(CardEffectKey) is { } effect)
+        if (m_PlayerEffSpawn is { } spawn && IAssetSource.Current.LoadAsset<Template>(CardEffectKey) is { } effect)
         {
             var placed = AddChild(spawn, effect);
             placed.LocalPosition = Vector3.Zero;
@@ -59,7 +58,7 @@ public partial class NCardInfoDlg : NGuiBase
     {
         if (m_CardData is not { } row || m_RewardPlayer is not { } unit)
             yield break;
-        if (AssetLoader.LoadAsset<Template>(row.GetModelPath(false)) is not { } model)
+        if (IAssetSource.Current.LoadAsset<Template>(row.GetModelPath(false)) is not { } model)
         {
             Log.Warning("BuildPlayer model null");
             yield break;

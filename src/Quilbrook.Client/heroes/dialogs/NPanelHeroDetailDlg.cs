@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Assets;
 using Quilbrook.Battle;
 
 namespace Quilbrook.Heroes;
@@ -39,7 +38,7 @@ public partial class NPanelHeroDetailDlg : NGuiBase
         if (!m_NeedUpdate || m_CardInst is not { } hero)
             return;
         m_NeedUpdate = false;
-        m_Player.PutOnShow(hero, AssetLoader.LoadAsset<Template>(hero.GetModelPath()));
+        m_Player.PutOnShow(hero, IAssetSource.Current.LoadAsset<Template>(hero.GetModelPath()));
         m_Player.StandAtEase();
         if (NManagerBase.sm_BaseInstance is { } scene)
             m_Player.SetRimColor(scene.m_PlayerRimColor, false);

@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Assets;
 using Quilbrook.Battle;
 
 namespace Quilbrook.Heroes;
@@ -66,7 +65,9 @@ public sealed partial class NCardEmotionObj : Component
         m_TxBuff.Text = entry.m_Buff?.GetBuffTypeDesc(0, 0, 0, 1) ?? "";
         m_TxBuffActive.Color = m_TxBuff.Color = isActive ? Color.Green : Color.Grey;
 
-        var model = CardInst is { CardData: { } row } hero ? AssetLoader.LoadAsset<Template>(NPlayer.ModelPathOf(hero, row)) : null;
+        var model = CardInst is { CardData: { } row } hero
+            ? IAssetSource.Current.LoadAsset<Template>(NPlayer.ModelPathOf(hero, row))
+            : null;
         m_VoiceClip = model?.Root.Get<NModelEmotion>()?.GetEmotionVoiceClip(emotion);
         m_VoiceGroup.Active = m_VoiceClip != null;
     }

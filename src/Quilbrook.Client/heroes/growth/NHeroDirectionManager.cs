@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Assets;
 using Quilbrook.Battle;
 using Quilbrook.Net;
 
@@ -127,7 +126,7 @@ public partial class NHeroDirectionManager : NManagerBase, IGrowthPresentation
         base.OnDestroy();
         ClearBackUp();
         SelectedMaterials.Clear();
-        AssetLoader.UnloadUnUsed();
+        IAssetSource.Current.UnloadUnUsed();
         NSession.sm_Session?.m_SelectItemInstList.Clear();
     }
 }

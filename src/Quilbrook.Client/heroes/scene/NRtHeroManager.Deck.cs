@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Assets;
 using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
@@ -112,7 +111,7 @@ public partial class NRtHeroManager
     {
         if (ShowsDetail || path == "")
             return;
-        if (AssetLoader.LoadAsset<Template>(path) is { } effect)
+        if (IAssetSource.Current.LoadAsset<Template>(path) is { } effect)
             effect.Instantiate().Position = position;
         else
             Log.Info("not exist " + path);

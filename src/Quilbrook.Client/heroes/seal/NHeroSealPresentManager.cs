@@ -1,6 +1,5 @@
 using GameLoad;
 using Quilbrook.App;
-using Quilbrook.Assets;
 using Quilbrook.Battle;
 using Quilbrook.Net;
 using static Quilbrook.Net.NSceneStage;
@@ -31,7 +30,7 @@ public partial class NHeroSealPresentManager : NManagerBase
         yield return Wait.EndOfFrame;
         if (m_Player.m_CardInstance is not null)
             m_Player.m_Ai.AniState_Stand(1);
-        if (AssetLoader.LoadAsset<Template>(m_SealPreFabEffPath, true, CachingType.Mortality_LoadStep) is not { } effect)
+        if (IAssetSource.Current.LoadAsset<Template>(m_SealPreFabEffPath, true, CachingType.Mortality_LoadStep) is not { } effect)
             Log.Info("NHeroSealPresentManager::SealPresentBegin find " + m_SealPreFabEffPath);
         else
             effect.Instantiate(Node).Position = m_Player.Node.Position;

@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Assets;
 using Quilbrook.Data;
 using Quilbrook.Net;
 using static Quilbrook.Net.NSceneStage;
@@ -30,7 +29,7 @@ public partial class NShowcaseManager : NManagerBase
         NAudioManager.sm_Instance?.StopAudioAll(NAudioManager.AudioKind.loop);
         if (
             PathOf(NSession.sm_Session?.m_SelectCardDataIndex ?? 0) is not { } path
-            || AssetLoader.LoadAsset<Template>(path) is not { } showcase
+            || IAssetSource.Current.LoadAsset<Template>(path) is not { } showcase
         )
             return;
         m_VideoPlayer = NGuiBase.AddChild(Node, showcase).Get<NVideoPlayer>();

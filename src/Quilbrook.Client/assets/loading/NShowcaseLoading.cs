@@ -1,10 +1,10 @@
 using GameLoad;
 using Quilbrook.App;
-using Quilbrook.Assets;
+using Quilbrook.Heroes;
 using Quilbrook.Net;
 using static Quilbrook.Net.NSceneStage;
 
-namespace Quilbrook.Heroes;
+namespace Quilbrook.Assets;
 
 /// <summary>Fetches a hero's showcase, then goes on to the showcase scene. It is not put on the stage history.</summary>
 public partial class NShowcaseLoading : NLoadingBase
