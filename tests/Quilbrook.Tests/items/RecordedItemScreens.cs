@@ -31,7 +31,7 @@ internal class RecordedItemScreens
 {
     public NNetBuffInven Buffs => ReplyTargets.Required(NNetBuffInven.sm_Instance);
 
-    public NShopInven Shop => ReplyTargets.Required(NShopInven.sm_Instance);
+    public IMadeHeroes Shop => ReplyTargets.Required(NShopInven.sm_Instance);
 
     public NItemTradeInven Market => ReplyTargets.Required(NItemTradeInven.sm_Instance);
 

@@ -66,9 +66,9 @@ internal sealed partial class LiveHeroTargets : LiveHeroSharedTargets, IHeroTarg
 
     public ICostumeScreen? HeroCostumes => NSceneCostumeRootGui.sm_Instance;
 
-    public ICostumeScreen? CostumeSeries => NSceneCostumeSeriesRootGui.sm_Instance;
+    public partial ICostumeScreen? CostumeSeries { get; }
 
-    public ICostumeScreen? CostumeSets => NSceneCostumeSetRootGui.sm_Instance;
+    public partial ICostumeScreen? CostumeSets { get; }
 
     public ICostumeScene? CostumeScene => NCostumeManager.sm_Instance;
 

@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
-using Quilbrook.Shop;
 using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS.ItemBuffAwaken;
 using static Quilbrook.Items.NUpdateAwakenItemInfo.AWAKEN_ITME_STATE;
@@ -58,15 +57,6 @@ public partial class NUpdateAwakenItemInfo
             return;
         if (Dialogs.Open<NItemAmplifyProtectionGui>(NpanelAwakenItemGui.m_Amplify_Path) is { } check)
             check.StartRoutine(check.Load_Gui(item, stones));
-    }
-
-    public void Onclick_GoShop()
-    {
-        NShopInven.TryShopPage = NShopPage.ShopPage_Ticket;
-        if (NSceneShopRootGui.sm_Instance is { } shop)
-            shop.UpdateTabPage();
-        else
-            NManagerBase.sm_BaseInstance?.LoadToSceneStage(NSceneStage.SceneStage_Shop);
     }
 
     private void Send(AWAKEN_ITME_STATE state, Func<NSession, NItemInstance, List<NetUseMaterial>, IEnumerator> request)

@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
-using Quilbrook.Shop;
 
 namespace Quilbrook.Items;
 
@@ -74,8 +73,11 @@ public partial class NpanelAwakenItemGui : NGuiBase, IAwakenPanel
         foreach (var cut in new[] { m_PresentCutAwake, m_PresentCutAmpSuccess, m_PresentCutAmpFailed })
             cut?.Node.Active = false;
         BackKey.Intercept(this, BackKeyRank.Presentation, () => IsPresentCut);
-        NShopPackageInven.sm_Instance?.Show_CRM(NCRMProductData.CONDITION_TYPE.OpenItemAwaken);
+        OfferAwakening();
     }
+
+    /// <summary>Brings up the package offer that opening the awakening may show.</summary>
+    private static partial void OfferAwakening();
 
     public override void OnClick_Close()
     {

@@ -1,12 +1,11 @@
 using Quilbrook.Data;
 using Quilbrook.Net;
-using Quilbrook.Shop;
 
 namespace Quilbrook.Items;
 
 /// <summary>
-/// The costumes that the player owns, for each hero group whose list is known, and the price of the costume set priced
-/// last. Every hero of a group may wear what the group owns; which costume a hero wears is on the hero.
+/// The costumes that the player owns, for each hero group whose list is known. Every hero of a group may wear what the
+/// group owns; which costume a hero wears is on the hero.
 /// </summary>
 public partial class NCostumeInven : Component, IAccountStore
 {
@@ -14,26 +13,6 @@ public partial class NCostumeInven : Component, IAccountStore
 
     /// <summary>A group that is present is known, with or without costumes; each costume once, in the order it came.</summary>
     public readonly Dictionary<uint, List<uint>> m_CostumeDic = [];
-
-    private static CostumeSetPrice sm_SetPrice;
-
-    public static int Price_Ruby => sm_SetPrice.Price_Ruby;
-
-    public static int Price_Dia => sm_SetPrice.Price_Dia;
-
-    public static int Sale_Price_Ruby => sm_SetPrice.Sale_Price_Ruby;
-
-    public static int Sale_Price_Dia => sm_SetPrice.Sale_Price_Dia;
-
-    public static int Deduction_Price_Ruby => sm_SetPrice.Deduction_Price_Ruby;
-
-    public static int Deduction_Price_Dia => sm_SetPrice.Deduction_Price_Dia;
-
-    public static int Final_Price_Ruby => sm_SetPrice.Final_Price_Ruby;
-
-    public static int Final_Price_Dia => sm_SetPrice.Final_Price_Dia;
-
-    public static int NotExistCostumeCnt => sm_SetPrice.NotExistCostumeCnt;
 
     private static NDataManager? Data => NDataManager.sm_Instance;
 
@@ -103,32 +82,4 @@ public partial class NCostumeInven : Component, IAccountStore
         NSession.Request(session => session.Process_CardCostumeList(groups));
         return true;
     }
-
-    /// <summary>The groups of a set's, a series' or a single product's costumes that are not known yet.</summary>
-    public bool Request_CardCostumeList(NProductData? product)
-    {
-        if (product is null)
-            return false;
-        List<uint> groups = [];
-        if (Data is { } data)
-        {
-            List<int> members =
-                product.m_CostumeSet is [_, ..] ? product.m_CostumeSet
-                : product.m_CostumeSeries is [_, ..] ? product.m_CostumeSeries
-                : [product.m_ProductIndex];
-            foreach (var member in members)
-            {
-                if (data.FindProductData(member) is not { } row || data.FindCostumeData(row.m_Costume) is not { } costume)
-                    continue;
-                var group = (uint)costume.m_CardGroup;
-                if (ExistCostumeData(group) && !groups.Contains(group) && !AlreadyCardGroup(group))
-                    groups.Add(group);
-            }
-        }
-        return Request_CardCostumeList(groups);
-    }
-
-    /// <summary>Prices a costume set for this player; the figures stay until the next set is priced.</summary>
-    public void ReprocessSetProductPrice(NProductData? set) =>
-        sm_SetPrice = CostumeSetPrice.Of(set, index => Data?.FindProductData(index), costume => ExistCostume(costume));
 }

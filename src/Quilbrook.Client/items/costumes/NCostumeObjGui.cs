@@ -1,8 +1,5 @@
 using Quilbrook.App;
-using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Shop;
-using Tavro;
 
 namespace Quilbrook.Items;
 
@@ -33,8 +30,6 @@ public partial class NCostumeObjGui : Component
 
     public bool IsSelected => m_SpSelect?.Active == true;
 
-    private static NProductData? ProductOf(NCostumeData costume) => NDataManager.sm_Instance?.FindProductData(costume.m_ProductId);
-
     public IEnumerator UpdateCostumeObjGuiCo()
     {
         yield return Wait.EndOfFrame;
@@ -46,25 +41,11 @@ public partial class NCostumeObjGui : Component
         var buffs = costume.BuffList;
         for (var at = 0; at < m_TxBuffList.Length; at++)
             m_TxBuffList[at]?.Text = buffs.ElementAtOrDefault(at)?.GetBuffTypeDesc(0, 0, 0, 1) ?? "";
-
-        var owned = NCostumeInven.sm_Instance?.ExistCostume(costume) == true;
-        var product = ProductOf(costume);
-        var state = NShopInven.sm_Instance?.GetBuyProductState(product) ?? NSellingState.Selling;
-        var buyable = state is NSellingState.Selling or NSellingState.ApproachingSoldOut;
-        m_btnBuy?.Active = buyable && !owned;
-        m_PriceRuby?.Text = NUtil.Grouped(product?.GetJewelPrice() ?? 0);
-        m_PriceDia?.Text = NUtil.Grouped(product?.GetDiamondPrice() ?? 0);
-        m_lbState?.Node.Active = owned || !buyable;
-        m_lbState?.Text = owned ? NUtil.Localize("Label_Purchase_Complete") : StateText(state);
+        ShowSale(costume);
     }
 
-    private static string StateText(NSellingState state) =>
-        state switch
-        {
-            NSellingState.None or NSellingState.SoldOut => NUtil.Localize("Label_Shop_SoldOut"),
-            NSellingState.Ready => NUtil.Localize("Label_Shop_Ready"),
-            _ => "",
-        };
+    /// <summary>Shows whether the costume is owned, or its price and whether it can be bought.</summary>
+    private partial void ShowSale(NCostumeData costume);
 
     /// <summary>The hero's own look, which takes any costume off.</summary>
     public IEnumerator UpdateCostumeObjGuiByCardDataCo(NCardData? hero)
@@ -90,28 +71,4 @@ public partial class NCostumeObjGui : Component
 
     public void OnClick_Select() =>
         NSceneCostumeRootGui.sm_Instance?.m_CostumeListGui.SelectCostume((uint)(m_CostumeData?.m_CostumeIndex ?? 0));
-
-    /// <summary>On the set and series scenes, the entry chooses that member.</summary>
-    public void OnClick_SelectSet()
-    {
-        if (NSceneCostumeSetRootGui.sm_Instance is { } set)
-            set.SetSelectCostumData(m_CostumeData);
-        else
-            NSceneCostumeSeriesRootGui.sm_Instance?.SetSelectCostumData(m_CostumeData);
-    }
-
-    public void OnClick_Buy()
-    {
-        if (m_CostumeData is not { } costume || ProductOf(costume) is not { } product)
-        {
-            Log.Error("OnClick_Buy::costum_product is null.");
-            return;
-        }
-        if (NShopInven.sm_Instance?.GetBuyProductErrorMessage(product) is { Length: > 0 } refusal)
-        {
-            NOkMessageBox.Show(refusal);
-            return;
-        }
-        NPanelProductPurchaseGui.Open(new NProductInstance(product), nameof(MTracking.SpentAction.Costume));
-    }
 }

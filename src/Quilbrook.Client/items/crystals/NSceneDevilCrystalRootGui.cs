@@ -3,7 +3,6 @@ using Quilbrook.App;
 using Quilbrook.Assets;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
-using Quilbrook.Shop;
 using Quilbrook.User;
 
 namespace Quilbrook.Items;
@@ -99,12 +98,6 @@ public partial class NSceneDevilCrystalRootGui : NSceneRootGuiBase, IDevilCrysta
             part?.Active = !hide;
         if (hide)
             Dialogs.Dismiss<NNotice>();
-    }
-
-    public void OnClick_GoToShop()
-    {
-        NShopInven.TryShopPage = NShopPage.ShopPage_DevilLottery;
-        NManagerBase.sm_BaseInstance?.LoadToSceneStage(NSceneStage.SceneStage_SummonShop);
     }
 
     private IEnumerator PresentCo(float wait, bool isEquip)

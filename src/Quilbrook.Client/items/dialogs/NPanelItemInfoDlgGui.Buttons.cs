@@ -2,7 +2,6 @@ using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
-using Quilbrook.Shop;
 using Quilbrook.User;
 
 namespace Quilbrook.Items;
@@ -18,7 +17,7 @@ public partial class NPanelItemInfoDlgGui
         var stage = session?.m_SceneStage ?? NSceneStage.SceneStage_Item;
         var equipment = item.IsEquipmentItem;
         var enhanceable = row.m_ItemGroup is NItemGroup.Charm or NItemGroup.DevilCrystal || equipment;
-        var collectable = NShopInven.sm_Instance?.IsShopProduct(row) != true && row.m_ItemType != NItemType.MaterialEnhance;
+        var collectable = !IsSoldInShop(row) && row.m_ItemType != NItemType.MaterialEnhance;
         var allowed = true;
 
         switch (stage)
@@ -215,4 +214,7 @@ public partial class NPanelItemInfoDlgGui
 
     /// <summary>Closes the list of stages that give an item.</summary>
     private static partial void CloseCollect();
+
+    /// <summary>Whether the shop sells the item, which then is not the collection's to take.</summary>
+    private static partial bool IsSoldInShop(NItemData row);
 }

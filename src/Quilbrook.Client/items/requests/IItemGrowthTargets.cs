@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
-using Quilbrook.Shop;
 
 namespace Quilbrook.Items;
 
@@ -15,7 +14,7 @@ public interface IItemGrowthTargets : IHeroSharedTargets
     /// <summary>The targets that answer now: the live ones, or those that a test recorded.</summary>
     static IItemGrowthTargets Now => ReplyTargets.Of<IItemGrowthTargets>();
 
-    NShopInven Shop { get; }
+    IMadeHeroes Shop { get; }
 
     IBagScreen? Bag { get; }
 

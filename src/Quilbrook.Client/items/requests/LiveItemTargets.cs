@@ -2,7 +2,6 @@ using System.Runtime.CompilerServices;
 using Quilbrook.App;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
-using Quilbrook.Shop;
 using Quilbrook.User;
 
 namespace Quilbrook.Items;
@@ -12,7 +11,7 @@ internal sealed partial class LiveItemTargets : LiveHeroSharedTargets, IItemTarg
 {
     public NNetBuffInven Buffs => ReplyTargets.Required(NNetBuffInven.sm_Instance);
 
-    public NShopInven Shop => ReplyTargets.Required(NShopInven.sm_Instance);
+    public partial IMadeHeroes Shop { get; }
 
     public NItemTradeInven Market => ReplyTargets.Required(NItemTradeInven.sm_Instance);
 

@@ -2,7 +2,6 @@ using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
-using Quilbrook.Shop;
 using Quilbrook.User;
 
 namespace Quilbrook.Net;
@@ -34,18 +33,18 @@ public partial class NSession
                 if (reply.packages is [_, ..] made)
                 {
                     NUserInstance.ApplyRewardDatas(made);
-                    shop.m_TryShopCards.Clear();
+                    shop.MadeHeroes.Clear();
                     foreach (var hero in made.Where(line => line.RewardReposit == NRewardReposit.CardInven))
                         if (NDataManager.sm_Instance?.FindCardData((int)hero.RewardIndex) is { } row)
-                            shop.m_TryShopCards.Add(new NCardInstance(row));
+                            shop.MadeHeroes.Add(new NCardInstance(row));
                 }
                 targets.Items.UpdateItemCombinePossibleList();
                 targets.Lobby?.UpdateNewMarks();
 
-                if (shop.m_TryShopCards.Count > 0)
+                if (shop.MadeHeroes.Count > 0)
                 {
                     m_SessionAction = NSessionAction.SessionAction_CombineLottery;
-                    shop.TryLotteryPresent(InLotteryForm.Combine);
+                    shop.PresentMade();
                 }
                 else if (targets.Making is { } making)
                 {

@@ -2,7 +2,6 @@ using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
-using Quilbrook.Shop;
 using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Items;
@@ -50,8 +49,14 @@ public partial class NUpdateItemInfo
         }
         if (Session is { } session && !DispatchByStage(session))
             return;
-        NShopPackageInven.sm_Instance?.Show_CRM_Touch_Item(mItemInst, mItemData);
+        OfferForItem();
     }
+
+    /// <summary>Brings up the package offer that a tap on this item may show.</summary>
+    private partial void OfferForItem();
+
+    /// <summary>The shop's scene, whose dialogs show an item's information there.</summary>
+    private static partial NManagerBase? ShopScene();
 
     /// <summary>False when the case ends the tap, before the package offer.</summary>
     private bool DispatchByStage(NSession session)
@@ -97,7 +102,7 @@ public partial class NUpdateItemInfo
                 ChooseForEnhance();
                 break;
             case SceneStage_Shop:
-                ShowInfo(NShopManager.sm_Instance, SimpleKey, mItemInst);
+                ShowInfo(ShopScene(), SimpleKey, mItemInst);
                 break;
             case SceneStage_Game or SceneStage_GameView when mItemInst is null:
                 ShowRow(BattleManager, SimpleKey, mItemData);

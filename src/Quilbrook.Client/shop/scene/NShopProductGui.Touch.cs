@@ -1,7 +1,6 @@
 using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.User;
 using static Quilbrook.Net.NSceneStage;

@@ -8,8 +8,12 @@ using static Quilbrook.Net.NSceneStage;
 namespace Quilbrook.Shop;
 
 // The draw that waits for its presentation, and the draws that are free now.
-public partial class NShopInven
+public partial class NShopInven : IMadeHeroes
 {
+    List<NCardInstance> IMadeHeroes.MadeHeroes => m_TryShopCards;
+
+    void IMadeHeroes.PresentMade() => TryLotteryPresent(InLotteryForm.Combine);
+
     public const int m_Chest_Mystery_01_Index = 10140;
     public const int m_Chest_Mystery_10_Index = 10141;
     public const int m_Chest_Golden_01_Index = 10142;

@@ -1,10 +1,10 @@
+using Quilbrook.Items;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Shop;
 using Tavro;
 
-namespace Quilbrook.Items;
+namespace Quilbrook.Shop;
 
 /// <summary>
 /// What the set and series screens share: the member costumes of a compound product, the chosen one shown large, on

@@ -1,7 +1,6 @@
 using Quilbrook.App;
-using Quilbrook.Shop;
 
-namespace Quilbrook.Items;
+namespace Quilbrook.Shop;
 
 /// <summary>
 /// What a costume set costs a player: the members' own prices, less a discount while two or more are still to buy, less

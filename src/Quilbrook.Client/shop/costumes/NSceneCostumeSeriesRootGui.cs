@@ -1,8 +1,8 @@
+using Quilbrook.Items;
 using Quilbrook.App;
-using Quilbrook.Shop;
 using static Quilbrook.Net.NSceneStage;
 
-namespace Quilbrook.Items;
+namespace Quilbrook.Shop;
 
 /// <summary>A costume series: members shown together and bought one at a time, each at its own discounted price.</summary>
 public partial class NSceneCostumeSeriesRootGui : NSceneCostumeCompoundRootGui

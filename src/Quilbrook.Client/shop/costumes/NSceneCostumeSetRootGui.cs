@@ -1,8 +1,8 @@
+using Quilbrook.Items;
 using Quilbrook.App;
-using Quilbrook.Shop;
 using static Quilbrook.Net.NSceneStage;
 
-namespace Quilbrook.Items;
+namespace Quilbrook.Shop;
 
 /// <summary>A costume set, bought whole: the members' prices, the discount while two or more are missing, and what is owned taken off.</summary>
 public partial class NSceneCostumeSetRootGui : NSceneCostumeCompoundRootGui

@@ -1,6 +1,7 @@
+using Quilbrook.Items;
 using static Quilbrook.Net.NSceneStage;
 
-namespace Quilbrook.Items;
+namespace Quilbrook.Shop;
 
 /// <summary>The costume set scene's manager: the shop names the set product before it switches here.</summary>
 public partial class NCostumeSetManager : NCostumePreviewManager
