@@ -1,6 +1,6 @@
+using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Events;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 
 namespace Quilbrook.Realm;

@@ -1,5 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Assets;
+using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Modes;
 using Quilbrook.Net;

@@ -1,6 +1,6 @@
+using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Modes;
 using Quilbrook.Social;
 using Quilbrook.User;
 using static Quilbrook.Social.NAchieveDetailType;

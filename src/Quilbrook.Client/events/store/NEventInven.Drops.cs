@@ -1,7 +1,7 @@
+using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 
 namespace Quilbrook.Events;

@@ -1,8 +1,8 @@
 using GameLoad;
+using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Guild;
 using Quilbrook.Heroes;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 
 namespace Quilbrook.Assets;

@@ -1,5 +1,5 @@
+using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.Modes;
 using static GameLoad.CachingType;
 
 namespace Quilbrook.Assets;

@@ -1,5 +1,5 @@
 using Quilbrook.App;
-using Quilbrook.Modes;
+using Quilbrook.Battle;
 using Quilbrook.Net;
 
 namespace Quilbrook.Assets;

@@ -1,3 +1,5 @@
+using Quilbrook.Battle;
+
 namespace Quilbrook.Modes;
 
 /// <summary>A place on a chapter's map that stands for a stage.</summary>

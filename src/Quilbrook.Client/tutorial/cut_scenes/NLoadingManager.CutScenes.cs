@@ -1,6 +1,5 @@
 using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.Modes;
 using Quilbrook.Tutorial;
 
 namespace Quilbrook.Assets;

@@ -3,7 +3,6 @@ using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Lobby;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 
 namespace Quilbrook.Tutorial;

@@ -1,4 +1,5 @@
 using Quilbrook.App;
+using Quilbrook.Battle;
 using Quilbrook.Data;
 using Again = Quilbrook.Data.NConstantsCS.DailyDungeonStartAgainRuby;
 using OtherDay = Quilbrook.Data.NConstantsCS.DailyDungeonStartOtherDayRuby;

@@ -1,3 +1,4 @@
+using Quilbrook.Battle;
 using Quilbrook.Modes;
 using static Quilbrook.Data.TableRules;
 

@@ -1,6 +1,6 @@
 using Quilbrook.App;
+using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.Modes;
 
 namespace Quilbrook.User;
 

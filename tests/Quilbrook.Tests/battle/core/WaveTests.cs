@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.Modes;
 using static Quilbrook.Battle.NGameState;
 using static Quilbrook.Battle.NPlayerStateInfo;
 

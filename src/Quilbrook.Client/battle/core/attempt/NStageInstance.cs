@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Heroes;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
 

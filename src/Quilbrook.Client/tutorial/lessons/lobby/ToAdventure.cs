@@ -1,7 +1,7 @@
 using Quilbrook.App;
+using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Lobby;
-using Quilbrook.Modes;
 using Quilbrook.User;
 
 namespace Quilbrook.Tutorial;

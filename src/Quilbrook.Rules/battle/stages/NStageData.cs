@@ -1,9 +1,8 @@
-using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
 
-namespace Quilbrook.Modes;
+namespace Quilbrook.Battle;
 
 /// <summary>One playable stage of any mode: its cost and pay, scenes, waves and guest heroes.</summary>
 public partial class NStageData

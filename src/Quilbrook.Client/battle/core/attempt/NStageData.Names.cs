@@ -1,8 +1,7 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Data;
 
-namespace Quilbrook.Modes;
+namespace Quilbrook.Battle;
 
 /// <summary>The names under which a stage is shown.</summary>
 public static class NStageDataNames

@@ -1,8 +1,7 @@
-using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 
-namespace Quilbrook.Modes;
+namespace Quilbrook.Battle;
 
 /// <summary>One wave of a stage. The battle picks one of its troops.</summary>
 public partial class NSpawnTroopData

@@ -1,7 +1,7 @@
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 
-namespace Quilbrook.Modes;
+namespace Quilbrook.Battle;
 
 /// <summary>A guest hero that a stage puts on the player's side.</summary>
 public partial class NOverrideDeck

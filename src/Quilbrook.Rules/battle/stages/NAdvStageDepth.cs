@@ -1,4 +1,4 @@
-namespace Quilbrook.Modes;
+namespace Quilbrook.Battle;
 
 /// <summary>The key of a world: the four adventure worlds, then one for each other mode.</summary>
 public enum NAdvStageDepth
