@@ -55,9 +55,9 @@ public partial class UnitSheetTests : BattleTest
         }
 
         Assert.True(hits.Count > 150, $"Only {hits.Count} hits were dealt.");
-        AssertWithinSheets(wire, sheets, start);
-        // And the bounds are near what honest hits reach, so that what passes them is not much more than an honest side deals.
-        Assert.InRange(hits.Max(hit => hit.Amount / (double)SheetOf(sheets, hit.Dealer).BoundOf(hit.Skill)), 0.3, 1);
+        // And the bounds on the foes are what honest hits reach at their best rolls, within the rounding, so that what passes
+        // them is no more than an honest side deals.
+        Assert.InRange(AssertWithinSheets(wire, sheets, start), 0.99, 1);
 
         // No side that hits as hard and as fast as the room lets it downs a foe much sooner than the quickest honest side.
         Assert.InRange(firstDeath ?? double.MaxValue, QuickestHonestDeath, double.MaxValue);
@@ -251,13 +251,13 @@ public partial class UnitSheetTests : BattleTest
 
     /// <summary>
     /// No hit passes its bound, and over time what each unit dealt to each foe, and to all foes together, stays within what
-    /// the room lets it deal in the span, as the room counts it.
+    /// the room lets it deal in the span, as the room counts it. Gives the largest share of its bound that a hit on a foe took.
     /// </summary>
     /// <param name="sharedCool">
     /// Whether the sides judged order their ultimates one live duel's shared cool-down apart, as a player's buttons let them;
     /// the battle's own thinking, outside a live duel, shares none.
     /// </param>
-    private static void AssertWithinSheets(
+    private static double AssertWithinSheets(
         Wire wire,
         Dictionary<NPlayer, UnitSheet> sheets,
         double start,
@@ -265,6 +265,7 @@ public partial class UnitSheetTests : BattleTest
         bool sharedCool = false
     )
     {
+        var closest = 0.0;
         var hits = wire.Hits;
         var ledger = new DealLedger<NPlayer, NTeamFlag>(TimeSpan.Zero, RoomLeeway, sharedCool ? null : TimeSpan.Zero);
         foreach (var (unit, sheet) in sheets)
@@ -301,6 +302,8 @@ public partial class UnitSheetTests : BattleTest
                         struck.Target,
                         at
                     );
+                if (!struck.Heals && struck.Dealer.m_TeamFlag != struck.Target.m_TeamFlag && Judged(struck.Dealer))
+                    closest = Math.Max(closest, struck.Amount / (double)bound);
                 if (struck.Amount > bound && Judged(struck.Dealer))
                     beyond.Add(
                         $"{struck.Dealer.CardData?.m_CardIndex} at {time - start:F1} s: {struck.Amount} > {bound} by {struck.Skill}"
@@ -328,6 +331,7 @@ public partial class UnitSheetTests : BattleTest
         }
         Assert.Empty(beyond);
         Assert.Empty(refused);
+        return closest;
 
         bool Judged(NPlayer unit) => judged is not { } side || unit.m_TeamFlag == side;
     }
