@@ -99,6 +99,30 @@ public sealed class StillBackdropTests : EngineTest
     }
 
     [Fact]
+    public void ACameraThatEasesToAStopStandingStillForAFrameNowAndThenKeepsLessOftenUntilItRests()
+    {
+        Settle();
+
+        // Each move is less than a pixel's; the view stands still in one frame of two, then in two of three.
+        var plans = new List<Use>();
+        foreach (var still in (int[])[1, 1, 1, 1, 2, 2, 2])
+        {
+            camera.Node.Position += Vector3.Forward * 0.0001f;
+            plans.Add(Plan());
+            for (var frame = 0; frame < still; frame++)
+                plans.Add(Plan());
+        }
+        Assert.Equal(2, plans.Count(use => use == Use.Keep));
+
+        // At rest, the keep waits a frame more than the last that was left unused; once one is reused a while, the next waits for none.
+        camera.Node.Position += Vector3.Forward * 0.0001f;
+        Assert.Equal([Use.None, Use.None, Use.None, Use.Keep], [Plan(), Plan(), Plan(), Plan()]);
+        Assert.All(Enumerable.Range(0, 8).Select(_ => Plan()), use => Assert.Equal(Use.Reuse, use));
+        camera.Node.Position += Vector3.Forward;
+        Assert.Equal([Use.None, Use.Keep, Use.Reuse], [Plan(), Plan(), Plan()]);
+    }
+
+    [Fact]
     public void NothingIsKeptWithoutAPictureOfTheSceneOrForSeeThroughParts()
     {
         Assert.Equal([Use.None, Use.None, Use.None], [Plan(target: 0), Plan(target: 0), Plan(target: 0)]);
