@@ -1,5 +1,6 @@
 using GameLoad;
 using Quilbrook.App;
+using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
@@ -33,6 +34,7 @@ public partial class NLoadingBase : NPreloadManager
         // The patch's screen is part of the start, which the title waits for; the figures in the GUI come after it.
         if (this is not NPacthManager)
             Screen.AskForRehearsal();
+        BuffRules.BuildAhead();
         base.OnStart();
     }
 

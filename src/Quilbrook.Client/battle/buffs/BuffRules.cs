@@ -590,7 +590,17 @@ internal static class BuffRules
         ([PhotonExplosion], NRealTurnBuffInstance.PhotonExplosion.Rule)
     );
 
+    /// <summary>The table's building on another core, once it has been begun.</summary>
+    private static Task? building;
+
     public static BuffRule? Of(NBuffType type) => (uint)type < (uint)ByType.Length ? ByType[(int)type] : null;
+
+    /// <summary>
+    /// Builds the table on another core, unless that has begun: each kind's rule is a class of its own, and loading them all
+    /// took the frame that first shows a hero, the lobby's troops among them, some tens of milliseconds. Whoever looks a rule
+    /// up meanwhile waits for it.
+    /// </summary>
+    public static Task BuildAhead() => building ??= Task.Run(static () => ByType.Length);
 
     /// <summary>The kinds from the first to the last, in their order, but for those that have a rule of their own.</summary>
     private static NBuffType[] Span(NBuffType first, NBuffType last, params NBuffType[] besides) =>
