@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.NetworkInformation;
+using Quilbrook.App;
 using Quilbrook.Net;
 using Quilbrook.Realm;
 using Quilbrook.Tools;

@@ -1,6 +1,5 @@
 using System.Text.RegularExpressions;
 using Quilbrook.App;
-using Quilbrook.Net;
 using Quilbrook.User;
 
 namespace Quilbrook.Tests.User;

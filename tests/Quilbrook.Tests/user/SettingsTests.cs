@@ -1,7 +1,6 @@
 using System.Reflection;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Net;
 
 namespace Quilbrook.Tests.User;
 

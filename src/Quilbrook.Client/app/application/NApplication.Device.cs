@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quilbrook.Net;
 
 namespace Quilbrook.App;
 

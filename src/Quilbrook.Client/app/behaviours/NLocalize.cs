@@ -1,5 +1,3 @@
-using Quilbrook.Net;
-
 namespace Quilbrook.App;
 
 /// <summary>Writes the text of a key into the label on its node, whenever the node is shown.</summary>

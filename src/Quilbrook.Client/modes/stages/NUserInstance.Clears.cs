@@ -2,7 +2,6 @@ using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Modes;
-using Quilbrook.Net;
 using static Quilbrook.Data.NConstantsCS;
 
 namespace Quilbrook.User;

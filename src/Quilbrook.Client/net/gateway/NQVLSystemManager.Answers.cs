@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Net;
 
 // The gateway's answer: either the zones, or the reason why the client may not run.

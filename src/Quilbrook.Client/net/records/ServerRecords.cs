@@ -1,3 +1,4 @@
+using Quilbrook.App;
 using Quilbrook.Data;
 
 // Records of the protocol that the server keeps and that no call carries.

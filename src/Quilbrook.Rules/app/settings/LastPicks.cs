@@ -1,5 +1,3 @@
-using Quilbrook.Net;
-
 namespace Quilbrook.App;
 
 /// <summary>The world, chapter, stage and difficulty last played on a map. They belong to the device, and are one byte each.</summary>

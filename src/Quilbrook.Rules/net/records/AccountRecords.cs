@@ -1,11 +1,5 @@
 namespace Quilbrook.Net;
 
-public sealed class NetSaveData
-{
-    public NSaveData type;
-    public byte data;
-}
-
 public sealed class NetStageInfo
 {
     public int adv_step;

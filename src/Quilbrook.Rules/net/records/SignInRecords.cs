@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Net;
 
 /// <summary>A platform's proof of who the player is.</summary>

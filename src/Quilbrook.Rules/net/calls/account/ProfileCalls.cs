@@ -1,3 +1,4 @@
+using Quilbrook.App;
 using Quilbrook.Net;
 
 // The player's own record, options and small gifts.
