@@ -1,3 +1,4 @@
+using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.User;
 using static Quilbrook.User.NAttendanceData;

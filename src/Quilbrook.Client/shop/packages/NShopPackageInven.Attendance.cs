@@ -1,5 +1,6 @@
 using Quilbrook.Data;
 using Quilbrook.Events;
+using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.Social;
 using Quilbrook.User;

@@ -47,13 +47,14 @@ public partial class NAttendanceData
     [Cell("bonusReward")]
     private void AddBonus(NAttendanceBonusData bonus) => m_Bonus.Add(bonus.m_Day, bonus);
 
+    /// <summary>A day of the calendar and the reward that it gives, whose row the rewards name (<c>m_RewardData</c>).</summary>
     public abstract class DayReward
     {
         [Cell("attendanceDay")]
         public ushort m_Day;
 
-        [Cell("rewardId")]
-        public NRewardData? m_RewardData;
+        [Cell("rewardId", Refers = typeof(NRewardData))]
+        public int m_RewardDataId;
     }
 
     public class NAttendanceStepData : DayReward;
