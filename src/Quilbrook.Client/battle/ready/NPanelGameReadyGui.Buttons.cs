@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
 using static Quilbrook.Net.NSceneStage;
@@ -60,8 +59,6 @@ public partial class NPanelGameReadyGui
 
     public void OnClick_SkillMacro() => NManagerBase.sm_BaseInstance?.PushDialog(NConstants.NPanelSkillMacroDlg_Path);
 
-    public void OnClick_ContinueDlg() => NChallengeManager.sm_Instance?.PushDialog(NConstants.NChallengeContinueDlg_Path);
-
     public void OnClick_Mecenary()
     {
         if (!NUserInstance.IsLockContent(NPolicyLockContent.Mercenary, openMessageBox: true))
@@ -113,7 +110,7 @@ public partial class NPanelGameReadyGui
             NGameMode.PvPFriend when SceneStage == SceneStage_Friend => () => BattleSocial.StartFriendlyMatch(true),
             NGameMode.PvPFriend => () => BattleSocial.StartFriendlyMatch(false),
             NGameMode.Raid or NGameMode.Event_Raid when afterBattle => () => Attempt?.SendStartRaidGame(),
-            NGameMode.Raid => () => NSceneRaidRootGui.sm_Instance?.StartRaidGame(),
+            NGameMode.Raid => StartRaidOnItsScreen,
             NGameMode.Story when afterBattle => () => Attempt?.StartStoryGame(),
             NGameMode.Story => () => Attempt?.SetStoryGame(),
             NGameMode.DeathTemple => () => Attempt?.SendStartSurvivalGame(),
@@ -130,4 +127,7 @@ public partial class NPanelGameReadyGui
         else
             start();
     }
+
+    /// <summary>Starts the raid that its screen has chosen.</summary>
+    private static partial void StartRaidOnItsScreen();
 }

@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
 using static Quilbrook.Net.NSceneStage;
@@ -72,40 +71,13 @@ public partial class NPanelGameReadyGui : NGuiBase, IGameReadyPanel
 
     private static NCardTroopInven? Troops => NCardTroopInven.sm_Instance;
 
-    private static NRaidInstance? SelectedRaid => NRaidInven.sm_Instance is { } raids ? raids.FindToIndex(raids.m_SelectRaidSeq) : null;
-
-    private static int EnhancedEntryPrice => NSurvivalInven.GetDoppingNeedCristal(NDopingGrade.Doping_1);
-
     private NFormationType StoredFormation =>
         Troops?.GetCampFormation(m_troopType, m_SelectTroop) is { } stored and not 0 ? stored : NFormationType.FormationType_32;
-
-    private int EntryCost =>
-        m_troopType switch
-        {
-            Troop_Raid => SelectedRaid?.GetNeedJoinCost(),
-            Troop_Story => NStageInstance.Stage?.m_NeedCrystal,
-            Troop_Babel => NBabelInven.sm_Instance?.NeedCrystal,
-            _ => null,
-        } ?? 1;
 
     public static NPanelGameReadyGui? Open(string titleKey, string troopKey)
     {
         (sm_titleName, sm_troopName) = (NUtil.Localize(titleKey), NUtil.Localize(troopKey));
         return Dialogs.Open<NPanelGameReadyGui>(NConstants.NPanelGameReadyGui_Path);
-    }
-
-    public static string GetWealthSprite(TroopType troopType)
-    {
-        var wealth = troopType switch
-        {
-            Troop_Pvp or Troop_PvpManual => WealthType.Dagger,
-            Troop_Raid when SelectedRaid is { IsSale: true } => WealthType.RaidCoupon,
-            Troop_DeathTemple => WealthType.Skull,
-            Troop_RoadTrial => WealthType.RedKey,
-            Troop_Arena => WealthType.ChallengeTicket,
-            _ => WealthType.Crystal,
-        };
-        return NConstants.GetWealthData(wealth)?.m_IconSpriteName ?? "";
     }
 
     public void ShowPriceTavroIcon(bool show, int price = 0)
@@ -185,9 +157,12 @@ public partial class NPanelGameReadyGui : NGuiBase, IGameReadyPanel
         foreach (var group in new[] { m_wgGame, m_wgFriend, m_wgPvp, m_wgSurvival, m_wgBabel, m_wgDual })
             group?.Active = group == shown;
         m_lbDTEnhancePrice?.Text = $"x{NUtil.Grouped(EnhancedEntryPrice)}";
-        var entries = NBabelInven.sm_Instance is { m_EnterCount: not 0 and var left }
-            ? $"({left}/{NConstantsCS.BabelDefine.DEFAULT_ENTER_COUNT})"
-            : "";
-        m_lbBabelStart?.Text = NUtil.Localize("Challenge") + entries;
+        m_lbBabelStart?.Text = NUtil.Localize("Challenge") + BabelEntries;
     }
+
+    /// <summary>What the entry costs, in the wealth that the troop's mode takes.</summary>
+    private partial int EntryCost { get; }
+
+    /// <summary>How many entries of the babel tower are left today, as "(left/all)"; empty when none is counted.</summary>
+    private static partial string BabelEntries { get; }
 }

@@ -1,15 +1,29 @@
+using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
 using static Quilbrook.Data.NGameMode;
+using static Quilbrook.Net.NSceneStage;
 using static Quilbrook.User.NPolicyLockContent;
 
 namespace Quilbrook.Battle;
 
-// Which buttons each mode offers, and how they are captioned.
+// Which buttons each mode offers and how they are captioned, the adventure's hint of a star reward, and the visit to the
+// opponent of a duel.
 public partial class NGameResultButtonContainer
 {
+    /// <summary>The badge for star rewards is a hint for beginners, who have not reached this stage.</summary>
+    private const int FirstStageWithoutHint = 11;
+
+    private bool HasStarRewardHint =>
+        m_CurrentStageData is null or { m_GameMode: Adventure }
+        && (NUserInstance.sm_Instance?.GetStageDepth(NStageDepth.Adventure) ?? 0) < FirstStageWithoutHint
+        && NAdventureInven.sm_Instance is { } adventure
+        && Enumerable
+            .Range(1, NConstantsCS.AdventureDefine.STAR_REWARD_DIVISION_FACTOR)
+            .Any(step => adventure.GetRewardState(1, NLevelOfDifficulty.Easy, step, out _) == NAdventureInven.RewardState.PossibleTake);
+
     private NStageData? FollowingStage => NDataManager.sm_Instance?.FindStageData(m_CurrentStageIndex + 1);
 
     private static NWorldData? WorldOf(NStageData stage) => NDataManager.sm_Instance?.FindWorldDataMap((int)stage.m_World);
@@ -69,14 +83,27 @@ public partial class NGameResultButtonContainer
         FollowingStage is not null
         && !limits.Any(limit => m_CurrentStageData?.m_Slot >= limit.TopFloor && NUserInstance.IsLockContent(limit.Lock));
 
-    private sealed record ResultOffer(
-        string? WorldCaption,
-        bool PowerUp = false,
-        bool Repeat = false,
-        bool Next = false,
-        bool Visit = false,
-        bool World = true,
-        bool Lobby = true,
-        string? NextCaption = null
-    );
+    public void ChangeToVisit()
+    {
+        RepeatPlay.Stop();
+        var duel = NChallengeInven.sm_Instance?.m_PvpEnemyInfo;
+        var (opponent, wayBack, troop) = BattleStatus.Mode switch
+        {
+            NGameMode.Challenge => (duel, SceneStage_Challenge, TroopType.Troop_Pvp),
+            NGameMode.PvPFriend => (duel, SceneStage_Friend, TroopType.Troop_Pvp),
+            NGameMode.PvPManual => (duel, SceneStage_ChallengeManual, TroopType.Troop_Pvp),
+            NGameMode.Arena => (NArenaInven.sm_Instance?.m_PvpEnemyInfo, SceneStage_Arena, TroopType.Troop_Arena),
+            _ => default,
+        };
+        if (opponent is null || NSession.sm_Session is not { } session)
+            return;
+        if (opponent.m_Seq == 0)
+        {
+            NOkMessageBox.Notify("ERROR_VISIT_BOT_CANT_VISIT");
+            return;
+        }
+        session.CurrentStage = wayBack;
+        session.PushSceneStage(wayBack);
+        NSession.Request(_ => session.Process_Visit(opponent.m_Seq, opponent.m_NickName, troop));
+    }
 }

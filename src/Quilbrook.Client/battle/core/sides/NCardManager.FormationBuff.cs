@@ -1,6 +1,5 @@
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
 using static Quilbrook.Net.NSceneStage;
@@ -68,26 +67,11 @@ public partial class NCardManager
         if (IsOwned(hero))
             return stance;
 
-        return BattleStatus.Mode switch
-        {
-            NGameMode.GuildWar => StanceAtGate(hero, stance.Level),
-            NGameMode.Arena => As(NArenaInven.sm_Instance?.m_PvpEnemyInfo),
-            { IsDuel: true } => As(NChallengeInven.sm_Instance?.m_PvpEnemyInfo),
-            NGameMode.Invade when NInvadeInven.sm_Instance?.FindInvadeInfo() is { } target && NEnemyManager.sm_Instance is { } enemy =>
-                Defending(target, target.GetFormation(enemy.InvasionTroop)),
-            NGameMode.RoadTrial when NRoadTrialInven.sm_Instance?.m_RoadTrialMatchInfo is { } match => new(
-                match.m_Fmt,
-                hero.GetDeckSlotPos(TroopType.Troop_Pvp, troopNo),
-                match.m_Fmt_lv
-            ),
-            _ => stance,
-        };
-
-        Stance As(NPvpEnemyInfo? rival) => rival is null ? stance : new(rival.m_FormationType, stance.Slot, rival.m_FormationLevel);
-
-        Stance Defending(NInvadeInfoInstance target, NFormationType formation) =>
-            new(formation, stance.Slot, target.GetFormationLevel(formation));
+        return RivalStance(hero, troopNo, stance);
     }
+
+    /// <summary>How a hero of the other side stands: in its owner's formation where the mode knows it, else as it would stand here.</summary>
+    private static partial Stance RivalStance(NCardInstance hero, NTroopsNo troopNo, Stance stance);
 
     private static Stance StanceAtGate(NCardInstance hero, int levelWithoutCastle)
     {

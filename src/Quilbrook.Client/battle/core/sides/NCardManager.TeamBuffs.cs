@@ -1,6 +1,5 @@
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
 
@@ -91,29 +90,9 @@ public partial class NCardManager
             return new(user?.MasterCardInst, (int)(user?.SkillIndex ?? 0), (int)(user?.SpecialSkillIndex ?? 0), BattleGuild.OwnSkills());
         }
 
-        var rival = NChallengeInven.sm_Instance?.m_PvpEnemyInfo;
-        return BattleStatus.Mode switch
-        {
-            NGameMode.GuildWar => new(rival?.m_MasterCardInst, 0, 0, BattleGuild.EnemySkills()),
-            { IsDuel: true } when rival is not null => new(
-                rival.m_MasterCardInst,
-                (int)rival.m_UserSkill,
-                (int)rival.m_UserSpecialSkill,
-                rival.m_GuildSkillInfoList
-            ),
-            NGameMode.Invade when NInvadeInven.sm_Instance?.m_InvadeTargetInfo is { } target => new(
-                target.m_MasterInst,
-                (int)target.m_UserSkill,
-                (int)target.m_UserSpecialSkill,
-                target.m_GuildSkillInfoList
-            ),
-            NGameMode.RoadTrial when NRoadTrialInven.sm_Instance?.m_RoadTrialMatchInfo is { } match => new(
-                match.m_Master_card is { } master ? new NCardInstance(master) : null,
-                (int)match.m_UserSkill,
-                (int)match.m_UserSpecialSkill,
-                match.m_GuildSkillInfoList
-            ),
-            _ => null,
-        };
+        return RivalBacker();
     }
+
+    /// <summary>The leader, skills and guild of the player whose heroes the mode fields against the player's.</summary>
+    private static partial Backer? RivalBacker();
 }

@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 using static Quilbrook.Net.NSceneStage;
 
@@ -83,30 +82,6 @@ public partial class NGameResultButtonContainer
     {
         RepeatPlay.Stop();
         Game?.ChangeToHome();
-    }
-
-    public void ChangeToVisit()
-    {
-        RepeatPlay.Stop();
-        var duel = NChallengeInven.sm_Instance?.m_PvpEnemyInfo;
-        var (opponent, wayBack, troop) = BattleStatus.Mode switch
-        {
-            NGameMode.Challenge => (duel, SceneStage_Challenge, TroopType.Troop_Pvp),
-            NGameMode.PvPFriend => (duel, SceneStage_Friend, TroopType.Troop_Pvp),
-            NGameMode.PvPManual => (duel, SceneStage_ChallengeManual, TroopType.Troop_Pvp),
-            NGameMode.Arena => (NArenaInven.sm_Instance?.m_PvpEnemyInfo, SceneStage_Arena, TroopType.Troop_Arena),
-            _ => default,
-        };
-        if (opponent is null || NSession.sm_Session is not { } session)
-            return;
-        if (opponent.m_Seq == 0)
-        {
-            NOkMessageBox.Notify("ERROR_VISIT_BOT_CANT_VISIT");
-            return;
-        }
-        session.CurrentStage = wayBack;
-        session.PushSceneStage(wayBack);
-        NSession.Request(_ => session.Process_Visit(opponent.m_Seq, opponent.m_NickName, troop));
     }
 
     /// <summary>Acts at once, or after the player has agreed to break repeat play off.</summary>

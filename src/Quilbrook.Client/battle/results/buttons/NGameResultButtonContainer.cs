@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Modes;
 using Quilbrook.User;
 using static Quilbrook.Data.NGameMode;
 
@@ -12,9 +11,6 @@ public partial class NGameResultButtonContainer : Component
 {
     /// <summary>Up to this tutorial step the lobby is the only way on, and its button says so.</summary>
     private const int LastGuidedBattle = 2;
-
-    /// <summary>The badge for star rewards is a hint for beginners, who have not reached this stage.</summary>
-    private const int FirstStageWithoutHint = 11;
 
     public required Node m_ButtonContainer;
     public required Node m_BtnVisit;
@@ -48,14 +44,6 @@ public partial class NGameResultButtonContainer : Component
 
     /// <summary>Something waits to be looked at or collected in the lobby.</summary>
     internal static bool HasLobbyNews => NCardTroopInven.sm_Instance is { IsRemainCardNotify: true } || BattleEvents.AchievementsWait();
-
-    private bool HasStarRewardHint =>
-        m_CurrentStageData is null or { m_GameMode: Adventure }
-        && (NUserInstance.sm_Instance?.GetStageDepth(NStageDepth.Adventure) ?? 0) < FirstStageWithoutHint
-        && NAdventureInven.sm_Instance is { } adventure
-        && Enumerable
-            .Range(1, NConstantsCS.AdventureDefine.STAR_REWARD_DIVISION_FACTOR)
-            .Any(step => adventure.GetRewardState(1, NLevelOfDifficulty.Easy, step, out _) == NAdventureInven.RewardState.PossibleTake);
 
     private static bool IsCutSceneToCome =>
         NStageInstance.sm_Instance?.TryGameData is { m_TryStageData: { m_WaveClearCutScene: not null } stage } attempt
@@ -133,4 +121,15 @@ public partial class NGameResultButtonContainer : Component
         m_RepeatCounter?.Node.Active = repeating;
         m_RepeatCounter?.Text = "";
     }
+
+    private sealed record ResultOffer(
+        string? WorldCaption,
+        bool PowerUp = false,
+        bool Repeat = false,
+        bool Next = false,
+        bool Visit = false,
+        bool World = true,
+        bool Lobby = true,
+        string? NextCaption = null
+    );
 }
