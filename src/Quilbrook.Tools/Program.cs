@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Quilbrook.App;
 using Quilbrook.Net;
 
 namespace Quilbrook.Tools;

@@ -5,7 +5,6 @@ using Quilbrook.Assets;
 using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Net;
 using Quilbrook.Tutorial;
 using Quilbrook.User;
 

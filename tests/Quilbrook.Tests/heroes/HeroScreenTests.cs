@@ -5,8 +5,8 @@ using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
 using Quilbrook.Net;
+using static Quilbrook.App.NSceneStage;
 using static Quilbrook.Heroes.NPanelAutoDeckDlg;
-using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Tests.Heroes;
 

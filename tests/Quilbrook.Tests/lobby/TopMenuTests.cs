@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Lobby;
-using Quilbrook.Net;
 using Quilbrook.User;
 using static Quilbrook.App.NManagerBase.NTopMenu;
 

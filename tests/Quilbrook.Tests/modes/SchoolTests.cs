@@ -2,9 +2,8 @@ using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Events;
 using Quilbrook.Modes;
-using Quilbrook.Net;
 using Quilbrook.Social;
-using static Quilbrook.Net.NSceneStage;
+using static Quilbrook.App.NSceneStage;
 using static Quilbrook.Social.NAchieveDetailType;
 
 namespace Quilbrook.Tests;

@@ -5,7 +5,7 @@ using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.Shop;
 using Quilbrook.User;
-using static Quilbrook.Net.NSceneStage;
+using static Quilbrook.App.NSceneStage;
 
 namespace Quilbrook.Tests.Shop;
 

@@ -1,5 +1,3 @@
-using Quilbrook.Net;
-
 namespace Quilbrook.App;
 
 /// <summary>What a button answers when the game does not have what it leads to.</summary>

@@ -1,5 +1,3 @@
-using Quilbrook.Net;
-
 namespace Quilbrook.App;
 
 /// <summary>

@@ -1,4 +1,5 @@
 using AchievementParser;
+using Quilbrook.App;
 using Quilbrook.Net;
 using Quilbrook.Social;
 using Quilbrook.User;

@@ -6,7 +6,7 @@ using Quilbrook.Items;
 using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.User;
-using static Quilbrook.Net.NSceneStage;
+using static Quilbrook.App.NSceneStage;
 
 namespace Quilbrook.Guild;
 

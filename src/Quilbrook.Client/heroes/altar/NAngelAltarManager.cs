@@ -3,8 +3,8 @@ using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.User;
+using static Quilbrook.App.NSceneStage;
 using static Quilbrook.Data.NConstantsCS.CardSacrificeDefine;
-using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Heroes;
 

@@ -4,8 +4,8 @@ using Quilbrook.Data;
 using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.User;
+using static Quilbrook.App.NSceneStage;
 using static Quilbrook.Data.NConstantsCS;
-using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Heroes;
 

@@ -3,7 +3,7 @@ using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Items;
 using Quilbrook.Net;
-using static Quilbrook.Net.NSceneStage;
+using static Quilbrook.App.NSceneStage;
 
 namespace Quilbrook.Heroes;
 

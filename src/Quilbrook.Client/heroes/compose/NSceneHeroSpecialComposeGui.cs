@@ -3,8 +3,8 @@ using Quilbrook.Data;
 using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.User;
+using static Quilbrook.App.NSceneStage;
 using static Quilbrook.Heroes.NHeroSpecialComposeManager.COMPOSE_MAT_TYPE;
-using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Heroes;
 

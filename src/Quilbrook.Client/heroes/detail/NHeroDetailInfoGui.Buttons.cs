@@ -1,8 +1,8 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
+using static Quilbrook.App.NSceneStage;
 using static Quilbrook.Heroes.HeroRefusal;
-using static Quilbrook.Net.NSceneStage;
 using static Quilbrook.Net.NSessionAction;
 
 namespace Quilbrook.Heroes;

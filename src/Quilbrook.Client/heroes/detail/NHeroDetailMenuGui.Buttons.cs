@@ -3,9 +3,9 @@ using Quilbrook.Data;
 using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.User;
+using static Quilbrook.App.NSceneStage;
 using static Quilbrook.Data.NConstantsCS;
 using static Quilbrook.Heroes.HeroRefusal;
-using static Quilbrook.Net.NSceneStage;
 using static Quilbrook.Net.NSessionAction;
 
 namespace Quilbrook.Heroes;

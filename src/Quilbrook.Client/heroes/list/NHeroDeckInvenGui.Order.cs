@@ -1,7 +1,6 @@
 using GameSort;
 using Quilbrook.App;
 using Quilbrook.Battle;
-using Quilbrook.Net;
 
 namespace Quilbrook.Heroes;
 

@@ -2,7 +2,7 @@ using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
-using static Quilbrook.Net.NSceneStage;
+using static Quilbrook.App.NSceneStage;
 using static Quilbrook.Net.NSessionAction;
 
 namespace Quilbrook.Heroes;

@@ -4,7 +4,7 @@ using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.User;
 using Tavro;
-using static Quilbrook.Net.NSceneStage;
+using static Quilbrook.App.NSceneStage;
 
 namespace Quilbrook.Heroes;
 

@@ -2,8 +2,8 @@ using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
+using static Quilbrook.App.NSceneStage;
 using static Quilbrook.Data.NConstantsCS.CardSuccessorDefine;
-using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Heroes;
 

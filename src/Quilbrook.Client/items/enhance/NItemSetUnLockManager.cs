@@ -2,8 +2,8 @@ using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.User;
+using static Quilbrook.App.NSceneStage;
 using static Quilbrook.Data.NConstantsCS.ItemSetUnLock;
-using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Items;
 

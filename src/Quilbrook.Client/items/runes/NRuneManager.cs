@@ -1,7 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
-using static Quilbrook.Net.NSceneStage;
+using static Quilbrook.App.NSceneStage;
 
 namespace Quilbrook.Items;
 

@@ -1,9 +1,9 @@
+using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Events;
 using Quilbrook.Lobby;
 using Quilbrook.Modes;
-using Quilbrook.Net;
-using static Quilbrook.Net.NSceneStage;
+using static Quilbrook.App.NSceneStage;
 
 namespace Quilbrook.Heroes;
 

@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Lobby;
-using Quilbrook.Net;
 
 namespace Quilbrook.Modes;
 

@@ -1,5 +1,4 @@
 using Quilbrook.Lobby;
-using Quilbrook.Net;
 
 namespace Quilbrook.App;
 

@@ -1,9 +1,8 @@
 using Quilbrook.App;
 using Quilbrook.Events;
 using Quilbrook.Modes;
-using Quilbrook.Net;
 using Quilbrook.User;
-using static Quilbrook.Net.NSceneStage;
+using static Quilbrook.App.NSceneStage;
 
 namespace Quilbrook.Lobby;
 

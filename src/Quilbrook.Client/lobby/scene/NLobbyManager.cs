@@ -5,7 +5,7 @@ using Quilbrook.Data;
 using Quilbrook.Events;
 using Quilbrook.Net;
 using Quilbrook.User;
-using static Quilbrook.Net.NSceneStage;
+using static Quilbrook.App.NSceneStage;
 
 namespace Quilbrook.Lobby;
 

@@ -2,7 +2,6 @@ using Quilbrook.App;
 using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
-using Quilbrook.Net;
 using Quilbrook.Shop;
 using Quilbrook.Social;
 using Quilbrook.User;

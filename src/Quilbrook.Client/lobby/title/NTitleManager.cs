@@ -6,7 +6,7 @@ using Quilbrook.Net;
 using Quilbrook.Shop;
 using Quilbrook.User;
 using Tavro;
-using static Quilbrook.Net.NSceneStage;
+using static Quilbrook.App.NSceneStage;
 
 namespace Quilbrook.Lobby;
 

@@ -4,7 +4,7 @@ using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.User;
-using static Quilbrook.Net.NSceneStage;
+using static Quilbrook.App.NSceneStage;
 
 namespace Quilbrook.Modes;
 

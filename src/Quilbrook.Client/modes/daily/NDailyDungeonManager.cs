@@ -3,7 +3,7 @@ using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.User;
-using static Quilbrook.Net.NSceneStage;
+using static Quilbrook.App.NSceneStage;
 
 namespace Quilbrook.Modes;
 

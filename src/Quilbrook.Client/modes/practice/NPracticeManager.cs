@@ -3,7 +3,7 @@ using Quilbrook.Assets;
 using Quilbrook.Battle;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
-using static Quilbrook.Net.NSceneStage;
+using static Quilbrook.App.NSceneStage;
 
 namespace Quilbrook.Modes;
 

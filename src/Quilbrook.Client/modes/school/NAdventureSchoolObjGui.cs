@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Events;
 using Quilbrook.Items;
-using Quilbrook.Net;
 
 namespace Quilbrook.Modes;
 

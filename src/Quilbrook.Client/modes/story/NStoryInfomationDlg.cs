@@ -2,7 +2,6 @@ using Quilbrook.App;
 using Quilbrook.Assets;
 using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.Net;
 
 namespace Quilbrook.Modes;
 

@@ -1,6 +1,6 @@
 using Quilbrook.Heroes;
 using Quilbrook.Net;
-using static Quilbrook.Net.NSceneStage;
+using static Quilbrook.App.NSceneStage;
 
 namespace Quilbrook.Modes;
 

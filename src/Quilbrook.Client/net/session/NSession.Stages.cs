@@ -1,4 +1,5 @@
-using static Quilbrook.Net.NSceneStage;
+using Quilbrook.App;
+using static Quilbrook.App.NSceneStage;
 
 namespace Quilbrook.Net;
 

@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Net;
 
 /// <summary>Kinds of screen that several features treat alike.</summary>

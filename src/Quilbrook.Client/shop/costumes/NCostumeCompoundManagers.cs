@@ -1,5 +1,5 @@
 using Quilbrook.Items;
-using static Quilbrook.Net.NSceneStage;
+using static Quilbrook.App.NSceneStage;
 
 namespace Quilbrook.Shop;
 

@@ -1,6 +1,6 @@
-using Quilbrook.Items;
 using Quilbrook.App;
-using static Quilbrook.Net.NSceneStage;
+using Quilbrook.Items;
+using static Quilbrook.App.NSceneStage;
 
 namespace Quilbrook.Shop;
 

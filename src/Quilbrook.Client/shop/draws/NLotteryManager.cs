@@ -4,7 +4,7 @@ using Quilbrook.Battle;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Net;
-using static Quilbrook.Net.NSceneStage;
+using static Quilbrook.App.NSceneStage;
 
 namespace Quilbrook.Shop;
 

@@ -1,3 +1,4 @@
+using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Heroes;
 using Quilbrook.Items;

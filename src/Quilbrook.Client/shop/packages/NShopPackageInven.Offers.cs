@@ -4,7 +4,7 @@ using Quilbrook.Data;
 using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.User;
-using static Quilbrook.Net.NSceneStage;
+using static Quilbrook.App.NSceneStage;
 using static Quilbrook.Shop.NCRMProductData;
 
 namespace Quilbrook.Shop;

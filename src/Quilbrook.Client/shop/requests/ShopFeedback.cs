@@ -2,8 +2,8 @@ using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.User;
+using static Quilbrook.App.NSceneStage;
 using static Quilbrook.Data.NConstantsCS.Shop;
-using static Quilbrook.Net.NSceneStage;
 using static Quilbrook.User.NAttendanceData.NAttendanceType;
 
 namespace Quilbrook.Shop;

@@ -1,6 +1,6 @@
 using Quilbrook.Shop;
 using Quilbrook.User;
-using static Quilbrook.Net.NSceneStage;
+using static Quilbrook.App.NSceneStage;
 
 namespace Quilbrook.App;
 

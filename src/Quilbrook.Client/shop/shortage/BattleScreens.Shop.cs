@@ -3,7 +3,7 @@ using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Shop;
 using Quilbrook.User;
-using static Quilbrook.Net.NSceneStage;
+using static Quilbrook.App.NSceneStage;
 using static Quilbrook.Shop.NSceneSummonShopRootGui;
 
 namespace Quilbrook.Battle;

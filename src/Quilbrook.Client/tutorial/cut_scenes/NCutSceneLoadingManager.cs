@@ -1,3 +1,4 @@
+using Quilbrook.App;
 using Quilbrook.Assets;
 using Quilbrook.Battle;
 using Quilbrook.Net;

@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Net;
 using static Quilbrook.Data.NConstantsCS.ItemEnhanceDefine;
 
 namespace Quilbrook.Items;

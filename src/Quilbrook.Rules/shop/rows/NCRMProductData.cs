@@ -1,5 +1,5 @@
+using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Net;
 
 namespace Quilbrook.Shop;
 

@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Items;
-using Quilbrook.Net;
 using static Quilbrook.Social.NAchieveDetailType;
 
 namespace Quilbrook.Social;

@@ -1,4 +1,4 @@
-using Quilbrook.Net;
+using Quilbrook.App;
 
 namespace Quilbrook.Battle;
 

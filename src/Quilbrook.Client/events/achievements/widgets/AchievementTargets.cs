@@ -1,11 +1,10 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Items;
-using Quilbrook.Net;
 using Quilbrook.Shop;
 using Quilbrook.Social;
 using Quilbrook.User;
-using static Quilbrook.Net.NSceneStage;
+using static Quilbrook.App.NSceneStage;
 using static Quilbrook.Social.NAchieveDetailType;
 
 namespace Quilbrook.Events;

@@ -5,7 +5,7 @@ using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.Social;
 using Quilbrook.User;
-using static Quilbrook.Net.NSceneStage;
+using static Quilbrook.App.NSceneStage;
 using static Quilbrook.Social.NAchieveDetailType;
 
 namespace Quilbrook.Events;

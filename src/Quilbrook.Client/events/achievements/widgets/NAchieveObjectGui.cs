@@ -2,7 +2,6 @@ using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
-using Quilbrook.Net;
 using Quilbrook.Social;
 using static Quilbrook.Social.NAchieveDetailType;
 

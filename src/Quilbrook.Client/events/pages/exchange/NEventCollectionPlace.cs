@@ -2,7 +2,7 @@ using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.User;
-using static Quilbrook.Net.NSceneStage;
+using static Quilbrook.App.NSceneStage;
 
 namespace Quilbrook.Events;
 

@@ -1,6 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Net;
-using static Quilbrook.Net.NSceneStage;
+using static Quilbrook.App.NSceneStage;
 
 namespace Quilbrook.Guild;
 

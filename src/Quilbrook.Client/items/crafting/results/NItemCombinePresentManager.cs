@@ -1,7 +1,7 @@
 using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Assets;
-using static Quilbrook.Net.NSceneStage;
+using static Quilbrook.App.NSceneStage;
 
 namespace Quilbrook.Items;
 

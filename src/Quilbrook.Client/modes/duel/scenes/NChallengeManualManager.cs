@@ -3,7 +3,7 @@ using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.User;
-using static Quilbrook.Net.NSceneStage;
+using static Quilbrook.App.NSceneStage;
 
 namespace Quilbrook.Modes;
 

@@ -1,6 +1,6 @@
 using Quilbrook.Assets;
 using Quilbrook.Battle;
-using static Quilbrook.Net.NSceneStage;
+using static Quilbrook.App.NSceneStage;
 
 namespace Quilbrook.Modes;
 

@@ -1,7 +1,7 @@
+using Quilbrook.App;
 using Quilbrook.Lobby;
-using Quilbrook.Net;
+using static Quilbrook.App.NSceneStage;
 using static Quilbrook.Lobby.NBattleSelectDlgGui;
-using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Tutorial;
 

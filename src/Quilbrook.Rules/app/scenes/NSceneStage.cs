@@ -1,4 +1,4 @@
-namespace Quilbrook.Net;
+namespace Quilbrook.App;
 
 /// <summary>Every screen of the game.</summary>
 public enum NSceneStage
