@@ -3,8 +3,8 @@ using Quilbrook.Data;
 using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
+using static Quilbrook.App.NSceneStage;
 using static Quilbrook.Data.NGameMode;
-using static Quilbrook.Net.NSceneStage;
 using static Quilbrook.User.NPolicyLockContent;
 
 namespace Quilbrook.Battle;
