@@ -230,6 +230,32 @@ public sealed partial class DuelCallTests
     }
 
     [Fact]
+    public void A_staff_players_game_plays_the_duel_faster_and_its_heroes_reach_their_foes_sooner()
+    {
+        var duel = TwoStarted(ann => ann.Account.Type = UserType.QA);
+        using var annPeer = Seated(duel.AnnSeat);
+        using var boPeer = Seated(duel.BoSeat);
+        BothReadyInIntro(duel, annPeer, boPeer);
+        Order(FormattableString.Invariant($"clock +{DuelRoom.IntroHold.TotalSeconds}"));
+        var foes = SheetsOf(duel.Bo);
+        SessionKey = duel.Ann;
+        var hero = With(DuelHandlers.Heroes).First();
+        var attack = AttackOf(hero.Sheet);
+        var foe = duel.BoSide().Cards.MaxBy(card => hero.Sheet.ReachAfter(attack, foes[card.CardSeq]))!;
+        var walk = hero.Sheet.ReachAfter(attack, foes[foe.CardSeq]);
+        // As a player's game at the plain fast speed would walk.
+        var plain = (hero.Sheet with { Walk = hero.Sheet.Walk * DuelField.Speed / hero.Sheet.Speed }).ReachAfter(attack, foes[foe.CardSeq]);
+        var at = Math.Ceiling(walk * 10) / 10;
+        Assert.InRange(at, 0.5, plain - 0.1);
+
+        // By the time that her faster game has walked her hero into reach, but a plain one's not yet, its blow lands.
+        Order(FormattableString.Invariant($"clock +{at:F1}"));
+        annPeer.Send(Cast(hero.CardSeq, attack, foe.CardSeq));
+        annPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: attack));
+        Assert.Equal((foe.CardSeq, foe.Hp - 1), Relayed(boPeer));
+    }
+
+    [Fact]
     public void A_skill_that_strikes_through_the_buffs_that_it_lays_on_its_side_strikes_no_sooner_than_the_side_reaches_the_foe()
     {
         var duel = TwoStarted();

@@ -307,7 +307,11 @@ public static class DuelHandlers
             formation,
             formationLevel,
             account.Now
-        );
+        ) with
+        {
+            // A staff account's game plays the duel faster, and its units walk and strike sooner by the room's clock.
+            DuelSpeed = DuelField.SpeedOf(account.Account.Type > UserType.Normal),
+        };
         var troop = Troop(account);
         return
         [

@@ -32,6 +32,9 @@ public sealed record UnitBacking
     /// <summary>The unit fights in a battle, where the hero's potential counts.</summary>
     public bool InBattle { get; init; }
 
+    /// <summary>How much faster than the clock the game that leads the unit plays a live duel.</summary>
+    public float DuelSpeed { get; init; } = DuelField.Speed;
+
     /// <summary>
     /// Another player's unit in a battle, as the game server tells of that player: the leader, the account's skills, the guild's
     /// skills and the formation with its level. The slot is the hero's own, from its record.

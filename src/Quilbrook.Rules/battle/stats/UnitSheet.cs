@@ -52,6 +52,9 @@ public sealed partial record UnitSheet(long Life, int Power, long HitBound)
     /// <summary>The fastest that the unit walks in a duel, in the field's distance a second of the room's clock.</summary>
     public float Walk { get; init; }
 
+    /// <summary>How much faster than the room's clock the game that leads the unit plays a live duel.</summary>
+    public float Speed { get; init; } = DuelField.Speed;
+
     /// <summary>How far the unit's body reaches out from where it stands.</summary>
     public float Radius { get; init; }
 
@@ -68,7 +71,7 @@ public sealed partial record UnitSheet(long Life, int Power, long HitBound)
                     : 0
                 // An ultimate strikes from afar no sooner than its timeline does, at the speed that a duel plays.
                 : cast.Kind == CastKind.Ultimate
-                    ? cast.SoonestFirst / DuelField.Speed
+                    ? cast.SoonestFirst / Speed
                     : 0
             : 0;
 

@@ -28,15 +28,15 @@ public static partial class UnitSheetBuilding
         && skill.m_TargetingType is not (NTargetingType.ExplosionRand or NTargetingType.ExplosionRandSpot);
 
     /// <summary>
-    /// The fastest that the unit walks in a duel, in the field's distance a second of the room's clock, with the fight's buffs at
-    /// their most.
+    /// The fastest that the unit walks in a duel, in the field's distance a second of the room's clock as its game plays the
+    /// duel, with the fight's buffs at their most.
     /// </summary>
-    private static float WalkOf(SheetStats stats) =>
+    private static float WalkOf(SheetStats stats, UnitBacking backing) =>
         (float)(
             MostOf(NBuffType.Speed, stats.GetTotalSpeedMax())
             * (1 + LargestShare(NBuffType.SprintRush))
             * StatRules.SpeedUnit
-            * DuelField.Speed
+            * backing.DuelSpeed
         );
 
     private static float RadiusOf(NCardInstance hero) => hero.CardData is { } row ? row.m_Radius * row.m_Scale : DefaultRadius;

@@ -115,7 +115,8 @@ public static partial class UnitSheetBuilding
             Revivals = [.. RevivalsOf(skills)],
             Summons = [.. SummonsOf(hero, skills, backing)],
             Place = DuelField.PlaceOf(backing.Formation, backing.Slot),
-            Walk = WalkOf(stats),
+            Walk = WalkOf(stats, backing),
+            Speed = backing.DuelSpeed,
             Radius = RadiusOf(hero),
         };
         return WithLanding(sheet, hero, stats, skills, critical, backing);

@@ -22,6 +22,9 @@ public static class DuelField
     /// </summary>
     public const float Speed = NConstantsCS.GameSetting.Acceleration;
 
+    /// <summary>How fast the game of a player plays a duel: a staff account's game plays the fast speed faster still.</summary>
+    public static float SpeedOf(bool staff) => staff ? Speed + NConstantsCS.GameSetting.AccelerationQA : Speed;
+
     /// <summary>The spans between a formation's columns and its rows on the duel's battlefield.</summary>
     private static readonly Vector2 Spans = new(2, 1.9f);
 
