@@ -1,8 +1,11 @@
+using Quilbrook.Data;
 using Quilbrook.Events;
+using Quilbrook.Lobby;
 
 namespace Quilbrook.Heroes;
 
-// The post's part of the heroes' screens: the letter's choice of a hero, and the grades that the post's sale of heroes takes.
+// The post's part of the heroes' screens: the letter's choice of a hero, the post box that a way back returns to, and the
+// grades that the post's sale of heroes takes.
 public partial class NUpdateCardInstInfo
 {
     private partial void ChooseFromPost()
@@ -24,6 +27,12 @@ public partial class NUpdateCardInstInfo
     }
 
     private static partial bool IsChoosingForLetter() => IsOpen<NPostHeroChoiceGui>();
+
+    private static partial void QueuePostBox(NPopupManager popups)
+    {
+        if (NPostInven.sm_Instance is { } post)
+            popups.Add_Post(NConstants.PostDlg_Path, post.m_PostInstanace, post.m_SelectIdx);
+    }
 }
 
 public partial class NHeroGradeSelectDlg

@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Lobby;
 using Quilbrook.Modes;
 using static Quilbrook.App.NSceneStage;
@@ -46,8 +45,7 @@ public partial class NUpdateCardInstInfo
         switch (Stage)
         {
             case var _ when m_IsPostCheck:
-                if (NPostInven.sm_Instance is { } post)
-                    popups.Add_Post(NConstants.PostDlg_Path, post.m_PostInstanace, post.m_SelectIdx);
+                QueuePostBox(popups);
                 break;
             case SceneStage_Aventure when AttemptedStage is { } stage:
                 if (IsOpen<NStartCrystalDungeonDlg>())
@@ -70,4 +68,7 @@ public partial class NUpdateCardInstInfo
         if (NDailyDungeonManager.sm_Instance?.m_SendData is { } chosen)
             popups?.Add_Daily(NConstants.NStartDailyGameDlgPreFab_Path, chosen.m_selectDaily, chosen.m_Difficulty);
     }
+
+    /// <summary>Queues the post box on the post that the way back returns to.</summary>
+    private static partial void QueuePostBox(NPopupManager popups);
 }

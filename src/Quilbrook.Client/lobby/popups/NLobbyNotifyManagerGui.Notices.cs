@@ -1,10 +1,8 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Modes;
-using Quilbrook.Social;
 using Quilbrook.User;
 
 namespace Quilbrook.Lobby;
@@ -16,7 +14,6 @@ public partial class NLobbyNotifyManagerGui
     private static readonly Speaker Chronicler = new(1, "Card_NS_151");
     private static readonly Speaker Smith = new(2, "Card_NS_11");
 
-    private NAchieveInven.AchieveInstance? m_achievementNotify;
     private NItemInven.NItemCombineNotify? m_itemCombineNotify;
 
     /// <summary>Leads to the screen that the notice is about.</summary>
@@ -25,12 +22,11 @@ public partial class NLobbyNotifyManagerGui
         switch (m_CurrentNotifyType)
         {
             case NLobbyNotifyType.UserLevelUp:
-            case NLobbyNotifyType.Achievement when m_achievementNotify?.AchieveType == NAchieveType.System:
-                NPostBoxGui.TRY_GROUP = POST_GROUP.GIFT;
+            case NLobbyNotifyType.Achievement when IsSystemAchievement():
+                TurnPostToGifts();
                 Queue(NConstants.PostDlg_Path);
                 break;
-            case NLobbyNotifyType.Achievement when m_achievementNotify is { } achievement:
-                NAchieveInven.TryAchievePage = AchievementPage(achievement.AchieveType) ?? NAchieveInven.TryAchievePage;
+            case NLobbyNotifyType.Achievement when TurnToAchievementPage():
                 Queue(NConstants.NAchieveWindow_Path);
                 break;
             case NLobbyNotifyType.School:
@@ -70,8 +66,8 @@ public partial class NLobbyNotifyManagerGui
         notice switch
         {
             NLobbyNotifyType.UserLevelUp => (Herald, NUtil.Localize("Lobby_Notify_LevelUp", NUserInstance.sm_Instance!.UserLevel)),
-            NLobbyNotifyType.Achievement => (Chronicler, TellAchievement(Achievements!.m_AchieveNotifyList)),
-            NLobbyNotifyType.School => (Chronicler, TellSchoolTask(Achievements!.m_SchoolNotifyList)),
+            NLobbyNotifyType.Achievement => (Chronicler, TellAchievement()),
+            NLobbyNotifyType.School => (Chronicler, TellSchoolTask()),
             NLobbyNotifyType.NewHero => (Chronicler, TellNewHero(NCardTroopInven.sm_Instance!.m_CardNotifyList[0])),
             NLobbyNotifyType.ItemCombine => (Smith, TellRecipe(NItemInven.sm_Instance!.m_ItemCombinePossibleList)),
             _ => null,
@@ -93,6 +89,29 @@ public partial class NLobbyNotifyManagerGui
         return NUtil.Localize("Lobby_Notify_ItemCombine", ItemOf(m_itemCombineNotify)?.GetItemNameNS())
             + Others("Fomat_ItemCombine_Notice_Add", recipes.Count);
     }
+
+    private static partial bool HasAchievementNotice();
+
+    private static partial bool HasSchoolNotice();
+
+    private static partial bool HasAchieveNotice();
+
+    private static partial void ClearAchievementNotices();
+
+    /// <summary>Whether the achievement told of is the system's, whose reward waits in the post box.</summary>
+    private partial bool IsSystemAchievement();
+
+    /// <summary>Turns the post box to its gifts.</summary>
+    private static partial void TurnPostToGifts();
+
+    /// <summary>Turns the achievements' window to the page of the achievement told of; false when none was told.</summary>
+    private partial bool TurnToAchievementPage();
+
+    /// <summary>What the first completed achievement says, and how many more there are.</summary>
+    private partial string TellAchievement();
+
+    /// <summary>What the first school task says, and how many more there are.</summary>
+    private static partial string TellSchoolTask();
 
     /// <param name="View">The index of the speaker's character view.</param>
     private sealed record Speaker(int View, string NameKey);

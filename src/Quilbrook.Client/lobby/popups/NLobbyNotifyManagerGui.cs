@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.User;
@@ -36,8 +35,6 @@ public partial class NLobbyNotifyManagerGui : NGuiBase
 
     public static NLobbyNotifyManagerGui? sm_Instance => Current<NLobbyNotifyManagerGui>.Instance;
 
-    private static NAchieveInven? Achievements => NAchieveInven.sm_Instance;
-
     private static bool HasLevelUp => NUserInstance.sm_Instance is { NotifyUserLevel: true };
 
     private static bool HasRecipe => NConfigManager.EnableCombine && NItemInven.sm_Instance is { IsItemCombinePossibleLobbyNotify: true };
@@ -48,7 +45,7 @@ public partial class NLobbyNotifyManagerGui : NGuiBase
     {
         if (NUserInstance.sm_Instance?.IsTutorial() != false)
             return;
-        var hasAchievement = NConfigManager.EnableAchieve && Achievements is { IsRemainNotify: true };
+        var hasAchievement = NConfigManager.EnableAchieve && HasAchievementNotice();
         if (HasLevelUp || hasAchievement || HasRecipe || NCardTroopInven.sm_Instance is { IsRemainCardNotify: true })
             NPopupManager.sm_Instance?.AddForLobby(NConstants.NLobbyNotify_Path);
         if (flush)
@@ -61,8 +58,8 @@ public partial class NLobbyNotifyManagerGui : NGuiBase
         var heroes = NCardTroopInven.sm_Instance;
         heroes?.m_CardNotifyList.RemoveAll(hero => heroes.m_TroopDic.FindCardInst(hero.Card_Seq) is null);
         return heroes is { IsRemainCardNotify: true } ? NLobbyNotifyType.NewHero
-            : Achievements is { IsRemainSchoolNotify: true } ? NLobbyNotifyType.School
-            : NConfigManager.EnableAchieve && Achievements is { IsRemainAchieveNotify: true } ? NLobbyNotifyType.Achievement
+            : HasSchoolNotice() ? NLobbyNotifyType.School
+            : NConfigManager.EnableAchieve && HasAchieveNotice() ? NLobbyNotifyType.Achievement
             : HasLevelUp ? NLobbyNotifyType.UserLevelUp
             : HasRecipe ? NLobbyNotifyType.ItemCombine
             : NLobbyNotifyType.None;
@@ -71,8 +68,7 @@ public partial class NLobbyNotifyManagerGui : NGuiBase
     public static void ClearLobbyNotify()
     {
         NUserInstance.sm_Instance?.NotifyUserLevel = false;
-        Achievements?.m_AchieveNotifyList.Clear();
-        Achievements?.m_SchoolNotifyList.Clear();
+        ClearAchievementNotices();
         NCardTroopInven.sm_Instance?.m_CardNotifyList.Clear();
         NItemInven.sm_Instance?.m_ItemCombinePossibleList.ForEach(recipe => recipe.m_LobbyNotify = true);
     }

@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Events;
 using Quilbrook.Modes;
 using Quilbrook.User;
 using static Quilbrook.App.NSceneStage;
@@ -22,12 +21,6 @@ public partial class NPopupManager
 
     /// <summary>Queues an offer for the lobby that waits until no lesson is due there.</summary>
     public void Add_AfterLessons(string path, float wait = UsualWait) => RegistPopup(new AfterLessonsPopup(path, wait));
-
-    public void Add_Post(string path, NPostInstance? post, int selectIndex, float wait = UsualWait)
-    {
-        if (post is not null)
-            RegistPopup(new PostPopup(path, post, selectIndex, wait));
-    }
 
     public void Add_AdvSchool(string path, float wait = UsualWait)
     {
@@ -75,12 +68,6 @@ public partial class NPopupManager
     {
         public override bool IsPopupScene(NSceneStage current) =>
             base.IsPopupScene(current) && NUserInstance.sm_Instance?.IsTutorial() == false && !LobbyLessons.IsPlaying();
-    }
-
-    public sealed class PostPopup(string path, NPostInstance post, int selectIndex, float wait) : NPopupInfo(path, SceneStage_Lobby, wait)
-    {
-        public readonly NPostInstance postInst = post;
-        public readonly int m_SelectIdx = selectIndex;
     }
 
     /// <summary>Shows wherever popups are allowed.</summary>

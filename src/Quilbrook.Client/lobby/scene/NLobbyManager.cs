@@ -1,8 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Assets;
 using Quilbrook.Battle;
-using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Net;
 using Quilbrook.User;
 using static Quilbrook.App.NSceneStage;
@@ -23,7 +21,7 @@ public abstract partial class NLobbyManager : NPreloadManager, ILobbyScene
 
     public abstract void OnTouch_Player(NPlayer? nPlayer);
 
-    public void OpenEventWebPage(string url) => Dialogs.Open<NEventWebpage>(NConstants.NEventWebPage_Path)?.SetURL(url);
+    public partial void OpenEventWebPage(string url);
 
     public override void OnBackKey()
     {

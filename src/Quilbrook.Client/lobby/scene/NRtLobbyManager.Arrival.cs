@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Assets;
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Modes;
 using Quilbrook.Shop;
 using Quilbrook.User;
@@ -27,8 +26,7 @@ public partial class NRtLobbyManager
     /// <summary>Closes the popups that open by themselves, for something that must not be covered.</summary>
     public static void CloseArrivalPopups()
     {
-        Dialogs.Dismiss<NAttendanceDlg>();
-        Dialogs.Dismiss<NEventAttendanceDlg>();
+        CloseAttendanceBoards();
         Dialogs.Dismiss<NLobbyNotifyManagerGui>();
     }
 
@@ -52,8 +50,8 @@ public partial class NRtLobbyManager
     {
         if (NUserInstance.sm_Instance is not { } user || NPopupManager.sm_Instance is not { } popups)
             return;
-        QueueIfDue<NAttendanceDlg>(NAttendanceType.Default, NConstants.NAttendanceWindow_Path);
-        QueueIfDue<NEventAttendanceDlg>(NAttendanceType.Day7Event, NConstants.NEventAttendanceWindow_Path);
+        QueueIfDue(IsAttendanceBoardOpen(), NAttendanceType.Default, NConstants.NAttendanceWindow_Path);
+        QueueIfDue(IsEventAttendanceBoardOpen(), NAttendanceType.Day7Event, NConstants.NEventAttendanceWindow_Path);
         if (!bForcePush && (user.IsForceTutorial() || IsTutorialPlaying))
             return;
         if (bForcePush)
@@ -61,10 +59,9 @@ public partial class NRtLobbyManager
         PopDialog();
         popups.PushPopup();
 
-        void QueueIfDue<TBoard>(NAttendanceType type, string path)
-            where TBoard : Component
+        void QueueIfDue(bool isOpen, NAttendanceType type, string path)
         {
-            if (Current<TBoard>.Instance is null && user.FindAttendence(type) is { } attendance && attendance.NeedAttendenceCheck())
+            if (!isOpen && user.FindAttendence(type) is { } attendance && attendance.NeedAttendenceCheck())
                 popups.Add_Attendance(path, (int)attendance.net.AttendenceIndex, 0);
         }
     }
@@ -103,14 +100,13 @@ public partial class NRtLobbyManager
         }
     }
 
+    /// <summary>Closes the attendance boards that open by themselves.</summary>
+    private static partial void CloseAttendanceBoards();
+
+    private static partial bool IsAttendanceBoardOpen();
+
+    private static partial bool IsEventAttendanceBoardOpen();
+
     /// <summary>The dialog from which a draw was started, unless it is open.</summary>
-    private static string? ClosedDialogOf(InLotteryForm origin) =>
-        origin switch
-        {
-            InLotteryForm.Post when NPostBoxGui.sm_NPostBoxGui is null => NConstants.PostDlg_Path,
-            InLotteryForm.Achievement when NAchieveDlgGui.sm_Instance is null => NConstants.NAchieveWindow_Path,
-            InLotteryForm.AdvSchool when NAdventureSchoolDlgGui.sm_Instance is null => Gates.SchoolDialog,
-            InLotteryForm.Binggo when NEventBingGoDlg.sm_Instance is null => NConstants.NEventBinggoDlg_Path,
-            _ => null,
-        };
+    private static partial string? ClosedDialogOf(InLotteryForm origin);
 }

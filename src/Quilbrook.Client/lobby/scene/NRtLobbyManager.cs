@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Net;
@@ -79,11 +78,7 @@ public partial class NRtLobbyManager : NLobbyManager, ILobbyArrival
 
     /// <summary>The forced tutorial needs two lists, fetched one after the other. Each answer starts the lobby again.</summary>
     private static bool WaitsForTutorialData(NUserInstance user) =>
-        user.IsForceTutorial()
-        && (
-            user.Request_AdventureCrystalInfo(1, NLevelOfDifficulty.Easy)
-            || NAchieveInven.sm_Instance?.Request_AchieveList(bForeTuto: true) == true
-        );
+        user.IsForceTutorial() && (user.Request_AdventureCrystalInfo(1, NLevelOfDifficulty.Easy) || RequestAchievements(forTutorial: true));
 
     private static void EnterAway(NSession session, NSceneStage stage)
     {
@@ -99,7 +94,7 @@ public partial class NRtLobbyManager : NLobbyManager, ILobbyArrival
         if (NItemInven.sm_Instance is { m_Dirty: true })
             session.StartRoutine(session.Process_ItemListAll());
         session.SendNotifyDisplay(bForce: true);
-        NAchieveInven.sm_Instance?.Request_AchieveList();
+        RequestAchievements(forTutorial: false);
         user.RequestExistedCardList();
         user.Request_CardSelectionLotteryInfo();
         NCollectionInven.sm_Instance?.RequestCollectInfo(false);
@@ -136,4 +131,7 @@ public partial class NRtLobbyManager : NLobbyManager, ILobbyArrival
         NConfigManager.Review_Possible = false;
         CheckSubscriptionsOnce(session);
     }
+
+    /// <summary>Asks for the achievements when they are stale; false when nothing was asked.</summary>
+    private static partial bool RequestAchievements(bool forTutorial);
 }

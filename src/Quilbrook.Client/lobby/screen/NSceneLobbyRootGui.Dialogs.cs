@@ -1,9 +1,7 @@
 using Quilbrook.App;
-using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
 using Quilbrook.Shop;
-using Quilbrook.Social;
 using Quilbrook.User;
 using Tavro;
 using static Quilbrook.Data.NConstants;
@@ -19,27 +17,15 @@ public partial class NSceneLobbyRootGui
             OpenFromMenu<NBattleSelectDlgGui>(Unqueued(NBattleSelectDlgGui_Path));
     }
 
-    public void OnClick_OpenPostDlg() => OpenFromMenu<NPostBoxGui>(Unqueued(PostDlg_Path));
-
     public void OnClick_OpenReferalPanel() => Dialogs.OpenOnce<MReferalGui>(Unqueued(ReferalDlg_Path));
 
-    public void OnClick_SpecialEvent() => OpenFromMenu<NEventDlg>(NSpecialEventDlg_Path);
-
     public void OnClick_OpenCollection() => OpenFromMenu<NCollectionDlg>(NCollectionDlg_Path);
-
-    public void OnClick_AchieveDlg() => OpenFromMenu<NAchieveDlgGui>(NAchieveWindow_Path);
 
     public void OnClick_AdvSchoolDlg() => OpenFromMenu<NAdventureSchoolDlgGui>(Gates.SchoolDialog);
 
     public void OnClick_OpenOption() => OpenFromMenu<NGameOptionGui>(OptionDlg_Path);
 
-    public void OnClick_ScoreBoard() => OpenFromMenu<NPanelScoreBoardDlg>(NPanelScoreBoardDlg_Path);
-
     public void OnClick_OpenAccountSkillDlg() => Dialogs.OpenOnce<NPanelAccountSkillListGui>(AccountSkillListDlg_Path);
-
-    public void OnClick_OpenBingGo() => Dialogs.OpenOnce<NEventBingGoDlg>(NEventBinggoDlg_Path);
-
-    public void OnClick_AdvCollection() => Dialogs.OpenOnce<NPanelEventAdvCollectionDlg>(NPanelEventAdvCollectionDlg_Path);
 
     public void OnClick_ShopChoice() => OpenFromMenu(NShopChoiceDlg.OpenShopChoice);
 
@@ -55,36 +41,13 @@ public partial class NSceneLobbyRootGui
             OpenFromMenu<NMercenaryDlg>(NPanelMercenaryDlg_Path);
     }
 
-    public void OnClick_OpenAttendence()
-    {
-        if (NUserInstance.sm_Instance?.FindAttendence(NAttendanceData.NAttendanceType.Default) is null)
-            NOkMessageBox.Notify("NotExistAttendence");
-        else
-            OpenFromMenu<NAttendanceDlg>(NAttendanceWindow_Path);
-    }
-
     public void OnClick_OpenHelp()
     {
         NHelpInven.Show(0, NHelpLeftTabType.Skill);
         CloseTgFolder();
     }
 
-    /// <summary>Opens the news; the notice board's newest notice then counts as read.</summary>
-    public void OnClick_Notice()
-    {
-        NConfigManager.latest_stamp = Math.Max(NConfigManager.latest_stamp, NNoticeBoardInven.GetLatestStamp());
-        NWebPage.Open(MUrl.NewsUrl, isBackbutton: false);
-        UpdateNewMarks();
-        CloseTgFolder();
-    }
-
     public void OnClick_ShowEventPopup() => Dialogs.Create<MEventBanner>("bundle/gui/title/MEventBanner");
-
-    public void OnClick_SurvayEvent()
-    {
-        NAchieveInven.sm_Instance?.UpdateAchieveCondition(NAchieveDetailType.Survey, 0);
-        Platform.OpenUrl(MUrl.SurveyUrl);
-    }
 
     /// <summary>A dialog that is opened by hand must not open a second time from the popup queue.</summary>
     private static string Unqueued(string path)

@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Events;
 
 namespace Quilbrook.Lobby;
 
@@ -25,7 +24,7 @@ public partial class NSceneLobbyRootGui
     {
         Move(m_RightFolder, show);
         if (show)
-            NAchievePopup.sm_Instance?.UpdateGui();
+            RedrawAchievementPopup();
     }
 
     private void Move(FolderMenu folder, bool show)
@@ -33,4 +32,7 @@ public partial class NSceneLobbyRootGui
         if (folder.Show(show))
             NAudioManager.sm_Instance?.Play(show ? m_OpenSound : m_CloseSound, Vector3.Zero, Node.Name);
     }
+
+    /// <summary>Redraws the achievements' popup of the right folder.</summary>
+    private static partial void RedrawAchievementPopup();
 }

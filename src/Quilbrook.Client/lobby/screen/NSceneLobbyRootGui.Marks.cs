@@ -1,5 +1,3 @@
-using Quilbrook.App;
-using Quilbrook.Events;
 using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
@@ -44,17 +42,6 @@ public partial class NSceneLobbyRootGui
     public void OnBattleNew() =>
         m_objBattleNew.Active = NRoadTrialInven.sm_Instance?.m_NewRewardFlag ?? NUserInstance.sm_Instance?.ShowRaid ?? false;
 
-    /// <summary>Sets the session's event flags, whose handlers show the buttons.</summary>
-    public void UpdateEvent()
-    {
-        if (NEventInven.sm_Instance is not { } events || NSession.sm_Session is not { } session)
-            return;
-        session.EventFlag = events.GetEnableEventListByTabCount() > 0;
-        m_objEventBurningAdvanture.Active = events.GetEnableEvent(NEventType.MultipleReward) is { } running && events.IsEnableHour(running);
-        session.EldoradoFlag = events.GetEnableEvent(NEventType.Eldorado) is not null;
-        session.CollectionFlag = events.GetEnableEvent(NEventType.Collection) is not null;
-    }
-
     public void OnEventDisplay(bool value) => m_EventBtn.Active = value;
 
     public void OnEldoradoDisplay(bool value) => m_EventEldorado.Active = value;
@@ -69,11 +56,7 @@ public partial class NSceneLobbyRootGui
     /// <summary>Draws the eye to a school task that the player has not seen, and to packages that are still on sale.</summary>
     public void OnEmphasisFx()
     {
-        var task = NAchieveInven.sm_Instance?.m_AchieveInstances.Find(entry =>
-            entry is { State: NAchieveState.None, IsAdvSchoolAchieve: true }
-        );
-        m_objSchoolFx.Active =
-            task is not null && (task.Data_ID != NConfigManager.LastSchoolIndex || task.Step != NConfigManager.LastSchoolStep);
+        m_objSchoolFx.Active = HasUnseenSchoolTask();
         m_ObjPackageFx.Active = Packages?.IsBuyArchivePackage() == false;
     }
 
@@ -96,4 +79,7 @@ public partial class NSceneLobbyRootGui
         NSession.DidSurvayEventDisplay -= OnSurvayEventDisplay;
         NSession.DidAdvSchoolDisplay -= OnAdvSchoolDisplay;
     }
+
+    /// <summary>Whether a school task waits that differs from the one the player saw last.</summary>
+    private static partial bool HasUnseenSchoolTask();
 }

@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.User;
@@ -67,7 +66,7 @@ public partial class NSceneLobbyRootGui : NSceneRootGuiBase, ILobbyScreen
         UpdateBuff();
         ListenToDisplays();
         UpdateIndicators();
-        NNoticeBoardInven.sm_Instance?.QueryOnce();
+        QueryNoticeBoard();
         if (!NSession.IsNoticeShowed)
             CallLater(BannerDelay, OnClick_ShowEventPopup);
     }
@@ -114,4 +113,7 @@ public partial class NSceneLobbyRootGui : NSceneRootGuiBase, ILobbyScreen
         UpdateSceneLobbyRootGui();
         Manager?.SpawnMainTroops();
     }
+
+    /// <summary>Asks the notice board for its news, once a session.</summary>
+    private static partial void QueryNoticeBoard();
 }

@@ -1,5 +1,3 @@
-using Quilbrook.App;
-using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Shop;
@@ -43,6 +41,24 @@ public static partial class NewMarks
     /// <summary>Whether a friend has news, null without the friends' store.</summary>
     private static partial bool? FriendIsNew();
 
+    /// <summary>Whether the notice board has a notice newer than the one read last.</summary>
+    private static partial bool NoticeIsNew();
+
+    /// <summary>Whether an achievement waits for its reward, null without the achievements' store.</summary>
+    private static partial bool? AchievementIsDone();
+
+    /// <summary>Whether the score board has rewards that were not taken.</summary>
+    private static partial bool ScoreBoardIsNew();
+
+    /// <summary>Whether a school task waits for its reward, null without the achievements' store.</summary>
+    private static partial bool? SchoolTaskIsDone();
+
+    /// <summary>Whether a post is unread or not fetched yet, null without the post's store.</summary>
+    private static partial bool? PostIsUnread();
+
+    /// <summary>Whether an event has a reward waiting, null without the events' store.</summary>
+    private static partial bool? EventHasReward();
+
     /// <summary>Whether the guild has news, null without the guild's store.</summary>
     private static partial bool? GuildIsNew();
 
@@ -53,12 +69,12 @@ public static partial class NewMarks
     public static bool IsLit(this NewMark mark) =>
         mark switch
         {
-            NewMark.Notice => NNoticeBoardInven.GetLatestStamp() > NConfigManager.latest_stamp,
+            NewMark.Notice => NoticeIsNew(),
             NewMark.Crafting => NItemInven.sm_Instance?.IsItemCombinePossible,
             NewMark.Collection => NCollectionInven.sm_Instance?.NewReward,
-            NewMark.Achievement => NAchieveInven.sm_Instance?.IsRemainAchieveComplete,
+            NewMark.Achievement => AchievementIsDone(),
             NewMark.Friend => FriendIsNew(),
-            NewMark.ScoreBoard => NPanelScoreBoardDlg.sm_IsNew,
+            NewMark.ScoreBoard => ScoreBoardIsNew(),
             NewMark.LeftFolder => IsAnyLit(NewMark.Collection, NewMark.Friend, NewMark.ScoreBoard, NewMark.AngelAltar),
             NewMark.RightFolder => IsAnyLit(NewMark.Achievement, NewMark.School),
             NewMark.Hero => NCardTroopInven.sm_Instance?.m_TroopDic.IsNewCardInTroopInven(),
@@ -66,9 +82,9 @@ public static partial class NewMarks
             NewMark.Summon => NShopInven.sm_Instance?.IsFreeSummonProduct(),
             NewMark.Guild => GuildIsNew(),
             NewMark.AccountSkill => User?.IsActivePossibleASkill((int)User.SkillIndex + 1),
-            NewMark.School => NAchieveInven.sm_Instance?.IsRemainAdvSchoolComplete,
-            NewMark.Post => NPostInven.sm_Instance?.IsUnreadPost(),
-            NewMark.Event => NEventInven.sm_Instance?.IsNewReward(),
+            NewMark.School => SchoolTaskIsDone(),
+            NewMark.Post => PostIsUnread(),
+            NewMark.Event => EventHasReward(),
             NewMark.AchievementPackage => Packages?.IsNotifyArchivePackage(),
             NewMark.RubySmall => Packages?.IsNotifyPackageAttendence(NShopPackageInven.DRUBY_ATTEN_INDEX),
             NewMark.RubyBig => Packages?.IsNotifyPackageAttendence(NShopPackageInven.DRUBY_BIG_ATTEN_INDEX),

@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Assets;
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Net;
 using Quilbrook.User;
 using Tavro;
@@ -53,7 +52,7 @@ public partial class NSceneTitleRootGui : NSceneRootGuiBase, ITitleSignIn
     {
         if (NSession.sm_Session is null)
             Log.Info("NSession.sm_Session == null");
-        else if (NNotifyInven.sm_Instance is not { m_Noticeflag: false } || !NPlatformLoginManager.authenticated())
+        else if (NoticesHoldSignIn() || !NPlatformLoginManager.authenticated())
             SignIn(withDialog: NConfigManager.UserGuid == "");
     }
 
@@ -136,4 +135,7 @@ public partial class NSceneTitleRootGui : NSceneRootGuiBase, ITitleSignIn
         var isDesktop = Platform.Kind is PlatformKind.Windows or PlatformKind.MacOS;
         (isDesktop ? m_spLogoPyxal ?? m_spLogoPyxalMobile : m_spLogoPyxalMobile ?? m_spLogoPyxal)?.Node.Active = true;
     }
+
+    /// <summary>Whether the notices ask the sign-in to wait for them; so they do without their store.</summary>
+    private static partial bool NoticesHoldSignIn();
 }

@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Assets;
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Net;
 using Quilbrook.Shop;
 using Quilbrook.User;
@@ -33,23 +32,23 @@ public partial class NTitleManager : NManagerBase, ITitleScene
         if (
             NQVLSystemManager.IsDeliberate
             || NQVLSystemManager.m_QVL is null or { data.versionServer: 0 }
-            || NNotifyInven.sm_Instance is not { } notices
+            || HasEventPages() is not { } hasEvents
         )
             return;
-        StartRoutine(notices.m_EventUrlList is [] ? OpenGameNoticePage() : OpenEventPage());
+        StartRoutine(hasEvents ? OpenEventPage() : OpenGameNoticePage());
     }
 
     public IEnumerator OpenEventPage()
     {
         yield return Wait.EndOfFrame;
-        if (NNotifyInven.sm_Instance?.m_EventUrlList is [_, ..])
-            Dialogs.Open<NAdWebPage>(m_EventDlgPath)?.PageInit();
+        if (HasEventPages() == true)
+            OpenAdPage();
     }
 
     public IEnumerator OpenGameNoticePage()
     {
         yield return Wait.EndOfFrame;
-        if (NNotifyInven.sm_Instance?.m_NoticeUrlList is [_, ..])
+        if (HasNoticePages())
             Dialogs.Open<NGameNoticeWebPage>(m_GameNoticePath)?.PageInit();
     }
 
@@ -117,4 +116,13 @@ public partial class NTitleManager : NManagerBase, ITitleScene
         NSession.sm_Session?.m_ToSubSceneStage = target;
         LoadToSceneStage(loading);
     }
+
+    /// <summary>Whether the notices hold event pages to show, null without the notices' store.</summary>
+    private static partial bool? HasEventPages();
+
+    /// <summary>Whether the notices hold notice pages to show.</summary>
+    private static partial bool HasNoticePages();
+
+    /// <summary>Opens the dialog of the event pages on the first of them.</summary>
+    private partial void OpenAdPage();
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Quilbrook.App;
-using Quilbrook.Events;
 
 namespace Quilbrook.Lobby;
 
@@ -21,20 +20,6 @@ public partial class NGameNoticeWebPage : NGuiBase
     /// <summary>Whether the player has asked not to see a page again today.</summary>
     public static bool IsHiddenToday(string url) => Preferences.GetString(KeyOf(url)) == Today;
 
-    /// <summary>Takes the next page of the list.</summary>
-    public void PageInit()
-    {
-        if (
-            NNotifyInven.sm_Instance is not { } notices
-            || notices.m_NoticeUrlList.ElementAtOrDefault(notices.m_GameNoticePage++) is not { } page
-        )
-            return;
-        m_url = page.URL;
-        setLinkUrl(page.Link);
-        if (m_url != "")
-            m_view.SetURL(m_url, show: false);
-    }
-
     public void setLinkUrl(string? url) => m_LinkURLBtn.Active = (m_LinkUrl = url ?? "") != "";
 
     public void OpenDetailURL()
@@ -45,19 +30,6 @@ public partial class NGameNoticeWebPage : NGuiBase
     }
 
     public void SaveData() => Preferences.SetString(KeyOf(m_url), Today);
-
-    public override void OnClick_Close()
-    {
-        if (m_TglDontShow.Value)
-            SaveData();
-        if (
-            NNotifyInven.sm_Instance is { } notices
-            && notices.m_GameNoticePage < notices.m_NoticeUrlList.Count
-            && NTitleManager.sm_Instance is { } title
-        )
-            title.StartRoutine(title.OpenGameNoticePage());
-        Node.Destroy();
-    }
 
     /// <summary>The preference that holds the day on which the page was put away, by a hash of its address that every run shares.</summary>
     public static string KeyOf(string url) => $"{Maths.StableHash(url)}";
