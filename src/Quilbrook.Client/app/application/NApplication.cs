@@ -1,8 +1,5 @@
-using GameLoad;
 using Quilbrook.Net;
 using Tavro;
-using static Quilbrook.Net.GatewayTerms;
-using static Quilbrook.Net.NQVLSystemManager;
 
 namespace Quilbrook.App;
 
@@ -30,14 +27,14 @@ public partial class NApplication : Component
 
     protected override void OnEnable()
     {
-        DidOnQVLReady += OnQVLReady;
+        ListenToGateway(true);
         Platform.PauseChanged += OnApplicationPause;
         Platform.FocusChanged += OnApplicationFocus;
     }
 
     protected override void OnDisable()
     {
-        DidOnQVLReady -= OnQVLReady;
+        ListenToGateway(false);
         Platform.PauseChanged -= OnApplicationPause;
         Platform.FocusChanged -= OnApplicationFocus;
     }
@@ -66,65 +63,21 @@ public partial class NApplication : Component
         yield return null;
     }
 
-    /// <summary>Blocks a running game when the gateway reports maintenance, a forced update or an error.</summary>
-    public void OnQVLReady(QVL_JSON_Data? answer)
-    {
-        // The patch scene deals with the answer to its own query.
-        if (answer is null || IAssetSource.Current.CurrentStep == LoadAndDownloadStep.QVL)
-            return;
-        var state = ConvertCodeState(answer.Code);
-        if (state == QVL_Code_State.Ok)
-        {
-            NOkQVLBox.CloseQVLBox();
-            return;
-        }
-        var (text, callback) = state switch
-        {
-            QVL_Code_State.Check => (MaintenanceText(answer), nameof(ApplicationQuit)),
-            QVL_Code_State.Market => (UpdateText(answer), nameof(CallOpenshopCoroutine)),
-            _ => (answer.Msg ?? "", nameof(ApplicationQuit)),
-        };
-        NOkQVLBox.OpenQVLBox(NMessageBox.NotifyCaption, text, this, callback);
-    }
-
-    public static string MaintenanceText(QVL_JSON_Data answer) =>
-        answer.GetCheckMessage(GetLanguageCode()) is { Length: > 0 } text ? text : NUtil.Localize("Message_Qvl_Check_Message");
-
-    public static string UpdateText(QVL_JSON_Data answer) =>
-        answer.GetMarketUpdateMessage(GetLanguageCode()) is { Length: > 0 } text ? text : NUtil.Localize("Message_Qvl_Market_Message");
-
-    public void CallOpenshopCoroutine() => StartRoutine(OpenShopURL());
-
-    /// <summary>Opens the store page and puts the forced-update box up again, so that the game stays blocked.</summary>
-    public IEnumerator OpenShopURL()
-    {
-        yield return Wait.EndOfFrame;
-        if (NQVLSystemManager.sm_Instance is null || m_QVL is not { } answer)
-            yield break;
-        Platform.OpenUrl(answer.QVL_Url(0));
-        OnQVLReady(answer);
-    }
-
     private void OnApplicationPause(bool pause)
     {
         isPaused = pause;
         if (pause)
             PushOption();
-        else if (IsPastStartUp)
-            NQVLSystemManager.sm_Instance?.QueryQVL();
+        else
+            AskGatewayAgain();
         Log.Info(pause ? "go to Background" : "go to Foreground");
     }
 
     private void OnApplicationFocus(bool focused) => SendRequestSeed();
 
-    private static bool IsPastStartUp =>
-        IAssetSource.Current.CurrentStep != LoadAndDownloadStep.QVL
-        && NSession.sm_Session?.m_SceneStage
-            is not (
-                null
-                or NSceneStage.SceneStage_None
-                or NSceneStage.SceneStage_Title
-                or NSceneStage.SceneStage_Patch
-                or NSceneStage.SceneStage_PatchGamePlay
-            );
+    /// <summary>Hears the gateway's later answers, or stops hearing them.</summary>
+    private partial void ListenToGateway(bool listening);
+
+    /// <summary>Asks the gateway again on coming back to the game, once past the start-up, as the answer may have changed.</summary>
+    private partial void AskGatewayAgain();
 }

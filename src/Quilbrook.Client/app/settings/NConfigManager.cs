@@ -1,6 +1,4 @@
-using Quilbrook.Net;
 using static Quilbrook.Data.NConfigVarName;
-using static Quilbrook.Data.NConstantsCS;
 
 namespace Quilbrook.App;
 
@@ -13,7 +11,6 @@ public partial class NConfigManager : Component
     public const int ForceTutorialIndex = 45;
     public const int Option_SelectLobbyMax = 5;
 
-    private const int SkillSlots = 4;
     private const int LastDeckMax = 4;
 
     public static NConfigManager? sm_Instance => Current<NConfigManager>.Instance;
@@ -84,15 +81,6 @@ public partial class NConfigManager : Component
         }
     }
 
-    public static bool GetSkillLock(TroopType troopType, NTroopsNo troopsNo, int slot, int skillSlot) =>
-        SkillLockKey(troopType, troopsNo, slot, skillSlot) is { } key && Read(key, 0) > 0;
-
-    public static void SetSkillLock(TroopType troopType, NTroopsNo troopsNo, int slot, int skillSlot, bool locked)
-    {
-        if (SkillLockKey(troopType, troopsNo, slot, skillSlot) is { } key)
-            Write(key, locked ? 1 : 0);
-    }
-
     /// <summary>Whether the batch selection of enhancement materials takes heroes of the grade.</summary>
     public static bool GetSelectBatchGrade(int grade) => Read(var_SelectBatch + grade, grade is >= 1 and <= 3);
 
@@ -119,11 +107,6 @@ public partial class NConfigManager : Component
         UpdateVolumeMusic();
         ApplyGraphicsAtStart();
     }
-
-    private static string? SkillLockKey(TroopType troopType, NTroopsNo troopsNo, int slot, int skillSlot) =>
-        slot is >= 1 and <= (int)Troops.Troop_Member_Max && skillSlot is >= 1 and <= SkillSlots
-            ? $"N_SKILL_LOCK_CARDGROUP_{troopType}_{troopsNo}_{slot}_{skillSlot}"
-            : null;
 
     private static int Read(string key, int fallback) => Preferences.GetInt(key, fallback);
 

@@ -1,7 +1,6 @@
 using System.Net.NetworkInformation;
-using Quilbrook.Net;
 
-namespace Quilbrook.App;
+namespace Quilbrook.Net;
 
 /// <summary>Tests whether an address answers a ping in time.</summary>
 public partial class NetworkTester : Component
