@@ -1,15 +1,34 @@
+using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS;
+using static Quilbrook.Data.NGameMode;
 
 namespace Quilbrook.Battle;
 
-// Starting the next battle of a run, as the mode's own start button would.
+// Whether a run of repeat play goes on by its mode's needs, or stops with the reason; and starting the next battle, as the
+// mode's own start button would.
 public partial class NContinueGui
 {
+    /// <summary>With true, decides whether the run goes on; with false, hides the popup.</summary>
+    public void SetGui(bool show)
+    {
+        if (!show || NRepeatGameInven.sm_Instance is not { } run || !RepeatPlay.IsRunning)
+        {
+            Node.Active = false;
+            return;
+        }
+        var verdict = RepeatVerdict.For(BattleStatus.Mode, run);
+        if (verdict == RepeatVerdict.Undecided)
+            return;
+        if (verdict.StopMessage is { } message)
+            Stop(run, message);
+        Node.Active = verdict == RepeatVerdict.GoOn;
+    }
+
     private static NStageInstance? Attempt => NStageInstance.sm_Instance;
 
     private static NStageInstance? AttemptWithStage => NStageInstance.Stage is null ? null : Attempt;
@@ -77,5 +96,16 @@ public partial class NContinueGui
             _ => null,
         };
         start?.Invoke();
+    }
+
+    private void Stop(NRepeatGameInven run, string message)
+    {
+        if (BattleStatus.Mode == Challenge)
+            Dialogs.Open<NChallengeContinueResultDlg>(NConstants.NChallengeContinueEndDlg_Path)?.UpdateGui();
+        run.StopRepeatGame();
+        if (message == "")
+            OpenRewardGui();
+        else
+            NOkMessageBox.OpenMessageBox(NUtil.Localize("Label_Common_Notify"), message, this, nameof(OnClick_StopOK));
     }
 }

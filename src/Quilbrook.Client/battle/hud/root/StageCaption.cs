@@ -1,26 +1,20 @@
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 using static Quilbrook.App.NUtil;
 
 namespace Quilbrook.Battle;
 
 /// <summary>How each game mode names its stage on the battle screen.</summary>
-public static class StageCaption
+public static partial class StageCaption
 {
     private const int StagesPerWeekday = 4;
 
     public static string Title(NGameMode mode, NStageData? stage) =>
         (mode, stage) switch
         {
-            (NGameMode.Invade, _) => NInvadeInven.sm_Instance?.FindInvadeInfo() is { } target
-                ? Localize("Format_Invade_InGame", target.m_Last_Nick_name)
-                : "",
+            (NGameMode.Invade or NGameMode.RoadTrial, _) => RivalTitle(mode),
             (NGameMode.DeathTemple, _) => Localize("Fomat_DeathTemple_Floor", (NEnemyManager.sm_Instance?.m_WaveIndex ?? 0) + 1),
-            (NGameMode.RoadTrial, _) => NRoadTrialInven.sm_Instance?.m_RoadTrialMatchInfo is { } match
-                ? Localize("RoadTrial_InGame_Caption", match.m_Season, match.m_Nick_name)
-                : "",
             (_, null) => "",
             (NGameMode.Infinity, _) => Localize("Fomat_Infi_AngelTower_Floor", stage.m_Slot),
             (NGameMode.Dragon, _) => Localize("Fomat_Infi_DragonTower_Floor", stage.m_Slot),
@@ -61,4 +55,7 @@ public static class StageCaption
 
     private static string? Describe(int buffIndex, int level) =>
         NDataManager.sm_Instance?.FindBuffData(buffIndex)?.GetBuffTypeDesc(0, 0, 0, level);
+
+    /// <summary>The invasion's and the road trial's caption, which names the player fought; empty without one.</summary>
+    private static partial string RivalTitle(NGameMode mode);
 }

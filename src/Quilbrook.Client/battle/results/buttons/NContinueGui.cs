@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Modes;
 using static Quilbrook.Data.NGameMode;
 
 namespace Quilbrook.Battle;
@@ -21,22 +20,6 @@ public partial class NContinueGui : NGuiBase
 
     /// <summary>Holds the countdown.</summary>
     public ref bool PauseTime => ref m_PauseTime;
-
-    /// <summary>With true, decides whether the run goes on; with false, hides the popup.</summary>
-    public void SetGui(bool show)
-    {
-        if (!show || NRepeatGameInven.sm_Instance is not { } run || !RepeatPlay.IsRunning)
-        {
-            Node.Active = false;
-            return;
-        }
-        var verdict = RepeatVerdict.For(BattleStatus.Mode, run);
-        if (verdict == RepeatVerdict.Undecided)
-            return;
-        if (verdict.StopMessage is { } message)
-            Stop(run, message);
-        Node.Active = verdict == RepeatVerdict.GoOn;
-    }
 
     public IEnumerator WaitForRepeatTime(float length)
     {
@@ -95,15 +78,4 @@ public partial class NContinueGui : NGuiBase
     }
 
     protected override void OnStart() => StartRoutine(WaitForRepeatTime(NConstants.REPEAT_WAIT_TIME));
-
-    private void Stop(NRepeatGameInven run, string message)
-    {
-        if (BattleStatus.Mode == Challenge)
-            Dialogs.Open<NChallengeContinueResultDlg>(NConstants.NChallengeContinueEndDlg_Path)?.UpdateGui();
-        run.StopRepeatGame();
-        if (message == "")
-            OpenRewardGui();
-        else
-            NOkMessageBox.OpenMessageBox(NUtil.Localize("Label_Common_Notify"), message, this, nameof(OnClick_StopOK));
-    }
 }
