@@ -1,7 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Items;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 
 namespace Quilbrook.Battle;
@@ -54,14 +52,6 @@ public partial class NStageInstance
 
     public void SendStartCrystalDungeonGameUseTicket() =>
         EnterCrystalDungeon(SendStartCrystalDungeonGameUseTicket, StartCrystalDungeonGameUseTicket);
-
-    public void StartCrystalDungeonGameUseTicket()
-    {
-        var needed = NCrystalInven.NeedTicket(Stage?.m_LevelOfDifficulty ?? NLevelOfDifficulty.Easy);
-        var tickets = NItemInven.sm_Instance?.GetNetUseMaterials(NItemType.FreeTicketEpic, needed);
-        if (NItemInven.sm_Instance is null || Allowed(tickets is not null, "GameEnter_ShotFreePassEpic"))
-            RequestCrystalDungeon(tickets);
-    }
 
     public void SendStartStoryGame()
     {

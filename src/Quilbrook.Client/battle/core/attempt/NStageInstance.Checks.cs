@@ -195,8 +195,6 @@ public partial class NStageInstance
         NextGameStartCheck();
     }
 
-    private static void SetWaitingForServer(bool waiting) => NStartAdventureGameDlg.sm_Instance?.m_WaitForServer = waiting;
-
     private static List<NCardInstance> DeckOf(TroopType troopType, NTroopsNo troopsNo) =>
         NCardTroopInven.sm_Instance?.m_TroopDic.GetDeckCardList(troopType, troopsNo) ?? [];
 }

@@ -1,7 +1,5 @@
 using Quilbrook.Data;
-using Quilbrook.Modes;
 using Quilbrook.Net;
-using Quilbrook.User;
 
 namespace Quilbrook.Battle;
 
@@ -162,14 +160,4 @@ public partial class NRepeatGameInven : Component
         m_RepeatPvpResults.Add(new(cardIndex, nickName, result));
 
     private IEnumerable<RepeatStopOption> OptionsOf(StopOption kind) => m_RepeatStopOptions.Where(option => option.m_StopOption == kind);
-
-    private static bool IsAtCap(RepeatStopOption option) =>
-        (option.m_StopOption, (WealthType)option.m_Target) switch
-        {
-            (StopOption.WealthMax, WealthType.Trophy) => NUserInstance.sm_Instance?.Trophy >= NConstantsCS.WealthDefine.TROPHY_CNT_MAX,
-            (StopOption.WealthMax, WealthType.Honor) => NUserInstance.sm_Instance?.Honor >= NConstantsCS.WealthDefine.HONOR_CNT_MAX,
-            (StopOption.GoldOreMax, _) => NInvadeInven.sm_Instance is { } invasion
-                && invasion.m_Gold_Ore >= invasion.GetGoldOreStorageMax(),
-            _ => false,
-        };
 }

@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
 
@@ -120,11 +119,6 @@ public partial class NDeckManager
             Tables.FindCardData(guest.m_CardIndex) is { } row
             && (row.m_CardGroup == hero.CardData?.m_CardGroup || guest.m_SlotPostion == hero.GetDeckSlotPos(troopType))
         );
-
-    private static bool IsForeignToDragonTower(NCardInstance hero) =>
-        BattleStatus.Mode == NGameMode.Dragon
-        && NInfiniteInven.sm_Instance?.m_TowerData is { } tower
-        && tower.m_Attribute != hero.CardData?.m_Attribute;
 
     private static NCardInstance? CreateGuest(NOverrideDeck guest, TroopType troopType, NTroopsNo troopNo)
     {

@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 
 namespace Quilbrook.Battle;
@@ -38,27 +37,12 @@ public partial class NEnemyManager
         PrepairNextWave();
     }
 
-    private static int WavesOf(NGameMode mode) =>
-        mode switch
-        {
-            NGameMode.Invade => NInvadeInven.GetWaveCount(),
-            NGameMode.DeathTemple => NConstantsCS.Survival.MaxSuvivalWave,
-            NGameMode.GuildWar or NGameMode.Arena or { IsDuel: true } => 1,
-            _ => WaveCount,
-        };
-
     private void EndWave(NGameManager battle, NGameMode mode)
     {
         var cleared = m_WaveIndex - 1;
         battle.SetGameState(NGameState.NGameState_BattleEnd);
         if (mode == NGameMode.Adventure)
             NSession.Request(session => session.Process_AdventureWaveClear(cleared));
-    }
-
-    private static void OfferSurvivalBreak()
-    {
-        NTacticalSystemGui.sm_Instance?.AddTacticalPoint(NConstantsCS.DefineTactical.TACTICAL_POINT_BASE);
-        Dialogs.Open<NPanelSurvivalIntervalGui>(SurvivalIntervalPanel)?.m_StageData = NStageInstance.Stage;
     }
 
     private void Win(NGameManager battle, NGameMode mode)
