@@ -158,9 +158,9 @@ public sealed class ShopReplyTests : PlayerTest
 
         public NUserInstance User => ReplyTargets.Required(NUserInstance.sm_Instance);
 
-        public NEventInven Events => ReplyTargets.Required(NEventInven.sm_Instance);
+        public IShopEvents Events => ReplyTargets.Required(NEventInven.sm_Instance);
 
-        public NPostInven Post => ReplyTargets.Required(NPostInven.sm_Instance);
+        public IShopPost Post => ReplyTargets.Required(NPostInven.sm_Instance);
 
         public NInAppBillingManager Billing => ReplyTargets.Required(NInAppBillingManager.sm_Instance);
 

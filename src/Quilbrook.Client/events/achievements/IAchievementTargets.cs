@@ -4,6 +4,7 @@ using Quilbrook.Heroes;
 using Quilbrook.Lobby;
 using Quilbrook.Modes;
 using Quilbrook.Net;
+using Quilbrook.Shop;
 using Quilbrook.User;
 
 namespace Quilbrook.Events;

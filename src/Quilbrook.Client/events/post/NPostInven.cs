@@ -2,6 +2,7 @@ using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Lobby;
 using Quilbrook.Net;
+using Quilbrook.Shop;
 using static Quilbrook.Data.NConstantsCS;
 using static Quilbrook.Data.NConstantsCS.Restriction;
 
@@ -11,7 +12,7 @@ namespace Quilbrook.Events;
 /// The post box's copy of the server's posts: the ordinary ones and the heroes that wait outside the hero list, each fetched
 /// page by page from the highest number held, and changed when a reply confirms a take, an opening or a sale.
 /// </summary>
-public partial class NPostInven : Component, IAccountStore
+public partial class NPostInven : Component, IAccountStore, IShopPost
 {
     public static NPostInven? sm_Instance => Current<NPostInven>.Instance;
 

@@ -1,5 +1,6 @@
 using Quilbrook.Data;
 using Quilbrook.Net;
+using Quilbrook.Shop;
 using Quilbrook.User;
 
 namespace Quilbrook.Events;
@@ -8,7 +9,7 @@ namespace Quilbrook.Events;
 /// The server's running events: which are open now, which get a tab in the event window, and which have a reward waiting.
 /// It holds no authority: the list is replaced by the lobby's status poll and single records are refreshed by event replies.
 /// </summary>
-public partial class NEventInven : Component, IAccountStore
+public partial class NEventInven : Component, IAccountStore, IShopEvents
 {
     public static NEventInven? sm_Instance => Current<NEventInven>.Instance;
 

@@ -2,6 +2,7 @@ using Quilbrook.App;
 using Quilbrook.Assets;
 using Quilbrook.Data;
 using Quilbrook.Net;
+using Quilbrook.Shop;
 using Quilbrook.User;
 
 namespace Quilbrook.Events;

@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Net;
 using Quilbrook.User;
 
@@ -88,7 +87,7 @@ public abstract partial class DrawRetry : NSceneRootGuiBase
     /// <summary>After an event's own purchase, a second draw is offered only while that event runs.</summary>
     protected static bool EventAllowsRetry() =>
         NSession.sm_Session is not { m_SessionAction: NSessionAction.SessionAction_CheckEventEnabel } session
-        || NEventInven.sm_Instance is not { } events
+        || ShopEvents.Store is not { } events
         || events.GetEnableEvent(session.m_CheckEventType) is not null;
 
     protected void WritePrice()
@@ -96,7 +95,7 @@ public abstract partial class DrawRetry : NSceneRootGuiBase
         if (m_LbRetryCost is not { } label)
             return;
         m_EventInfo = m_TryProduct?.ProductData is { } row
-            ? NEventInven.sm_Instance?.GetEnableEvent(NEventType.ShopRepurchaseDiscount, row.m_ProductIndex)
+            ? ShopEvents.Store?.GetEnableEvent(NEventType.ShopRepurchaseDiscount, row.m_ProductIndex)
             : null;
         if (m_EventInfo is not null)
         {
@@ -191,7 +190,7 @@ public abstract partial class DrawRetry : NSceneRootGuiBase
     }
 
     private static float RetryRate(NProductData row) =>
-        NEventInven.sm_Instance is { } events
+        ShopEvents.Store is { } events
         && events.IsRemainTimeEvent(NEventType.ShopRepurchaseDiscount, row.m_ProductIndex)
         && events.GetEnableEvent(NEventType.ShopRepurchaseDiscount, row.m_ProductIndex) is { } sale
             ? sale.UserData1 != 0

@@ -1,5 +1,4 @@
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.Social;
@@ -63,7 +62,7 @@ public partial class NShopPackageInven
     /// <summary>The seven-day event package can be shown: bought and not all taken, or its event running and reached.</summary>
     public bool IsEnable7Day()
     {
-        if (NEventInven.sm_Instance is not { } events)
+        if (ShopEvents.Store is not { } events)
             return false;
         if (GetProductDataFromAttenceType(NAttendanceType.PackageDay7Event) is { } row && IsOwned(row))
             return !IsAllCheck7Day();
@@ -71,7 +70,7 @@ public partial class NShopPackageInven
     }
 
     public bool IsEnablePurchase7Day() =>
-        IsEnable7Day() && NEventInven.sm_Instance?.GetEnableEvent(NEventType.StageClearAttendence) is { } running && HasReached(running);
+        IsEnable7Day() && ShopEvents.Store?.GetEnableEvent(NEventType.StageClearAttendence) is { } running && HasReached(running);
 
     public bool IsNotify7Day()
     {
@@ -233,9 +232,7 @@ public partial class NShopPackageInven
     {
         if (Shop?.FindCashProductInfo(row.m_ProductIndex) is not null && !IsOwned(row))
             return false;
-        return row.m_AchieveList.Exists(id =>
-            NAchieveInven.sm_Instance?.FindAchieveInstances((uint)id) is { State: NAchieveState.Complete }
-        );
+        return row.m_AchieveList.Exists(id => ShopEvents.IsAchievementComplete((uint)id));
     }
 
     /// <summary>A check-in board whose seventh day gives diamonds as a bonus.</summary>

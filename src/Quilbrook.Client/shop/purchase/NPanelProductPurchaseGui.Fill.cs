@@ -1,7 +1,6 @@
 using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Net;
@@ -74,7 +73,7 @@ public partial class NPanelProductPurchaseGui
             : row.GetProductDetailDescNS();
         ShowIcon(row);
         ShowBonusDiamonds(row);
-        var events = NEventInven.sm_Instance;
+        var events = ShopEvents.Store;
         var points = events?.GetEnableEvent(NEventType.ShopTotalCash) is not null && row.m_EnventMileage > 0;
         m_EventPointBase?.Active = points;
         if (points)
@@ -87,7 +86,7 @@ public partial class NPanelProductPurchaseGui
     {
         if (product?.ProductData is not { } row || label is null)
             return;
-        if (NEventInven.sm_Instance?.GetEnableEvent(NEventType.ShopRepurchaseDiscount, row.m_ProductIndex) is not { } sale)
+        if (ShopEvents.Store?.GetEnableEvent(NEventType.ShopRepurchaseDiscount, row.m_ProductIndex) is not { } sale)
             return;
         var rate = sale.UserData1 != 0 ? sale.UserData1 : sale.Data1;
         var now = NSession.sm_Session is not null ? NSession.TimeNow : Clock.Now;
@@ -130,7 +129,7 @@ public partial class NPanelProductPurchaseGui
 
     private void ShowEventMarks(NProductData row)
     {
-        var events = NEventInven.sm_Instance;
+        var events = ShopEvents.Store;
         NEventType? found = null;
         if (events?.IsEventProduct(NEventType.ShopFirstRubyPurchase, row.m_ProductIndex) == true)
         {

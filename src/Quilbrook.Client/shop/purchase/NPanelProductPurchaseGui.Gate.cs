@@ -1,7 +1,6 @@
 using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Net;
@@ -43,7 +42,7 @@ public partial class NPanelProductPurchaseGui
         if (AsksForBirthday(product, row, serialSale, dialog))
             return;
 
-        var events = NEventInven.sm_Instance;
+        var events = ShopEvents.Store;
         var discount = events?.IsRemainTimeEvent(NEventType.ShopRepurchaseDiscount, row.m_ProductIndex) == true;
         var check = new SaleCheck();
         if (discount && events?.GetEnableEvent(NEventType.ShopRepurchaseDiscount, row.m_ProductIndex) is { } sale)

@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using Quilbrook.App;
-using Quilbrook.Events;
 using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.User;
@@ -22,9 +21,9 @@ public interface IShopTargets
 
     NUserInstance User { get; }
 
-    NEventInven Events { get; }
+    IShopEvents Events { get; }
 
-    NPostInven Post { get; }
+    IShopPost Post { get; }
 
     NInAppBillingManager Billing { get; }
 
@@ -84,9 +83,9 @@ internal sealed partial class LiveShopTargets : IShopTargets
 
     public NUserInstance User => ReplyTargets.Required(NUserInstance.sm_Instance);
 
-    public NEventInven Events => ReplyTargets.Required(NEventInven.sm_Instance);
+    public partial IShopEvents Events { get; }
 
-    public NPostInven Post => ReplyTargets.Required(NPostInven.sm_Instance);
+    public partial IShopPost Post { get; }
 
     public NInAppBillingManager Billing => ReplyTargets.Required(NInAppBillingManager.sm_Instance);
 
@@ -116,7 +115,7 @@ internal sealed partial class LiveShopTargets : IShopTargets
 
     public partial IGuildShopPage? GuildShop { get; }
 
-    public IEventWindow? EventWindow => NEventDlg.sm_Instance;
+    public partial IEventWindow? EventWindow { get; }
 
     public partial ILobbyScreen? LobbyScreen { get; }
 

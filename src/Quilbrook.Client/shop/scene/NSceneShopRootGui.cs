@@ -1,7 +1,6 @@
 using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Net;
 using Quilbrook.User;
 
@@ -179,14 +178,6 @@ public partial class NSceneShopRootGui : NSceneRootGuiBase, IShopScreen
     public void OnClick_ShowChanceTable() => Dialogs.Open<NPanelChanceTableDlg>(NPanelChanceTableDlg.Key, CachingType.Mortality_LoadStep);
 
     public void OnClick_ShowItemTable() => Dialogs.Open<NGuiBase>("bundle/gui/etc/NPanelItemTableDlg", CachingType.Mortality_LoadStep);
-
-    public void OnClick_CommercialLaw(string address)
-    {
-        if (address.Length == 0)
-            return;
-        NWebPage.Open(address, isBackbutton: true);
-        Current<NWebPage>.Instance?.TITLE = NUtil.Localize("Commercial_Law_Jp");
-    }
 
     private static int MarkRank(NProductData row) =>
         Shop?.FindProductMarkInfo(row.m_ProductIndex)?.mark switch

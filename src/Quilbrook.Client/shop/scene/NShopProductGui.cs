@@ -1,7 +1,6 @@
 using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Tavro;
@@ -151,7 +150,7 @@ public partial class NShopProductGui : Component
     public void UpdateEvent(NProductData row)
     {
         m_objEvent?.Active = false;
-        if (NEventInven.sm_Instance is not { } events)
+        if (ShopEvents.Store is not { } events)
             return;
         NEventType? found = null;
         if (events.IsEventProduct(NEventType.ShopFirstRubyPurchase, row.m_ProductIndex))
@@ -202,9 +201,7 @@ public partial class NShopProductGui : Component
     }
 
     private static NetEventInfo? FirstPurchaseRunning() =>
-        NEventInven.sm_Instance?.GetEnableEvent(NEventType.ShopFirstRubyPurchase) is { } bonus && bonus.UserData2 < bonus.Data1
-            ? bonus
-            : null;
+        ShopEvents.Store?.GetEnableEvent(NEventType.ShopFirstRubyPurchase) is { } bonus && bonus.UserData2 < bonus.Data1 ? bonus : null;
 
     private void ShowPrices(NProductData row)
     {

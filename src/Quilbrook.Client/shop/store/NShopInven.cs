@@ -1,6 +1,4 @@
-using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Net;
@@ -186,11 +184,7 @@ public partial class NShopInven : Component, IAccountStore
         ) == true;
 
     /// <summary>Opens the web page dialog on an address, without a back button.</summary>
-    public void OpenWebPage(string url)
-    {
-        if (NManagerBase.sm_BaseInstance is not null)
-            NWebPage.Open(url, isBackbutton: false);
-    }
+    public partial void OpenWebPage(string url);
 
     /// <summary>The terms of cancelling a purchase, in Korean for a Korean player.</summary>
     public void OpenWebPagePolicy() =>

@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Net;
 
 namespace Quilbrook.Shop;
@@ -19,7 +18,7 @@ public partial class NSceneSummonShopRootGui
     {
         for (var shop = 0; shop < CardShopEvents.Length; shop++)
         {
-            var running = NEventInven.sm_Instance?.GetEnableEvent(CardShopEvents[shop]);
+            var running = ShopEvents.Store?.GetEnableEvent(CardShopEvents[shop]);
             SetShown(m_EventCardShops.ElementAtOrDefault(shop), running is not null);
             if (running is not null)
             {
@@ -51,7 +50,7 @@ public partial class NSceneSummonShopRootGui
 
     private bool BuyEventProduct(NEventType type)
     {
-        if (NEventInven.sm_Instance?.GetEnableEvent(type) is not { } running)
+        if (ShopEvents.Store?.GetEnableEvent(type) is not { } running)
             return false;
         OnClick_PurchaseProduct((int)running.eventNum);
         return true;

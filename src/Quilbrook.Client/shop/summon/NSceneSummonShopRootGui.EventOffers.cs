@@ -1,7 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Net;
 
 namespace Quilbrook.Shop;
@@ -41,7 +40,7 @@ public partial class NSceneSummonShopRootGui
     /// <summary>The hero grades that the appointed charm offer names, from 1.</summary>
     private static readonly string[] HeroRanks = ["Label_NormalCard", "Label_Executor", "Label_StarChild", "Label_King"];
 
-    private static NEventInven? Events => NEventInven.sm_Instance;
+    private static IShopEvents? Events => ShopEvents.Store;
 
     private bool IsSelected(NSalePage page) => sm_SelectSalePage == (int)page;
 

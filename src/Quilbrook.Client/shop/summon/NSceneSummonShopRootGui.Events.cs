@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Net;
 
 namespace Quilbrook.Shop;
@@ -67,7 +66,7 @@ public partial class NSceneSummonShopRootGui
 
     private static NetEventInfo? EventOf(NSalePage page) =>
         EventPages.FirstOrDefault(each => each.Page == page) is { Event: not NEventType.None } found
-            ? NEventInven.sm_Instance?.GetEnableEvent(found.Event)
+            ? ShopEvents.Store?.GetEnableEvent(found.Event)
             : null;
 
     /// <summary>The refreshes of everything that the events change, once a frame.</summary>
@@ -97,7 +96,7 @@ public partial class NSceneSummonShopRootGui
     /// </summary>
     public void SetEventDiscount(int productIndex, Node? badge, Label? badgeText, Label? price)
     {
-        var sale = NEventInven.sm_Instance?.GetEnableEvent(NEventType.ShopRepurchaseDiscount, productIndex);
+        var sale = ShopEvents.Store?.GetEnableEvent(NEventType.ShopRepurchaseDiscount, productIndex);
         var remaining = sale is null ? TimeSpan.Zero : sale.resetDate.AddMinutes(sale.Data4) - NSession.TimeNow;
         var single = SingleDraws.Contains(productIndex);
         if (remaining <= TimeSpan.Zero)
@@ -230,9 +229,9 @@ public partial class NSceneSummonShopRootGui
             return;
         badge.Active = false;
         badge.Active =
-            NEventInven
-                .sm_Instance?.GetEnableEventList(type)
-                .Exists(info => info.eventNum == 0 && info.Data1 == productIndex && NEventInven.IsEnable(info, true)) == true;
+            ShopEvents
+                .Store?.GetEnableEventList(type)
+                .Exists(info => info.eventNum == 0 && info.Data1 == productIndex && ShopEvents.IsEnable(info, true)) == true;
     }
 
     private void SetShown(Node? tab, bool shown)

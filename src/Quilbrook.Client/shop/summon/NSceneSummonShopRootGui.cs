@@ -1,6 +1,5 @@
 using GameLoad;
 using Quilbrook.App;
-using Quilbrook.Events;
 using Quilbrook.Net;
 using Quilbrook.User;
 
@@ -50,8 +49,6 @@ public partial class NSceneSummonShopRootGui : NSceneRootGuiBase, ISummonShop
     public Node? m_SelectHeroSale;
 
     /// <summary>Today's element while the element of the day event runs.</summary>
-    public NEventWeekAttributeDayGui? m_AttributeDayEvent;
-
     public Node? m_SummonNewHero;
     public Node? m_SummonNewItem;
     public Node? m_SummonNewDevil;
@@ -210,15 +207,6 @@ public partial class NSceneSummonShopRootGui : NSceneRootGuiBase, ISummonShop
             _ => null,
         };
 
-    private void ShowWeekAttribute()
-    {
-        if (m_AttributeDayEvent is not { } today)
-            return;
-        today.Node.Active = NEventInven.sm_Instance?.GetEnableEvent(NEventType.WeekAttribute) is not null;
-        if (today.Node.Active)
-            today.SetToDay();
-    }
-
     private void ShowAdvert()
     {
         var publisher = (int)(NSession.sm_Session?.m_publisher ?? 0);
@@ -254,4 +242,7 @@ public partial class NSceneSummonShopRootGui : NSceneRootGuiBase, ISummonShop
         ResetSalePosition(true);
         UpdateCOC(true);
     }
+
+    /// <summary>Shows the day's attribute while its event runs.</summary>
+    private partial void ShowWeekAttribute();
 }

@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Events;
 using Quilbrook.Net;
 using Quilbrook.User;
 
@@ -81,7 +80,7 @@ public partial class NPackageCrmGui : Component
             return;
         if (!row.IsCashProduct)
         {
-            var serialSale = NEventInven.sm_Instance?.IsRemainTimeEvent(NEventType.ShopRepurchaseDiscount, row.m_ProductIndex) ?? false;
+            var serialSale = ShopEvents.Store?.IsRemainTimeEvent(NEventType.ShopRepurchaseDiscount, row.m_ProductIndex) ?? false;
             NSession.Request(session => session.Process_ShopPurchase(product, serialSale, null, true, ""));
             return;
         }

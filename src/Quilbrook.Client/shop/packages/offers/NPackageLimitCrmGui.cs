@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Net;
 using Quilbrook.User;
 
@@ -38,7 +37,7 @@ public partial class NPackageLimitCrmGui : NPackageCrmGui
 
     public void UpdateProductLimit()
     {
-        var events = NEventInven.sm_Instance;
+        var events = ShopEvents.Store;
         if (m_TxPackageLimitTime is not null && events?.GetEnableEvent(NEventType.PurchaseTime) is { } period)
             m_TxPackageLimitTime.Text = NUtil.Localize(
                 "Fomat_Package_Period",
@@ -123,7 +122,7 @@ public partial class NPackageProductLimit : NPanelProductPurchaseGui
         }
         if (!row.IsCashProduct)
         {
-            var serialSale = NEventInven.sm_Instance?.IsRemainTimeEvent(NEventType.ShopRepurchaseDiscount, row.m_ProductIndex) ?? false;
+            var serialSale = ShopEvents.Store?.IsRemainTimeEvent(NEventType.ShopRepurchaseDiscount, row.m_ProductIndex) ?? false;
             NSession.Request(session => session.Process_ShopPurchase(product, serialSale, null, true, ""));
         }
         else if (NUserInstance.IsGuestLogin)

@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Net;
@@ -140,7 +139,7 @@ public partial class NPackage7DayDlg : NGuiBase, ISevenDayBoard
     {
         if (NShopPackageInven.sm_Instance?.IsEnablePurchase7Day() != true)
         {
-            var running = NEventInven.sm_Instance?.GetEnableEvent(NEventType.StageClearAttendence);
+            var running = ShopEvents.Store?.GetEnableEvent(NEventType.StageClearAttendence);
             if (running is null)
                 NOkMessageBox.Notify("ERROR_EVENT_INFO");
             else if (StageName(running.Data1) is { } stage)

@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Social;
 using Quilbrook.User;
@@ -51,9 +50,7 @@ public partial class NPackageAdvantureGui : Component
                 UpdateProduct(row);
         m_FrameReward.ResetPosition();
         var claimable = m_ConditionGuiList.Find(row =>
-            row.Node.Active
-            && row.ArchiveData is { } achievement
-            && NAchieveInven.sm_Instance?.FindAchieveInstances((uint)achievement.m_AchieveDataIndex) is { State: NAchieveState.Complete }
+            row.Node.Active && row.ArchiveData is { } achievement && ShopEvents.IsAchievementComplete((uint)achievement.m_AchieveDataIndex)
         );
         m_FrameReward.UpdateCOC(claimable?.Node);
     }
@@ -164,12 +161,9 @@ public partial class NPackageAdvantureConditionGui : Component
         if (!PackagePages.IsCash(page))
             return;
         SetGetButtonState(
-            NAchieveInven.sm_Instance?.FindAchieveInstances((uint)achievement.m_AchieveDataIndex)?.State switch
-            {
-                NAchieveState.Complete => 1,
-                NAchieveState.Rewarded => 2,
-                _ => 0,
-            }
+            ShopEvents.IsAchievementComplete((uint)achievement.m_AchieveDataIndex) ? 1
+            : ShopEvents.IsAchievementRewarded((uint)achievement.m_AchieveDataIndex) ? 2
+            : 0
         );
     }
 
@@ -195,11 +189,7 @@ public partial class NPackageAdvantureConditionGui : Component
 
     public void OnClick_Get()
     {
-        if (
-            m_ArchiveData is { } achievement
-            && NAchieveInven.sm_Instance is { } achievements
-            && achievements.FindAchieveInstances((uint)achievement.m_AchieveDataIndex) is { IsCompleteAll: true } done
-        )
-            achievements.Request_TakeAchievementReward([done]);
+        if (m_ArchiveData is { } achievement)
+            ShopEvents.TakeAchievementReward((uint)achievement.m_AchieveDataIndex);
     }
 }

@@ -1,4 +1,4 @@
-namespace Quilbrook.Events;
+namespace Quilbrook.Shop;
 
 /// <summary>What replies change on the event window: its pages, redrawn or told of a reward, and the window itself.</summary>
 public interface IEventWindow
