@@ -123,6 +123,18 @@ public class LoadingTests : ClientTest
     }
 
     [Fact]
+    public void ALoadingSceneBuildsTheBuffsRulesOnAnotherCoreForTheHeroesOfTheNextScene()
+    {
+        NStageInstance.sm_Instance!.TryGameData.TryStageData = NDataManager.sm_Instance!.FindStageData(1)!;
+        Manager.LoadToSceneStage(NSceneStage.SceneStage_GameLoading);
+        StepUntil(() => NLoadingBase.sm_Instance is not null);
+        Assert.True(
+            BuffRules.Building?.Wait(30_000, TestContext.Current.CancellationToken),
+            "the loading scene has built the buffs' rules"
+        );
+    }
+
+    [Fact]
     public void WavesDrawTheirTroopsAndOnlyTheFirstIsPooled()
     {
         UseHeroes(new NTroopData { m_TroopIndex = 11, m_CardListId0 = 1 }, new NTroopData { m_TroopIndex = 12, m_CardListId0 = 2 });

@@ -590,8 +590,8 @@ internal static class BuffRules
         ([PhotonExplosion], NRealTurnBuffInstance.PhotonExplosion.Rule)
     );
 
-    /// <summary>The table's building on another core, once it has been begun.</summary>
-    private static Task? building;
+    /// <summary>The table's building on another core, once a loading scene has begun it.</summary>
+    public static Task? Building { get; private set; }
 
     public static BuffRule? Of(NBuffType type) => (uint)type < (uint)ByType.Length ? ByType[(int)type] : null;
 
@@ -600,7 +600,7 @@ internal static class BuffRules
     /// took the frame that first shows a hero, the lobby's troops among them, some tens of milliseconds. Whoever looks a rule
     /// up meanwhile waits for it.
     /// </summary>
-    public static Task BuildAhead() => building ??= Task.Run(static () => ByType.Length);
+    public static Task BuildAhead() => Building ??= Task.Run(static () => ByType.Length);
 
     /// <summary>The kinds from the first to the last, in their order, but for those that have a rule of their own.</summary>
     private static NBuffType[] Span(NBuffType first, NBuffType last, params NBuffType[] besides) =>
