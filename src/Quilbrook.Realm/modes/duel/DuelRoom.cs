@@ -135,7 +135,7 @@ public sealed class DuelRoom
         /// <summary>How often the unit was raised; its first revival may be more generous than later ones.</summary>
         public int Revived;
 
-        /// <summary>When each of the unit's revivals and summons by skill was last used, and whether a once-a-battle one was.</summary>
+        /// <summary>When each of the unit's revivals, summons and forms by skill was last used, and whether a once-a-battle one was.</summary>
         public readonly Dictionary<int, TimeSpan> LastUsed = [];
 
         /// <summary>The skill's use is due again: its cooldown has run since the last, less what a late frame may have cost.</summary>
@@ -424,27 +424,30 @@ public sealed class DuelRoom
             }
             target.Hp = 0;
         }
-        else if (
-            units[hit.AttkerSeq] is var attacker
-            && !WithinBound(
-                hit,
-                attacker.Sheet is not { } sheet ? long.MaxValue
-                    : (long)hit.AdDamage + hit.ApDamage > 0
-                        ? dealt!.BoundOf(seat.UserSeq, hit.AttkerSeq, sheet, hit.SkillKey, hit.CardSeq, now)
-                    : sheet.BoundOf(hit.SkillKey)
-            )
-        )
-        {
-            Suspect(seat, "a hit beyond what its unit's skill can deal");
-            return;
-        }
-        else if (!WithinPace(seat, attacker, target, hit, now))
-        {
-            Suspect(seat, "hits or heals faster than their unit can deal them");
-            return;
-        }
         else
         {
+            var attacker = units[hit.AttkerSeq];
+            // The life that a form adds is the form's, neither a heal of the unit's skill nor counted in its pace.
+            var reshaped = TakesForm(attacker, target, hit, now);
+            if (
+                !reshaped
+                && !WithinBound(
+                    hit,
+                    attacker.Sheet is not { } sheet ? long.MaxValue
+                        : (long)hit.AdDamage + hit.ApDamage > 0
+                            ? dealt!.BoundOf(seat.UserSeq, hit.AttkerSeq, sheet, hit.SkillKey, hit.CardSeq, now)
+                        : sheet.BoundOf(hit.SkillKey)
+                )
+            )
+            {
+                Suspect(seat, "a hit beyond what its unit's skill can deal");
+                return;
+            }
+            if (!reshaped && !WithinPace(seat, attacker, target, hit, now))
+            {
+                Suspect(seat, "hits or heals faster than their unit can deal them");
+                return;
+            }
             var life = (long)target.Hp - ((long)hit.AdDamage + hit.ApDamage);
             // As in the games, a cost or a silent change of life is no hit, and leaves the unit standing.
             var lowest = kind is NVitalDealType.None or NVitalDealType.Spend ? 1 : 0;
@@ -640,6 +643,26 @@ public sealed class DuelRoom
     /// <summary>Each unit of a side that names the seat's troop has the life that the realm's record of its hero gives.</summary>
     private static bool HasTrueLife(FB_Team team, Seat seat) =>
         seat.Heroes is not { } heroes || team.Cards.All(card => heroes.Any(hero => hero.CardSeq == card.CardSeq && hero.Life == card.Hp));
+
+    /// <summary>
+    /// A unit that becomes another hero by its own skill gains the more life that the form has, which its game tells as a
+    /// silent change of the unit's own life named after the skill: at most that much, once in the skill's cooldown.
+    /// </summary>
+    private static bool TakesForm(Unit unit, Unit target, FB_Damage hit, TimeSpan now)
+    {
+        var gain = -((long)hit.AdDamage + hit.ApDamage);
+        if (
+            unit != target
+            || (NVitalDealType)hit.DealType != NVitalDealType.None
+            || hit.AdDamage > 0
+            || hit.ApDamage > 0
+            || unit.Sheet?.Forms.FirstOrDefault(form => form.SkillKey == hit.SkillKey && gain <= form.Gain) is not { } form
+            || !unit.Ready(form.SkillKey, form.Cooldown, oncePerBattle: false, now)
+        )
+            return false;
+        unit.Use(form.SkillKey, now);
+        return true;
+    }
 
     /// <summary>Neither part of the hit, nor the two together, carries more than the bound, whichever way.</summary>
     private static bool WithinBound(FB_Damage hit, long bound) =>

@@ -88,6 +88,18 @@ public static class BuffKinds
         };
 
     /// <summary>
+    /// The row of the hero that a buff of the kind makes a wearer of the grade: the row that the buff names, or for Orrin's
+    /// ultimate the one of its line that the wearer's stars reach; none for a kind that makes no other hero.
+    /// </summary>
+    public static int? FormOf(NBuffType type, int named, int grade) =>
+        type switch
+        {
+            OrrinUltimate => named + Maths.Clamp(grade - 4, 0, 2),
+            ArmorOfGod or SaberTiger => named,
+            _ => null,
+        };
+
+    /// <summary>
     /// Whether a dormant buff takes its kind put on again, as the kind's rule answers on the field: a harmful atom copy sends
     /// the newcomer back, a horizon of the void that holds three stacks collapses instead, a summons renews its helper, and
     /// the awakened shields, the plagues and two auras never take it. What the rule does besides is the field's.

@@ -46,6 +46,9 @@ public sealed partial record UnitSheet(long Life, int Power, long HitBound)
     /// <summary>The units that the unit's skills call up.</summary>
     public IReadOnlyList<Summon> Summons { get; init; } = [];
 
+    /// <summary>The heroes that the unit's skills make it for a while, each with the life that it adds.</summary>
+    public IReadOnlyList<Form> Forms { get; init; } = [];
+
     /// <summary>Where the unit stands on its own side as a duel's fight opens; none for a unit without a slot.</summary>
     public Vector3? Place { get; init; }
 
@@ -90,6 +93,12 @@ public sealed partial record UnitSheet(long Life, int Power, long HitBound)
 
     /// <summary>A unit that a skill calls up, at most once in each cooldown, and its own sheet.</summary>
     public sealed record Summon(int SkillKey, int BuffKey, float Cooldown, UnitSheet Sheet);
+
+    /// <summary>
+    /// A hero that a skill makes the unit for a while, at most once in each cooldown: the more life that the form has than the
+    /// unit, which the unit gains as it takes that form.
+    /// </summary>
+    public sealed record Form(int SkillKey, long Gain, float Cooldown);
 
     /// <summary>The most that one hit of the named skill can carry; a skill that the unit lacks or that deals nothing of its own may carry the unit's largest.</summary>
     public long BoundOf(int skillKey) => SkillBounds.TryGetValue(skillKey, out var bound) && bound > 0 ? bound : HitBound;

@@ -114,6 +114,7 @@ public static partial class UnitSheetBuilding
             Mana = (stats.GetTotalManaMax(), stats.GetTotalRegenManaMax()),
             Revivals = [.. RevivalsOf(skills)],
             Summons = [.. SummonsOf(hero, skills, backing)],
+            Forms = asForm ? [] : [.. FormsGainedOf(hero, skills, backing, stats.GetTotalLifeMax())],
             Place = DuelField.PlaceOf(backing.Formation, backing.Slot),
             Walk = WalkOf(stats, backing),
             Speed = backing.DuelSpeed,
@@ -460,6 +461,31 @@ public static partial class UnitSheetBuilding
         foreach (var (buff, onAllies) in new[] { (skill.m_SelfBuffData, false), (skill.m_TarBuffData, true) })
             if (buff?.BuffTypeData is { } kind && BuffKinds.RevivalOf(kind.m_BuffType) is { } rule)
                 yield return new(skill.m_SkillIndex, buff, level, onAllies || rule.OfAllies, CooldownOf(skill)) { Rule = rule };
+    }
+
+    /// <summary>
+    /// The hero that each of the hero's skills makes it, as the battle makes it: the hero of the form's row in its own level,
+    /// stars and items, whose more life it gains as it becomes it.
+    /// </summary>
+    private static IEnumerable<UnitSheet.Form> FormsGainedOf(
+        NCardInstance hero,
+        List<(NSkillData Skill, int Level)> skills,
+        UnitBacking backing,
+        long life
+    )
+    {
+        foreach (var (skill, _) in skills)
+        foreach (var buff in BuffsOf(skill))
+            if (
+                BuffKinds.FormOf(buff.BuffTypeData!.m_BuffType, (int)Math.Round(buff.m_BuffValue), hero.CardData?.m_InitGrade ?? 0)
+                    is { } row
+                && NDataManager.sm_Instance?.FindCardData(row) is { } shape
+            )
+            {
+                var form = new NCardInstance(hero);
+                BuffKinds.Recast(form, shape);
+                yield return new(skill.m_SkillIndex, Math.Max(Build(form, backing, asForm: true).Life - life, 0), CooldownOf(skill));
+            }
     }
 
     /// <summary>A called-up unit is the hero that its buff names, at the buff's share of the summoner's level, or a double of the summoner.</summary>

@@ -1,5 +1,6 @@
 using Quilbrook.Battle;
 using Quilbrook.Data;
+using Quilbrook.Heroes;
 
 namespace Quilbrook.Tests;
 
@@ -57,6 +58,41 @@ public class LiveDuelTests() : BattleTest(NGameMode.PvPManual)
         hero.m_Ai.SetAiState_ImmediatelySkill(Rows.Whirl, [foe], goal);
         StepUntil(() => hero.m_Ability.Mana < 100);
         StepUntil(() => hero.m_Ai.AiState == NAiState.AiState_None);
+    }
+
+    /// <summary>
+    /// Rusk's ultimate makes it the first hero of its line, who has more life: its game tells the room the life that the form
+    /// adds, as the unit's sheet gives it, for the room takes no more.
+    /// </summary>
+    [Fact]
+    public void AHeroThatBecomesAnotherTellsTheRoomTheLifeThatItsSheetSaysTheFormAdds()
+    {
+        var tables = GameTables();
+        var row = tables.FindCardData(61)!;
+        var hero = new NCardInstance(row) { m_CardTranscendence = NCardInstance.MaxTranscendence(row.m_InitGrade) };
+        hero.Level = hero.MaxLevel;
+        var rusk = Fight.Spawn(NTeamFlag.User, hero, Vector3.Zero);
+        StepUntil(rusk.ExistModel);
+        var form = UnitSheet.Of(hero, NCardManager.BackingOf(rusk)).Forms.Single();
+        List<int> told = [];
+        void Tell(NPlayer target, NPlayer? dealer, NSkillInstance? skill, int ad, int ap)
+        {
+            if (target == rusk && dealer == rusk && skill?.m_SkillData?.m_SkillIndex == form.SkillKey)
+                told.Add(ad + ap);
+        }
+        NPlayer.Dealt += Tell;
+        try
+        {
+            var ultimate = tables.FindSkillData(form.SkillKey)!;
+            Give(rusk, ultimate.m_SelfBuffData!, rusk, ultimate);
+            StepUntil(() => told.Count > 0);
+        }
+        finally
+        {
+            NPlayer.Dealt -= Tell;
+        }
+        Assert.Equal([-(int)form.Gain], told);
+        Assert.True(form.Gain > 0);
     }
 
     [Fact]

@@ -45,7 +45,8 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Begin = static (buff, _) => buff.Transform(FindHero(buff.NamedRow + Maths.Clamp(buff.Owner.GetTotalStar() - 4, 0, 2))),
+            Begin = static (buff, _) =>
+                buff.Transform(FindHero(BuffKinds.FormOf(NBuffType.OrrinUltimate, buff.NamedRow, buff.Owner.GetTotalStar()) ?? 0)),
             Tick = SettleIntoNewModel,
             BeforeTaking = SoftenBlows,
             End = TurnBack,
