@@ -14,12 +14,11 @@ public partial class NTempleInven : Component, IAccountStore
 
     public void Clear() => m_StageOccupationMap.Clear();
 
-    /// <summary>The chapter's reply carries no occupation, so the chapter is stored with none; its slots are drawn again.</summary>
+    /// <summary>The chapter's reply carries no occupation, so the chapter is stored with none.</summary>
     public void AddAdventureOccupationInfo(int chapter, WebPacket.AdventureCrystalInfo.Response? response)
     {
         if (response is not null)
             m_StageOccupationMap.TryAdd(chapter, []);
-        NSceneAdventureRootGui.sm_Instance?.OnNotify_ChapterChangePresent(covering: true, skipIn: false);
     }
 
     public NStageOccupationNet? GetStageOccupationInfo(int stageIndex) =>

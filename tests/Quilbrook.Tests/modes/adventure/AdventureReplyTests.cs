@@ -57,6 +57,15 @@ public sealed class AdventureReplyTests : PlayerTest
     }
 
     [Fact]
+    public void A_chapters_occupation_is_filed_empty_and_lifts_the_change_of_chapter()
+    {
+        Play(Session.Process_AdventureOccupationInfo(1, 2));
+
+        Assert.Equal([], NTempleInven.sm_Instance!.GetStageOccupationInfoArray(2));
+        Assert.Equal(["map: change of chapter lifted"], screens.Seen);
+    }
+
+    [Fact]
     public void A_reply_whose_store_is_gone_fails_with_the_stores_name()
     {
         ReplyTargets.Record<IAdventureTargets>(null);

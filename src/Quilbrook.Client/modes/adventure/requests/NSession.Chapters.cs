@@ -50,7 +50,15 @@ public partial class NSession
     /// <paramref name="chater"/> is filed with none and the map redraws its chapter. The world is not sent. Nothing asks yet.
     /// </summary>
     public IEnumerator Process_AdventureOccupationInfo(int world, int chater) =>
-        Send(new WebPacket.AdventureCrystalInfo(), reply => IAdventureTargets.Now.Temple.AddAdventureOccupationInfo(chater, reply));
+        Send(
+            new WebPacket.AdventureCrystalInfo(),
+            reply =>
+            {
+                var targets = IAdventureTargets.Now;
+                targets.Temple.AddAdventureOccupationInfo(chater, reply);
+                targets.Map?.OnNotify_ChapterChangePresent(covering: true, skipIn: false);
+            }
+        );
 
     public IEnumerator Process_AdventureRewards() => Send(new WebPacket.AdventureRewards());
 
