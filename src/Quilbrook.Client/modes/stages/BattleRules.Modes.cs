@@ -2,12 +2,14 @@ using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
+using Quilbrook.Net;
 using Quilbrook.User;
 
 namespace Quilbrook.Battle;
 
 // The modes' part of the battle's rules: how many waves a mode's battle has and the death temple's break between them,
-// the dragon tower's element, and the caps at which repeat play stops.
+// which stops the clock, the tower's troop and element, the account that a live duel's unit fights for, and the caps at
+// which repeat play stops.
 public partial class NEnemyManager
 {
     private static int WavesOf(NGameMode mode) =>
@@ -45,4 +47,19 @@ public partial class NRepeatGameInven
                 && invasion.m_Gold_Ore >= invasion.GetGoldOreStorageMax(),
             _ => false,
         };
+}
+
+public partial class NCardManager
+{
+    protected static TroopType TowerTroop =>
+        NInfiniteInven.sm_Instance is { m_IsAngelTower: false } ? TroopType.Troop_Dragon : TroopType.Troop_Tower;
+}
+
+public partial class NGameManager
+{
+    /// <summary>The account that a unit fights for in a live duel.</summary>
+    public ulong GetDeckUserSeq(NPlayer nPlayer) =>
+        (nPlayer.m_TeamFlag == NTeamFlag.User ? NSession.sm_Session?.SessionSeq : NChallengeInven.sm_Instance?.m_PvpEnemyInfo?.m_Seq) ?? 0;
+
+    private static partial bool OnSurvivalBreak => NPanelSurvivalIntervalGui.sm_Instance is not null;
 }

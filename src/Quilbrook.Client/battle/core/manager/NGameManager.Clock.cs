@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Modes;
 
 namespace Quilbrook.Battle;
 
@@ -13,7 +12,7 @@ public partial class NGameManager
     public bool IsClockRunning =>
         m_GameState == NGameState.NGameState_BattleBegin
         && NGamePauseDlg.sm_Instance is null
-        && NPanelSurvivalIntervalGui.sm_Instance is null
+        && !OnSurvivalBreak
         && !IsUltimatePlaying()
         && !IsTacticalScreenOpen
         && !BattleStatus.IsTutorialPlaying;
@@ -69,4 +68,7 @@ public partial class NGameManager
         if (mode is NGameMode.Adventure or NGameMode.Event_AdvCollect or NGameMode.DeathTemple or NGameMode.Babel)
             NOkMessageBox.Notify("Message_InGame_Over_LimitTime");
     }
+
+    /// <summary>Whether the death temple's break between waves is open.</summary>
+    private static partial bool OnSurvivalBreak { get; }
 }

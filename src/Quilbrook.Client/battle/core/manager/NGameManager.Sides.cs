@@ -1,6 +1,3 @@
-using Quilbrook.Modes;
-using Quilbrook.Net;
-
 namespace Quilbrook.Battle;
 
 // Commands that go to the player's side and then to the enemy's.
@@ -36,10 +33,6 @@ public partial class NGameManager
     public void SetLightShader(bool recover) => NCardManager.AllUnits.ForEach(unit => unit.SetLightShader(recover));
 
     public NPlayer? FindCardPlayer(ulong CardSeq) => CardSeq == 0 ? null : Deck?.FindCardPlayer(CardSeq) ?? Enemy?.FindCardPlayer(CardSeq);
-
-    /// <summary>The account that a unit fights for in a live duel.</summary>
-    public ulong GetDeckUserSeq(NPlayer nPlayer) =>
-        (nPlayer.m_TeamFlag == NTeamFlag.User ? NSession.sm_Session?.SessionSeq : NChallengeInven.sm_Instance?.m_PvpEnemyInfo?.m_Seq) ?? 0;
 
     /// <summary>The facing from the player's spot towards the enemy's in a wave, or the reverse.</summary>
     public virtual Quaternion GetHeadingRotate(int waveIdx, bool inverse)

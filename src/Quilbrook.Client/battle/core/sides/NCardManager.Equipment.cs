@@ -1,7 +1,5 @@
-using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 
 namespace Quilbrook.Battle;
@@ -45,22 +43,6 @@ public partial class NCardManager
             nPlayer.m_SkillInven.BuildSkill(card);
             nPlayer.m_Ability.BuildAbility(card);
             Refill(nPlayer);
-        }
-    }
-
-    /// <summary>Gives a raid's boss the life, level and element that it has on the server.</summary>
-    public void UpdateRaidBossHpMana()
-    {
-        if (!BattleStatus.Mode.IsRaid || NRaidInven.sm_Instance?.GetRaidInstance()?.m_RaidDtata is not { } raid)
-            return;
-
-        foreach (var boss in Units.Where(unit => Battle?.GetClassPlayer(unit) == NConstantsCS.Troops.Mob_Class_Raid))
-        {
-            boss.m_Ability.ForceHpMax = raid.MaxHP;
-            boss.m_Ability.Hp = raid.CurHP;
-            boss.m_CardInstance?.LevelNoLimit = raid.RaidLevel;
-            if (raid.attribute != NAttribute.None)
-                boss.m_Attribute = raid.attribute;
         }
     }
 

@@ -18,9 +18,6 @@ public partial class NCardManager
     /// <summary>In an invasion each side sends its three troops one after the other.</summary>
     internal NTroopsNo InvasionTroop => (NTroopsNo)(m_WaveIndex + 1);
 
-    protected static TroopType TowerTroop =>
-        NInfiniteInven.sm_Instance is { m_IsAngelTower: false } ? TroopType.Troop_Dragon : TroopType.Troop_Tower;
-
     protected static TroopType DuelTroop => BattleStatus.IsLiveDuel ? TroopType.Troop_PvpManual : TroopType.Troop_Pvp;
 
     /// <summary>Both players of a live duel see the same field, on which the red team has the far side.</summary>

@@ -1,6 +1,4 @@
-using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Modes;
 
 namespace Quilbrook.Battle;
 
@@ -16,12 +14,6 @@ public partial class NSceneRaidGameRootGui : NSceneGameRootGui
     public override void ClaerBossVitalGaugeObj() { }
 
     public override void SetTime(float fTime) => ShowClock(NConstantsCS.Raid.RAID_GAME_LIMIT_TIME - fTime);
-
-    public void UpdateScore()
-    {
-        if (NRaidInven.sm_Instance is { } raid)
-            m_TxRaidScore.Text = NUtil.Grouped(raid.GetCurrentDamage());
-    }
 
     protected override void OnFrame()
     {

@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Modes;
 
 namespace Quilbrook.Battle;
 
@@ -22,15 +21,6 @@ public partial class NPanelRaidRewardGui : NPanelRewardGui
         ReplaceBattlefield(m_ResultSound);
         Set_GameTimerGui();
         Set_RaidGui();
-    }
-
-    public void Set_RaidGui()
-    {
-        if (Result is { } result)
-            ShowPoints(result);
-        if (NRaidInven.sm_Instance is not null)
-            Node.Get<NRaidResultRewardGui>()?.UpdateRewardData();
-        SetActive_ButtonContainer(true);
     }
 
     public override void OnClick_RewardNext()
