@@ -1,5 +1,3 @@
-using Quilbrook.Net;
-
 namespace Quilbrook.App;
 
 public partial class NApplication
@@ -13,20 +11,6 @@ public partial class NApplication
         sm_Instance?.m_AppQuitdlg = question?.Node;
     }
 
-    /// <summary>Hands the back key to whatever is in front: a modal thing, else the top dialog, else the scene.</summary>
-    public void QuestionAppQuit()
-    {
-        if (BackKey.Offer(BackKeyRank.BatterySaver, BackKeyRank.OkBox, BackKeyRank.Drag, BackKeyRank.Tutorial, BackKeyRank.CutScene))
-            return;
-        PushOption();
-        m_AppQuitdlg.Live?.Destroy();
-        m_AppQuitdlg = null;
-        if (NSession.sm_Session is not { } session || NManagerBase.sm_BaseInstance is not { } scene)
-            return;
-        if (!BackKey.Offer(BackKeyRank.Presentation) && !scene.PopDialog() && !session.IsLoadingScene())
-            scene.OnBackKey();
-    }
-
     private void WatchBackKey()
     {
         if (!Input.WasPressed(Key.Escape) || !HearsBackKey)
@@ -36,8 +20,4 @@ public partial class NApplication
         else
             QuestionAppQuit();
     }
-
-    private static bool HearsBackKey =>
-        NSession.sm_Session is not { } session
-        || (session.m_SceneStage is not (NSceneStage.SceneStage_None or NSceneStage.SceneStage_Logo) && !NSession.IsWait2S);
 }

@@ -1,4 +1,3 @@
-using Quilbrook.Net;
 using Tavro;
 
 namespace Quilbrook.App;
@@ -40,15 +39,6 @@ public partial class NApplication : Component
     }
 
     protected override void OnFrame() => WatchBackKey();
-
-    /// <summary>Ends the game, after logging out when there is a session.</summary>
-    public static void AppQuit()
-    {
-        if (NSession.sm_Session is { } session)
-            session.StartRoutine(session.FlushLogoutPacketCo());
-        else
-            Platform.Quit();
-    }
 
     public void ApplicationQuit() => AppQuit();
 

@@ -1,4 +1,3 @@
-using Quilbrook.Net;
 using Tavro;
 
 namespace Quilbrook.App;
@@ -32,7 +31,7 @@ public partial class NMessageBoxAppQuit : NGuiBase
     protected override void OnStart()
     {
         base.OnStart();
-        NUtil.ShowOnly(m_textures, (int)(NSession.sm_Session?.m_publisher ?? 0));
+        NUtil.ShowOnly(m_textures, Publisher);
     }
 
     protected override void OnDestroy()
@@ -48,4 +47,7 @@ public partial class NMessageBoxAppQuit : NGuiBase
         Platform.OpenUrl(MUrl.LoungeUrl);
         OnClick_Close();
     }
+
+    /// <summary>The publisher whose picture the box shows, which the session was told at sign-in.</summary>
+    private static partial int Publisher { get; }
 }

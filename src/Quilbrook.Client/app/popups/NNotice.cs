@@ -1,5 +1,3 @@
-using Quilbrook.Net;
-
 namespace Quilbrook.App;
 
 /// <summary>A short text that shows for a moment. Notices opened in quick succession stack upwards.</summary>
@@ -45,9 +43,12 @@ public partial class NNotice : NGuiBase
     {
         if (waitTime <= 0)
             OpenNotice(txNotice);
-        else if (NSession.sm_Session is { } session)
-            session.StartRoutine(session.OpenNoticeCo(txNotice, waitTime));
+        else
+            OpenNoticeLater(txNotice, waitTime);
     }
+
+    /// <summary>Opens a notice after some seconds of game time, on the session, which outlives the scene.</summary>
+    private static partial void OpenNoticeLater(string txNotice, float waitTime);
 
     protected override void OnFrame()
     {

@@ -1,6 +1,3 @@
-using Quilbrook.Net;
-using static Quilbrook.App.NSceneStage;
-
 namespace Quilbrook.App;
 
 /// <summary>The base of every scene's one manager: main GUI, music, dialog stack, click lock and the way to the next scene.</summary>
@@ -57,19 +54,20 @@ public partial class NManagerBase : Component, IDeckScene, IDialogHost, ISceneCh
 
     protected override void OnStart()
     {
-        var session = NSession.sm_Session;
-        if (session is null)
-            Log.Error("NManagerBase::NSession is null.");
-        else if (session.m_SessionAction == NSessionAction.SessionAction_ByGui)
-            session.m_SessionAction = NSessionAction.SessionAction_None;
-
+        var inSession = EndGuiAction();
         SetMainMusic();
         SetMainGui();
         if (m_TopMenu != NTopMenu.TopMenu_None)
             SetTopMenuGui(m_TopMenu);
-        if (session is not null && DownloadsInBackground(session))
+        if (inSession && DownloadsInBackground())
             StartRoutine(GroupDownloadCo());
     }
+
+    /// <summary>Ends the session's action that a screen started, as this scene has come; false without a session.</summary>
+    private static partial bool EndGuiAction();
+
+    /// <summary>Whether the bundles of the next chapters download behind this stage; the session knows the stage.</summary>
+    private static partial bool DownloadsInBackground();
 
     protected override void OnFrame()
     {
@@ -124,20 +122,6 @@ public partial class NManagerBase : Component, IDeckScene, IDialogHost, ISceneCh
         var position = GuiPointer.Position;
         NGuiBase.AddChild(camera, effect).LocalPosition = new Vector3(MathF.Round(position.X), MathF.Round(position.Y), 0);
     }
-
-    private static bool DownloadsInBackground(NSession session) =>
-        !session.IsLoadingScene()
-        && session.m_SceneStage
-            is not (
-                SceneStage_None
-                or SceneStage_Logo
-                or SceneStage_Patch
-                or SceneStage_PatchGamePlay
-                or SceneStage_Title
-                or SceneStage_Regist
-                or SceneStage_CutScene
-                or SceneStage_ShowcaseLoading
-            );
 
     private static Node? FindCamera(string name)
     {

@@ -1,4 +1,3 @@
-using Quilbrook.Net;
 using static Quilbrook.Data.NConfigVarName;
 
 namespace Quilbrook.App;
@@ -357,7 +356,7 @@ public partial class NConfigManager
     }
     public static DateTime LastFriendRegTime
     {
-        get => Read(var_friend_lastreg, NSession.TimeNow);
+        get => Read(var_friend_lastreg, GameHost.Now);
         set => Write(var_friend_lastreg, value);
     }
     public static int Achieve_ItemCombine_Cnt

@@ -1,5 +1,3 @@
-using Quilbrook.Net;
-
 namespace Quilbrook.App;
 
 /// <summary>Counts down to a recurring moment of the server's clock.</summary>
@@ -41,7 +39,7 @@ public partial class NUTCTimerGui : Component
 
     protected override void OnFrame()
     {
-        var now = NSession.TimeNow;
+        var now = GameHost.Now;
         var (left, periodMinutes) = m_TimeType switch
         {
             NTimeType.AddDay => (NUtil.RemindTimeByDay(m_Day, m_Hour, m_Min, m_Sec), DAY_TOTAL_MIN),

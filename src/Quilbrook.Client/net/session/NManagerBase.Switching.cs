@@ -3,6 +3,7 @@ using static Quilbrook.App.NSceneStage;
 
 namespace Quilbrook.App;
 
+// The session's part of the scene: switching to the stages that the session keeps.
 public partial class NManagerBase
 {
     private const int PlainLobbyLevel = 3;
