@@ -58,6 +58,10 @@ internal sealed class RecordedUserScreens : RecordedItemScreens, IUserTargets, I
 
     public ILeagueScreen? LeagueScreen => null;
 
+    public ITopMenuWealth? Balances => Screen<ITopMenuWealth>("top menu");
+
+    public IWealthPanel? WealthPanel => Screen<IWealthPanel>("wealth panel");
+
     public IChatConnection? Chat => Screen<IChatConnection>("chat");
 
     public void MarkScoreBoard(bool isNew) => Seen.Add($"score board mark: {isNew}");

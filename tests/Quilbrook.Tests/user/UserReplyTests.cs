@@ -137,6 +137,36 @@ public sealed class UserReplyTests : PlayerTest
         Assert.Equal(open ? ["score board: redraw", told, marked, "lobby: UpdateNewMarks"] : [told, marked], screens.Seen);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_currency_synced_takes_the_realms_count_and_redraws_the_open_balances(bool open)
+    {
+        OnRealm(player => player.Wallet.Set(WealthType.Crystal, 7));
+        var crystals = User.GetWealthInfo(WealthType.Crystal)!;
+        screens.Open = open;
+
+        crystals.Request_WealthInfo();
+        Settle();
+
+        Assert.Equal((7u, true), (User.Crystal, crystals.IsReady));
+        Assert.Equal(open ? ["top menu: UpdateWealtInfo", "wealth panel: UpdateWealth"] : [], screens.Seen);
+    }
+
+    [Fact]
+    public void A_currency_synced_after_the_account_is_gone_fails_with_its_name()
+    {
+        var crystals = User.GetWealthInfo(WealthType.Crystal)!;
+        User.Remove();
+        StepFrames();
+
+        crystals.Request_WealthInfo();
+        Settle();
+
+        ExpectError("The store NUserInstance is missing.");
+        Assert.Empty(screens.Seen);
+    }
+
     public static TheoryData<string> StoresThatTheSignInNeeds => [nameof(NGuildInven), nameof(NStageInstance)];
 
     [Theory]

@@ -15,6 +15,10 @@ internal sealed partial class LiveUserTargets
 
     public partial IClosable? HeroNft => NHeroNftDlg.sm_Instance;
 
+    public partial ITopMenuWealth? Balances => NPanelTopMenu.sm_Instance;
+
+    public partial IWealthPanel? WealthPanel => NPanelWealthGui.sm_Instance;
+
     public partial void ShowRubies(uint free, uint paid)
     {
         if (NPanelWealthGui.sm_Instance is null)
@@ -34,15 +38,6 @@ public partial class NUserInstance
     private static partial void RedrawLobbyMarks() => NSceneLobbyRootGui.sm_Instance?.UpdateNewMarks();
 
     private static partial void RedrawBattleMarks() => NSceneLobbyRootGui.sm_Instance?.OnBattleNew();
-}
-
-public abstract partial class WealthInfo
-{
-    private static partial void RedrawWealth()
-    {
-        NPanelTopMenu.sm_Instance?.UpdateWealtInfo();
-        NPanelWealthGui.sm_Instance?.UpdateWealth();
-    }
 }
 
 public partial class NUserTermsDlg

@@ -5,7 +5,7 @@ using static Quilbrook.Data.NConstantsCS.WealthDefine;
 namespace Quilbrook.Lobby;
 
 /// <summary>Every currency of the account, written out in full.</summary>
-public partial class NPanelWealthGui : WealthSlots
+public partial class NPanelWealthGui : WealthSlots, IWealthPanel
 {
     public required NTopMenuWealthInfo m_RubyFree;
     public required NTopMenuWealthInfo m_RubyPay;

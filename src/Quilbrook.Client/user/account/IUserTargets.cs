@@ -67,6 +67,11 @@ public interface IUserTargets : IAccountSharedTargets
 
     IClosable? HeroNft { get; }
 
+    /// <summary>The top menu's balances and their timers, which a currency's sync redraws.</summary>
+    ITopMenuWealth? Balances { get; }
+
+    IWealthPanel? WealthPanel { get; }
+
     ILeagueScreen? LeagueScreen { get; }
 
     IChatConnection? Chat { get; }

@@ -57,6 +57,10 @@ internal sealed partial class LiveUserTargets : LiveAccountSharedTargets, IUserT
 
     public partial IClosable? HeroNft { get; }
 
+    public partial ITopMenuWealth? Balances { get; }
+
+    public partial IWealthPanel? WealthPanel { get; }
+
     public partial ILeagueScreen? LeagueScreen { get; }
 
     public partial IChatConnection? Chat { get; }

@@ -72,14 +72,12 @@ public abstract partial class WealthInfo(WealthType wealthType, uint maxCount, u
     /// <summary>Stores the server's count in the account.</summary>
     protected abstract void OnRecv_Count(NUserInstance user, uint count);
 
-    /// <summary>Redraws the top menu's balances and the wealth panel, where they are open.</summary>
-    private static partial void RedrawWealth();
-
+    /// <summary>Stores the count in the account and redraws the top menu's balances and the wealth panel, where they are open.</summary>
     internal void OnSynced(WebPacket.SyncData.Response reply)
     {
+        var targets = IUserTargets.Now;
         (IsReady, IsLock) = (true, false);
-        if (NUserInstance.sm_Instance is { } user)
-            OnRecv_Count(user, (uint)reply.SyncValue);
+        OnRecv_Count(targets.User, (uint)reply.SyncValue);
 
         var now = NSession.TimeNow;
         var isPremature = IsAutoCharge && reply.LastUpdateTime + Wait <= now;
@@ -87,7 +85,8 @@ public abstract partial class WealthInfo(WealthType wealthType, uint maxCount, u
         Update_NextTime(LastUpdateTime);
         RemainedUpdaetTime = NextUpdateTime - now;
 
-        RedrawWealth();
+        targets.Balances?.UpdateWealtInfo();
+        targets.WealthPanel?.UpdateWealth();
     }
 
     internal void OnSyncFailed() => (IsLock, NextUpdateTime) = (false, NSession.TimeNow.AddSeconds(RetrySeconds));
