@@ -1,7 +1,7 @@
-using Quilbrook.Items;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
+using Quilbrook.Items;
 using Tavro;
 
 namespace Quilbrook.Shop;
