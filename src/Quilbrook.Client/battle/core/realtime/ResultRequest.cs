@@ -1,15 +1,10 @@
-using Quilbrook.Data;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 
 namespace Quilbrook.Battle;
 
 /// <summary>Tells the server how a battle ended, through the result request of its mode.</summary>
-internal static class ResultRequest
+internal static partial class ResultRequest
 {
-    /// <summary>A won quest's reward is still to be picked when its clear is reported.</summary>
-    private const int RewardNotChosen = -1;
-
     /// <param name="result">A clear, a failure or an exit; against another player the first two go out as a win and a loss.</param>
     /// <param name="waitTime">Seconds between the answer and the presentation of the result.</param>
     public static void Send(NGameManager battle, NGameResult result, float waitTime)
@@ -18,40 +13,6 @@ internal static class ResultRequest
             session.StartRoutine(request);
     }
 
-    private static IEnumerator? RequestOf(NGameManager battle, NSession session, NGameResult result, float wait)
-    {
-        var won = result == NGameResult.CLEAR;
-        var left = result == NGameResult.EXIT;
-        var versus =
-            left ? result
-            : won ? NGameResult.WIN
-            : NGameResult.LOSE;
-        return battle.GetGameMode() switch
-        {
-            NGameMode.Adventure => session.Process_AdventureClear(wait, result),
-            NGameMode.CrystalDungeon => session.Process_AdventureDungeonClear(wait, result),
-            NGameMode.Infinity or NGameMode.Dragon => session.Process_InfinityClear(wait, result),
-            NGameMode.DailyDungeon => session.Process_DailyDungeonClear(wait, result),
-            NGameMode.Event => session.Process_EventClear(wait, result),
-            NGameMode.Event_AdvCollect => session.Process_EventCollectionClear(wait, result),
-            NGameMode.Story => session.Process_StoryClear(wait, result),
-            NGameMode.RoadTrial => session.Process_RoadTrialClearGame(wait, result),
-            NGameMode.Babel => session.Process_BabelTowerClear(wait, result),
-            NGameMode.Quest => session.Process_QuestStageClear(wait, result, won ? RewardNotChosen : 0),
-            NGameMode.Invade => session.Process_InvadeClear(wait, NInvadeInven.GetInvadeProgress(won), result),
-            NGameMode.GuildWar => session.Process_GuildWarClearGame(wait, left ? 0 : BattleGuild.TotalGateDamage(), result),
-            NGameMode.DeathTemple => session.Process_SurvivalClear(
-                NSurvivalInven.GetTotalSurvivalPoint(),
-                wait,
-                NEnemyManager.CurrentWave,
-                battle.GetPlayTime(),
-                result
-            ),
-            NGameMode.Challenge => session.Process_PvpClearGame(versus, wait),
-            NGameMode.Arena => session.Process_ArenaClearGame(versus, wait),
-            NGameMode.PvPManual => session.Process_PvpManualGameEnd(versus, wait),
-            { IsRaid: true } => session.Process_RaidGameClear(wait, NEnemyManager.sm_Instance?.DeckTotalDamage ?? 0, result),
-            _ => null,
-        };
-    }
+    /// <summary>The request that reports the battle's end in its mode; null for a mode that reports none.</summary>
+    private static partial IEnumerator? RequestOf(NGameManager battle, NSession session, NGameResult result, float wait);
 }

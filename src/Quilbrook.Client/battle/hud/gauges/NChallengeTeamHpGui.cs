@@ -1,9 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Modes;
 using Quilbrook.Net;
-using Quilbrook.User;
 
 namespace Quilbrook.Battle;
 
@@ -23,9 +21,6 @@ public partial class NChallengeTeamHpGui : Component
         m_fillTeamMp;
 
     private bool m_Proc;
-
-    private bool IsPlayers =>
-        (m_TeamFlag == NTeamFlag.User) == (!BattleStatus.IsLiveDuel || NChallengeInven.sm_Instance?.m_PvpTeamFlag == PvpTeamFlag.Blue);
 
     public void Init()
     {
@@ -63,34 +58,6 @@ public partial class NChallengeTeamHpGui : Component
         bar.SetFillAmount(fill.FillAmount = NVitalGauge.Share(amount, total));
         label.Text = $"{NUtil.Grouped(amount)}/{NUtil.Grouped(total)}";
     }
-
-    private static Header Player()
-    {
-        var league = NChallengeInven.sm_Instance;
-        var record = BattleStatus.Mode switch
-        {
-            NGameMode.GuildWar => league?.m_PvpInfo,
-            { IsDuel: true } => league?.CurrentInfo,
-            _ => null,
-        };
-        return new(
-            record?.m_PvpPoint.ToString(),
-            NUserInstance.sm_Instance?.m_NickName,
-            NUserInstance.sm_Instance?.MasterCardInst?.CardData
-        );
-    }
-
-    private static Header Opponent() =>
-        BattleStatus.Mode switch
-        {
-            NGameMode.GuildWar => Gate(Rival(NChallengeInven.sm_Instance?.m_PvpEnemyInfo) with { Leader = null }),
-            NGameMode.Arena => Rival(NArenaInven.sm_Instance?.m_PvpEnemyInfo) with { Points = null },
-            { IsDuel: true } => Rival(NChallengeInven.sm_Instance?.m_PvpEnemyInfo),
-            _ => default,
-        };
-
-    private static Header Rival(NPvpEnemyInfo? rival) =>
-        new(rival?.m_PvpPoint.ToString(), rival?.m_NickName, rival?.m_MasterCardInst?.CardData);
 
     /// <summary>In a guild war the opponent is a gate, shown by its first defender.</summary>
     private static Header Gate(Header rival)
