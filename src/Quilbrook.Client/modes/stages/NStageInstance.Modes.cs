@@ -4,8 +4,8 @@ using Quilbrook.Modes;
 
 namespace Quilbrook.Battle;
 
-// The modes' part of a stage's attempt: the tickets that a crystal dungeon takes, and the adventure's start dialog that
-// waits for the server's answer.
+// The modes' part of a stage's attempt: the tickets that a crystal dungeon takes, the adventure's start dialog that waits
+// for the server's answer, and the league's chosen opponent that a start which gave up forgets.
 public partial class NStageInstance
 {
     public void StartCrystalDungeonGameUseTicket()
@@ -17,4 +17,6 @@ public partial class NStageInstance
     }
 
     private static void SetWaitingForServer(bool waiting) => NStartAdventureGameDlg.sm_Instance?.m_WaitForServer = waiting;
+
+    private static partial void ForgetChosenMatch() => NChallengeInven.sm_Instance?.TrySelectMatchSeq = 0;
 }

@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
 
@@ -67,9 +66,12 @@ public partial class NStageInstance
         m_currentRoutine = null;
         SetWaitingForServer(false);
         NRepeatGameInven.sm_Instance?.StopRepeatGame();
-        NChallengeInven.sm_Instance?.TrySelectMatchSeq = 0;
+        ForgetChosenMatch();
         m_bNextStep = false;
     }
+
+    /// <summary>The league forgets the opponent that was chosen for the start that gave up.</summary>
+    private static partial void ForgetChosenMatch();
 
     public void WealthPass() => Waive(user => user.m_AdventureWealthPass = true);
 
