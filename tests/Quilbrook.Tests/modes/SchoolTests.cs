@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Events;
-using Quilbrook.Modes;
 using Quilbrook.Social;
 using static Quilbrook.App.NSceneStage;
 using static Quilbrook.Social.NAchieveDetailType;

@@ -1,3 +1,4 @@
+using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
 using Quilbrook.Net;

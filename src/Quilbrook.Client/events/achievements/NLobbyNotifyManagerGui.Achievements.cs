@@ -39,6 +39,8 @@ public partial class NLobbyNotifyManagerGui
 
     private partial bool IsSystemAchievement() => m_achievementNotify?.AchieveType == NAchieveType.System;
 
+    private static partial string? ClosedSchoolDialog() => NAdventureSchoolDlgGui.sm_Instance is null ? Gates.SchoolDialog : null;
+
     private static partial void TurnPostToGifts() => NPostBoxGui.TRY_GROUP = POST_GROUP.GIFT;
 
     private partial bool TurnToAchievementPage()

@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Events;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.Shop;
 using Quilbrook.Social;
@@ -18,6 +17,8 @@ namespace Quilbrook.Lobby;
 // title's notice and event pages; and the post box that a way back returns to.
 public partial class NSceneLobbyRootGui
 {
+    public void OnClick_AdvSchoolDlg() => OpenFromMenu<NAdventureSchoolDlgGui>(Gates.SchoolDialog);
+
     public void OnClick_OpenPostDlg() => OpenFromMenu<NPostBoxGui>(Unqueued(PostDlg_Path));
 
     public void OnClick_SpecialEvent() => OpenFromMenu<NEventDlg>(NSpecialEventDlg_Path);
@@ -166,6 +167,12 @@ public partial class NGameNoticeWebPage
 
 public partial class NPopupManager
 {
+    public void Add_AdvSchool(string path, float wait = UsualWait)
+    {
+        if (NAdventureSchoolDlgGui.sm_Instance is null)
+            RegistPopup(new AdvSchoolPopup(path, wait));
+    }
+
     public void Add_Post(string path, NPostInstance? post, int selectIndex, float wait = UsualWait)
     {
         if (post is not null)

@@ -65,8 +65,3 @@ public partial class NPanelInvadeNotifyPopup
 {
     public void OnClick_Revenge() => NLobbyManager.sm_Instance?.ChangeToInvade();
 }
-
-public partial class NAdventureSchoolPopup
-{
-    public void OnClick_AdvSchool() => Dialogs.OpenOnce<NAdventureSchoolDlgGui>(Gates.SchoolDialog);
-}

@@ -2,7 +2,6 @@ using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
-using Quilbrook.Modes;
 using Quilbrook.User;
 
 namespace Quilbrook.Lobby;
@@ -30,7 +29,7 @@ public partial class NLobbyNotifyManagerGui
                 Queue(NConstants.NAchieveWindow_Path);
                 break;
             case NLobbyNotifyType.School:
-                Queue(NAdventureSchoolDlgGui.sm_Instance is null ? Gates.SchoolDialog : null);
+                Queue(ClosedSchoolDialog());
                 break;
             case NLobbyNotifyType.NewHero:
                 NLobbyManager.sm_Instance?.ChangeToHero();
@@ -109,6 +108,9 @@ public partial class NLobbyNotifyManagerGui
 
     /// <summary>What the first completed achievement says, and how many more there are.</summary>
     private partial string TellAchievement();
+
+    /// <summary>The school's dialog, unless it is open.</summary>
+    private static partial string? ClosedSchoolDialog();
 
     /// <summary>What the first school task says, and how many more there are.</summary>
     private static partial string TellSchoolTask();

@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Modes;
 using Quilbrook.User;
 using static Quilbrook.App.NSceneStage;
 
@@ -21,12 +20,6 @@ public partial class NPopupManager
 
     /// <summary>Queues an offer for the lobby that waits until no lesson is due there.</summary>
     public void Add_AfterLessons(string path, float wait = UsualWait) => RegistPopup(new AfterLessonsPopup(path, wait));
-
-    public void Add_AdvSchool(string path, float wait = UsualWait)
-    {
-        if (NAdventureSchoolDlgGui.sm_Instance is null)
-            RegistPopup(new AdvSchoolPopup(path, wait));
-    }
 
     /// <summary>A dialog, the stage in which it may show, and the seconds to wait first.</summary>
     public class NPopupInfo(string? path, NSceneStage stage, float fWaitTime)

@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Heroes;
-using Quilbrook.Modes;
 using Quilbrook.Shop;
 using Quilbrook.User;
 using Tavro;
@@ -20,8 +19,6 @@ public partial class NSceneLobbyRootGui
     public void OnClick_OpenReferalPanel() => Dialogs.OpenOnce<MReferalGui>(Unqueued(ReferalDlg_Path));
 
     public void OnClick_OpenCollection() => OpenFromMenu<NCollectionDlg>(NCollectionDlg_Path);
-
-    public void OnClick_AdvSchoolDlg() => OpenFromMenu<NAdventureSchoolDlgGui>(Gates.SchoolDialog);
 
     public void OnClick_OpenOption() => OpenFromMenu<NGameOptionGui>(OptionDlg_Path);
 

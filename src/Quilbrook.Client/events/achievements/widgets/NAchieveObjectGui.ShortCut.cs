@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Lobby;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.Social;
 using Quilbrook.User;

@@ -1,5 +1,5 @@
+using Quilbrook.Events;
 using Quilbrook.Heroes;
-using Quilbrook.Modes;
 
 namespace Quilbrook.Tutorial;
 

@@ -1,7 +1,7 @@
 using Quilbrook.App;
+using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 
 namespace Quilbrook.Tutorial;

@@ -1,4 +1,4 @@
-using Quilbrook.Modes;
+using Quilbrook.Events;
 
 namespace Quilbrook.Tutorial;
 

@@ -1,7 +1,6 @@
 using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Lobby;
-using Quilbrook.Modes;
 using Quilbrook.User;
 
 namespace Quilbrook.Tutorial;

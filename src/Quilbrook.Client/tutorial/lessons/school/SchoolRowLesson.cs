@@ -1,5 +1,4 @@
 using Quilbrook.Events;
-using Quilbrook.Modes;
 
 namespace Quilbrook.Tutorial;
 

@@ -1,4 +1,4 @@
-namespace Quilbrook.Modes;
+namespace Quilbrook.Events;
 
 /// <summary>What the achievements' list changes on the school's dialog: its lessons, which are achievements.</summary>
 public interface ISchoolDialog

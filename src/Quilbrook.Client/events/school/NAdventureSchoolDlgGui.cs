@@ -1,10 +1,9 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Social;
 using static Quilbrook.Events.NAchieveInven;
 
-namespace Quilbrook.Modes;
+namespace Quilbrook.Events;
 
 /// <summary>The adventure school: a tab for each course of the first world, its lessons, the one in focus, and the final prize.</summary>
 public partial class NAdventureSchoolDlgGui : NGuiBase, ISchoolDialog

@@ -1,9 +1,8 @@
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Social;
 using static Quilbrook.Events.NAchieveInven;
 
-namespace Quilbrook.Modes;
+namespace Quilbrook.Events;
 
 /// <summary>The school's courses. Each is one type of achievement, whose steps are its lessons, and each of the two worlds has six.</summary>
 internal static class SchoolCourses

@@ -1,6 +1,6 @@
 using Quilbrook.Social;
 
-namespace Quilbrook.Modes;
+namespace Quilbrook.Events;
 
 /// <summary>The adventure school with a choice between its two worlds. Its tabs report clicks, not changes.</summary>
 public partial class NAdventureSchoolDlgGuiV2 : NAdventureSchoolDlgGui

@@ -1,8 +1,7 @@
 using Quilbrook.App;
-using Quilbrook.Events;
 using Quilbrook.Items;
 
-namespace Quilbrook.Modes;
+namespace Quilbrook.Events;
 
 /// <summary>One lesson of a course, which may lie behind or ahead of the one that the player is at.</summary>
 public partial class NAdventureSchoolObjGui : NAchieveObjectGui

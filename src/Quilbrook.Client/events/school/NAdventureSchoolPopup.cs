@@ -1,6 +1,7 @@
 using Quilbrook.App;
+using Quilbrook.Lobby;
 
-namespace Quilbrook.Modes;
+namespace Quilbrook.Events;
 
 /// <summary>A small panel with the player's current lesson, which leads to the school.</summary>
 public partial class NAdventureSchoolPopup : NGuiBase, ISchoolPopup
@@ -29,4 +30,6 @@ public partial class NAdventureSchoolPopup : NGuiBase, ISchoolPopup
         base.OnStart();
         UpdateGui();
     }
+
+    public void OnClick_AdvSchool() => Dialogs.OpenOnce<NAdventureSchoolDlgGui>(Gates.SchoolDialog);
 }
