@@ -1,4 +1,3 @@
-using Quilbrook.Events;
 using Quilbrook.Net;
 
 namespace Quilbrook.Realm;

@@ -1,5 +1,4 @@
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Net;
 
 namespace Quilbrook.Realm;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Xml.Linq;
-using Quilbrook.Events;
 using Quilbrook.Net;
 
 namespace Quilbrook.Realm;

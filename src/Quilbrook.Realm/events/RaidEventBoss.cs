@@ -1,6 +1,5 @@
 using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Net;
 
 namespace Quilbrook.Realm;

@@ -1,3 +1,4 @@
+using Quilbrook.App;
 using Quilbrook.Events;
 using static Quilbrook.Social.NAchieveDetailType;
 

@@ -1,3 +1,4 @@
+using Quilbrook.App;
 using Quilbrook.Events;
 
 namespace Quilbrook.Items;

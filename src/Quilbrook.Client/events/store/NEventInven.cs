@@ -1,4 +1,5 @@
 using Quilbrook.Data;
+using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.Shop;
 using Quilbrook.User;
@@ -9,7 +10,7 @@ namespace Quilbrook.Events;
 /// The server's running events: which are open now, which get a tab in the event window, and which have a reward waiting.
 /// It holds no authority: the list is replaced by the lobby's status poll and single records are refreshed by event replies.
 /// </summary>
-public partial class NEventInven : Component, IAccountStore, IShopEvents
+public partial class NEventInven : Component, IAccountStore, IShopEvents, IModeEvents
 {
     public static NEventInven? sm_Instance => Current<NEventInven>.Instance;
 

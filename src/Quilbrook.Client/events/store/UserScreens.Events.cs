@@ -1,3 +1,4 @@
+using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Events;
 using Quilbrook.Net;

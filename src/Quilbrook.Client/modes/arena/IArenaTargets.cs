@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using Quilbrook.App;
-using Quilbrook.Events;
 using Quilbrook.Net;
 using Quilbrook.User;
 
@@ -42,7 +41,7 @@ internal sealed class LiveArenaTargets : IArenaTargets
 
     public void Notice(string textKey) => NNotice.OpenNotice(NUtil.Localize(textKey));
 
-    public void ExpectPost() => NPostInven.ExpectPost();
+    public void ExpectPost() => ModeEvents.ExpectPost();
 
     [ModuleInitializer]
     internal static void Register() => ReplyTargets.SetLive<IArenaTargets>(new LiveArenaTargets());

@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.Social;
@@ -87,7 +86,7 @@ internal sealed partial class LiveLeagueTargets : ILeagueTargets
 
     public void AnnounceSeasonReward(uint rowId, uint secondRowId) => NChallengeRewardNoticeGui.Announce(rowId, secondRowId);
 
-    public void ExpectPost() => NPostInven.ExpectPost();
+    public void ExpectPost() => ModeEvents.ExpectPost();
 
     public void OpenDuelMatching() => NPanelChallengeManualMatchGui.Open();
 

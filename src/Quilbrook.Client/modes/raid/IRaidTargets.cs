@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using Quilbrook.App;
-using Quilbrook.Events;
 using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.User;
@@ -20,7 +19,7 @@ public interface IRaidTargets
 
     NUserInstance User { get; }
 
-    NEventInven Events { get; }
+    IModeEvents Events { get; }
 
     NItemInven Bag { get; }
 
@@ -46,7 +45,7 @@ internal sealed partial class LiveRaidTargets : IRaidTargets
 
     public NUserInstance User => ReplyTargets.Required(NUserInstance.sm_Instance);
 
-    public NEventInven Events => ReplyTargets.Required(NEventInven.sm_Instance);
+    public partial IModeEvents Events { get; }
 
     public NItemInven Bag => ReplyTargets.Required(NItemInven.sm_Instance);
 
@@ -58,7 +57,7 @@ internal sealed partial class LiveRaidTargets : IRaidTargets
 
     public IRaidRanks? Ranks => NRaidRankGui.sm_Instance;
 
-    public IEventRaidRanks? EventRanks => NPanelEventRaidRankDlg.sm_Instance;
+    public partial IEventRaidRanks? EventRanks { get; }
 
     public partial ITopMenuWealth? TopMenu { get; }
 

@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Net;
@@ -40,7 +39,7 @@ public partial class NRaidEventRewardGui : NAddScrollViewItem
     protected override void OnStart()
     {
         base.OnStart();
-        if (NEventInven.sm_Instance?.GetEnableEvent(NEventType.Raid) is { } raid)
+        if (ModeEvents.Store?.GetEnableEvent(NEventType.Raid) is { } raid)
         {
             for (var band = 0; band < Bands; band++)
             {

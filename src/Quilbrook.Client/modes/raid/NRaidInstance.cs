@@ -1,5 +1,4 @@
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Net;
 
 namespace Quilbrook.Modes;
@@ -46,7 +45,7 @@ public partial class NRaidInstance
     /// <summary>The entry is paid with a coupon (normal raids) or from the event's own allowance (event raids).</summary>
     public bool IsSale =>
         IsEvent
-            ? NEventInven.sm_Instance?.GetEnableEvent(NEventType.Raid) is { } raidEvent && raidEvent.UserData2 < raidEvent.Data7
+            ? ModeEvents.Store?.GetEnableEvent(NEventType.Raid) is { } raidEvent && raidEvent.UserData2 < raidEvent.Data7
             : NRaidInven.sm_Instance is { m_RiadCoupon: > 0 };
 
     /// <summary>One coupon while <see cref="IsSale"/>, else the stage's crystals.</summary>

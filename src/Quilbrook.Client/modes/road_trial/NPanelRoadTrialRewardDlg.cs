@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Net;
@@ -66,7 +65,7 @@ public partial class NPanelRoadTrialRewardDlg : NAddScrollViewItem
     /// <summary>Offers the claim while the post box has room for the rewards, else only the way back to the lobby.</summary>
     public void UpdateReward()
     {
-        var posts = NPostInven.sm_Instance?.PostMap.Count ?? 0;
+        var posts = ModeEvents.PostCount();
         var room = posts + m_RewardList.Count < NConstantsCS.Restriction.PostMaxCnt;
         m_SpBtnReward?.Active = room;
         m_BtnClose?.Active = room && !m_IsReward;
@@ -177,7 +176,7 @@ public partial class NPanelRoadTrialRewardDlg : NAddScrollViewItem
         if (Trial?.RoadTrialInfo is not { isReward: false })
             return;
         UpdateRoadTrialRewardDlg();
-        if (m_IsReward && NPostInven.sm_Instance is { } posts)
-            posts.Request_GetPostList(true);
+        if (m_IsReward)
+            ModeEvents.RequestPosts();
     }
 }

@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Items;
 
 namespace Quilbrook.Modes;
@@ -67,7 +66,7 @@ public partial class NAdventureDropItemDlgGui : NGuiBase
     }
 
     private static IEnumerable<NItemInstance> EventItems(NStageData stage) =>
-        (NEventInven.sm_Instance?.FindEventItemDropByStageIndex(stage.m_StageIndex) ?? [])
+        (ModeEvents.Store?.FindEventItemDropByStageIndex(stage.m_StageIndex) ?? [])
             .Select(index => StageRewards.Sample(NDataManager.sm_Instance?.FindItemData(index), 1))
             .OfType<NItemInstance>();
 }

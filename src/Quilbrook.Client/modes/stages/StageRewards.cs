@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
 using static Quilbrook.Heroes.NRewardData;
@@ -36,7 +35,7 @@ public sealed class StageRewards
     /// <param name="reposits">When given, only entries of these kinds are listed.</param>
     public StageRewards(NStageData stage, NRewardWay[]? ways, NRewardReposit[]? reposits)
     {
-        var events = NEventInven.sm_Instance;
+        var events = ModeEvents.Store;
         var eventRows = events?.FindEventRewardDropByStageIndex(stage).Select(id => NDataManager.sm_Instance?.FindRewardData(id)) ?? [];
         Rows = [.. eventRows.Prepend(stage.m_RewardData).OfType<NRewardData>().Distinct()];
         Entries = [.. events?.FindEventRewardDropInfo(stage) ?? [], .. Rows.SelectMany(row => row.GetRewards(ways, reposits) ?? [])];

@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using Quilbrook.App;
-using Quilbrook.Events;
 using Quilbrook.Net;
 using Quilbrook.User;
 
@@ -54,7 +53,7 @@ internal sealed partial class LiveSurvivalTargets : ISurvivalTargets
     public void AnnounceSeasonReward(NRewardDeathTempleData row) =>
         Dialogs.Open<NSurvivalRewardNoticeGui>(NSurvivalRewardNoticeGui.Path)?.Show(row);
 
-    public void ExpectPost() => NPostInven.ExpectPost();
+    public void ExpectPost() => ModeEvents.ExpectPost();
 
     [ModuleInitializer]
     internal static void Register() => ReplyTargets.SetLive<ISurvivalTargets>(new LiveSurvivalTargets());

@@ -1,5 +1,4 @@
 using Quilbrook.Battle;
-using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
 using static Quilbrook.Items.NUpdateItemInfo;

@@ -76,7 +76,7 @@ public sealed class RaidReplyTests : PlayerTest
 
         public NUserInstance User => ReplyTargets.Required(NUserInstance.sm_Instance);
 
-        public NEventInven Events => ReplyTargets.Required(NEventInven.sm_Instance);
+        public IModeEvents Events => ReplyTargets.Required(NEventInven.sm_Instance);
 
         public NItemInven Bag => ReplyTargets.Required(NItemInven.sm_Instance);
 

@@ -1,13 +1,12 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.User;
 
 namespace Quilbrook.Modes;
 
 /// <summary>What the first clear of an adventure stage sets off.</summary>
-internal static class FirstClear
+internal static partial class FirstClear
 {
     private const int StagesPerChapter = 10;
     private const int LastMilestone = 70;
@@ -39,12 +38,12 @@ internal static class FirstClear
         MarkMilestone(stage.m_StageIndex);
 
         foreach (var (_, notice) in Unlocks.Where(unlock => NUserInstance.GetLockStageIndex(unlock.Content) == stage.m_StageIndex).Take(1))
-            NNotifyInven.sm_Instance?.AddNotify(notice, "");
+            Toast(notice, "");
         if (
             MapPage.Of(stage) is { IsWorldCleared: true, WorldRow: { } world }
             && WorldNotices.TryGetValue(stage.m_LevelOfDifficulty, out var done)
         )
-            NNotifyInven.sm_Instance?.AddNotify(done, world.GetWorldName());
+            Toast(done, world.GetWorldName());
     }
 
     /// <summary>When the next stage lies in a later chapter or a harder difficulty, the map will open there.</summary>
@@ -68,4 +67,7 @@ internal static class FirstClear
         if (stageIndex == ReviewStage)
             NConfigManager.Review_Possible = true;
     }
+
+    /// <summary>Shows a toast of the notice.</summary>
+    private static partial void Toast(NNotifyType notice, string text);
 }

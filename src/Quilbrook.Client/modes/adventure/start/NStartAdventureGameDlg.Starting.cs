@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Net;
 using Quilbrook.User;
 
@@ -58,7 +57,7 @@ public partial class NStartAdventureGameDlg
         m_WaitForServer = true;
         if (IsCollectionStage)
         {
-            var events = NEventInven.sm_Instance;
+            var events = ModeEvents.Store;
             StartCollectionStage(
                 isRunning: events?.GetEnableEvent(NEventType.Collection)?.eventResetDate > NSession.TimeNow,
                 hasEventHero: events?.IsEventHeroMatch(NEventType.Collection) == true

@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Net;
 using Quilbrook.User;
 
@@ -159,7 +158,7 @@ public partial class NStartAdventureGameDlg : NStartStageDlg, IAdventureStartDia
 
     private void MarkEventHeroes()
     {
-        var events = NEventInven.sm_Instance;
+        var events = ModeEvents.Store;
         var groups =
             events?.GetEvent_StageDataIndex(NEventType.SpecialMerit)?.Contains(m_CurrentStageIndex) == true
                 ? events.GetEvent_HeroGroupIndex(NEventType.SpecialMerit)

@@ -1,6 +1,6 @@
 using Quilbrook.Net;
 
-namespace Quilbrook.Events;
+namespace Quilbrook.Modes;
 
 /// <summary>What replies change on the event raid's ranking.</summary>
 public interface IEventRaidRanks

@@ -1,4 +1,4 @@
-namespace Quilbrook.Events;
+namespace Quilbrook.App;
 
 /// <summary>What a toast announces.</summary>
 public enum NNotifyType

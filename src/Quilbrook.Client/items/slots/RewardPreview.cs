@@ -1,10 +1,9 @@
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Items;
 using static Quilbrook.Items.NItemType;
 using static Quilbrook.Items.NUpdateItemInfo;
 
-namespace Quilbrook.Events;
+namespace Quilbrook.Items;
 
 /// <summary>Shows what stands for a reward: an item in its slot, or else a hero on its card.</summary>
 public static class RewardPreview

@@ -1,7 +1,6 @@
 using System.Reflection;
-using Quilbrook.Net;
 
-namespace Quilbrook.Events;
+namespace Quilbrook.Net;
 
 /// <summary>The numbered values of an event record, Data1 to Data30 and UserData1 to UserData20, read and written by their number.</summary>
 public static class EventValues
