@@ -101,6 +101,8 @@ public sealed class DuelRestartTests : EngineTest
         var attack = new NCardInstance(NDataManager.sm_Instance!.FindCardData((int)hero.CardIndex)!).GetSkillInst(
             NSKillInstType.Skill_Base1
         )!;
+        // The sides walk into each other's reach before a blow can land; ten seconds is more than the longest walk.
+        ann.Order("clock +10");
         duel.AnnPeer.Send(
             new CS_RoomAction_Req
             {
