@@ -1,7 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Items;
 
 namespace Quilbrook.Heroes;
 

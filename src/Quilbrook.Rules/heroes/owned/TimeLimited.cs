@@ -1,7 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Net;
 
-namespace Quilbrook.Items;
+namespace Quilbrook.Heroes;
 
 /// <summary>The state of a rented hero's or item's time limit.</summary>
 public enum PeriodType
