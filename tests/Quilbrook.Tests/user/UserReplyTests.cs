@@ -167,6 +167,31 @@ public sealed class UserReplyTests : PlayerTest
         Assert.Empty(screens.Seen);
     }
 
+    [Fact]
+    public void A_reward_stores_the_accounts_share_and_redraws_the_lobbys_marks()
+    {
+        var level = User.UserLevel;
+
+        NUserInstance.ApplyRewardDatas(
+            OnRealm(player => player.Grant(Prize.Amount(WealthType.Ruby, 7), Prize.AccountExp(NDataManager.GetUserLevelExp(level + 1))))
+        );
+
+        Assert.Equal((OnRealm(player => player.Wallet[WealthType.Ruby]), level + 1), (User.Ruby, User.UserLevel));
+        Assert.Equal(["lobby: UpdateNewMarks"], screens.Seen);
+    }
+
+    [Fact]
+    public void A_reward_for_an_account_that_is_gone_fails_with_its_name()
+    {
+        var rewards = OnRealm(player => player.Grant(Prize.Amount(WealthType.Ruby, 7)));
+        User.Remove();
+        StepFrames();
+
+        var missing = Assert.Throws<MissingStoreException>(() => NUserInstance.ApplyRewardDatas(rewards));
+
+        Assert.Equal(nameof(NUserInstance), missing.Store);
+    }
+
     public static TheoryData<string> StoresThatTheSignInNeeds => [nameof(NGuildInven), nameof(NStageInstance)];
 
     [Theory]

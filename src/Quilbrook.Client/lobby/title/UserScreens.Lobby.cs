@@ -35,8 +35,6 @@ internal sealed partial class LiveTutorialTargets
 
 public partial class NUserInstance
 {
-    private static partial void RedrawLobbyMarks() => NSceneLobbyRootGui.sm_Instance?.UpdateNewMarks();
-
     private static partial void RedrawBattleMarks() => NSceneLobbyRootGui.sm_Instance?.OnBattleNew();
 }
 

@@ -14,8 +14,9 @@ public partial class NUserInstance
         if (rewards is null)
             return;
 
+        var targets = IUserTargets.Now;
         var granted = rewards.OfType<NetRewardData>().ToList();
-        granted.ForEach(ApplyReward);
+        granted.ForEach(reward => ApplyReward(targets, reward));
         UpdateAchievement(CountOf(NRewardReposit.CardInven), CountOf(NRewardReposit.ItemInven));
 
         int CountOf(NRewardReposit reposit) => granted.Count(reward => reward.RewardReposit == reposit);
@@ -28,10 +29,11 @@ public partial class NUserInstance
             RecountCollection();
         if (itemCount > 0)
             RecountRecipes();
-        RedrawLobbyMarks();
+        IUserTargets.Now.Lobby?.UpdateNewMarks();
     }
 
-    private static void ApplyReward(NetRewardData reward)
+    /// <summary>What lands in the account itself takes the account's store, which a reply must have.</summary>
+    private static void ApplyReward(IUserTargets targets, NetRewardData reward)
     {
         switch (reward.RewardReposit)
         {
@@ -42,28 +44,28 @@ public partial class NUserInstance
                 GrantItem(reward);
                 break;
             case NRewardReposit.AccountExpInven:
-                sm_Instance?.AddExp(reward.RewardCount);
+                targets.User.AddExp(reward.RewardCount);
                 break;
             case NRewardReposit.CostumeInven:
                 GrantCostume(reward);
                 break;
             case NRewardReposit.TavroInven:
-                sm_Instance?.Tavro = reward.FinalTavro;
+                targets.User.Tavro = reward.FinalTavro;
                 break;
             case NRewardReposit.CardExpInven or NRewardReposit.ItemInvenFromTrade or NRewardReposit.MileageInven:
                 break;
             default:
-                GrantCurrency(reward);
+                GrantCurrency(targets, reward);
                 break;
         }
     }
 
-    private static void GrantCurrency(NetRewardData reward)
+    private static void GrantCurrency(IUserTargets targets, NetRewardData reward)
     {
         if (Currency.Of(reward.RewardReposit) is not { } currency)
             Log.Error($"Unkown Reposit Type : {reward.RewardReposit}");
-        else if (sm_Instance is { } user)
-            currency.Store(user, reward.FinalCount);
+        else
+            currency.Store(targets.User, reward.FinalCount);
     }
 
     private void AddExp(uint exp)
@@ -85,9 +87,6 @@ public partial class NUserInstance
 
     /// <summary>Finds again which recipes the bag can make.</summary>
     private static partial void RecountRecipes();
-
-    /// <summary>Redraws the lobby's marks of what is new.</summary>
-    private static partial void RedrawLobbyMarks();
 
     /// <summary>Counts the levels gained towards the achievements of the account's level.</summary>
     private static partial void CountLevelUps(uint levels);
