@@ -5,6 +5,9 @@ namespace Quilbrook.Engine;
 /// <summary>
 /// Most of a start's time goes into compiling methods. The runtime records which methods a start compiles, and the next
 /// start compiles them ahead on another core, in the order they were needed, so that the main thread finds them ready.
+/// A later part, which a run may leave before reaching its end, is played back from the last record of it that ended: the
+/// runtime writes whatever it recorded when the program stops, and a part cut short would have the next start compile
+/// little of what that part needs.
 /// </summary>
 public static class StartupJit
 {
@@ -12,7 +15,10 @@ public static class StartupJit
     private static readonly HashSet<string> Recorded = [];
 
     private static int isRecording;
-    private static bool hasFolder;
+    private static string? folder;
+
+    /// <summary>The later part being recorded, which is kept once it ends.</summary>
+    private static string? part;
 
     /// <summary>The record that was ended last, being written. A new record waits for it, or it would end the new one.</summary>
     private static Task writing = Task.CompletedTask;
@@ -22,7 +28,8 @@ public static class StartupJit
     public static void Begin(string folder, string name)
     {
         ProfileOptimization.SetProfileRoot(folder);
-        hasFolder = true;
+        StartupJit.folder = folder;
+        Recorded.Clear();
         Record(name);
     }
 
@@ -33,8 +40,12 @@ public static class StartupJit
     /// </summary>
     public static void Then(string name)
     {
-        if (hasFolder && !Recorded.Contains(name))
-            Record(name);
+        if (folder is null || Recorded.Contains(name))
+            return;
+        writing.Wait();
+        Copy(KeptOf(name), RecordOf(name));
+        Record(name);
+        part = name;
     }
 
     /// <summary>
@@ -45,7 +56,18 @@ public static class StartupJit
     public static Task End()
     {
         if (Interlocked.Exchange(ref isRecording, 0) == 1)
-            writing = writing.ContinueWith(static _ => ProfileOptimization.StartProfile(null), TaskScheduler.Default);
+        {
+            var ended = Interlocked.Exchange(ref part, null);
+            writing = writing.ContinueWith(
+                _ =>
+                {
+                    ProfileOptimization.StartProfile(null);
+                    if (ended is not null)
+                        Copy(RecordOf(ended), KeptOf(ended));
+                },
+                TaskScheduler.Default
+            );
+        }
         return writing;
     }
 
@@ -53,8 +75,25 @@ public static class StartupJit
     private static void Record(string name)
     {
         writing.Wait();
+        part = null;
         Recorded.Add(name);
         ProfileOptimization.StartProfile($"{name}.jitprofile");
         Interlocked.Exchange(ref isRecording, 1);
     }
+
+    /// <summary>A record that cannot be copied only costs the next start some speed.</summary>
+    private static void Copy(string from, string to)
+    {
+        try
+        {
+            if (File.Exists(from))
+                File.Copy(from, to, overwrite: true);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException) { }
+    }
+
+    private static string RecordOf(string name) => Path.Combine(folder!, $"{name}.jitprofile");
+
+    /// <summary>The last record of a later part that ended.</summary>
+    private static string KeptOf(string name) => Path.Combine(folder!, $"{name}.jitprofile.ended");
 }

@@ -17,7 +17,7 @@ public class PlatformTests : EngineTest
     }
 
     [Fact]
-    public async Task EachPartOfARecordedStartIsWrittenWhenTheNextBeginsOrWhenItEndsAndIsRecordedOnce()
+    public async Task EachPartOfARecordedStartIsWrittenWhenTheNextBeginsOrWhenItEndsIsRecordedOnceAndIsPlayedBackAsItLastEnded()
     {
         StartupJit.Begin(folder.FullName, "game");
         StartupJit.Then("battle");
@@ -30,6 +30,14 @@ public class PlatformTests : EngineTest
         await StartupJit.End();
         Assert.Equal(["battle.jitprofile", "game.jitprofile"], Records());
         Assert.Equal(written, new FileInfo(battle.FullName).LastWriteTimeUtc);
+
+        // The runtime writes what it recorded as a program stops: here a run that reached the village and never fought.
+        var ended = File.ReadAllBytes(battle.FullName);
+        File.WriteAllBytes(battle.FullName, [1, 2, 3]);
+        StartupJit.Begin(folder.FullName, "game");
+        StartupJit.Then("battle");
+        Assert.Equal(ended, File.ReadAllBytes(battle.FullName));
+        await StartupJit.End();
     }
 
     [Fact]
