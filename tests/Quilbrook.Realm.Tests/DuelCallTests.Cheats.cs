@@ -131,6 +131,44 @@ public sealed partial class DuelCallTests
         Assert.Equal(cast.Strikes, Flood());
     }
 
+    /// <summary>
+    /// A player's game, and a staff player's faster still, plays a skill's cooldown in its own seconds, sooner by the realm's
+    /// clock: a second cast a cooldown of the game's after the first carries its strikes, and one a little sooner nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_skill_comes_again_as_soon_as_its_cooldown_has_run_at_the_speed_that_its_game_plays_the_duel(bool staff)
+    {
+        var duel = TwoStarted(ann => ann.Account.Type = staff ? UserType.QA : UserType.Normal);
+        using var annPeer = Seated(duel.AnnSeat);
+        using var boPeer = Seated(duel.BoSeat);
+        BothReady(duel, annPeer, boPeer);
+        SessionKey = duel.Ann;
+        var cheater = Strongest(With(DuelHandlers.Heroes));
+        var cast = cheater.Sheet.Casts[cheater.Skill];
+        Assert.Equal(DuelField.SpeedOf(staff), cheater.Sheet.Speed);
+        var cooldown = cheater.Sheet.RoomTime(cast.Period).TotalSeconds;
+        // Long enough that the game's seconds and the room's tell apart beyond a frame's delay.
+        Assert.InRange(cast.Period - cooldown, 2, double.MaxValue);
+        var foe = duel.BoSide().Cards.MaxBy(card => card.Hp)!;
+        int Strikes()
+        {
+            annPeer.Send(Cast(cheater.CardSeq, cheater.Skill, foe.CardSeq));
+            for (var frame = 0; frame < cast.Strikes + 1; frame++)
+                annPeer.Send(Hit(foe.CardSeq, cheater.CardSeq, 1, skill: cheater.Skill));
+            return Relayed(annPeer, boPeer);
+        }
+
+        Assert.Equal(cast.Strikes, Strikes());
+        // A frame's delay sooner than the cooldown and a little more, too soon; once the rest has run, in time.
+        var tooSoon = Math.Floor((cooldown - 1.5) * 10) / 10;
+        Order(FormattableString.Invariant($"clock +{tooSoon:F1}"));
+        Assert.Equal(0, Strikes());
+        Order(FormattableString.Invariant($"clock +{Math.Ceiling((cooldown - tooSoon) * 10) / 10:F1}"));
+        Assert.Equal(cast.Strikes, Strikes());
+    }
+
     [Fact]
     public void Attacks_come_no_faster_than_the_attack_speed_lets_them()
     {
@@ -501,7 +539,7 @@ public sealed partial class DuelCallTests
     }
 
     [Fact]
-    public void An_ultimates_strikes_come_no_sooner_than_its_timeline_strikes_them()
+    public void An_ultimates_strikes_come_as_its_timeline_strikes_them_at_the_speed_that_its_game_plays_the_duel()
     {
         var duel = TwoStarted(ann => Swap(ann, leaving: 42, joining: Kestrel));
         using var annPeer = Seated(duel.AnnSeat);
@@ -513,9 +551,12 @@ public sealed partial class DuelCallTests
         var cast = kestrel.Sheet.Casts[ultimate];
         var strike = (int)BoundOn(duel, kestrel.CardSeq, ultimate, foe.CardSeq);
         var ally = duel.AnnSide().Cards.First(card => card.CardSeq != kestrel.CardSeq);
-        // Her five arrows, each loosed a little after the one before.
+        // Her five arrows, each loosed a little after the one before: in her game's seconds, by the realm's clock all within the
+        // second by which a late frame may have brought her start closer.
         Assert.Equal(5, cast.StrikeTimes.Count);
         Assert.InRange(cast.StrikeTimes[2] - cast.StrikeTimes[0], 0.2, 1);
+        Assert.InRange(kestrel.Sheet.RoomTime(cast.StrikeTimes[^1]).TotalSeconds, 0, LateFrames);
+        Assert.InRange(cast.StrikeTimes[^1], LateFrames, double.MaxValue);
         int Looses()
         {
             for (var hit = 0; hit < cast.Strikes; hit++)
@@ -525,20 +566,15 @@ public sealed partial class DuelCallTests
             return Passed(boPeer, foe);
         }
 
-        // Started once she has walked into the reach of her blows, just after her first arrow (a late frame may have brought
-        // her start a second closer) only the arrows that her timeline has loosed by then land, each as often as an arrow may,
-        // and not all five; the rest land once it has loosed them.
+        // Started once she has walked into the reach of her blows, all her arrows may have come as soon as the room hears of
+        // her start, and they land, with what her pace filled her store with while the sides walked towards each other; no
+        // more until her pace fills it again.
         IntrosClose();
         SidesMeet();
         annPeer.Send(Cast(kestrel.CardSeq, ultimate, foe.CardSeq));
-        if (cast.SoonestFirst + 0.05 - LateFrames is > 0 and var wait)
-            Order(FormattableString.Invariant($"clock +{wait:F2}"));
-        var first = Looses();
-        Assert.InRange(first, 1, 4);
-        // With what her pace filled her store with while the sides walked towards each other.
-        Later(seconds: 2);
-        var stored = 5 + (int)(kestrel.Sheet.Pace.Burst / strike) - first;
-        Assert.InRange(Looses(), stored, stored + 1);
+        var stored = (int)(kestrel.Sheet.Pace.Burst / strike);
+        Assert.InRange(Looses(), 5 + stored, 5 + stored + 1);
+        Assert.Equal(0, Looses());
     }
 
     /// <summary>How much sooner than its time the room hears a frame at the most, by the delays of the games' frames.</summary>

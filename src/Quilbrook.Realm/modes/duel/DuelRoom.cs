@@ -138,9 +138,13 @@ public sealed class DuelRoom
         /// <summary>When each of the unit's revivals, summons and forms by skill was last used, and whether a once-a-battle one was.</summary>
         public readonly Dictionary<int, TimeSpan> LastUsed = [];
 
-        /// <summary>The skill's use is due again: its cooldown has run since the last, less what a late frame may have cost.</summary>
+        /// <summary>
+        /// The skill's use is due again: its cooldown, as the unit's game plays it, has run since the last, less what a late frame
+        /// may have cost.
+        /// </summary>
         public bool Ready(int key, float cooldown, bool oncePerBattle, TimeSpan now) =>
-            !LastUsed.TryGetValue(key, out var last) || (!oncePerBattle && (now - last).TotalSeconds >= cooldown - FrameLeeway);
+            !LastUsed.TryGetValue(key, out var last)
+            || (!oncePerBattle && (now - last).TotalSeconds >= Sheet!.RoomTime(cooldown).TotalSeconds - FrameLeeway);
 
         public void Use(int key, TimeSpan now) => LastUsed[key] = now;
     }

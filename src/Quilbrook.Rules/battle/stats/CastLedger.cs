@@ -20,18 +20,19 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     private readonly Dictionary<TUnit, (double Held, TimeSpan Since)> mana = [];
     private readonly Dictionary<TUnit, List<Cast>> open = [];
 
-    private sealed class Cast(int skill, SkillCast shape, TimeSpan at, TimeSpan since)
+    private sealed class Cast(int skill, SkillCast shape, UnitSheet sheet, TimeSpan at, TimeSpan since)
     {
         public int Skill => skill;
         public SkillCast Shape => shape;
         public TimeSpan At => at;
+        public float Speed => sheet.Speed;
 
         /// <summary>
         /// The soonest that its first hit may be heard: its timeline's first strike after its start, which a late frame may
         /// have brought that much closer to it, and after its unit came into the fight, whose opening no frame's delay brings
         /// sooner.
         /// </summary>
-        public TimeSpan FirstHit(TimeSpan leeway) => Started(leeway) + TimeSpan.FromSeconds(shape.SoonestFirst);
+        public TimeSpan FirstHit(TimeSpan leeway) => Started(leeway) + sheet.RoomTime(shape.SoonestFirst);
 
         /// <summary>The soonest that it may have started: a late frame may have brought it closer, but none came before its unit was in the fight.</summary>
         private TimeSpan Started(TimeSpan leeway) => at - leeway > since ? at - leeway : since;
@@ -40,9 +41,7 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         public int StruckBy(TimeSpan leeway, TimeSpan now) =>
             shape.StrikeTimes.Count == 0
                 ? shape.Strikes
-                : shape.Strikes
-                    * shape.StrikeTimes.Count(time => Started(leeway) + TimeSpan.FromSeconds(time) <= now)
-                    / shape.StrikeTimes.Count;
+                : shape.Strikes * shape.StrikeTimes.Count(time => Started(leeway) + sheet.RoomTime(time) <= now) / shape.StrikeTimes.Count;
 
         public readonly Dictionary<TUnit, (int Strikes, int Ticks)> Used = [];
     }
@@ -60,26 +59,28 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         var gauge = (unit, GaugeOf(skill, shape));
         if (UnusedOf(unit, skill, shape, now) is >= 0 and var unused)
         {
-            casts[unused] = new(skill, shape, now, since);
+            casts[unused] = new(skill, shape, sheet, now, since);
             return true;
         }
         // Every cooldown is over and every mana full as the fight begins, and a little more is let through at once for the
-        // frames' delays; the fight's buffs may speed up a unit's attacks.
-        var period = shape.Kind == CastKind.Attack ? shape.Period / AttackSlack : shape.Period;
+        // frames' delays; the fight's buffs may speed up a unit's attacks. The unit's game plays its periods and regenerates its
+        // mana faster than the room's clock runs.
+        var period = sheet.RoomTime(shape.Kind == CastKind.Attack ? shape.Period / AttackSlack : shape.Period).TotalSeconds;
+        var regen = sheet.Mana.PerSecond * sheet.Speed;
         var most = 1 + (period > 0 ? leeway.TotalSeconds / period : 0);
         var first = !gauges.TryGetValue(gauge, out var kept);
         var (ready, from) = first ? (most, since) : kept;
         ready = period > 0 ? Math.Min(most, ready + (now - from).TotalSeconds / period) : most;
         var (held, filled) = mana.TryGetValue(unit, out var store) ? store : (sheet.Mana.Full, since);
-        held = Math.Min(sheet.Mana.Full, held + sheet.Mana.PerSecond * (now - filled).TotalSeconds);
+        held = Math.Min(sheet.Mana.Full, held + regen * (now - filled).TotalSeconds);
         var pays = shape.Kind == CastKind.Ultimate ? 0 : shape.Mana;
-        if (ready < 1 || held + sheet.Mana.PerSecond * leeway.TotalSeconds < pays)
+        if (ready < 1 || held + regen * leeway.TotalSeconds < pays)
             return false;
         // A late frame may have brought the unit's first cast that much closer to the next, but none came before the fight
         // opened: the gauge fills again from when the cast may have started at the soonest.
         gauges[gauge] = first ? (0, now - leeway > since ? now - leeway : since) : (ready - 1, now);
         mana[unit] = (Math.Max(held - pays, 0), now);
-        casts.Add(new(skill, shape, now, since));
+        casts.Add(new(skill, shape, sheet, now, since));
         return true;
     }
 
@@ -137,7 +138,7 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
             if (
                 amount <= shape.TickBound
                 && ticks < shape.Ticks
-                && ticks < 1 + (now - cast.At + leeway).TotalSeconds * shape.TicksPerSecond
+                && ticks < 1 + (now - cast.At + leeway).TotalSeconds * shape.TicksPerSecond * cast.Speed
             )
                 return () => cast.Used[target] = (strikes, ticks + 1);
             if (strikes < shape.Strikes && strikes < cast.StruckBy(leeway, now))

@@ -239,7 +239,7 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
         if (!UltimateOf(unit, sheet, skill) || casts.Retells(unit, sheet, skill, now))
             return casts.Casts(unit, sheet, skill, joined.GetValueOrDefault(unit, begun), now);
         var side = standing[unit].Side;
-        if (now < begun + ultimatesFrom * ultimates.GetValueOrDefault(side) - leeway)
+        if (now < begun + UltimatesApart(sheet) * ultimates.GetValueOrDefault(side) - leeway)
             return false;
         if (!casts.Casts(unit, sheet, skill, joined.GetValueOrDefault(unit, begun), now))
             return false;
@@ -252,7 +252,7 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
     /// walked into reach: however long the walk, the side's next ultimate comes no sooner than the cool-down after the order
     /// of the one before, which came no sooner than the cool-downs of those before it after the fight opened.
     /// </summary>
-    private readonly TimeSpan ultimatesFrom = ultimatesApart ?? TimeSpan.FromSeconds(SkillPacing.GlobalUltimateCool / DuelField.Speed);
+    private TimeSpan UltimatesApart(UnitSheet sheet) => ultimatesApart ?? sheet.RoomTime(SkillPacing.GlobalUltimateCool);
 
     /// <summary>How many ultimates each side was heard to start.</summary>
     private readonly Dictionary<TSide, int> ultimates = [];
@@ -265,9 +265,10 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
 
     private bool WithinPace(TSide side, TUnit dealer, UnitSheet sheet, int skill, TUnit to, long amount, bool heals, TimeSpan now)
     {
-        // The side's turns to start a skill come one each spacing, and as many more at once as the frames' delays may bunch.
+        // The side's turns to start a skill come one each spacing, as its game plays it, and as many more at once as the frames'
+        // delays may bunch.
         var (turns, since) = nextSkill.TryGetValue(side, out var kept) ? kept : (skillTurns, begun);
-        turns = Math.Min(skillTurns, turns + (now - since) / Spacing);
+        turns = Math.Min(skillTurns, turns + (now - since) / sheet.RoomTime(SkillPacing.SkillSpacingSeconds));
         // An ultimate fires with its first strike: a hit that names the unit's ultimate when it and its side may fire one.
         var ultimate = skill == sheet.UltimateKey && sheet.Pace.Ultimate > 0 && turns >= 1 && UltimateDue(side, dealer, sheet, now);
         if (!ultimate && Spends(dealer, sheet, to, amount, heals, now))
@@ -281,8 +282,7 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
             // Its side fires the next no sooner than the side's cool-down after this one's start, which came as long before its
             // first strike as the ultimate's timeline takes, and the next one's first strike as soon after its start as its own.
             fired[dealer] = now;
-            due[side] =
-                now - TimeSpan.FromSeconds(sheet.UltimateOnset.Latest) + TimeSpan.FromSeconds(SkillPacing.GlobalUltimateCool) - leeway;
+            due[side] = now - sheet.RoomTime(sheet.UltimateOnset.Latest) + sheet.RoomTime(SkillPacing.GlobalUltimateCool) - leeway;
         }
         else
             return false;
@@ -301,8 +301,8 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
     }
 
     private bool UltimateDue(TSide side, TUnit dealer, UnitSheet sheet, TimeSpan now) =>
-        !(fired.TryGetValue(dealer, out var last) && now - last < TimeSpan.FromSeconds(sheet.UltimateCooldown) - leeway)
-        && !(due.TryGetValue(side, out var next) && now - TimeSpan.FromSeconds(sheet.UltimateOnset.Soonest) < next);
+        !(fired.TryGetValue(dealer, out var last) && now - last < sheet.RoomTime(sheet.UltimateCooldown) - leeway)
+        && !(due.TryGetValue(side, out var next) && now - sheet.RoomTime(sheet.UltimateOnset.Soonest) < next);
 
     private bool Spends(TUnit dealer, UnitSheet sheet, TUnit to, long amount, bool heals, TimeSpan now) =>
         Spender(dealer, sheet, to, amount, heals, now) is { } spend && Spent(spend);

@@ -58,6 +58,12 @@ public sealed partial record UnitSheet(long Life, int Power, long HitBound)
     /// <summary>How much faster than the room's clock the game that leads the unit plays a live duel.</summary>
     public float Speed { get; init; } = DuelField.Speed;
 
+    /// <summary>
+    /// How long the room's clock takes for so many seconds of the fight as the unit's game plays it, faster than the clock: its
+    /// cooldowns, timelines, mana and ticks all run in the game's seconds.
+    /// </summary>
+    public TimeSpan RoomTime(double gameSeconds) => TimeSpan.FromSeconds(gameSeconds / Speed);
+
     /// <summary>How far the unit's body reaches out from where it stands.</summary>
     public float Radius { get; init; }
 
@@ -74,7 +80,7 @@ public sealed partial record UnitSheet(long Life, int Power, long HitBound)
                     : 0
                 // An ultimate strikes from afar no sooner than its timeline does, at the speed that a duel plays.
                 : cast.Kind == CastKind.Ultimate
-                    ? cast.SoonestFirst / Speed
+                    ? RoomTime(cast.SoonestFirst).TotalSeconds
                     : 0
             : 0;
 

@@ -17,6 +17,7 @@ public class SkillCastTests
     /// <summary>
     /// A blast of two strikes that costs 40 of 100 mana, regenerated at 2 a second; a burn that ticks 3 times a second for 4;
     /// a curse that turns the heals of its wearer into hits, and a dazzlement that adds three tenths of each hit on it, for 10.
+    /// Its game plays the fight at the pace of the room's clock.
     /// </summary>
     private static readonly UnitSheet Sheet = new(1000, 0, 500)
     {
@@ -37,6 +38,7 @@ public class SkillCastTests
             },
         },
         Mana = (100, 2),
+        Speed = 1,
     };
 
     private static TimeSpan At(double seconds) => TimeSpan.FromSeconds(seconds);
@@ -123,12 +125,16 @@ public class SkillCastTests
         Assert.Equal([false, true], new[] { 21.4, 21.5 }.Select(Strikes));
     }
 
-    [Fact]
-    public void An_ultimates_strikes_come_no_sooner_than_its_timeline_strikes_them_after_its_cast()
+    /// <summary>A game twice as fast as the room's clock plays the timeline in half the room's seconds.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void An_ultimates_strikes_come_no_sooner_than_its_timeline_strikes_them_after_its_cast(float speed)
     {
         const int Volley = 3;
         var sheet = Sheet with
         {
+            Speed = speed,
             Casts = new Dictionary<int, SkillCast>(Sheet.Casts)
             {
                 [Volley] = new(CastKind.Ultimate, Strikes: 6, Ticks: 0, TickBound: 0, TicksPerSecond: 0, Period: 0, Mana: 0, Lasts: 10)
@@ -143,7 +149,7 @@ public class SkillCastTests
 
         // Loosed as the fight opens, each of its three strikes lands twice at the most once its timeline has struck it.
         Assert.True(ledger.Casts(0, sheet, Volley, At(0)));
-        Assert.Equal([0, 2, 0, 4], new[] { 0.4, 0.6, 0.9, 1.6 }.Select(Strikes));
+        Assert.Equal([0, 2, 0, 4], new[] { 0.4, 0.6, 0.9, 1.6 }.Select(at => Strikes(at / speed)));
     }
 
     [Fact]

@@ -35,7 +35,7 @@ public partial class UnitSheetTests : BattleTest
     [InlineData(5)]
     public void The_strongest_trained_heroes_have_the_life_of_their_sheets_and_none_of_their_hits_passes_its_bound(int turn)
     {
-        var (units, sheets) = LineUp(turn, asInDuel: false);
+        var (units, sheets) = LineUp(turn);
         Assert.Equal(
             units.Select(unit => (unit.CardData!.m_CardIndex, unit.m_Ability.GetTotalLifeMax())),
             units.Select(unit => (unit.CardData!.m_CardIndex, sheets[unit].Life))
@@ -72,9 +72,10 @@ public partial class UnitSheetTests : BattleTest
     }
 
     /// <summary>
-    /// The first honest death of these line-ups, by the units' own choices, comes no sooner than this: it came at 34.9, 41.2,
-    /// 32.7, 38.4, 49.6 and 31.6 s in turn. A forging side, held to the casts that each unit may start and to what each can
-    /// deal, alone and as a side, takes at least this share of that time: it takes 1.0 s in each of these line-ups.
+    /// The first honest death of these line-ups, by the units' own choices, comes no sooner than this: it came at 31.6, 38.8,
+    /// 21.4, 16.7, 47.7 and 45.5 s of the room's clock in turn. A forging side, held to the casts that each unit may start and
+    /// to what each can deal, alone and as a side, takes at least this share of that time: it takes 1.5 to 1.9 s in these
+    /// line-ups.
     /// </summary>
     private const double QuickestHonestDeath = 9.5,
         ForgedShare = 1 / 10.0;
@@ -200,42 +201,26 @@ public partial class UnitSheetTests : BattleTest
 
     /// <summary>
     /// Five of the strongest heroes against five others, each turn in other places, with other luck; from the fifth turn on,
-    /// heroes of lower grades among them, trained as far as they go. They stand in their slots as a live duel's fight opens,
-    /// or, not as in a duel, closer together, where their sheets know no place.
+    /// heroes of lower grades among them, trained as far as they go. They stand in their slots as a live duel's fight opens.
     /// </summary>
-    private (List<NPlayer> Units, Dictionary<NPlayer, UnitSheet> Sheets) LineUp(int turn, bool asInDuel = true)
+    private (List<NPlayer> Units, Dictionary<NPlayer, UnitSheet> Sheets) LineUp(int turn)
     {
         Rng.Seed(turn + 1);
         var heroes = Strongest(2 * Side, from: turn < MixedTurns ? 0 : 3);
         var units = heroes
             .Skip(turn * 3 % heroes.Count)
             .Concat(heroes.Take(turn * 3 % heroes.Count))
-            .Select(
-                (hero, place) =>
-                    Fight.Spawn(
-                        place < Side ? NTeamFlag.User : NTeamFlag.Enemy,
-                        hero,
-                        asInDuel ? DuelPlace(place) : new((place < Side ? -1 : 1) * (2 + place % Side), 0, place % 2)
-                    )
-            )
+            .Select((hero, place) => Fight.Spawn(place < Side ? NTeamFlag.User : NTeamFlag.Enemy, hero, DuelPlace(place)))
             .ToList();
         foreach (var unit in units)
             StepUntil(unit.ExistModel);
         // A live duel plays at the fast battle speed, which it turns on, and its room counts the seconds of its own clock.
-        if (asInDuel)
-            Fight.Options.Acceleration = true;
+        Fight.Options.Acceleration = true;
         return (
             units,
             units.ToDictionary(
                 unit => unit,
-                unit =>
-                    UnitSheet.Of(
-                        unit.m_CardInstance!,
-                        NCardManager.BackingOf(unit) with
-                        {
-                            Slot = asInDuel ? SlotOf(units.IndexOf(unit)) : (byte)0,
-                        }
-                    )
+                unit => UnitSheet.Of(unit.m_CardInstance!, NCardManager.BackingOf(unit) with { Slot = SlotOf(units.IndexOf(unit)) })
             )
         );
     }
