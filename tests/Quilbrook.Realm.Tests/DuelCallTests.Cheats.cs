@@ -665,6 +665,32 @@ public sealed partial class DuelCallTests
         Assert.Equal(1u, boPeer.Next<SC_Spawn_Res>().Spawn.MaxHp);
     }
 
+    /// <summary>A hero's fall ends its cooldowns in both games, so that a summoner raised again whistles at once, though once only.</summary>
+    [Fact]
+    public void A_summoner_that_fell_and_was_raised_calls_up_its_summon_again_at_once()
+    {
+        var duel = TwoStarted(ann =>
+        {
+            Swap(ann, leaving: 42, joining: Thistle);
+            Swap(ann, leaving: 12, joining: Liora);
+        });
+        using var annPeer = Seated(duel.AnnSeat);
+        using var boPeer = Seated(duel.BoSeat);
+        BothReady(duel, annPeer, boPeer);
+        var (thistle, kestrel, boHero) = (Card(duel.AnnSide().Cards, Thistle), Card(duel.AnnSide().Cards, 112), duel.BoSide().Cards[0]);
+
+        // Thistle whistles whenever she may while she is struck down, the last time just before her fall.
+        Down(duel, duel.Bo, boPeer, annPeer, thistle, meanwhile: () => annPeer.Send(Whistle(duel, thistle.CardSeq, 300)));
+        annPeer.Send(Revival(duel.AnnSeq, (thistle.CardSeq, thistle.Hp)));
+        Assert.Equal([thistle.CardSeq], boPeer.Next<SC_Resurrection_Res>().CardSeq);
+
+        annPeer.Send(Whistle(duel, thistle.CardSeq, 300));
+        annPeer.Send(Whistle(duel, thistle.CardSeq, 300));
+        Attack(annPeer, duel.Ann, boHero.CardSeq, kestrel.CardSeq, 10);
+        Assert.Equal(thistle.CardSeq, boPeer.Next<SC_Spawn_Res>().Spawn.OwnerCardSeq);
+        Assert.DoesNotContain(nameof(SC_Spawn_Res), boPeer.Before<SC_Damage_Res>());
+    }
+
     private static FB_Card Card(List<FB_Card> side, int row) => side.Single(card => card.CardIndex == row);
 
     /// <summary>Thistle's whistle, by the realm's record of Ann's troop.</summary>
@@ -718,14 +744,18 @@ public sealed partial class DuelCallTests
         gone.SetDeckSlotPos(TroopType.Troop_PvpManual, NTroopsNo.TroopsNo_1, 0);
     }
 
-    /// <summary>The heroes of the attacker's troop strike a foe down by hits that their skills carry, waiting as long as their pace asks.</summary>
-    private void Down(Started duel, string attacker, DuelPeer attackerPeer, DuelPeer watcher, FB_Card target)
+    /// <summary>
+    /// The heroes of the attacker's troop strike a foe down by hits that their skills carry, waiting as long as their pace asks;
+    /// the other side does what it does meanwhile as each wait ends.
+    /// </summary>
+    private void Down(Started duel, string attacker, DuelPeer attackerPeer, DuelPeer watcher, FB_Card target, Action? meanwhile = null)
     {
         SessionKey = attacker;
         var troop = With(DuelHandlers.Heroes);
         for (var life = (long)target.Hp; life > 0; )
         {
             Later(seconds: 60);
+            meanwhile?.Invoke();
             foreach (var hero in troop)
             {
                 // What the unit deals at once without starting a skill, which its side starts one at a time.

@@ -135,7 +135,10 @@ public sealed class DuelRoom
         /// <summary>How often the unit was raised; its first revival may be more generous than later ones.</summary>
         public int Revived;
 
-        /// <summary>When each of the unit's revivals, summons and forms by skill was last used, and whether a once-a-battle one was.</summary>
+        /// <summary>
+        /// When each of the unit's revivals, summons and forms by skill was last used, and whether a once-a-battle one was; a
+        /// summon's under its buff's key made negative.
+        /// </summary>
         public readonly Dictionary<int, TimeSpan> LastUsed = [];
 
         /// <summary>
@@ -147,6 +150,17 @@ public sealed class DuelRoom
             || (!oncePerBattle && (now - last).TotalSeconds >= Sheet!.RoomTime(cooldown).TotalSeconds - FrameLeeway);
 
         public void Use(int key, TimeSpan now) => LastUsed[key] = now;
+
+        /// <summary>
+        /// The fallen unit stands up with that life. Its fall ended every cooldown of its skills, as the games end them, so it
+        /// may call up its summons again at once.
+        /// </summary>
+        public void Raise(uint life)
+        {
+            (Hp, Revived) = (life, Revived + 1);
+            foreach (var summon in LastUsed.Keys.Where(key => key < 0).ToList())
+                LastUsed.Remove(summon);
+        }
     }
 
     /// <summary>How much sooner than its cooldown a skill's second use may reach the room, by the delays of the games' frames.</summary>
@@ -569,7 +583,7 @@ public sealed class DuelRoom
         }
         uses.ForEach(use => use());
         foreach (var (seq, life) in request.CardSeq.Zip(lives))
-            (units[seq].Hp, units[seq].Revived) = (life, units[seq].Revived + 1);
+            units[seq].Raise(life);
         Broadcast(
             new SC_Resurrection_Res
             {
