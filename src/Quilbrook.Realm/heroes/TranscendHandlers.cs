@@ -1,6 +1,5 @@
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Items;
 using Quilbrook.Social;
 using static Quilbrook.Data.NConstantsCS;
 using static Quilbrook.Data.NConstantsCS.CardTranscendenceDefine;

@@ -1,5 +1,4 @@
 using Quilbrook.Data;
-using Quilbrook.Items;
 using Quilbrook.Net;
 using static Quilbrook.Data.NConstantsCS.WealthDefine;
 using static Quilbrook.Data.WealthType;

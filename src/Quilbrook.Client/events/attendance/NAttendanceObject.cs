@@ -2,7 +2,7 @@ using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.User;
-using static Quilbrook.Items.NItemType;
+using static Quilbrook.Data.NItemType;
 using static Quilbrook.Items.NUpdateItemInfo;
 using static Quilbrook.User.NAttendanceData;
 

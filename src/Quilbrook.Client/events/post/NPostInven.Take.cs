@@ -3,8 +3,8 @@ using Quilbrook.Data;
 using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.User;
+using static Quilbrook.Data.NItemType;
 using static Quilbrook.Data.NRewardReposit;
-using static Quilbrook.Items.NItemType;
 using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Events;

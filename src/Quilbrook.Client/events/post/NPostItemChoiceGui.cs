@@ -2,7 +2,7 @@ using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
-using static Quilbrook.Items.NItemType;
+using static Quilbrook.Data.NItemType;
 
 namespace Quilbrook.Events;
 

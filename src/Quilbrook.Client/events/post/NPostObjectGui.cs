@@ -5,7 +5,7 @@ using Quilbrook.Items;
 using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.User;
-using static Quilbrook.Items.NItemType;
+using static Quilbrook.Data.NItemType;
 
 namespace Quilbrook.Events;
 

@@ -1,5 +1,5 @@
 using Quilbrook.App;
-using Quilbrook.Items;
+using Quilbrook.Data;
 using Quilbrook.Net;
 using static Quilbrook.App.NSceneStage;
 

@@ -3,8 +3,8 @@ using Quilbrook.Data;
 using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.User;
+using static Quilbrook.Data.NItemType;
 using static Quilbrook.Heroes.NGameBooksRootGuiVer2.SortJob;
-using static Quilbrook.Items.NItemType;
 using static Quilbrook.Items.NUpdateItemInfo;
 
 namespace Quilbrook.Heroes;

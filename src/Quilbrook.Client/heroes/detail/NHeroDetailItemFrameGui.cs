@@ -1,5 +1,6 @@
 using GameSort;
 using Quilbrook.App;
+using Quilbrook.Data;
 using Quilbrook.Items;
 
 namespace Quilbrook.Heroes;

@@ -1,6 +1,7 @@
 using GameSort;
 using Quilbrook.App;
 using Quilbrook.Assets;
+using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.User;

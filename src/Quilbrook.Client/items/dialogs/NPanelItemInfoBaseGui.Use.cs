@@ -1,4 +1,5 @@
 using Quilbrook.App;
+using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.User;
 

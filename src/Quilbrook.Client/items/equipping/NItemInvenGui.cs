@@ -1,6 +1,7 @@
 using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Assets;
+using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
 

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
 

@@ -1,5 +1,6 @@
 using GameLoad;
 using Quilbrook.App;
+using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
 using static Quilbrook.App.NSceneStage;

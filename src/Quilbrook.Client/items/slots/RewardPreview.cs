@@ -1,6 +1,6 @@
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using static Quilbrook.Items.NItemType;
+using static Quilbrook.Data.NItemType;
 using static Quilbrook.Items.NUpdateItemInfo;
 
 namespace Quilbrook.Items;

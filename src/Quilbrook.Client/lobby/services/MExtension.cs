@@ -1,4 +1,4 @@
-using Quilbrook.Items;
+using Quilbrook.Data;
 
 namespace Quilbrook.Lobby;
 

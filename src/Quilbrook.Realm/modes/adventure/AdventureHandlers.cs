@@ -1,6 +1,5 @@
 using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.Items;
 using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.Social;

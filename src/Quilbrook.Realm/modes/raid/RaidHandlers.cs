@@ -1,5 +1,4 @@
 using Quilbrook.Data;
-using Quilbrook.Items;
 using Quilbrook.Modes;
 using Quilbrook.Net;
 using static Quilbrook.Data.NConstantsCS.Raid;

@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Items;
 
 // What the table row says about the item. Without a row every answer is false, zero or empty.

@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Items;
 
 /// <summary>

@@ -1,4 +1,5 @@
 using Quilbrook.App;
+using Quilbrook.Data;
 using static Quilbrook.App.NSceneStage;
 
 namespace Quilbrook.Items;

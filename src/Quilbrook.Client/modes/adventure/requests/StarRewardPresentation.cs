@@ -4,7 +4,7 @@ using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.Shop;
-using static Quilbrook.Items.NItemType;
+using static Quilbrook.Data.NItemType;
 
 namespace Quilbrook.Modes;
 

@@ -1,8 +1,8 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
+using Quilbrook.Data;
 using Quilbrook.Events;
 using Quilbrook.Heroes;
-using Quilbrook.Items;
 using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.User;

@@ -1,4 +1,4 @@
-using Quilbrook.Items;
+using Quilbrook.Data;
 using Quilbrook.Net;
 
 // Owned and worn items.

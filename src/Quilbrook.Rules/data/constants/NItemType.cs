@@ -1,4 +1,4 @@
-namespace Quilbrook.Items;
+namespace Quilbrook.Data;
 
 /// <summary>What an item is. The order matters: the item rules test ranges of it.</summary>
 public enum NItemType
