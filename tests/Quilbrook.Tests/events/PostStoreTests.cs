@@ -22,6 +22,19 @@ public sealed class PostStoreTests : PlayerTest
 
     private static NPostInven Store => NPostInven.sm_Instance!;
 
+    [Fact]
+    public void APostOnItsWayMarksTheBoxAndIsAFaultWithoutOne()
+    {
+        (Store.m_PostDirty, Store.m_NewPostFromServer) = (false, false);
+
+        NPostInven.ExpectPost();
+
+        Assert.Equal((true, true), (Store.m_PostDirty, Store.m_NewPostFromServer));
+        Store.Remove();
+        StepFrames();
+        Assert.Equal(nameof(NPostInven), Assert.Throws<MissingStoreException>(NPostInven.ExpectPost).Store);
+    }
+
     private NPostInstance[] Mailed(params Prize[] prizes)
     {
         foreach (var prize in prizes)

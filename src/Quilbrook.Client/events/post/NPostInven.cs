@@ -226,12 +226,13 @@ public partial class NPostInven : Component, IAccountStore, IShopPost
 
     /// <summary>
     /// A reply has sent something to the post box: the list is read again when next wanted, and until then the lobby's mark
-    /// says that something waits, as it does for what the realm's notices announce.
+    /// says that something waits, as it does for what the realm's notices announce. The post box lives as long as the
+    /// session, so a reply that finds none is a fault.
     /// </summary>
     public static void ExpectPost()
     {
-        if (sm_Instance is { } post)
-            post.m_PostDirty = post.m_NewPostFromServer = true;
+        var post = ReplyTargets.Required(sm_Instance);
+        post.m_PostDirty = post.m_NewPostFromServer = true;
         NSceneLobbyRootGui.sm_Instance?.UpdateNewMarks();
     }
 
