@@ -21,7 +21,21 @@ public static class Clock
     public static float Delta => InFixedStep ? FixedDelta : frameDelta;
 
     public static float RealDelta { get; private set; }
-    public static float FixedDelta { get; set; } = DefaultFixedDelta;
+
+    /// <summary>
+    /// Game seconds of one fixed step. A new length starts its steps afresh, so that what a scene simulates from the moment it
+    /// sets its step does not depend on how many frames came before it.
+    /// </summary>
+    public static float FixedDelta
+    {
+        get;
+        set
+        {
+            if (value != field)
+                fixedBacklog = 0;
+            field = value;
+        }
+    } = DefaultFixedDelta;
 
     /// <summary>Scaled seconds since the start.</summary>
     public static float Time => (float)time;

@@ -5,7 +5,8 @@ using Jitter2.LinearMath;
 namespace Quilbrook.Engine;
 
 /// <summary>
-/// The rigid-body simulation, on Jitter2. It runs in the fixed step, on one thread and in the order in which bodies came,
+/// The rigid-body simulation, on Jitter2. It runs in the fixed step, on one thread, in the order in which bodies came and
+/// with the solver that takes contacts in a repeatable order (the regular one's order differs from one process to the next),
 /// so that the same scene and steps give the same result on any machine. It exists only while some rigid body does.
 /// </summary>
 internal static class RigidBodies
@@ -25,7 +26,7 @@ internal static class RigidBodies
     {
         if (body.Node.Get<Collider>() is not { IsTrigger: false } collider)
             return;
-        world ??= new Jitter2.World { Gravity = To(new Vector3(0, -9.81f, 0)) };
+        world ??= new Jitter2.World { Gravity = To(new Vector3(0, -9.81f, 0)), SolveMode = Jitter2.SolveMode.Deterministic };
         var simulated = Create(collider);
         simulated.MotionType = body.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         simulated.AffectedByGravity = body.UseGravity && !body.IsKinematic;

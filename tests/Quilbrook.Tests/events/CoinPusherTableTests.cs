@@ -21,7 +21,10 @@ public sealed class CoinPusherTableTests : PlayerTest
         });
         Play(Session.Process_NotifyDisplay());
         Scenes.Load("sceneCoindozer");
-        Settle();
+        // The scene's load takes as many frames as its assets do; the start grid then settles for a fixed number, so that
+        // every run drops its coins onto the same pile.
+        StepUntil(() => sm_CoinDozerManager is { m_ActiveDozer: true });
+        StepFrames(30);
         pusher = sm_CoinDozerManager!;
     }
 
