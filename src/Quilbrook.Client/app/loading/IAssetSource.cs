@@ -3,7 +3,7 @@ using GameLoad;
 namespace Quilbrook.App;
 
 /// <summary>
-/// The loader of every asset and scene as the shell, the heroes and the battle, which lie below it, reach it: the assets'
+/// The loader of every asset and scene as the shell, the heroes, the items and the battle, which lie below it, reach it: the assets'
 /// loader answers it, set as the client's code loads.
 /// </summary>
 public interface IAssetSource

@@ -1,6 +1,5 @@
 using GameSort;
 using Quilbrook.App;
-using Quilbrook.Assets;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
@@ -129,7 +128,7 @@ public partial class NSceneDevilCrystalRootGui : NSceneRootGuiBase, IDevilCrysta
     {
         if (m_EffectPaths.ElementAtOrDefault((int)effect) is not { Length: > 0 } key)
             return null;
-        if (AssetLoader.LoadAsset<Template>(key) is not { } template)
+        if (IAssetSource.Current.LoadAsset<Template>(key) is not { } template)
             return null;
         var node = NGuiBase.AddChild(m_EquipItemInfo.Node, template);
         (node.LocalPosition, node.LocalRotation, node.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);

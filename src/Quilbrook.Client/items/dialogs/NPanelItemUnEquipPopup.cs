@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Assets;
 using Quilbrook.Data;
 using Quilbrook.User;
 
@@ -46,7 +45,7 @@ public partial class NPanelItemUnEquipPopup : NGuiBase
     {
         if (item is null || NManagerBase.sm_BaseInstance is null)
             return;
-        if (AssetLoader.LoadAsset<Template>(Key) is null)
+        if (IAssetSource.Current.LoadAsset<Template>(Key) is null)
         {
             Log.Info($"OpenUnEquipPopup:: {Key} not found.");
             return;

@@ -1,6 +1,5 @@
 using GameLoad;
 using Quilbrook.App;
-using Quilbrook.Assets;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
@@ -77,7 +76,7 @@ public partial class NItemInvenGui : Component
         var index = NCardInstance.GetItemEquipPartIndex(item);
         if (index < 0 || index >= mItemInfo.Length || mItemInfo[index] is not { } slot)
             return null;
-        if (AssetLoader.LoadAsset<Template>(MarkerKey, true, CachingType.Mortality_LoadStep) is not { } template)
+        if (IAssetSource.Current.LoadAsset<Template>(MarkerKey, true, CachingType.Mortality_LoadStep) is not { } template)
         {
             Log.Error($"Gui res cant find {MarkerKey}");
             return null;

@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Assets;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
@@ -66,7 +65,7 @@ public partial class NItemInven
         }
 
         var path = isCharm ? "bundle/shape/effect/sceneEff/fx_equip_charm.prefab" : "bundle/shape/effect/sceneEff/fx_equip_item.prefab";
-        if (AssetLoader.LoadAsset<Template>(path) is { } effect)
+        if (IAssetSource.Current.LoadAsset<Template>(path) is { } effect)
             NManagerBase.sm_BaseInstance?.CreateGui(effect, null)?.Position = m_TryPosition;
         m_TryPosition = Vector3.Zero;
     }
@@ -89,7 +88,7 @@ public partial class NItemInven
     private void PlayEquipSound(bool isCharm, string name)
     {
         var path = isCharm ? "bundle/sound/ui/equip_charm_01.wav" : "bundle/sound/ui/equip_item_01.wav";
-        if (NAudioManager.sm_Instance is { } audio && AssetLoader.LoadAsset<SoundClip>(path) is { } clip)
+        if (NAudioManager.sm_Instance is { } audio && IAssetSource.Current.LoadAsset<SoundClip>(path) is { } clip)
             audio.Play(clip, Node.Position, name, NAudioManager.AudioKind.oneshot);
     }
 }

@@ -1,6 +1,5 @@
 using GameLoad;
 using Quilbrook.App;
-using Quilbrook.Assets;
 using static Quilbrook.App.NSceneStage;
 
 namespace Quilbrook.Items;
@@ -29,7 +28,7 @@ public partial class NItemCombinePresentManager : NManagerBase
     {
         if (
             m_ItemCombineEffPath != ""
-            && AssetLoader.LoadAsset<Template>(m_ItemCombineEffPath, true, CachingType.Mortality_LoadStep) is { } effect
+            && IAssetSource.Current.LoadAsset<Template>(m_ItemCombineEffPath, true, CachingType.Mortality_LoadStep) is { } effect
         )
             effect.Instantiate(Node);
         if (m_PresentWaitTime > 0)
