@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
 using Quilbrook.App;
 using Quilbrook.Guild;
-using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.User;
 
@@ -59,7 +58,7 @@ internal sealed partial class LiveFriendTargets : IFriendTargets
 
     public IGuildMemberList? GuildMembers => NGuildMemberFrameGui.sm_Instance;
 
-    public ITopMenu? TopMenu => NPanelTopMenu.sm_Instance;
+    public partial ITopMenu? TopMenu { get; }
 
     public void Notice(string textKey, string? argument) => NNotice.Show(textKey, argument);
 

@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.User;
 
@@ -81,8 +80,6 @@ public partial class NSceneVisitRootGui : NSceneRootGuiBase, IVisitMenu
         record.state = state;
         m_BtnFriend?.Enabled = state == NFriendState.NotFriend;
     }
-
-    public void OnClick_ChangePreStage() => NLobbyManager.sm_Instance?.ChangePreStage();
 
     public void OnClick_FriendInviteSend()
     {
