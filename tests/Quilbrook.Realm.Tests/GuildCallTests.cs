@@ -1,6 +1,6 @@
 using Quilbrook.Data;
 using Quilbrook.Guild;
-using Quilbrook.Items;
+using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.Realm;
 using WebPacket;

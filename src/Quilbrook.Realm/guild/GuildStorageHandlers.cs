@@ -1,7 +1,7 @@
 using Newtonsoft.Json;
 using Quilbrook.Data;
 using Quilbrook.Guild;
-using Quilbrook.Items;
+using Quilbrook.Heroes;
 using Quilbrook.Net;
 using static Quilbrook.Data.NConstantsCS.GuildInven;
 

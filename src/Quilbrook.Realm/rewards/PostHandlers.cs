@@ -1,7 +1,6 @@
 using Quilbrook.Data;
 using Quilbrook.Events;
 using Quilbrook.Heroes;
-using Quilbrook.Items;
 using Quilbrook.Net;
 using static Quilbrook.Data.NConstantsCS;
 

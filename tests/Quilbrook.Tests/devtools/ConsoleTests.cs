@@ -1,6 +1,6 @@
 using Quilbrook.Data;
 using Quilbrook.DevTools;
-using Quilbrook.Items;
+using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.Realm;
 using Quilbrook.Social;

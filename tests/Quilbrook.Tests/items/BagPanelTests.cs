@@ -1,4 +1,5 @@
 using GameSort;
+using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.User;
 

@@ -1,4 +1,5 @@
 using Quilbrook.Data;
+using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Realm;
 using WebPacket;

@@ -1,6 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Assets;
 using Quilbrook.Data;
+using Quilbrook.Heroes;
 using Quilbrook.Items;
 
 namespace Quilbrook.Tests.Items;

@@ -1,5 +1,6 @@
 using Quilbrook.Assets;
 using Quilbrook.Data;
+using Quilbrook.Heroes;
 using Quilbrook.Items;
 using static Quilbrook.Items.NUpdateItemInfo;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quilbrook.Data;
+using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Net;
 

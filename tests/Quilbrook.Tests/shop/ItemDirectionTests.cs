@@ -1,6 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Items;
+using Quilbrook.Heroes;
 using Quilbrook.Shop;
 
 namespace Quilbrook.Tests.Shop;

@@ -1,6 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Assets;
-using Quilbrook.Items;
+using Quilbrook.Heroes;
 
 namespace Quilbrook.DevTools;
 

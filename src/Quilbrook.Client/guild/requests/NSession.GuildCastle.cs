@@ -2,7 +2,6 @@ using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Guild;
 using Quilbrook.Heroes;
-using Quilbrook.Items;
 
 namespace Quilbrook.Net;
 

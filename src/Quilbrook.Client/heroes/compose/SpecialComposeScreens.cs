@@ -1,5 +1,3 @@
-using Quilbrook.Items;
-
 namespace Quilbrook.Heroes;
 
 /// <summary>What replies change on the list of heroes that a special composition may use.</summary>

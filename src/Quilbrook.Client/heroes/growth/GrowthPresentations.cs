@@ -1,5 +1,3 @@
-using Quilbrook.Items;
-
 namespace Quilbrook.Heroes;
 
 /// <summary>What replies change on the presentation of a hero's growth: the materials kept for it, and its start.</summary>

@@ -1,5 +1,3 @@
-using Quilbrook.Items;
-
 namespace Quilbrook.Heroes;
 
 /// <summary>The potential of heroes of grade 4 and above, by the rules of PotentialRules.</summary>

@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Items;
 
 namespace Quilbrook.Heroes;
 

@@ -1,3 +1,5 @@
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Items;
 
 /// <summary>What replies change on the panel of an item's options: the item before and after, and what it presents.</summary>

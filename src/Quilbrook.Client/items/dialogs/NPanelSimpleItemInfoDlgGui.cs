@@ -1,5 +1,6 @@
 using GameLoad;
 using Quilbrook.App;
+using Quilbrook.Heroes;
 
 namespace Quilbrook.Items;
 

@@ -1,3 +1,5 @@
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Items;
 
 // The enhance points of the items on the screen; the rules are in ItemEnhancePoints.

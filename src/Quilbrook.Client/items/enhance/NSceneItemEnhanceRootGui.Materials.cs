@@ -1,4 +1,5 @@
 using Quilbrook.App;
+using Quilbrook.Heroes;
 using static Quilbrook.Data.NConstantsCS.ItemEnhanceDefine;
 
 namespace Quilbrook.Items;

@@ -1,6 +1,7 @@
 using GameSort;
 using Quilbrook.App;
 using Quilbrook.Data;
+using Quilbrook.Heroes;
 using Quilbrook.User;
 using CategoryItem = Quilbrook.Items.NSceneItemRootGui.CategoryItem;
 

@@ -1,3 +1,5 @@
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Items;
 
 /// <summary>What the items' replies change on the bag's list: its slots, its count, and the item that each slot shows.</summary>

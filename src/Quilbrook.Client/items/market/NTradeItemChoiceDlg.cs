@@ -1,4 +1,5 @@
 using Quilbrook.App;
+using Quilbrook.Heroes;
 using CategoryItem = Quilbrook.Items.NSceneItemRootGui.CategoryItem;
 
 namespace Quilbrook.Items;

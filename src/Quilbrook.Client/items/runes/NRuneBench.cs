@@ -1,3 +1,5 @@
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Items;
 
 /// <summary>A rune bench: the runes chosen, the rune that would come out, and its price, which is nothing for now.</summary>

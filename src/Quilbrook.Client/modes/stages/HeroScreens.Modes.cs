@@ -1,4 +1,3 @@
-using Quilbrook.Items;
 using Quilbrook.Modes;
 
 namespace Quilbrook.Heroes;

@@ -1,6 +1,6 @@
 using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.Items;
+using Quilbrook.Heroes;
 using Quilbrook.Modes;
 
 namespace Quilbrook.Shop;

@@ -1,6 +1,5 @@
 using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.Items;
 using static Quilbrook.Data.NSKillInstType;
 
 namespace Quilbrook.Heroes;

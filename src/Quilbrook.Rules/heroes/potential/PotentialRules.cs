@@ -1,4 +1,3 @@
-using Quilbrook.Items;
 using static Quilbrook.Data.NConstantsCS;
 using static Quilbrook.Data.NConstantsCS.CardPotentialDefine;
 

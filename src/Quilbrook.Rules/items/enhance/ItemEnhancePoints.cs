@@ -1,3 +1,4 @@
+using Quilbrook.Heroes;
 using static Quilbrook.Data.NConstantsCS.ItemEnhanceDefine;
 
 namespace Quilbrook.Items;

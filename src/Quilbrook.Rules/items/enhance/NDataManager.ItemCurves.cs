@@ -1,3 +1,4 @@
+using Quilbrook.Heroes;
 using Quilbrook.Items;
 using static Quilbrook.Data.NConstantsCS;
 

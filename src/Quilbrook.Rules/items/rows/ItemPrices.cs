@@ -1,4 +1,5 @@
 using Quilbrook.Data;
+using Quilbrook.Heroes;
 using Quilbrook.Shop;
 
 namespace Quilbrook.Items;

@@ -1,7 +1,6 @@
 using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Items;
 
 namespace Quilbrook.Tests;
 

@@ -1,6 +1,7 @@
 using GameLoad;
 using GameSort;
 using Quilbrook.App;
+using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.User;

@@ -1,4 +1,5 @@
 using Quilbrook.Guild;
+using Quilbrook.Heroes;
 
 namespace Quilbrook.Items;
 

@@ -1,7 +1,7 @@
 using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Items;
+using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.User;
 using static Quilbrook.Items.NUpdateItemInfo;

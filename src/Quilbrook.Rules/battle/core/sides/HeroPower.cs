@@ -1,6 +1,5 @@
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Items;
 using static Quilbrook.Data.NSKillInstType;
 
 namespace Quilbrook.Battle;

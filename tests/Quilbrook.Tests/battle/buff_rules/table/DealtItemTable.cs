@@ -1,6 +1,5 @@
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Items;
 using static Quilbrook.Data.NBuffType;
 using static Quilbrook.Tests.Battle.Blow;
 

@@ -1,4 +1,4 @@
-namespace Quilbrook.Items;
+namespace Quilbrook.Heroes;
 
 /// <summary>The family of an item; WeType, ArType and AcType are weapons, armor and accessories.</summary>
 public enum NItemGroup

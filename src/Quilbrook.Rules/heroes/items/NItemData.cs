@@ -1,7 +1,6 @@
 using Quilbrook.Data;
-using Quilbrook.Heroes;
 
-namespace Quilbrook.Items;
+namespace Quilbrook.Heroes;
 
 /// <summary>What an item index means. Currencies have rows too, for their names and icons.</summary>
 public partial class NItemData : IFinishedRow

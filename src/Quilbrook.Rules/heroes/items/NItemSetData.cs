@@ -1,7 +1,6 @@
 using Quilbrook.Data;
-using Quilbrook.Heroes;
 
-namespace Quilbrook.Items;
+namespace Quilbrook.Heroes;
 
 /// <summary>The effect and buffs of an equipment set.</summary>
 public partial class NItemSetData

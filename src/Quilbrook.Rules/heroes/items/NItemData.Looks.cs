@@ -1,8 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Heroes;
 
-namespace Quilbrook.Items;
+namespace Quilbrook.Heroes;
 
 // How an item row is shown: icon, texts and colours.
 public partial class NItemData

@@ -1,8 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Heroes;
 
-namespace Quilbrook.Items;
+namespace Quilbrook.Heroes;
 
 /// <summary>An owned item: its record, its table row and the levels that follow from the record's points.</summary>
 public partial class NItemInstance : TimeLimited

@@ -1,7 +1,6 @@
-using Quilbrook.Heroes;
 using Quilbrook.Net;
 
-namespace Quilbrook.Items;
+namespace Quilbrook.Heroes;
 
 /// <summary>An owned item as the server describes it.</summary>
 public sealed class NItemInfo : TimeLimitRecord

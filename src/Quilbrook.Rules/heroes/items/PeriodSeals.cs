@@ -1,6 +1,6 @@
 using Quilbrook.Data;
 
-namespace Quilbrook.Items;
+namespace Quilbrook.Heroes;
 
 /// <summary>
 /// Which seals lift a time limit: a hero takes the hero seal; gear the seal of its kind, or that kind's seal of its own

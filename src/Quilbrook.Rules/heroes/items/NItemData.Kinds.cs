@@ -2,7 +2,7 @@ using Quilbrook.App;
 using Quilbrook.Data;
 using static Quilbrook.Data.NConstantsCS.ItemEnhanceDefine;
 
-namespace Quilbrook.Items;
+namespace Quilbrook.Heroes;
 
 // What kind of item a row is.
 public partial class NItemData

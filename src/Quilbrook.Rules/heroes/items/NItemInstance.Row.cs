@@ -1,6 +1,6 @@
 using Quilbrook.Data;
 
-namespace Quilbrook.Items;
+namespace Quilbrook.Heroes;
 
 // What the table row says about the item. Without a row every answer is false, zero or empty.
 public partial class NItemInstance

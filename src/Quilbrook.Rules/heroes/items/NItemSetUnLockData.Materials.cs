@@ -1,4 +1,4 @@
-namespace Quilbrook.Items;
+namespace Quilbrook.Heroes;
 
 // What an unlock of a set asks of the bag.
 public partial class NItemSetUnLockData

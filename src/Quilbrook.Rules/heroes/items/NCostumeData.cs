@@ -1,9 +1,8 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Heroes;
 using Quilbrook.Shop;
 
-namespace Quilbrook.Items;
+namespace Quilbrook.Heroes;
 
 /// <summary>Another look for the heroes of one group, with the buffs that it gives.</summary>
 public partial class NCostumeData
