@@ -1,5 +1,6 @@
 using Quilbrook.Battle;
 using Quilbrook.Data;
+using Quilbrook.Heroes;
 using Quilbrook.Net;
 using ZQPvpManualServer.Protocol;
 using static Quilbrook.Battle.NTacticalMode;

@@ -1,3 +1,5 @@
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Battle;
 
 /// <summary>How long a skill cools down on the unit that casts it, by that unit's stats.</summary>

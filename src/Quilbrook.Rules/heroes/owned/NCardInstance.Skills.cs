@@ -1,4 +1,3 @@
-using Quilbrook.Battle;
 using Quilbrook.Data;
 using static Quilbrook.Data.NSKillInstType;
 

@@ -1,5 +1,6 @@
 using Quilbrook.Battle;
 using Quilbrook.Data;
+using Quilbrook.Heroes;
 
 namespace Quilbrook.Tests.Battle;
 

@@ -1,5 +1,6 @@
 using Quilbrook.Battle;
 using Quilbrook.Data;
+using Quilbrook.Heroes;
 using static Quilbrook.Data.NBuffType;
 
 namespace Quilbrook.Tests.Battle;

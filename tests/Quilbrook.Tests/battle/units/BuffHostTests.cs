@@ -1,6 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
+using Quilbrook.Heroes;
 using static Quilbrook.Data.NBuffType;
 
 namespace Quilbrook.Tests;

@@ -1,3 +1,5 @@
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Battle;
 
 /// <summary>Appears over a skill button that is held, and names what a drag upwards would do to the skill's lock.</summary>

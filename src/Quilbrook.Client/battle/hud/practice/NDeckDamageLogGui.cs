@@ -1,5 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Data;
+using Quilbrook.Heroes;
 using static Quilbrook.Data.NVitalDealType;
 
 namespace Quilbrook.Battle;

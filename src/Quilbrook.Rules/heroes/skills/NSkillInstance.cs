@@ -1,8 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Heroes;
 
-namespace Quilbrook.Battle;
+namespace Quilbrook.Heroes;
 
 /// <summary>One skill as a hero holds it: its row, level, slot and cooldown.</summary>
 public partial class NSkillInstance
