@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Items;
 using Quilbrook.Net;
@@ -118,7 +117,7 @@ internal sealed partial class LiveHeroTargets : LiveHeroSharedTargets, IHeroTarg
 
     public IItemViewPanel? ItemView => NPanelItemViewGui.sm_Instance;
 
-    public IGameReadyPanel? GameReady => NPanelGameReadyGui.sm_Instance;
+    public partial IGameReadyPanel? GameReady { get; }
 
     public partial IInvadeScreen? Invade { get; }
 

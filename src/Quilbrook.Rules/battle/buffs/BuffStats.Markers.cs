@@ -1,4 +1,5 @@
 using Quilbrook.Data;
+using Quilbrook.Heroes;
 using static Quilbrook.Data.NBuffType;
 
 namespace Quilbrook.Battle;

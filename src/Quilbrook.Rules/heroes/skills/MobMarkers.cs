@@ -2,7 +2,7 @@ using Quilbrook.App;
 using Quilbrook.Data;
 using static Quilbrook.Data.NBuffType;
 
-namespace Quilbrook.Battle;
+namespace Quilbrook.Heroes;
 
 /// <summary>The buffs that scale each class of monster with the stage's world, chapter and difficulty.</summary>
 public static class MobMarkers

@@ -1,7 +1,6 @@
-using Quilbrook.Heroes;
 using Quilbrook.User;
 
-namespace Quilbrook.Battle;
+namespace Quilbrook.Heroes;
 
 /// <summary>What replies change on the panel before a battle: its troop, in its formation.</summary>
 public interface IGameReadyPanel : ITroopChoice, IFormationShown

@@ -1,9 +1,8 @@
-using Quilbrook.Heroes;
 
-namespace Quilbrook.Battle;
+namespace Quilbrook.Heroes;
 
 /// <summary>Puts the picture of a table row on a sprite. Without a row the sprite stays as it is.</summary>
-internal static class BattleIcons
+internal static class RowIcons
 {
     extension(Sprite sprite)
     {

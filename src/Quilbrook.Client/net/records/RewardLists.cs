@@ -1,7 +1,6 @@
 using Quilbrook.Data;
-using Quilbrook.Net;
 
-namespace Quilbrook.Battle;
+namespace Quilbrook.Net;
 
 /// <summary>Picks from lists of granted rewards.</summary>
 internal static class RewardLists
