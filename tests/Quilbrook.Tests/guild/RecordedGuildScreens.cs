@@ -4,6 +4,7 @@ using Quilbrook.Guild;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Net;
+using Quilbrook.Social;
 using Quilbrook.User;
 
 namespace Quilbrook.Tests.Guild;

@@ -1,6 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Items;
 using Quilbrook.Net;
+using Quilbrook.Social;
 
 namespace Quilbrook.Guild;
 

@@ -5,6 +5,7 @@ using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Lobby;
 using Quilbrook.Net;
+using Quilbrook.Social;
 using Quilbrook.User;
 using static Quilbrook.App.NSceneStage;
 

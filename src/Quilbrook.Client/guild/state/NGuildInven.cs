@@ -1,5 +1,6 @@
 using Quilbrook.Data;
 using Quilbrook.Net;
+using Quilbrook.Social;
 using Quilbrook.User;
 
 namespace Quilbrook.Guild;
@@ -8,7 +9,7 @@ namespace Quilbrook.Guild;
 /// What the client knows of guilds: the player's own membership and grade, the guild records it has seen, the lists that the
 /// guild screens show, and the marks that say what must be fetched again. It mirrors the server and decides nothing.
 /// </summary>
-public partial class NGuildInven : Component, IAccountStore
+public partial class NGuildInven : Component, IAccountStore, IChatGuild
 {
     public static NGuildInven? sm_Instance => Current<NGuildInven>.Instance;
 

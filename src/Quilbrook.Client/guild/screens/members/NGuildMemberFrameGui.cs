@@ -1,6 +1,7 @@
 using GameSort;
 using Quilbrook.App;
 using Quilbrook.Net;
+using Quilbrook.Social;
 
 namespace Quilbrook.Guild;
 

@@ -2,7 +2,6 @@ using ChattingServer.Protocol;
 using ChattingServer.Protocol.Common;
 using Google.FlatBuffers;
 using Newtonsoft.Json;
-using Quilbrook.Guild;
 using Quilbrook.Net;
 using Quilbrook.User;
 
@@ -47,7 +46,7 @@ public partial class NetManagerNew
                 break;
             case nameof(SC_UserDeportation_Ntf):
                 (m_isConnect_Guild, try_connect_Guild) = (false, false);
-                NGuildInven.sm_Instance?.IsDeportationChat = true;
+                ChatGuild.Store?.IsDeportationChat = true;
                 break;
         }
     }
@@ -97,7 +96,7 @@ public partial class NetManagerNew
             "",
             NUserInstance.sm_Instance?.m_NickName ?? "",
             NSession.sm_Session?.SessoinKey ?? "",
-            NGuildInven.sm_Instance?.m_GuildSeq ?? 0
+            ChatGuild.Store?.GuildSeq ?? 0
         );
     }
 
@@ -169,7 +168,7 @@ public partial class NetManagerNew
         {
             Log.Warning($"[SC_Notice_GuildWarState_Ntf] {unreadable.Message}");
         }
-        NGuildInven.sm_Instance?.SetGuildStateByChat(state, info);
+        ChatGuild.Store?.SetGuildStateByChat(state, info);
         Log.Info($"[SC_Notice_GuildWarState_Ntf][{state}][{notice.NetGuildWarInfo}]");
     }
 }

@@ -1,7 +1,6 @@
 using ChattingClient;
 using ChattingServer.Protocol.Common;
 using Quilbrook.App;
-using Quilbrook.Guild;
 using Quilbrook.Net;
 
 namespace Quilbrook.Social;
@@ -123,7 +122,7 @@ public partial class NetManagerNew : Component
     public void Connect_ChatGuild()
     {
         if (m_isConnect && !m_isConnect_Guild && !try_connect_Guild)
-            if (NGuildInven.sm_Instance is { m_GuildSeq: not 0 and var guild, IsDeportationChat: false })
+            if (ChatGuild.Store is { GuildSeq: not 0 and var guild, IsDeportationChat: false })
                 ChannelChange(ChannelType.Guild, guild);
     }
 
@@ -203,7 +202,7 @@ public partial class NetManagerNew : Component
         var line = new UnsentLine(ChatType.Guild, get_type, chat, index, master_card, NSession.TimeNow);
         if (m_isConnect_Guild)
             SendLine(line);
-        else if (NGuildInven.sm_Instance is { ExistGuild: true, IsDeportationChat: false })
+        else if (ChatGuild.Store is { ExistGuild: true, IsDeportationChat: false })
             Hold(line);
     }
 

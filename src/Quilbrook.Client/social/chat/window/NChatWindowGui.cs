@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.Guild;
 
 namespace Quilbrook.Social;
 
@@ -44,7 +43,7 @@ public partial class NChatWindowGui : NGuiBase
 
     public static bool IsGuildChat => sm_SelectChatType == 1;
 
-    private static bool HasGuild => NGuildInven.sm_Instance is not { ExistGuild: false };
+    private static bool HasGuild => ChatGuild.Store is not { ExistGuild: false };
 
     /// <summary>Opens the window unless one is open.</summary>
     public static void Open()
@@ -92,7 +91,7 @@ public partial class NChatWindowGui : NGuiBase
             return;
         if (!IsGuildChat && !chat.IsConnect)
             chat.Connect_ChatCommunity();
-        else if (IsGuildChat && NGuildInven.sm_Instance is { ExistGuild: true } && !chat.IsConnect_Guild)
+        else if (IsGuildChat && ChatGuild.Store is { ExistGuild: true } && !chat.IsConnect_Guild)
             chat.Connect_ChatGuild();
     }
 

@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using Quilbrook.App;
-using Quilbrook.Guild;
 using Quilbrook.Net;
 using Quilbrook.User;
 
@@ -56,7 +55,7 @@ internal sealed partial class LiveFriendTargets : IFriendTargets
 
     public partial IRecipientPicker? RecipientPicker { get; }
 
-    public IGuildMemberList? GuildMembers => NGuildMemberFrameGui.sm_Instance;
+    public partial IGuildMemberList? GuildMembers { get; }
 
     public partial ITopMenu? TopMenu { get; }
 

@@ -1,4 +1,4 @@
-namespace Quilbrook.Guild;
+namespace Quilbrook.Social;
 
 /// <summary>What replies change on the guild's member list.</summary>
 public interface IGuildMemberList
