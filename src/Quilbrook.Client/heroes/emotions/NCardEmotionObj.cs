@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
 
 namespace Quilbrook.Heroes;
 
@@ -66,7 +65,7 @@ public sealed partial class NCardEmotionObj : Component
         m_TxBuffActive.Color = m_TxBuff.Color = isActive ? Color.Green : Color.Grey;
 
         var model = CardInst is { CardData: { } row } hero
-            ? IAssetSource.Current.LoadAsset<Template>(NPlayer.ModelPathOf(hero, row))
+            ? IAssetSource.Current.LoadAsset<Template>(HeroModels.PathOf(hero, row))
             : null;
         m_VoiceClip = model?.Root.Get<NModelEmotion>()?.GetEmotionVoiceClip(emotion);
         m_VoiceGroup.Active = m_VoiceClip != null;

@@ -1,4 +1,3 @@
-using Quilbrook.Battle;
 using Quilbrook.Heroes;
 
 namespace Quilbrook.Tools;

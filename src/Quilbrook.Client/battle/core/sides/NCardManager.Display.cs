@@ -1,4 +1,3 @@
-using Quilbrook.Heroes;
 
 namespace Quilbrook.Battle;
 

@@ -1,9 +1,9 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Data;
+using Quilbrook.Heroes;
 using Quilbrook.Net;
 
-namespace Quilbrook.Heroes;
+namespace Quilbrook.Battle;
 
 /// <summary>Rolls the heroes' emotion triggers and plays the successes one at a time: a voice line, an icon and, in battle, a buff.</summary>
 public sealed partial class NCardEmotionManager : Component

@@ -1,7 +1,7 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
+using Quilbrook.Heroes;
 
-namespace Quilbrook.Heroes;
+namespace Quilbrook.Battle;
 
 /// <summary>The bubble that shows an emotion over a hero, for as long as the hero stands.</summary>
 public sealed partial class NCardEmotionIconGui : NGuiAttachment

@@ -1,7 +1,6 @@
 using Quilbrook.App;
-using Quilbrook.Heroes;
 
-namespace Quilbrook.Battle;
+namespace Quilbrook.Heroes;
 
 /// <summary>Names the voice clip that a hero's model speaks for each emotion.</summary>
 public sealed class NModelEmotion : Component
