@@ -1,5 +1,6 @@
 using Quilbrook.Data;
 using Quilbrook.Realm;
+using ZQPvpManualServer.Protocol;
 
 namespace Quilbrook.Tests;
 
@@ -9,6 +10,10 @@ public sealed partial class DuelCallTests
     /// <summary>Rusk, whose ultimate makes it the first hero of its line, who has more life than it.</summary>
     private const int Rusk = 61;
 
+    /// <summary>
+    /// Rusk becomes the hero of its line's first row, whose whole life is larger, and gains the difference, above its own whole
+    /// life as the game's maximum rises; as the form ends, its life is held to its own whole life again.
+    /// </summary>
     [Fact]
     public void A_hero_that_becomes_another_by_its_skill_gains_the_life_that_the_form_adds_once_in_the_skills_cooldown()
     {
@@ -36,12 +41,63 @@ public sealed partial class DuelCallTests
         annPeer.Send(Cast(rusk.CardSeq, ultimate, foes[0].CardSeq));
         TakesForm(form.Gain + 1);
         TakesForm(form.Gain);
-        Assert.Equal((rusk.CardSeq, (uint)Math.Min(rusk.Life, wounded + form.Gain)), Relayed(boPeer));
+        Assert.Equal((rusk.CardSeq, wounded + (uint)form.Gain), Relayed(boPeer));
+        Assert.True(wounded + form.Gain > rusk.Life);
         // Once a cooldown: a second at once is not taken, one after the cooldown is.
         TakesForm(form.Gain);
         Assert.Equal(0, Heard(annPeer, boPeer));
+
+        // Once the form is over, Rusk has at most its own whole life.
+        Later(seconds: (int)Math.Ceiling(rusk.Sheet.RoomTime(form.Lasts).TotalSeconds));
+        Attack(boPeer, duel.Bo, rusk.CardSeq, foes[0].CardSeq, 20);
+        Assert.Equal((rusk.CardSeq, rusk.Life - 20), Relayed(boPeer));
         Later(seconds: (int)Math.Ceiling(form.Cooldown));
         TakesForm(form.Gain);
         Assert.Equal(1, Heard(annPeer, boPeer));
+    }
+
+    /// <summary>
+    /// A fall ends Rusk's form and its ultimate's cooldown in both games: raised by Liora, it becomes the other hero again at once,
+    /// with that one's more life on its own whole life.
+    /// </summary>
+    [Fact]
+    public void A_hero_raised_after_it_fell_in_another_form_takes_the_form_again_at_once_with_its_life()
+    {
+        var duel = TwoStarted(ann =>
+        {
+            Swap(ann, leaving: 42, joining: Rusk);
+            Swap(ann, leaving: 12, joining: Liora);
+        });
+        using var annPeer = Seated(duel.AnnSeat);
+        using var boPeer = Seated(duel.BoSeat);
+        BothReady(duel, annPeer, boPeer);
+        SessionKey = duel.Ann;
+        var rusk = With(DuelHandlers.Heroes).Single(hero => hero.CardIndex == Rusk);
+        var (ultimate, form, foe) = (rusk.Sheet.UltimateKey, rusk.Sheet.Forms.Single(), duel.BoSide().Cards[0]);
+        void TakesForm()
+        {
+            // Bo's game has heard Bo's own blows meanwhile.
+            Heard(annPeer, boPeer);
+            annPeer.Send(Cast(rusk.CardSeq, ultimate, foe.CardSeq));
+            annPeer.Send(Hit(rusk.CardSeq, rusk.CardSeq, -(int)form.Gain, kind: NVitalDealType.None, skill: ultimate));
+        }
+
+        // Rusk takes its form whenever it may while Bo's side strikes it down, the last time just before its fall.
+        Down(
+            duel,
+            duel.Bo,
+            boPeer,
+            annPeer,
+            Card(duel.AnnSide().Cards, Rusk),
+            meanwhile: () =>
+            {
+                TakesForm();
+                Assert.Equal(1, Heard(annPeer, boPeer));
+            }
+        );
+        annPeer.Send(Revival(duel.AnnSeq, (rusk.CardSeq, rusk.Life)));
+        Assert.Equal([rusk.Life], boPeer.Next<SC_Resurrection_Res>().Hp);
+        TakesForm();
+        Assert.Equal((rusk.CardSeq, rusk.Life + (uint)form.Gain), Relayed(boPeer));
     }
 }

@@ -152,14 +152,36 @@ public sealed class DuelRoom
         public void Use(int key, TimeSpan now) => LastUsed[key] = now;
 
         /// <summary>
-        /// The fallen unit stands up with that life. Its fall ended every cooldown of its skills, as the games end them, so it
-        /// may call up its summons again at once.
+        /// The fallen unit stands up with that life. Its fall ended its form and every cooldown of its skills, as the games end
+        /// them, so it may call up its summons, take its form and raise its allies again at once; a revival that it is given
+        /// once a battle stays spent.
         /// </summary>
         public void Raise(uint life)
         {
-            (Hp, Revived) = (life, Revived + 1);
-            foreach (var summon in LastUsed.Keys.Where(key => key < 0).ToList())
-                LastUsed.Remove(summon);
+            (Hp, Revived, form) = (life, Revived + 1, null);
+            foreach (var key in LastUsed.Keys.Where(key => !OnceABattle(key)).ToList())
+                LastUsed.Remove(key);
+        }
+
+        private bool OnceABattle(int key) => Sheet?.Revivals.Any(revival => revival.SkillKey == key && revival.Rule.OncePerBattle) == true;
+
+        /// <summary>The more life of the form that the unit took by its own skill, and until when it lasts; none outside a form.</summary>
+        private (long Gain, TimeSpan Until)? form;
+
+        /// <summary>The most life that the unit may have: its whole life, and while it has another form, the more life of that form.</summary>
+        public long Ceiling => MaxHp + (form?.Gain ?? 0);
+
+        /// <summary>The unit becomes another hero for as long as its form lasts, as its game plays it, with that one's more life.</summary>
+        public void TakeForm(UnitSheet.Form shape, TimeSpan now) => form = (shape.Gain, now + Sheet!.RoomTime(shape.Lasts));
+
+        /// <summary>
+        /// Ends a form whose time has run, or that a fall ended: the unit is the hero of its own row again, with at most that
+        /// one's whole life.
+        /// </summary>
+        public void Settle(TimeSpan now)
+        {
+            if (form is { Until: var until } && (now >= until || Hp == 0))
+                (form, Hp) = (null, Math.Min(Hp, MaxHp));
         }
     }
 
@@ -444,6 +466,7 @@ public sealed class DuelRoom
         }
         else
         {
+            target.Settle(now);
             var attacker = units[hit.AttkerSeq];
             // The life that a form adds is the form's, neither a heal of the unit's skill nor counted in its pace.
             var reshaped = TakesForm(attacker, target, hit, now);
@@ -469,7 +492,8 @@ public sealed class DuelRoom
             var life = (long)target.Hp - ((long)hit.AdDamage + hit.ApDamage);
             // As in the games, a cost or a silent change of life is no hit, and leaves the unit standing.
             var lowest = kind is NVitalDealType.None or NVitalDealType.Spend ? 1 : 0;
-            target.Hp = (uint)Math.Clamp(life, Math.Min(lowest, target.MaxHp), target.MaxHp);
+            target.Hp = (uint)Math.Clamp(life, Math.Min(lowest, target.MaxHp), target.Ceiling);
+            target.Settle(now);
         }
         var relayed = new FB_Damage
         {
@@ -557,7 +581,7 @@ public sealed class DuelRoom
             Suspect(seat, "a revival of a unit that is not a fallen hero");
             return;
         }
-        List<uint> lives = [];
+        List<(uint Life, double Mana)> raised = [];
         List<Action> uses = [];
         UnitSheet.Revival? shared = null;
         foreach (var (seq, asked) in request.CardSeq.Zip(request.Hp))
@@ -565,7 +589,7 @@ public sealed class DuelRoom
             var unit = units[seq];
             if (unit.Sheet is null)
             {
-                lives.Add(Math.Min(asked, unit.MaxHp));
+                raised.Add((Math.Min(asked, unit.MaxHp), 0));
                 continue;
             }
             var (by, revival) = shared is { } cast ? (null, cast) : RevivalFor(seat, seq, now);
@@ -579,17 +603,28 @@ public sealed class DuelRoom
                 shared = revival;
             if (by is not null)
                 uses.Add(() => by.Use(revival.SkillKey, now));
-            lives.Add((uint)Math.Clamp(Math.Min(asked, revival.LifeOf(unit.MaxHp, unit.Revived == 0)), 1, unit.MaxHp));
+            var first = unit.Revived == 0;
+            raised.Add(
+                (
+                    (uint)Math.Clamp(Math.Min(asked, revival.LifeOf(unit.MaxHp, first)), 1, unit.MaxHp),
+                    revival.ManaOf(unit.Sheet.Mana.Full, first)
+                )
+            );
+        }
+        // A unit that raises itself spends its revival as it stands up, which ends its skills' cooldowns, not its revival's.
+        foreach (var (seq, (life, mana)) in request.CardSeq.Zip(raised))
+        {
+            units[seq].Raise(life);
+            if (units[seq].Sheet is { } sheet)
+                dealt?.Rises(seq, sheet, mana, now);
         }
         uses.ForEach(use => use());
-        foreach (var (seq, life) in request.CardSeq.Zip(lives))
-            units[seq].Raise(life);
         Broadcast(
             new SC_Resurrection_Res
             {
                 UserSeq = seat.UserSeq,
                 CardSeq = request.CardSeq,
-                Hp = lives,
+                Hp = [.. raised.Select(unit => unit.Life)],
             }
         );
     }
@@ -679,6 +714,7 @@ public sealed class DuelRoom
         )
             return false;
         unit.Use(form.SkillKey, now);
+        unit.TakeForm(form, now);
         return true;
     }
 

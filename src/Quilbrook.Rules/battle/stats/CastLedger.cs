@@ -84,6 +84,22 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         return true;
     }
 
+    /// <summary>
+    /// The unit stood up again after a fall, which ended the cooldowns of its skills, as the games end them, though not its
+    /// attacks' gauge, and left it at least so much mana.
+    /// </summary>
+    public void Rises(TUnit unit, UnitSheet sheet, double leastMana, TimeSpan now)
+    {
+        foreach (var gauge in gauges.Keys.Where(key => key.Gauge != AttackGauge && Same(key.Item1, unit)).ToList())
+            gauges.Remove(gauge);
+        if (!mana.TryGetValue(unit, out var store))
+            return;
+        var held = Math.Min(sheet.Mana.Full, store.Held + sheet.Mana.PerSecond * sheet.Speed * (now - store.Since).TotalSeconds);
+        mana[unit] = (Math.Min(sheet.Mana.Full, Math.Max(held, leastMana)), now);
+    }
+
+    private static bool Same(TUnit one, TUnit other) => EqualityComparer<TUnit>.Default.Equals(one, other);
+
     /// <summary>Whether the skill told now would be told again, taking the place of an open cast of the unit that has carried nothing yet.</summary>
     public bool Retells(TUnit unit, UnitSheet sheet, int skill, TimeSpan now) =>
         sheet.Casts.TryGetValue(skill, out var shape) && UnusedOf(unit, skill, shape, now) >= 0;

@@ -300,9 +300,25 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
         return Spends(dealer, sheet, to, amount, heals, now);
     }
 
+    /// <summary>
+    /// The unit stood up again after a fall, which ended the cooldowns of its skills and its ultimate, as the games end them,
+    /// and left it at least so much mana: it may start them at once, its ultimate as soon as its side may fire one.
+    /// </summary>
+    public void Rises(TUnit unit, UnitSheet sheet, double leastMana, TimeSpan now)
+    {
+        rose[unit] = now;
+        casts.Rises(unit, sheet, leastMana, now);
+    }
+
+    /// <summary>When each unit last stood up again after a fall.</summary>
+    private readonly Dictionary<TUnit, TimeSpan> rose = [];
+
     private bool UltimateDue(TSide side, TUnit dealer, UnitSheet sheet, TimeSpan now) =>
-        !(fired.TryGetValue(dealer, out var last) && now - last < sheet.RoomTime(sheet.UltimateCooldown) - leeway)
-        && !(due.TryGetValue(side, out var next) && now - sheet.RoomTime(sheet.UltimateOnset.Soonest) < next);
+        !(
+            fired.TryGetValue(dealer, out var last)
+            && !(rose.TryGetValue(dealer, out var up) && up >= last)
+            && now - last < sheet.RoomTime(sheet.UltimateCooldown) - leeway
+        ) && !(due.TryGetValue(side, out var next) && now - sheet.RoomTime(sheet.UltimateOnset.Soonest) < next);
 
     private bool Spends(TUnit dealer, UnitSheet sheet, TUnit to, long amount, bool heals, TimeSpan now) =>
         Spender(dealer, sheet, to, amount, heals, now) is { } spend && Spent(spend);

@@ -95,6 +95,9 @@ public sealed partial record UnitSheet(long Life, int Power, long HitBound)
 
         /// <summary>The life that it gives a unit of that much life at most, the first time or a later.</summary>
         public long LifeOf(long maxLife, bool firstTime) => Rule.Life(Buff.GetBuffPersent(0, 0, 0, Level), maxLife, firstTime);
+
+        /// <summary>The mana that it leaves a unit of that much mana at least, the first time or a later; none for a kind that gives none.</summary>
+        public double ManaOf(double fullMana, bool firstTime) => Rule.GivesMana ? LifeOf((long)fullMana, firstTime) : 0;
     }
 
     /// <summary>A unit that a skill calls up, at most once in each cooldown, and its own sheet.</summary>
@@ -102,9 +105,9 @@ public sealed partial record UnitSheet(long Life, int Power, long HitBound)
 
     /// <summary>
     /// A hero that a skill makes the unit for a while, at most once in each cooldown: the more life that the form has than the
-    /// unit, which the unit gains as it takes that form.
+    /// unit, which the unit gains as it takes that form, and how long the form lasts, in its game's seconds.
     /// </summary>
-    public sealed record Form(int SkillKey, long Gain, float Cooldown);
+    public sealed record Form(int SkillKey, long Gain, float Cooldown, float Lasts);
 
     /// <summary>The most that one hit of the named skill can carry; a skill that the unit lacks or that deals nothing of its own may carry the unit's largest.</summary>
     public long BoundOf(int skillKey) => SkillBounds.TryGetValue(skillKey, out var bound) && bound > 0 ? bound : HitBound;

@@ -464,7 +464,7 @@ public static partial class UnitSheetBuilding
 
     /// <summary>
     /// The hero that each of the hero's skills makes it, as the battle makes it: the hero of the form's row in its own level,
-    /// stars and items, whose more life it gains as it becomes it.
+    /// stars and items, whose more life it gains as it becomes it, for as long as the form's buff lasts at the skill's level.
     /// </summary>
     private static IEnumerable<UnitSheet.Form> FormsGainedOf(
         NCardInstance hero,
@@ -473,7 +473,7 @@ public static partial class UnitSheetBuilding
         long life
     )
     {
-        foreach (var (skill, _) in skills)
+        foreach (var (skill, level) in skills)
         foreach (var buff in BuffsOf(skill))
             if (
                 BuffKinds.FormOf(buff.BuffTypeData!.m_BuffType, (int)Math.Round(buff.m_BuffValue), hero.CardData?.m_InitGrade ?? 0)
@@ -483,7 +483,12 @@ public static partial class UnitSheetBuilding
             {
                 var form = new NCardInstance(hero);
                 BuffKinds.Recast(form, shape);
-                yield return new(skill.m_SkillIndex, Math.Max(Build(form, backing, asForm: true).Life - life, 0), CooldownOf(skill));
+                yield return new(
+                    skill.m_SkillIndex,
+                    Math.Max(Build(form, backing, asForm: true).Life - life, 0),
+                    CooldownOf(skill),
+                    buff.GetBuffTime(0, 0, 0, level)
+                );
             }
     }
 

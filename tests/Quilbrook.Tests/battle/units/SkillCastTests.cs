@@ -152,6 +152,49 @@ public class SkillCastTests
         Assert.Equal([0, 2, 0, 4], new[] { 0.4, 0.6, 0.9, 1.6 }.Select(at => Strikes(at / speed)));
     }
 
+    /// <summary>
+    /// A fall ends a unit's cooldowns, its ultimate's too, as the games end them, and its revival leaves it the mana that it had
+    /// or what the revival gives, whichever is more.
+    /// </summary>
+    [Fact]
+    public void A_unit_raised_after_its_fall_starts_its_skills_and_fires_its_ultimate_at_once_with_the_mana_that_it_has()
+    {
+        const int Storm = 3;
+        var sheet = Sheet with
+        {
+            UltimateKey = Storm,
+            UltimateCooldown = 30,
+            Pace = new(100, 100, 0, 1000),
+            SpreadPace = new(100, 100, 0, 1000),
+            Casts = new Dictionary<int, SkillCast>(Sheet.Casts)
+            {
+                [Storm] = new(CastKind.Ultimate, Strikes: 1, Ticks: 0, TickBound: 0, TicksPerSecond: 0, Period: 0, Mana: 0, Lasts: 10),
+            },
+        };
+        var ledger = new DealLedger<int, int>(TimeSpan.Zero, Leeway);
+        ledger.Stands(0, 0, sheet);
+        // Each blast strikes twice, so that the next is a cast of its own.
+        bool Blasts(double at) =>
+            ledger.Casts(0, sheet, Blast, At(at))
+            && Enumerable.Range(0, 2).All(_ => ledger.Deals(0, 0, sheet, Blast, Foe, 1, heals: false, At(at)));
+        bool Fires(double at) => ledger.Casts(0, sheet, Storm, At(at)) && ledger.Deals(0, 0, sheet, Storm, Foe, 1000, heals: false, At(at));
+
+        Assert.True(Blasts(1) && Fires(1));
+        Assert.False(Blasts(1.5) || Fires(10));
+        // Raised, it blasts and fires at once, with the 78 mana that it regenerated since its blast.
+        ledger.Rises(0, sheet, leastMana: 0, At(10));
+        Assert.True(Blasts(10) && Fires(10.5));
+        Assert.False(Blasts(10.5));
+        // Raised again by a revival that gives it 90 mana, it pays for two blasts, and a revival that gives none leaves it too
+        // little for a third.
+        ledger.Rises(0, sheet, leastMana: 90, At(11));
+        Assert.True(Blasts(11));
+        ledger.Rises(0, sheet, leastMana: 0, At(11.2));
+        Assert.True(Blasts(11.2));
+        ledger.Rises(0, sheet, leastMana: 0, At(11.4));
+        Assert.False(Blasts(11.4));
+    }
+
     [Fact]
     public void A_unit_answers_a_hit_that_it_took_soon_after_twice_at_the_most_and_no_hit_before()
     {
