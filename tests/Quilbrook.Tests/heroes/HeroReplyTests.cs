@@ -1,6 +1,5 @@
 using System.Globalization;
 using Quilbrook.Heroes;
-using Quilbrook.Items;
 using Quilbrook.Net;
 
 namespace Quilbrook.Tests.Heroes;

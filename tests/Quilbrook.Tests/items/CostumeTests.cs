@@ -1,4 +1,4 @@
-using Quilbrook.Items;
+using Quilbrook.Heroes;
 using Quilbrook.Shop;
 
 namespace Quilbrook.Tests.Items;

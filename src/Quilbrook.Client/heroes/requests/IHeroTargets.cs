@@ -1,4 +1,3 @@
-using Quilbrook.Items;
 using Quilbrook.Net;
 
 namespace Quilbrook.Heroes;

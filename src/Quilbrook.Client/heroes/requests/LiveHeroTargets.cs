@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.User;
 
@@ -38,7 +37,7 @@ internal sealed partial class LiveHeroTargets : LiveHeroSharedTargets, IHeroTarg
 
     public ISpecialComposeMaterials? SpecialComposeMaterials => NSpecialComposeUseMaterialGui.sm_Instance;
 
-    public IItemInvenScreen? Materials => NPanelMatInvenGui.sm_Instance;
+    public partial IItemInvenScreen? Materials { get; }
 
     public partial IGuildSendDeck? GuildSendDeck { get; }
 
@@ -55,7 +54,7 @@ internal sealed partial class LiveHeroTargets : LiveHeroSharedTargets, IHeroTarg
 
     public IMercenaryScreen? Screen => NMercenaryDlg.sm_Instance;
 
-    public IItemInvenScreen? Bag => NPanelItemInvenGui.sm_Instance;
+    public partial IItemInvenScreen? Bag { get; }
 
     public IHeroBooks? Books => NGameBooksRootGui.sm_Instance;
 
@@ -63,13 +62,13 @@ internal sealed partial class LiveHeroTargets : LiveHeroSharedTargets, IHeroTarg
 
     public ICollectionScreen? Collection => NCollectionDlg.sm_Instance;
 
-    public ICostumeScreen? HeroCostumes => NSceneCostumeRootGui.sm_Instance;
+    public partial ICostumeScreen? HeroCostumes { get; }
 
     public partial ICostumeScreen? CostumeSeries { get; }
 
     public partial ICostumeScreen? CostumeSets { get; }
 
-    public ICostumeScene? CostumeScene => NCostumeManager.sm_Instance;
+    public partial ICostumeScene? CostumeScene { get; }
 
     public ISkillEnhanceScreen? SkillEnhance => NSceneSkillEnhanceRootGui.sm_Instance;
 
@@ -115,7 +114,7 @@ internal sealed partial class LiveHeroTargets : LiveHeroSharedTargets, IHeroTarg
 
     public IHeroCampPanel? Formations => NPanelHeroCamp.sm_Instance;
 
-    public IItemViewPanel? ItemView => NPanelItemViewGui.sm_Instance;
+    public partial IItemViewPanel? ItemView { get; }
 
     public partial IGameReadyPanel? GameReady { get; }
 
@@ -146,7 +145,7 @@ internal sealed partial class LiveHeroTargets : LiveHeroSharedTargets, IHeroTarg
 
     public void NoticeText(string text) => NNotice.OpenNotice(text);
 
-    public void ShowSale(long goldBefore, long gold, List<NCardInstance?> sold) => NSellRewardGui.ShowSale(goldBefore, gold)?.AddMat(sold);
+    public partial void ShowSale(long goldBefore, long gold, List<NCardInstance?> sold);
 
     public void ShowProfits(string content, uint gold) =>
         NOkPriceDlg

@@ -1,4 +1,3 @@
-using Quilbrook.Items;
 using Quilbrook.Shop;
 
 namespace Quilbrook.Heroes;

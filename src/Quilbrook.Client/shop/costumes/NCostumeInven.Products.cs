@@ -1,6 +1,6 @@
 using Quilbrook.Shop;
 
-namespace Quilbrook.Items;
+namespace Quilbrook.Heroes;
 
 // The shop's part of the costumes: the price of the costume set priced last.
 public partial class NCostumeInven

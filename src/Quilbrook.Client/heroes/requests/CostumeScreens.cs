@@ -1,4 +1,4 @@
-namespace Quilbrook.Items;
+namespace Quilbrook.Heroes;
 
 /// <summary>What replies change on a costume screen: the costumes of a hero, a series or a set.</summary>
 public interface ICostumeScreen

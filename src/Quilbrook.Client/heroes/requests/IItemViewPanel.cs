@@ -1,6 +1,4 @@
-using Quilbrook.Heroes;
-
-namespace Quilbrook.Items;
+namespace Quilbrook.Heroes;
 
 /// <summary>What replies change on the item scene's view of a deck: its heroes, and what they wear.</summary>
 public interface IItemViewPanel : ITroopInfoPanel

@@ -1,8 +1,7 @@
 using Quilbrook.Data;
-using Quilbrook.Heroes;
 using Quilbrook.Net;
 
-namespace Quilbrook.Items;
+namespace Quilbrook.Heroes;
 
 /// <summary>
 /// The costumes that the player owns, for each hero group whose list is known. Every hero of a group may wear what the

@@ -1,4 +1,4 @@
-namespace Quilbrook.Items;
+namespace Quilbrook.Heroes;
 
 /// <summary>What replies change on the player's bag.</summary>
 public interface IItemInvenScreen
