@@ -468,6 +468,57 @@ public sealed partial class DuelCallTests
             hero.Sheet.Casts.Where(cast => cast.Value.Kind == CastKind.Active).MaxBy(cast => hero.Sheet.BoundOf(cast.Key)).Key;
     }
 
+    /// <summary>
+    /// A hero that opens on a foe the moment that it walks into its reach deals its opening skill's hit as the foe's defence
+    /// takes it, and what its pace filled its store with since: not what the skill would carry onto anyone.
+    /// </summary>
+    [Fact]
+    public void A_hero_opens_on_a_foe_with_no_more_than_its_opening_skills_hit_lands_on_that_foe()
+    {
+        var duel = TwoStarted();
+        using var annPeer = Seated(duel.AnnSeat);
+        using var boPeer = Seated(duel.BoSeat);
+        var foes = SheetsOf(duel.Ann);
+        SessionKey = duel.Bo;
+        var side = With(DuelHandlers.Heroes);
+        // The hero and foe where the opening hit on the foe falls furthest short of the most that it carries onto anyone, of the
+        // heroes whose openings lay no buff that adds hits of their own to those on the foe.
+        var (hero, foe) = side.Where(hero => hero.Sheet.Openers.All(key => hero.Sheet.Casts[key] is { Feeding: 0, Turning: 0 }))
+            .SelectMany(hero => duel.AnnSide().Cards.Select(foe => (Hero: hero, Foe: foe)))
+            .MaxBy(pair => pair.Hero.Sheet.Pace.Opening - OpeningOn(pair.Hero, pair.Foe));
+        var (sheet, against) = (hero.Sheet, foes[foe.CardSeq]);
+        var skill = sheet.Openers.MaxBy(key => BoundOn(duel, hero.CardSeq, key, foe.CardSeq));
+        var onFoe = (int)OpeningOn(hero, foe);
+        Assert.InRange(onFoe, 1, sheet.Pace.Opening * 3 / 4);
+        // Its store fills from when it may first have struck the foe, by a skill of its own or, through the buffs that it lays,
+        // by one of its side's.
+        var reach = Math.Ceiling(sheet.ReachAfter(skill, against) * 100) / 100;
+        var first = sheet.Casts.Values.Any(cast => cast.Worn)
+            ? side.Min(unit => unit.Sheet.SoonestStrike(against))
+            : sheet.SoonestStrike(against);
+        var filled = sheet.Pace.PerSecond * (reach - first);
+        // A second strike of its skill, as large as it lands on the foe, larger than the store holds after the first but within
+        // what the store would have held had the opening carried onto the foe what it carries onto anyone.
+        var second = (int)Math.Min(onFoe, filled + sheet.Pace.Opening - onFoe - 5);
+        Assert.InRange(second, filled + 30, onFoe);
+
+        // The fight opens, and the hero walks into the reach of its skill; its opening blow lands whole, and the second strike
+        // does not, until its pace has filled the store again.
+        BothReadyInIntro(duel, annPeer, boPeer);
+        Order(FormattableString.Invariant($"clock +{DuelRoom.IntroHold.TotalSeconds + reach:F2}"));
+        boPeer.Send(Cast(hero.CardSeq, skill, foe.CardSeq));
+        boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, onFoe, skill: skill));
+        boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, second, skill: skill));
+        boPeer.Send(Hit(hero.CardSeq, hero.CardSeq, 0));
+        Assert.Equal((foe.CardSeq, foe.Hp - (uint)onFoe), Relayed(annPeer));
+        Assert.Equal(hero.CardSeq, Relayed(annPeer).Target);
+        Order(FormattableString.Invariant($"clock +{Math.Ceiling(second / sheet.Pace.PerSecond * 10) / 10:F1}"));
+        boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, second, skill: skill));
+        Assert.Equal((foe.CardSeq, foe.Hp - (uint)(onFoe + second)), Relayed(annPeer));
+
+        long OpeningOn(DuelRoom.Hero hero, FB_Card foe) => hero.Sheet.Openers.Max(key => BoundOn(duel, hero.CardSeq, key, foe.CardSeq));
+    }
+
     [Fact]
     public void An_ultimate_fires_with_a_hit_that_names_it_and_carries_every_strike_of_its_cast_but_no_more()
     {

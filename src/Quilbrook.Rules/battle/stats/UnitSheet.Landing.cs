@@ -110,17 +110,19 @@ public sealed partial record UnitSheet
     }
 
     /// <summary>
-    /// What the unit can deal to that target at once and each second after, the dealer's side beside it: its pace, its
-    /// ultimate's cast, which comes whole, counted as its hits carry it onto the target rather than onto anyone.
+    /// What the unit can deal to that target at once and each second after, the dealer's side beside it: its pace, with its
+    /// opening skill's hit and its ultimate's cast, which comes whole, counted as their hits carry them onto the target rather
+    /// than onto anyone, and never more than onto anyone.
     /// </summary>
     public DealPace PaceOn(UnitSheet target, IReadOnlyCollection<UnitSheet> side) =>
-        Hits.ContainsKey(UltimateKey) && BoundOf(UltimateKey) is > 0 and var anyone
-            ? Pace with
-            {
-                Ultimate = (long)
-                    Math.Min(Math.Ceiling(Pace.Ultimate * (double)BoundOn(UltimateKey, target, side) / anyone), long.MaxValue / 4),
-            }
-            : Pace;
+        Pace with
+        {
+            Opening = Openers.Count == 0 ? Pace.Opening : Math.Min(Pace.Opening, Openers.Max(skill => BoundOn(skill, target, side))),
+            Ultimate =
+                Hits.ContainsKey(UltimateKey) && BoundOf(UltimateKey) is > 0 and var anyone
+                    ? (long)Math.Min(Math.Ceiling(Pace.Ultimate * (double)BoundOn(UltimateKey, target, side) / anyone), long.MaxValue / 4)
+                    : Pace.Ultimate,
+        };
 
     /// <summary>The defence that takes a hit of the type, pierced by the unit; none for a type that no defence takes.</summary>
     private float? DefenceOf(NDamageType type, Guard guard) =>

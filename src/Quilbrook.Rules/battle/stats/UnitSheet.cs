@@ -25,6 +25,9 @@ public sealed partial record UnitSheet(long Life, int Power, long HitBound)
     /// <summary>What the unit can deal to all foes together at once, and each second after.</summary>
     public DealPace SpreadPace { get; init; } = DealPace.Unbounded;
 
+    /// <summary>The skills that the unit may open with, whose largest hit its pace holds on top once: its skills but its attacks and its ultimate that its mana pays for.</summary>
+    public IReadOnlyList<int> Openers { get; init; } = [];
+
     /// <summary>The shortest that the unit's ultimate's cooldown can be; how soon after firing it the unit may fire it again.</summary>
     public float UltimateCooldown { get; init; }
 

@@ -104,6 +104,7 @@ public static partial class UnitSheetBuilding
             SkillMaxima = maxima,
             Pace = one,
             SpreadPace = all,
+            Openers = OpenersOf(stats, skills, ultimate),
             UltimateCooldown = ultimate is null ? 0 : CooldownOf(ultimate),
             UltimateKey = ultimate?.m_SkillIndex ?? 0,
             UltimateOnset = onset,
@@ -307,6 +308,20 @@ public static partial class UnitSheetBuilding
             );
         return (Pace(_ => 1, 1), Pace(Reach, 2));
     }
+
+    /// <summary>The skills that the unit may open with: those but its base attacks and its ultimate that deal, and that its mana pays for.</summary>
+    private static List<int> OpenersOf(SheetStats stats, List<(NSkillData Skill, int Level)> skills, NSkillData? ultimate) =>
+        [
+            .. skills
+                .Select(pair => pair.Skill)
+                .Where(skill =>
+                    skill != ultimate
+                    && skill.m_SkillType is NSkillType.Use or NSkillType.Switch
+                    && stats.GetSpendMana(skill) <= stats.GetTotalManaMax()
+                )
+                .Select(skill => skill.m_SkillIndex)
+                .Distinct(),
+        ];
 
     /// <summary>
     /// How much longer than they last a cast's ticks may take to come: the ultimates of both sides freeze the field while they
