@@ -8,6 +8,9 @@ public static partial class BattleStatus
     /// <summary>The battle plays under a loading scene, as the patch scene's demo battle does; the loading knows.</summary>
     public static partial bool PlaysUnderLoading { get; }
 
+    /// <summary>The player's team in a live duel, which decides who has the far side, null outside one; the modes know.</summary>
+    public static partial PvpTeamFlag? DuelTeam { get; }
+
     public static bool Exists => NGameManager.sm_GameManager != null;
 
     public static NGameMode Mode => NGameManager.sm_GameManager?.GetGameMode() ?? NGameMode.None;

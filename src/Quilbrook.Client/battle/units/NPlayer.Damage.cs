@@ -54,7 +54,7 @@ public partial class NPlayer
         if (attacker.Live is not { m_TeamFlag: NTeamFlag.User, CardSeq: var attackerSeq } || NGameManager.sm_GameManager is not { } game)
             return;
         var (skillKey, level) = (skill?.m_SkillData?.m_SkillIndex ?? 0, (byte)(skill?.SkillLevel ?? 0));
-        NetPvpManager.sm_Instance?.Send_Damage(game.GetDeckUserSeq(this), CardSeq, kind, attackerSeq, notiBuff, skillKey, level, ad, ap);
+        LiveDuel.Room?.Send_Damage(game.GetDeckUserSeq(this), CardSeq, kind, attackerSeq, notiBuff, skillKey, level, ad, ap);
     }
 
     private int ScaleHealing(int amount) => amount < 0 ? Maths.FloorToInt(m_Ability.GetRecoverRate() * amount) : amount;

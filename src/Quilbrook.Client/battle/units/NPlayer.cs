@@ -174,7 +174,7 @@ public partial class NPlayer : Component, IStatUnit
     protected override void OnDestroy()
     {
         if (m_OwnerTeam != NTeamFlag.None && BattleStatus.IsLiveDuel)
-            NetPvpManager.sm_Instance?.Send_UnSpawn(NSession.sm_Session?.SessionSeq ?? 0, CardSeq);
+            LiveDuel.Room?.Send_UnSpawn(NSession.sm_Session?.SessionSeq ?? 0, CardSeq);
     }
 
     private void Fall()

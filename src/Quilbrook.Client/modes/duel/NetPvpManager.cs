@@ -11,7 +11,7 @@ namespace Quilbrook.Modes;
 /// arrive on the socket's thread, decodes one a frame and applies what the room relays to the running battle. The player's
 /// own units do not act on this device: the battle sends what they do, and they do it when the room sends it back.
 /// </summary>
-public partial class NetPvpManager : Component
+public partial class NetPvpManager : Component, IDuelRoom
 {
     /// <summary>How often a lost connection is tried again, in game seconds.</summary>
     private const float ConnectInterval = 5;

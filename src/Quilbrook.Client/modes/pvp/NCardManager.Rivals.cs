@@ -5,10 +5,15 @@ using Quilbrook.Net;
 
 namespace Quilbrook.Battle;
 
-// The modes' part of a side's buffs: the formation and the leader, skills and guild of the player whose heroes a mode
-// fields against the player's.
+// The modes' part of a side's buffs and places: the formation and the leader, skills and guild of the player whose heroes
+// a mode fields against the player's.
 public partial class NCardManager
 {
+    private static partial NFormationType? RivalFormation() => NChallengeInven.sm_Instance?.m_PvpEnemyInfo?.m_FormationType;
+
+    private static partial NFormationType? DefendedFormation(NTroopsNo troopNo) =>
+        NInvadeInven.sm_Instance?.FindInvadeInfo()?.GetFormation(troopNo);
+
     private static partial Stance RivalStance(NCardInstance hero, NTroopsNo troopNo, Stance stance)
     {
         return BattleStatus.Mode switch

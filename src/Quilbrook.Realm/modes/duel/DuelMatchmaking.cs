@@ -1,5 +1,5 @@
 using System.Security.Cryptography;
-using Quilbrook.Modes;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Realm;
 

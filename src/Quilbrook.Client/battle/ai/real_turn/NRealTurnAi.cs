@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Heroes;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 
 namespace Quilbrook.Battle;
@@ -226,7 +225,7 @@ public partial class NRealTurnAi : NAiBase
         if (m_Player.m_TeamFlag != NTeamFlag.User)
             return;
         var (targets, level) = skill == null ? (null, 0) : (m_TargetList, m_Player.m_SkillInven.GetSkillLevel(skill));
-        NetPvpManager.sm_Instance?.Send_RoomAction(
+        LiveDuel.Room?.Send_RoomAction(
             ActCommand_ActQueue,
             NSession.sm_Session?.SessionSeq ?? 0,
             m_Player.CardSeq,

@@ -1,5 +1,4 @@
 using Quilbrook.Data;
-using Quilbrook.Modes;
 
 namespace Quilbrook.Battle;
 
@@ -80,7 +79,7 @@ public partial class NRealTurnBuffInstance
         var own = Owner.m_TeamFlag;
         var (team, spot) = BattleStatus.Mode switch
         {
-            NGameMode.PvPManual when NChallengeInven.sm_Instance?.m_PvpTeamFlag != PvpTeamFlag.Blue => (BattleStatus.Opposite(own), 0),
+            NGameMode.PvPManual when BattleStatus.DuelTeam != PvpTeamFlag.Blue => (BattleStatus.Opposite(own), 0),
             { IsDuel: true } => (own, -1),
             _ => (own, own == NTeamFlag.User ? wave : wave - 1),
         };

@@ -1,6 +1,5 @@
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 
 namespace Quilbrook.Battle;
@@ -27,7 +26,7 @@ public partial class NRealTurnBuffInstance
         unit.Node.Destroy();
 
         if (unit.m_TeamFlag == NTeamFlag.User)
-            NetPvpManager.sm_Instance?.Send_Spawn(
+            LiveDuel.Room?.Send_Spawn(
                 UserSeq,
                 Owner.CardSeq,
                 Caster?.CardSeq ?? 0,
@@ -118,7 +117,7 @@ public partial class NRealTurnBuffInstance
     private void ReportRevivals(List<NPlayer> revived)
     {
         if (BattleStatus.IsLiveDuel && Owner.m_TeamFlag == NTeamFlag.User && revived is not [])
-            NetPvpManager.sm_Instance?.Send_Resurrection(
+            LiveDuel.Room?.Send_Resurrection(
                 UserSeq,
                 revived.ConvertAll(unit => unit.CardSeq),
                 revived.ConvertAll(unit => unit.m_Ability.Hp)

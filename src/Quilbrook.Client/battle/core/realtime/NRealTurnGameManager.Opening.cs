@@ -1,5 +1,4 @@
 using Quilbrook.Data;
-using Quilbrook.Modes;
 using Quilbrook.User;
 
 namespace Quilbrook.Battle;
@@ -26,16 +25,6 @@ public partial class NRealTurnGameManager
         Hud?.InitDeckInfoGuiAllPlayer();
         m_MainCamera.Live?.SetChaseList(Deck?.StandingNodes ?? []);
         SetGameState(NGameState.NGameState_IntroStage);
-    }
-
-    /// <summary>Tells the duel room that this side has loaded, and waits for the opponent.</summary>
-    public IEnumerator OnPvpManualLoadingCompleteCo()
-    {
-        if (GetGameMode() != NGameMode.PvPManual || NChallengeInven.sm_Instance is not { } duel)
-            yield break;
-        duel.Request_RoomGameReady();
-        while (!duel.m_EnemyLoadingComplete)
-            yield return Wait.Seconds(0.1f);
     }
 
     protected override void OnGameState_GameBegin()

@@ -1,6 +1,5 @@
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 
 namespace Quilbrook.Battle;
@@ -20,7 +19,7 @@ public partial class NCardManager
         var mode = battle.GetGameMode();
         var (troopNo, formation) = MarchingOrder(mode, teamFlag, troops);
         if (mode.IsDuel && teamFlag != NTeamFlag.User)
-            formation = NChallengeInven.sm_Instance?.m_PvpEnemyInfo?.m_FormationType ?? m_PrepareFormationType;
+            formation = RivalFormation() ?? m_PrepareFormationType;
 
         foreach (var record in m_PlayerList.ToList())
         {
@@ -108,7 +107,12 @@ public partial class NCardManager
 
         (NTroopsNo, NFormationType) Stored(NTroopsNo troopNo) => (troopNo, troops.GetCampFormation(m_PrepareTroopType, troopNo, 0));
 
-        (NTroopsNo, NFormationType) Defending(NTroopsNo troopNo) =>
-            (troopNo, NInvadeInven.sm_Instance?.FindInvadeInfo()?.GetFormation(troopNo) ?? m_PrepareFormationType);
+        (NTroopsNo, NFormationType) Defending(NTroopsNo troopNo) => (troopNo, DefendedFormation(troopNo) ?? m_PrepareFormationType);
     }
+
+    /// <summary>The formation of the live duel's or the challenge's opponent, where the mode knows it.</summary>
+    private static partial NFormationType? RivalFormation();
+
+    /// <summary>The formation in which the invaded player's troop defends, where the mode knows it.</summary>
+    private static partial NFormationType? DefendedFormation(NTroopsNo troopNo);
 }

@@ -1,5 +1,4 @@
 using Quilbrook.Heroes;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 
 namespace Quilbrook.Battle;
@@ -21,5 +20,5 @@ public partial class NCardManager
     protected static TroopType DuelTroop => BattleStatus.IsLiveDuel ? TroopType.Troop_PvpManual : TroopType.Troop_Pvp;
 
     /// <summary>Both players of a live duel see the same field, on which the red team has the far side.</summary>
-    protected static bool IsRedTeam => BattleStatus.IsLiveDuel && NChallengeInven.sm_Instance?.m_PvpTeamFlag == PvpTeamFlag.Red;
+    protected static bool IsRedTeam => BattleStatus.IsLiveDuel && BattleStatus.DuelTeam == PvpTeamFlag.Red;
 }

@@ -1,4 +1,3 @@
-using Quilbrook.Modes;
 using Quilbrook.Net;
 
 namespace Quilbrook.Battle;
@@ -58,16 +57,5 @@ public partial class NSceneGameRootGui
     }
 
     private static void TellDuelRoom(int command) =>
-        NetPvpManager.sm_Instance?.Send_RoomAction(
-            command,
-            NSession.sm_Session?.SessionSeq ?? 0,
-            0,
-            Vector3.Zero,
-            0,
-            null,
-            0,
-            0,
-            Vector3.Zero,
-            0
-        );
+        LiveDuel.Room?.Send_RoomAction(command, NSession.sm_Session?.SessionSeq ?? 0, 0, Vector3.Zero, 0, null, 0, 0, Vector3.Zero, 0);
 }

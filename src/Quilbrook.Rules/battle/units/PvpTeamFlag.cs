@@ -1,4 +1,4 @@
-namespace Quilbrook.Modes;
+namespace Quilbrook.Battle;
 
 /// <summary>The two teams of a live duel.</summary>
 public enum PvpTeamFlag
