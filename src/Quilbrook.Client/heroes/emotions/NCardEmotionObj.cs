@@ -64,9 +64,7 @@ public sealed partial class NCardEmotionObj : Component
         m_TxBuff.Text = entry.m_Buff?.GetBuffTypeDesc(0, 0, 0, 1) ?? "";
         m_TxBuffActive.Color = m_TxBuff.Color = isActive ? Color.Green : Color.Grey;
 
-        var model = CardInst is { CardData: { } row } hero
-            ? IAssetSource.Current.LoadAsset<Template>(HeroModels.PathOf(hero, row))
-            : null;
+        var model = CardInst is { CardData: { } row } hero ? IAssetSource.Current.LoadAsset<Template>(HeroModels.PathOf(hero, row)) : null;
         m_VoiceClip = model?.Root.Get<NModelEmotion>()?.GetEmotionVoiceClip(emotion);
         m_VoiceGroup.Active = m_VoiceClip != null;
     }

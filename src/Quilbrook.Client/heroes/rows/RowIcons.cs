@@ -1,4 +1,3 @@
-
 namespace Quilbrook.Heroes;
 
 /// <summary>Puts the picture of a table row on a sprite. Without a row the sprite stays as it is.</summary>

@@ -1,4 +1,3 @@
-
 namespace Quilbrook.Battle;
 
 // Showing, hiding and shading the side's units.
