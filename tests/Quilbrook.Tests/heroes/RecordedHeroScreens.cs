@@ -48,6 +48,8 @@ internal class RecordedHeroScreens
 
     public NCostumeInven Costumes => ReplyTargets.Required(NCostumeInven.sm_Instance);
 
+    public NCollectionInven Collections => ReplyTargets.Required(NCollectionInven.sm_Instance);
+
     public IItemInvenScreen? Bag => IfOpen(this);
 
     public IHeroBooks? Books => Screen<IHeroBooks>("books");
@@ -179,6 +181,8 @@ internal class RecordedHeroScreens
     public void Notice(string textKey, params ReadOnlySpan<object?> arguments) => See("notice", textKey, arguments);
 
     public void Notify(string textKey, params ReadOnlySpan<object?> arguments) => See("box", textKey, arguments);
+
+    public void Toast(NNotifyType kind, string text) => Seen.Add($"toast {kind} {text}".TrimEnd());
 
     public void ShowProfits(string content, uint gold) => Seen.Add($"profits {gold}");
 

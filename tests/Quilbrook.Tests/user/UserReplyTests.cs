@@ -3,6 +3,7 @@ using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Events;
 using Quilbrook.Guild;
+using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.Realm;
@@ -168,7 +169,7 @@ public sealed class UserReplyTests : PlayerTest
     }
 
     [Fact]
-    public void A_reward_stores_the_accounts_share_and_redraws_the_lobbys_marks()
+    public void A_reward_stores_the_accounts_share_toasts_the_level_gained_and_redraws_the_lobbys_marks()
     {
         var level = User.UserLevel;
 
@@ -177,7 +178,62 @@ public sealed class UserReplyTests : PlayerTest
         );
 
         Assert.Equal((OnRealm(player => player.Wallet[WealthType.Ruby]), level + 1), (User.Ruby, User.UserLevel));
+        Assert.Equal(["toast UserLevelUp", "lobby: UpdateNewMarks"], screens.Seen);
+    }
+
+    [Fact]
+    public void A_reward_of_heroes_items_and_a_costume_lands_in_the_roster_the_bag_and_the_wardrobe()
+    {
+        ReplyTargets.Record<IHeroTargets>(screens);
+        var costume = NDataManager.sm_Instance!.DATA_COSTUME_MAP.Values.First();
+
+        var rewards = OnRealm(player =>
+            player.Grant(Prize.Hero(HeroIndex), Prize.Item(ItemIndex, 3), new Prize(NRewardReposit.CostumeInven, costume.m_CostumeIndex, 1))
+        );
+
+        NUserInstance.ApplyRewardDatas(rewards);
+
+        Assert.True(Heroes.FindCardInst(rewards[0].RewardGuid)?.newCard);
+        Assert.Equal(3, Bag.FindItemInstByIndex(ItemIndex)?.m_ItemCount);
+        Assert.True(NCostumeInven.sm_Instance!.ExistCostume(costume));
         Assert.Equal(["lobby: UpdateNewMarks"], screens.Seen);
+    }
+
+    private const int HeroIndex = 62;
+    private const int ItemIndex = 201;
+
+    /// <summary>Each part of a reward, with the store that it lands in.</summary>
+    public static TheoryData<string> StoresThatARewardNeeds =>
+        [nameof(NCardTroopInven), nameof(NCollectionInven), nameof(NItemInven), nameof(NCostumeInven), nameof(NAchieveInven)];
+
+    [Theory]
+    [MemberData(nameof(StoresThatARewardNeeds))]
+    public void A_reward_whose_store_is_gone_fails_with_the_stores_name(string store)
+    {
+        ReplyTargets.Record<IHeroTargets>(screens);
+        var costume = NDataManager.sm_Instance!.DATA_COSTUME_MAP.Values.First();
+        var prize = store switch
+        {
+            nameof(NCardTroopInven) or nameof(NCollectionInven) => Prize.Hero(HeroIndex),
+            nameof(NItemInven) => Prize.Item(ItemIndex),
+            nameof(NCostumeInven) => new Prize(NRewardReposit.CostumeInven, costume.m_CostumeIndex, 1),
+            _ => Prize.AccountExp(NDataManager.GetUserLevelExp(User.UserLevel + 1)),
+        };
+        var rewards = OnRealm(player => player.Grant(prize));
+        Component gone = store switch
+        {
+            nameof(NCardTroopInven) => NCardTroopInven.sm_Instance!,
+            nameof(NCollectionInven) => NCollectionInven.sm_Instance!,
+            nameof(NItemInven) => NItemInven.sm_Instance!,
+            nameof(NCostumeInven) => NCostumeInven.sm_Instance!,
+            _ => NAchieveInven.sm_Instance!,
+        };
+        gone.Remove();
+        StepFrames();
+
+        var missing = Assert.Throws<MissingStoreException>(() => NUserInstance.ApplyRewardDatas(rewards));
+
+        Assert.Equal(store, missing.Store);
     }
 
     [Fact]

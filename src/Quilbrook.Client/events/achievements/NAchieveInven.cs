@@ -48,6 +48,8 @@ public partial class NAchieveInven : Component, IAccountStore, IAchievementNews
     public bool NewAchievementFromServer { get; set; }
     public bool NewAchievementSchoolFromServer { get; set; }
 
+    void IAchievementNews.CountLevelUps(uint levels) => UpdateAchieveCondition(NAchieveDetailType.Account_LevelUp, 0, levels);
+
     public NAchieveObjectGui? AchieveObjectGuiForShortCut { get; set; }
 
     public bool IsRemainAchieveComplete => AnyComplete(inst => inst.IsAchieve);

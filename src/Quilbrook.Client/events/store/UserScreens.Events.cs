@@ -1,4 +1,3 @@
-using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Events;
 using Quilbrook.Net;
@@ -45,10 +44,5 @@ public partial class NGameOptionGui
 
 public partial class NUserInstance
 {
-    private static partial void CountLevelUps(uint levels) =>
-        NAchieveInven.sm_Instance?.UpdateAchieveCondition(NAchieveDetailType.Account_LevelUp, 0, levels);
-
-    private static partial void ToastLevelUp() => NNotifyInven.sm_Instance?.AddNotify(NNotifyType.UserLevelUp, "");
-
     private static partial void RestartEventDay() => NEventInven.sm_Instance?.OnChangeLoginTime();
 }

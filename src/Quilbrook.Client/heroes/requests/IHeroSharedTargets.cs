@@ -5,8 +5,8 @@ using Quilbrook.User;
 namespace Quilbrook.Heroes;
 
 /// <summary>
-/// What every reply about the player's heroes may change beside what every reply about the account may: the heroes and the
-/// bag, which live as long as the session, so that a missing one is a fault; the list of heroes, null while it is closed;
+/// What every reply about the player's heroes may change beside what every reply about the account may: the heroes, the bag
+/// and the costumes, which live as long as the session, so that a missing one is a fault; the list of heroes, null while it is closed;
 /// and the box of rewards taken.
 /// </summary>
 public interface IHeroSharedTargets : IAccountSharedTargets
@@ -14,6 +14,8 @@ public interface IHeroSharedTargets : IAccountSharedTargets
     NCardTroopInven Heroes { get; }
 
     NItemInven Items { get; }
+
+    NCostumeInven Costumes { get; }
 
     IHeroDeckInven? HeroList { get; }
 

@@ -3,8 +3,8 @@ using Quilbrook.Net;
 namespace Quilbrook.Heroes;
 
 /// <summary>
-/// What the replies that grow, give up and record the player's heroes change: besides the heroes, the account and the bag,
-/// the achievements and the costumes; the screens and scenes that show them, each null while it is closed; and the boxes
+/// What the replies that grow, give up and record the player's heroes change: besides the heroes, the account, the bag and
+/// the costumes, the achievements and the collection; the screens and scenes that show them, each null while it is closed; and the boxes
 /// that tell the player what came of it.
 /// </summary>
 public interface IHeroTargets : IHeroSharedTargets
@@ -14,7 +14,7 @@ public interface IHeroTargets : IHeroSharedTargets
 
     IHeroAchievements Achievements { get; }
 
-    NCostumeInven Costumes { get; }
+    NCollectionInven Collections { get; }
 
     IItemInvenScreen? Bag { get; }
 

@@ -7,8 +7,8 @@ using Quilbrook.User;
 namespace Quilbrook.Heroes;
 
 /// <summary>
-/// What every reply about the player's heroes and items reaches in the client beside what the account's do: its heroes and
-/// bag, the list of heroes while it is open, and the box of rewards taken. The live targets of the heroes and of the items
+/// What every reply about the player's heroes and items reaches in the client beside what the account's do: its heroes, bag
+/// and costumes, the list of heroes while it is open, and the box of rewards taken. The live targets of the heroes and of the items
 /// build on it.
 /// </summary>
 internal abstract partial class LiveHeroSharedTargets : LiveAccountSharedTargets, IHeroSharedTargets
@@ -16,6 +16,8 @@ internal abstract partial class LiveHeroSharedTargets : LiveAccountSharedTargets
     public NCardTroopInven Heroes => ReplyTargets.Required(NCardTroopInven.sm_Instance);
 
     public NItemInven Items => ReplyTargets.Required(NItemInven.sm_Instance);
+
+    public NCostumeInven Costumes => ReplyTargets.Required(NCostumeInven.sm_Instance);
 
     public IHeroDeckInven? HeroList => NHeroDeckInvenGui.sm_Instance;
 

@@ -13,7 +13,7 @@ internal sealed partial class LiveHeroTargets : LiveHeroSharedTargets, IHeroTarg
 
     public partial IHeroAchievements Achievements { get; }
 
-    public NCostumeInven Costumes => ReplyTargets.Required(NCostumeInven.sm_Instance);
+    public NCollectionInven Collections => ReplyTargets.Required(NCollectionInven.sm_Instance);
 
     public partial IGuildSentHeroes Guilds { get; }
 

@@ -19,6 +19,9 @@ public interface IAccountSharedTargets
     /// <summary>A box with one button, its text that of the key with the arguments.</summary>
     void Notify(string textKey, params ReadOnlySpan<object?> arguments);
 
+    /// <summary>Queues a toast of the kind with the text, unless the player has turned that kind off.</summary>
+    void Toast(NNotifyType kind, string text);
+
     /// <summary>Closes the waiting box that the caller opened.</summary>
     void CloseWaitingBox();
 }

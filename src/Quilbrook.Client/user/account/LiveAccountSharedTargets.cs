@@ -17,5 +17,7 @@ internal abstract partial class LiveAccountSharedTargets : IAccountSharedTargets
 
     public void Notify(string textKey, params ReadOnlySpan<object?> arguments) => NOkMessageBox.Notify(textKey, arguments);
 
+    public partial void Toast(NNotifyType kind, string text);
+
     public void CloseWaitingBox() => NPopupMessageBoxScreenCover.ClosePopupMessageBox();
 }

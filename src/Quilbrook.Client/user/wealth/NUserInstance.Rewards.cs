@@ -1,3 +1,4 @@
+using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
 using Tavro;
@@ -44,7 +45,7 @@ public partial class NUserInstance
                 GrantItem(reward);
                 break;
             case NRewardReposit.AccountExpInven:
-                targets.User.AddExp(reward.RewardCount);
+                targets.User.AddExp(targets, reward.RewardCount);
                 break;
             case NRewardReposit.CostumeInven:
                 GrantCostume(reward);
@@ -68,16 +69,16 @@ public partial class NUserInstance
             currency.Store(targets.User, reward.FinalCount);
     }
 
-    private void AddExp(uint exp)
+    private void AddExp(IUserTargets targets, uint exp)
     {
         var before = UserLevel;
         UserExp += exp;
         if (UserLevel <= before)
             return;
 
-        CountLevelUps((uint)(UserLevel - before));
+        targets.Achievements.CountLevelUps((uint)(UserLevel - before));
         NotifyUserLevel = true;
-        ToastLevelUp();
+        targets.Toast(NNotifyType.UserLevelUp, "");
         UpdateCrystalCap();
         MTracking.LogEvent("levels_reached", "level", UserLevel);
     }
@@ -87,10 +88,4 @@ public partial class NUserInstance
 
     /// <summary>Finds again which recipes the bag can make.</summary>
     private static partial void RecountRecipes();
-
-    /// <summary>Counts the levels gained towards the achievements of the account's level.</summary>
-    private static partial void CountLevelUps(uint levels);
-
-    /// <summary>Shows the toast of a new level.</summary>
-    private static partial void ToastLevelUp();
 }
