@@ -44,6 +44,16 @@ public sealed class Template : Asset
             Name = AssetKey.NameOf(key),
         };
 
+    /// <summary>
+    /// Builds the dormant tree and those of the templates that its instances copy, all the way down, which the first copy
+    /// would otherwise build in the frame that makes it: a model's or a landscape's below a map, say.
+    /// </summary>
+    public void BuildWhole()
+    {
+        foreach (var instance in Root.GetAllInChildren<Instance>(includeInactive: true))
+            instance.Template?.BuildWhole();
+    }
+
     /// <summary>The creation and enable steps of the copy have run on return.</summary>
     public Node Instantiate(Node? parent = null) => Root.Copy(parent);
 

@@ -48,6 +48,12 @@ public partial class NSceneAdventureRootGui : NSceneRootGuiBase, IAdventureMap
 
     private NAdvWorldMap? m_AdvWorldMap;
 
+    /// <summary>
+    /// The saved chapter's map, built whole while the scene loads and held until the chapter is built, which comes once the
+    /// cover has closed and the server has answered, in a frame that the player sees.
+    /// </summary>
+    private Template? m_ReadyMap;
+
     public NAdvWorldMap? AdvWorldMap => m_AdvWorldMap;
 
     public ref bool MoveFromCollect => ref m_MoveFromCollect;
@@ -125,6 +131,8 @@ public partial class NSceneAdventureRootGui : NSceneRootGuiBase, IAdventureMap
         m_WorldChapterChangePresentGu.Node.Active = false;
         NUtil.ShowOnly(m_DiffcultyObjList, -1);
         Arrive();
+        m_ReadyMap = LoadMap(MapPage.Saved.Chapter);
+        m_ReadyMap?.BuildWhole();
         UpdateRewardItem();
         if (m_objTimeViewParent is not null && m_objTimeViewList is not null)
             NGuiBase.AddChild(m_objTimeViewParent, m_objTimeViewList);
@@ -158,6 +166,7 @@ public partial class NSceneAdventureRootGui : NSceneRootGuiBase, IAdventureMap
         {
             m_AdvWorldMap?.Node.Destroy();
             m_AdvWorldMap = template.Instantiate().Get<NAdvWorldMap>();
+            m_ReadyMap = null;
         }
         if (m_AdvWorldMap is { } map)
         {
