@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.User;
@@ -35,7 +34,6 @@ public partial class NAngelAltarManager : NManagerBase, IAngelAltarScene
     public Node? m_CamPos1;
     public Node? m_CamPos2;
     public Node? m_CamTar2;
-    public NMainCamera? m_MainCam;
     public float m_MatWaitDuration = 0.05f;
     public bool m_CamInit;
     public NCardInstance? m_Dummy;
@@ -118,20 +116,6 @@ public partial class NAngelAltarManager : NManagerBase, IAngelAltarScene
         Picks?.Clear();
     }
 
-    /// <summary>The answer has come: the picks are spent, and the presentation of the hero received begins.</summary>
-    public void StartEnhancePresent(NCardInstance? resultHero)
-    {
-        Picks?.Clear();
-        NPopupNoTouchBox.OpenPopupNoTouchBoxV2();
-        NSceneAngelAltarRootGui.sm_Instance?.SetTweenFade(true);
-        m_Dummy = resultHero;
-        ShowResult();
-        (Step, StepFalg, EffectWaitTime) = (PresentStep.Start, false, 0);
-        if (m_MainCam is { } camera && m_CamPos1 is { } eye && m_Target is { } target)
-            camera.SetCameraMove(eye.Position, target.Position);
-        IsScenePresentation = true;
-    }
-
     public void EndEnhancePresent()
     {
         (Step, StepFalg) = (PresentStep.None, false);
@@ -145,23 +129,6 @@ public partial class NAngelAltarManager : NManagerBase, IAngelAltarScene
             return m_MatWaitDuration;
         cutScene.Play();
         return cutScene.Duration;
-    }
-
-    /// <summary>The presentation is over: the altar is reset, the camera rests again, and the hero received shows.</summary>
-    public IEnumerator PushResultDlg(float wait)
-    {
-        if (wait > 0)
-            yield return Wait.Seconds(wait);
-        NPopupNoTouchBox.ClosePopupNoTouchBox();
-        if (NSceneAngelAltarRootGui.sm_Instance is { } screen)
-        {
-            screen.SetTweenFade(false);
-            screen.Init();
-        }
-        if (m_MainCam is { } camera && m_CamPos2 is { } eye && m_CamTar2 is { } target)
-            camera.SetCameraMove(eye.Position, target.Position);
-        IsScenePresentation = false;
-        PushResultGui();
     }
 
     public void PushResultGui()
@@ -236,29 +203,6 @@ public partial class NAngelAltarManager : NManagerBase, IAngelAltarScene
         if (IsToday(NConfigManager.LastSacrificeTime))
             CreateDummy();
         ShowResult();
-    }
-
-    protected override void OnFrame()
-    {
-        base.OnFrame();
-        if (!IsToday(NConfigManager.LastSacrificeTime) && NConfigManager.LastSacrificeCardIndex > 0)
-        {
-            (NConfigManager.LastSacrificeCardIndex, m_Dummy) = (0, null);
-            ShowResult();
-        }
-        if (
-            !m_CamInit
-            && m_StartUpCutScene is not { IsPlaying: true }
-            && m_MainCam is { } camera
-            && m_CamPos2 is { } eye
-            && m_CamTar2 is { } target
-        )
-        {
-            camera.SetCameraMove(eye.Position, target.Position);
-            m_CamInit = true;
-        }
-        if (Step != PresentStep.None)
-            Present();
     }
 
     protected override void OnDestroy()

@@ -1,7 +1,4 @@
-using GameLoad;
 using Quilbrook.App;
-using Quilbrook.Battle;
-using Quilbrook.Data;
 using Quilbrook.Net;
 using static Quilbrook.App.NSceneStage;
 
@@ -20,11 +17,8 @@ public partial class NHeroComposeDirectionManager : NManagerBase, IHeroComposeDi
     private static readonly Vector3 GivenUpPlace = new(0, -1, 0);
     private static readonly Vector3 ResultPlace = new(-1, -1, 0);
 
-    public required NPlayer m_MainPlayer;
-    public required NPlayer m_MatPlayers;
     public Timeline? m_CutScene_Nomal;
     public Timeline? m_CutScene_Retry;
-    public NMainCamera? m_MainCamera;
     public Node? m_EndCamPos;
     public Node? m_EndCamTar;
 
@@ -45,33 +39,6 @@ public partial class NHeroComposeDirectionManager : NManagerBase, IHeroComposeDi
             ChangeToPreSceneStage();
     }
 
-    public void StartBasicCompose()
-    {
-        IsScenePresentation = true;
-        Replay(m_CutScene_Nomal);
-        if (Heroes is [var owner, .. var materials])
-        {
-            m_MatPlayers.Node.Active = true;
-            m_MainPlayer.StandAs(owner);
-            foreach (var material in materials)
-                m_MatPlayers.StandAs(material);
-        }
-        LoadNewHero();
-    }
-
-    public void StartReTryCompose()
-    {
-        IsScenePresentation = true;
-        Replay(m_CutScene_Retry);
-        m_MatPlayers.Node.Active = false;
-        if (Heroes is [var givenUp, ..])
-        {
-            m_MainPlayer.Node.LocalPosition = GivenUpPlace;
-            m_MainPlayer.StandAs(givenUp);
-        }
-        LoadNewHero();
-    }
-
     public override void OnEndInstanceAssetLoad()
     {
         var cutScene = DirectionType switch
@@ -82,41 +49,6 @@ public partial class NHeroComposeDirectionManager : NManagerBase, IHeroComposeDi
         };
         StartRoutine(ComposeDirection(cutScene?.Duration ?? DefaultWait, FadeTime));
     }
-
-    /// <summary>Runs on game time, so that the skip button hurries every wait.</summary>
-    public IEnumerator ComposeDirection(float waitTime, float FadeTime)
-    {
-        NSceneHeroComposeDirectionGui.sm_Instance?.SetActiveSkipButton(true);
-        if (FadeTime > 0)
-        {
-            m_MainPlayer.SetFadeModel(true, FadeTime);
-            m_MatPlayers.SetFadeModel(true, FadeTime);
-            yield return Wait.Seconds(FadeTime);
-            m_MainPlayer.ClearModel();
-            m_MatPlayers.ClearModel();
-        }
-        if (waitTime > 0)
-            yield return Wait.Seconds(Math.Max(waitTime - FadeTime, 0));
-        m_MainPlayer.ClearModel();
-        m_MainPlayer.ClearFade();
-        if (NCardTroopInven.SelectedHero is { } hero)
-        {
-            m_MainPlayer.Node.LocalPosition = ResultPlace;
-            m_MainPlayer.StandAs(hero);
-            m_MainPlayer.m_Ai.AniState_Social(NConstants.sm_Instance?.Social_Intro ?? 1);
-        }
-        NSceneHeroComposeDirectionGui.sm_Instance?.SetActiveSkipButton(false);
-        NSession.TimeScale = 1;
-        InitComposeInfo(m_MainPlayer);
-        if (m_MainCamera is not null && m_EndCamPos is not null && m_EndCamTar is not null)
-            m_MainCamera.SetCameraMove(m_EndCamPos.Position, m_EndCamTar.Position);
-        NNotice.Show("Label_Reborn_Success");
-        IsScenePresentation = false;
-        yield return null;
-    }
-
-    public void InitComposeInfo(NPlayer composePlayer) =>
-        PushDialog(ResultDlgPath, CachingType.Mortality_LoadStep)?.Get<NComposeResultDlg>()?.UpdateComposeResultCard(composePlayer);
 
     /// <summary>Leaves for where the compose screen was opened from when that was a deck, with the new hero chosen; else back to an empty compose screen.</summary>
     public void ChangeToPreSceneStage()

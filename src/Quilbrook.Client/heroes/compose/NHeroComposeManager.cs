@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Items;
 using Quilbrook.Net;
@@ -15,10 +14,7 @@ namespace Quilbrook.Heroes;
 /// </summary>
 public partial class NHeroComposeManager : NManagerBase, IHeroComposeScene
 {
-    public required NPlayer m_SelectCharacter;
-    public required NPlayer m_MaterialCharacter;
     public required Template m_HeroComposeFree;
-    public NMainCamera? m_MainCamera;
 
     public static NHeroComposeManager? sm_Instance => Current<NHeroComposeManager>.Instance;
 
@@ -81,13 +77,6 @@ public partial class NHeroComposeManager : NManagerBase, IHeroComposeScene
         SetCurrentStage(SceneStage_Compose);
         base.OnStart();
         NSession.sm_Session?.m_SelectCardInstList.Clear();
-    }
-
-    protected override void OnFrame()
-    {
-        base.OnFrame();
-        if (m_MainCamera is not null && m_SelectCharacter.m_CardInstance is not null)
-            m_MainCamera.SetDofDist(Vector3.Distance(m_MainCamera.Node.Position, m_SelectCharacter.GetHitPosition()));
     }
 
     private static void Send(NCardInstance owner, NCardInstance material, NetUseMaterial? ticket)

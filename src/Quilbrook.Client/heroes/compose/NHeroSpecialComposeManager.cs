@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Items;
 using Quilbrook.Net;
 using static Quilbrook.App.NSceneStage;
@@ -18,8 +17,6 @@ public partial class NHeroSpecialComposeManager : NManagerBase, IHeroSpecialComp
         CMT_SOUL,
     }
 
-    public required NPlayer m_SelectCharacter;
-    public NMainCamera? m_MainCamera;
     public bool m_bDirection;
 
     /// <summary>Seconds from the start of the show until the slots empty, and until it ends.</summary>
@@ -40,19 +37,6 @@ public partial class NHeroSpecialComposeManager : NManagerBase, IHeroSpecialComp
 
     public override void OnEndInstanceAssetLoad() => Screen?.SetSelectCard(Screen.SelectCardData);
 
-    /// <summary>The effect shows, the slots empty, and the recipe is drawn again with what is now held.</summary>
-    public IEnumerator ComposeDirectionCo()
-    {
-        Screen?.SetDirectionEffect(true);
-        yield return Wait.Seconds(m_fDisableIconTime);
-        Screen?.InitMaterial();
-        yield return Wait.Seconds(m_fEffectEndTime - m_fDisableIconTime);
-        m_SelectCharacter.RecoverShader();
-        NNotice.Show("Label_SpecialReborn_Success");
-        Screen?.SetDirectionEffect(false);
-        Screen?.SetSelectCard(Screen.SelectCardData);
-    }
-
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -68,12 +52,5 @@ public partial class NHeroSpecialComposeManager : NManagerBase, IHeroSpecialComp
         if (NItemInven.sm_Instance is { m_Dirty: true })
             NSession.Request(session => session.Process_ItemListAll());
         NSession.sm_Session?.m_SelectCardInstList.Clear();
-    }
-
-    protected override void OnFrame()
-    {
-        base.OnFrame();
-        if (m_MainCamera is not null && m_SelectCharacter.m_CardInstance is not null)
-            m_MainCamera.SetDofDist(Vector3.Distance(m_MainCamera.Node.Position, m_SelectCharacter.GetHitPosition()));
     }
 }

@@ -80,12 +80,6 @@ public partial class NEnhanceManager : NHeroDirectionManager
         Init_MaterialPlayers();
     }
 
-    protected override void FollowCamera()
-    {
-        if (m_TargetPlayer.Live is { } hero)
-            m_MainCam.SetDofDist(Vector3.Distance(hero.GetViewPosition(), m_MainCam.Node.Position));
-    }
-
     protected override float ProcessMaterial()
     {
         if (Gauge is { } gauge && GetMaterialCard(EffectStartIndex) is { } material)

@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Net;
 using static Quilbrook.App.NSceneStage;
 
@@ -17,8 +16,6 @@ public partial class NEnhancePresentManager : NManagerBase
     // Over-bright, so that the material glows white before it fades.
     private static readonly Color MaterialFlash = new(5, 2.5f, 2.5f, 1);
 
-    public NPlayer? m_MainPlayer;
-    public NPlayer[]? m_MatPlayers;
     public Template? m_DirectMat;
     public Template? m_DirectOwner;
     public Timeline[] m_CutScenes = [];
@@ -26,7 +23,6 @@ public partial class NEnhancePresentManager : NManagerBase
 
     /// <summary>The circle on which the materials stand, the camera and its path, as the scene places them.</summary>
     public float m_MatPlayersRadius;
-    public NMainCamera? m_MainCamera;
     public Node? m_CamPosFrom;
     public Node? m_CamPosTo;
     public Node? m_CamTarFrom;
@@ -35,37 +31,6 @@ public partial class NEnhancePresentManager : NManagerBase
     public static NEnhancePresentManager? sm_Instance => Current<NEnhancePresentManager>.Instance;
 
     private static List<NCardInstance> Materials => NSession.sm_Session?.m_SelectCardInstList ?? [];
-
-    /// <summary>Builds the hero and one unit for each material; false when the scene has no places for materials.</summary>
-    public bool BuildPlayers()
-    {
-        if (m_MainPlayer is { } main && NCardTroopInven.SelectedHero is { } hero)
-            main.StandAs(hero);
-        if (m_MatPlayers is not { } places)
-            return false;
-        for (var i = 0; i < places.Length; i++)
-        {
-            places[i].Node.Active = i < Materials.Count;
-            if (i < Materials.Count)
-                places[i].StandAs(Materials[i]);
-        }
-        return true;
-    }
-
-    /// <summary>Consumes one material before the hero, and ends once the hero's effect has played.</summary>
-    public IEnumerator SetNextEffect(int index)
-    {
-        if (index >= Materials.Count)
-            yield break;
-        if (m_MatPlayers?.ElementAtOrDefault(index) is { } material && m_DirectMat is not null)
-        {
-            Play(material, m_DirectMat);
-            material.SetFlash(MaterialFlash, MaterialFlashTime);
-            material.SetFadeModel(true, MaterialFadeTime);
-        }
-        var played = m_MainPlayer is { } main && m_DirectOwner is not null ? Play(main, m_DirectOwner) : null;
-        yield return Wait.Seconds((played?.Get<Timeline>()?.Duration ?? 0) + EffectTail);
-    }
 
     public void PlayCinema(int index) => m_CutScenes.ElementAtOrDefault(index)?.Play();
 
@@ -95,12 +60,5 @@ public partial class NEnhancePresentManager : NManagerBase
         SetCurrentStage(SceneStage_EnhancePresent);
         base.OnStart();
         PlayCinema(0);
-    }
-
-    private static Node? Play(NPlayer unit, Template effect)
-    {
-        var played = unit.m_CineHandle.PlayCine(effect, Vector3.One);
-        played?.LocalPosition += Vector3.Up * unit.GetHitHeight();
-        return played;
     }
 }

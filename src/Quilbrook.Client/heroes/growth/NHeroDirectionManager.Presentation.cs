@@ -1,7 +1,5 @@
 using GameLoad;
 using Quilbrook.App;
-using Quilbrook.Battle;
-using Quilbrook.Data;
 using Quilbrook.Net;
 using static Quilbrook.Net.NSessionAction;
 
@@ -25,12 +23,6 @@ public partial class NHeroDirectionManager
 
     protected const float ResultDelay = 2;
 
-    private const float MaterialFadeTime = 0.5f;
-    private const float MaterialFlashTime = 0.2f;
-
-    // Over-bright, so that the material glows white before it fades.
-    private static readonly Color MaterialFlash = new(5, 2.5f, 2.5f, 1);
-
     /// <summary>Played on a material as it is consumed, and on the hero as it takes it.</summary>
     public Template? m_DirectMat;
     public Template? m_DirectOwner;
@@ -39,9 +31,6 @@ public partial class NHeroDirectionManager
     public required Node m_CamPos1;
     public required Node m_CamPos2;
     public required Node m_CamTar2;
-    public required NMainCamera m_MainCam;
-
-    public float m_MatWaitDuration = 0.05f;
 
     private bool m_CamInit;
 
@@ -73,49 +62,8 @@ public partial class NHeroDirectionManager
         LoadToSceneStage();
     }
 
-    /// <summary>Starts the presentation of the growth that the realm has just answered.</summary>
-    public void StartEnhancePresent()
-    {
-        GrowthScreen?.DirectStart();
-        (EffectStartIndex, Step, StepFalg) = (0, EnhanceStep.Start, false);
-        if (m_TargetPlayer.Live is { } hero)
-            m_MainCam.SetCameraMove(m_CamPos1.Position, hero.GetHitPosition());
-        IsScenePresentation = true;
-    }
-
-    public void EndEnhancePresent()
-    {
-        GrowthScreen?.DirectEnd();
-        (Step, StepFalg) = (EnhanceStep.None, false);
-        Init_MaterialPlayers();
-        m_TargetPlayer.m_Ai.AniState_Social(NConstants.sm_Instance?.Social_Intro ?? 1);
-        if (GrowthScreen is { EnhanceSuccess: true })
-            StartRoutine(PushResultDlg(ResultDelay));
-        else
-        {
-            IsScenePresentation = false;
-            RestCamera();
-        }
-    }
-
     /// <summary>Plays the effects for the material at the index, and tells how long to wait for them.</summary>
     public virtual float SetNextEffect(int index) => 0;
-
-    /// <summary>Consumes the material at the index before the player's eyes, and tells how long to wait for it.</summary>
-    protected float ConsumeMaterial(int index)
-    {
-        if (index >= BackUpMatCount)
-            return 0;
-        if (m_MaterialPlayers.ElementAtOrDefault(index) is { } material && m_DirectMat is not null)
-        {
-            PlayRaised(material, m_DirectMat);
-            material.SetFlash(MaterialFlash, MaterialFlashTime);
-            material.SetFadeModel(true, MaterialFadeTime);
-        }
-        if (m_DirectOwner is not null)
-            PlayRaised(m_TargetPlayer, m_DirectOwner);
-        return m_MatWaitDuration;
-    }
 
     /// <summary>Opens the scene's result, after the wait.</summary>
     public virtual IEnumerator PushResultDlg(float wait)
@@ -139,11 +87,6 @@ public partial class NHeroDirectionManager
 
     /// <summary>Keeps the camera's focus on what it looks at; the scenes with a depth of field override it.</summary>
     protected virtual void FollowCamera() { }
-
-    protected static void PlayRaised(NPlayer unit, Template effect) =>
-        unit.m_CineHandle.PlayCine(effect, Vector3.One)?.LocalPosition += Vector3.Up * unit.GetHitHeight();
-
-    protected void RestCamera() => m_MainCam.SetCameraMove(m_CamPos2.Position, m_CamTar2.Position);
 
     protected override void OnFrame()
     {

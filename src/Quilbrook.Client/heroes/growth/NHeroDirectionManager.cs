@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Net;
 
 namespace Quilbrook.Heroes;
@@ -10,11 +9,6 @@ namespace Quilbrook.Heroes;
 /// </summary>
 public partial class NHeroDirectionManager : NManagerBase, IGrowthPresentation
 {
-    /// <summary>The unit that shows the hero being grown.</summary>
-    public required NPlayer m_TargetPlayer;
-
-    /// <summary>The units that show the materials, in the order of the picks.</summary>
-    public NPlayer[] m_MaterialPlayers = [];
     public Template? m_SpawnEffPrefab;
     public Timeline? m_StartUpCutScene;
 
@@ -37,48 +31,6 @@ public partial class NHeroDirectionManager : NManagerBase, IGrowthPresentation
 
     public virtual void ClearBackUp() => (m_BackUpTarget, m_BackupMaterials) = (null, null);
 
-    /// <summary>Finds the session's selected hero, keeps a copy of it and builds its model.</summary>
-    public virtual void Build_TargetPlayer()
-    {
-        if (NSession.sm_Session is null || NCardTroopInven.sm_Instance is null)
-            return;
-        m_TargetCardInst = NCardTroopInven.SelectedHero;
-        if (m_TargetCardInst is not { } hero)
-            return;
-        m_BackUpTarget = new NCardInstance(hero);
-        m_TargetPlayer.StandAs(hero);
-    }
-
-    public virtual void Init_MaterialPlayers()
-    {
-        foreach (var unit in m_MaterialPlayers)
-        {
-            unit.m_CardInstance = null;
-            unit.ClearModel();
-            unit.Node.Active = false;
-        }
-    }
-
-    /// <summary>Puts the picked materials on the places before the hero, in the order of the picks.</summary>
-    public void UpdateMaterialPlayers()
-    {
-        for (var i = 0; i < m_MaterialPlayers.Length; i++)
-        {
-            var (unit, hero) = (m_MaterialPlayers[i], SelectedMaterials.ElementAtOrDefault(i));
-            if (hero is null)
-            {
-                (unit.m_CardInstance, unit.Node.Active) = (null, false);
-                unit.ClearModel();
-            }
-            else if (unit.m_CardInstance != hero)
-            {
-                unit.Node.Active = true;
-                unit.BuildPlayer(hero);
-                unit.StandAtEase();
-            }
-        }
-    }
-
     /// <summary>Picks a hero as material, once, and stands it before the hero.</summary>
     public void AddMatPlayer(NCardInstance hero)
     {
@@ -95,9 +47,6 @@ public partial class NHeroDirectionManager : NManagerBase, IGrowthPresentation
 
     /// <summary>Shows a picked material; the scenes that show their materials before the answer override it.</summary>
     public virtual void SetCardInMaterialPlayer(NCardInstance hero) { }
-
-    /// <summary>The material unit that shows that very hero; a copy of it is another hero.</summary>
-    public virtual NPlayer? FindPlayerByCard(NCardInstance hero) => Array.Find(m_MaterialPlayers, unit => unit.m_CardInstance == hero);
 
     /// <summary>Keeps the session's picks for the presentation. Without picks the last ones stay.</summary>
     public virtual void BackUp_MaterialCards()

@@ -34,8 +34,6 @@ public partial class NCardLevelUpManager : NHeroDirectionManager
         Build_TargetPlayer();
     }
 
-    protected override void FollowCamera() => m_MainCam.SetDofDist(Vector3.Distance(m_CamTar2.Position, m_MainCam.Node.Position));
-
     protected override float ProcessMaterial()
     {
         if (Screen is { } screen && GetMaterialCard(EffectStartIndex) is { } material)

@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Items;
 using Quilbrook.Net;
@@ -16,11 +15,7 @@ namespace Quilbrook.Heroes;
 /// </summary>
 public partial class NPromoteManager : NManagerBase, IPromoteScene
 {
-    public NPlayer? m_SelectCharacter;
-    public NPlayer? m_MaterialCharacter;
-    public NPlayer? m_MaterialCore;
     public string m_PromoteTransMaintain = "";
-    public NMainCamera? m_MainCamera;
 
     public static NPromoteManager? sm_Instance => Current<NPromoteManager>.Instance;
 
@@ -131,13 +126,6 @@ public partial class NPromoteManager : NManagerBase, IPromoteScene
         SetCurrentStage(SceneStage_Promote);
         base.OnStart();
         NSession.sm_Session?.m_SelectCardInstList.Clear();
-    }
-
-    protected override void OnFrame()
-    {
-        base.OnFrame();
-        if (m_MainCamera is { } camera && m_SelectCharacter.Live is { } hero)
-            camera.SetDofDist(Vector3.Distance(camera.Node.Position, hero.GetViewPosition()));
     }
 
     /// <summary>The hero as it is now waits in the session's list, for the presentation to show first.</summary>

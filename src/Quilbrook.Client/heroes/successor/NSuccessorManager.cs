@@ -67,36 +67,6 @@ public partial class NSuccessorManager : NHeroDirectionManager, ISuccessorPresen
     public static string ConditionText(string key) =>
         NUtil.Localize(key, CARD_SUCCESSOR_NEED_GRADE, CARD_SUCCESSOR_NEED_LEVEL, CARD_SUCCESSOR_NEED_ENHANCE);
 
-    /// <summary>The scene always shows the hero in its full successor form.</summary>
-    public override void Build_TargetPlayer()
-    {
-        if (NSession.sm_Session is null || NCardTroopInven.SelectedHero is not { } hero)
-            return;
-        (m_TargetCardInst, m_BackUpTarget) = (hero, new NCardInstance(hero));
-        var successor = new NCardInstance(hero) { SuccessorLevel = MAX_CARD_SUCCESSOR_LEVEL };
-        m_TargetPlayer.StandAs(successor);
-    }
-
-    public void StartEnhancePresent(bool isLevelUp)
-    {
-        NSceneSuccessorRootGui.sm_Instance?.DirectStart(isLevelUp);
-        (m_IsLevelUp, EffectStartIndex) = (isLevelUp, 0);
-        if (isLevelUp)
-        {
-            (Step, StepFalg) = (EnhanceStep.Start, false);
-            var reached = m_TargetCardInst?.SuccessorLevel >= MAX_CARD_SUCCESSOR_LEVEL;
-            (reached && m_LevelMaxCutScene is not null ? m_LevelMaxCutScene : m_LevelUpCutScene)?.Play();
-        }
-        else
-        {
-            m_MainCam.m_AddCameraSpeed = PresentCameraSpeed;
-            if (m_TargetPlayer.Live is { } hero)
-                m_MainCam.SetCameraMove(m_CamPos1.Position, hero.GetHitPosition());
-            StartRoutine(StartEnhancePresentCo(PointPresentDelay));
-        }
-        IsScenePresentation = true;
-    }
-
     public IEnumerator StartEnhancePresentCo(float waitTime)
     {
         if (waitTime > 0)
@@ -136,12 +106,6 @@ public partial class NSuccessorManager : NHeroDirectionManager, ISuccessorPresen
         (sm_LastSuccessorPoint, sm_LastSuccessorLevel) = (0, 0);
         Build_TargetPlayer();
         Init_MaterialPlayers();
-    }
-
-    protected override void FollowCamera()
-    {
-        if (m_TargetPlayer.Live is { } hero)
-            m_MainCam.SetDofDist(Vector3.Distance(hero.GetViewPosition(), m_MainCam.Node.Position));
     }
 
     protected override float ProcessMaterial()

@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Net;
 using static Quilbrook.App.NSceneStage;
 using static Quilbrook.Net.NSessionAction;
@@ -20,21 +19,11 @@ public partial class NTranscendPresentManager : NManagerBase
     // Over-bright, so that the material glows white before it fades.
     private static readonly Color MaterialFlash = new(5, 2.5f, 2.5f, 1);
 
-    public NPlayer? m_MainPlayer;
-    public NPlayer? m_MatPlayers;
     public Timeline? m_CutScene;
 
     public static NTranscendPresentManager? sm_Instance => Current<NTranscendPresentManager>.Instance;
 
     private static List<NCardInstance> Materials => NSession.sm_Session?.m_SelectCardInstList ?? [];
-
-    public IEnumerator FadeOutMatPlayerCo(float waitTime)
-    {
-        if (waitTime > 0)
-            yield return Wait.Seconds(waitTime);
-        m_MatPlayers?.SetFadeModel(true, MaterialFadeTime);
-        yield return null;
-    }
 
     public IEnumerator TranscendPresent(float loadUpWaitTime)
     {
@@ -76,22 +65,5 @@ public partial class NTranscendPresentManager : NManagerBase
     {
         if (!IsScenePresentation)
             ChangeToPreStage();
-    }
-
-    protected override void OnStart()
-    {
-        IsScenePresentation = true;
-        SetCurrentStage(SceneStage_TranscendPresent);
-        base.OnStart();
-        if (m_MainPlayer is { } main && NCardTroopInven.SelectedHero is { } hero)
-            main.StandAs(hero);
-        if (m_MatPlayers is { } place && Materials is [var material, ..])
-        {
-            place.StandAs(material);
-            place.SetFlash(MaterialFlash, MaterialFlashTime);
-        }
-        m_CutScene?.Play();
-        StartRoutine(FadeOutMatPlayerCo(MaterialFadeDelay));
-        StartRoutine(TranscendPresent(m_CutScene?.Duration ?? PresentWithoutCutScene));
     }
 }
