@@ -1,4 +1,5 @@
 using Quilbrook.App;
+using Quilbrook.Data;
 using Quilbrook.Events;
 using Quilbrook.Guild;
 using Quilbrook.Heroes;
@@ -72,6 +73,98 @@ public sealed class EventReplyTests : PlayerTest
 
         Assert.NotNull(NCollectionInven.sm_Instance.m_TakeList);
         Assert.Equal(["lobby: UpdateNewMarks", "book choice: UpdateGui", "collection: UpdateGui True"], screens.Seen);
+    }
+
+    private const int Deed = 990;
+
+    /// <summary>An achievement of one lost battle that pays five crystals, directly or by post, and has been lost.</summary>
+    private void CompleteDeed(NAchieveRewardWay way)
+    {
+        var tables = NDataManager.sm_Instance!;
+        tables.Add(
+            new NAchieveData
+            {
+                m_AchieveDataIndex = Deed,
+                m_Active = true,
+                m_AchieveType = NAchieveType.Normal,
+                m_RewardWay = way,
+                m_DetailStep =
+                [
+                    new()
+                    {
+                        m_DetailData = new() { m_DetailType = NAchieveDetailType.Troop_Death },
+                        m_MethodType = NAchieveMethod.Count,
+                        m_ConditionCount = 1,
+                        m_RewardData = tables.FindRewardData(3),
+                    },
+                ],
+            }
+        );
+        Play(Session.Process_TroopDeathAchievement());
+        screens.Seen.Clear();
+    }
+
+    private static readonly string[] ScreensOfATakenDeed =
+    [
+        $"achievements: UpdateGui [{Deed}]",
+        $"school: UpdateGui [{Deed}]",
+        "school popup: UpdateGui",
+        $"achievement popup: UpdateGui [{Deed}]",
+        "top menu: UpdatePanelTopMenu",
+        "lobby: UpdateNewMarks",
+        "package shop: UpdatePage",
+        "ruby board: UpdatePage",
+        "event window: UpdateGui",
+        "bingo: UpdateBinggos",
+    ];
+
+    [Fact]
+    public void An_achievements_reward_by_post_says_so_expects_the_post_and_redraws_every_screen_that_shows_achievements()
+    {
+        CompleteDeed(NAchieveRewardWay.Post);
+
+        Play(Session.Process_TakeAchievementReward([Deed], isExceeding: false));
+
+        Assert.Equal(["message Message_Achievement_Send_Post", "post expected", .. ScreensOfATakenDeed], screens.Seen);
+    }
+
+    [Theory]
+    [InlineData(true, "notice Message_Achievement_Send_Post")]
+    [InlineData(false, "rewards: 1 shown, by post False")]
+    public void An_achievements_direct_reward_is_kept_and_shown_in_its_dialog_or_over_the_package_shop(bool open, string shown)
+    {
+        CompleteDeed(NAchieveRewardWay.Direct);
+        screens.Open = open;
+
+        Play(Session.Process_TakeAchievementReward([Deed], isExceeding: false));
+
+        Assert.Equal(OnRealm(player => player.Wallet[WealthType.Crystal]), User.Crystal);
+        Assert.Equal([shown, .. open ? ScreensOfATakenDeed : []], screens.Seen);
+    }
+
+    [Fact]
+    public void An_achievements_hero_goes_to_the_draw_scene_from_the_open_school_and_nothing_else_is_redrawn()
+    {
+        var shop = NShopInven.sm_Instance!;
+        var rewards = OnRealm(player => player.Grant(Prize.Hero(62)));
+
+        AchievementRewards.Present(screens, Deed, rewards, isExceeding: false);
+
+        Assert.Equal(rewards[0].RewardGuid, Assert.Single(shop.m_TryShopCards).Card_Seq);
+        Assert.Equal(InLotteryForm.AdvSchool, shop.m_InLotteryFrom);
+        Assert.Equal(["scene: LoadToSceneStage SceneStage_Lottery"], screens.Seen);
+    }
+
+    [Fact]
+    public void An_achievements_hero_without_the_shop_fails_with_its_name()
+    {
+        var rewards = OnRealm(player => player.Grant(Prize.Hero(62)));
+        NShopInven.sm_Instance!.Remove();
+        StepFrames();
+
+        var missing = Assert.Throws<MissingStoreException>(() => AchievementRewards.Present(screens, Deed, rewards, isExceeding: false));
+
+        Assert.Equal(nameof(NShopInven), missing.Store);
     }
 
     [Fact]
@@ -241,6 +334,14 @@ public sealed class EventReplyTests : PlayerTest
 
         public NRoadTrialInven RoadTrial => ReplyTargets.Required(NRoadTrialInven.sm_Instance);
 
+        public NCardTroopInven Heroes => ReplyTargets.Required(NCardTroopInven.sm_Instance);
+
+        public NShopInven Shop => ReplyTargets.Required(NShopInven.sm_Instance);
+
+        ISceneChange? IAchievementTargets.Scene => Screen<ISceneChange>("scene");
+
+        public IBingoBoard? Bingo => Screen<IBingoBoard>("bingo");
+
         public IAchieveList? AchieveDialog => Screen<IAchieveList>("achievements");
 
         public IAchieveList? AchievePopup => Screen<IAchieveList>("achievement popup");
@@ -295,7 +396,10 @@ public sealed class EventReplyTests : PlayerTest
 
         public void PushLobbyPopups() => See("lobby popups: pushed");
 
-        public void PresentReward(uint id, List<NetRewardData> rewards, bool isExceeding) => See($"achievement {id}: reward shown");
+        void IAchievementTargets.Notify(string textKey) => See($"message {textKey}");
+
+        public void ShowRewards(List<NetRewardData> rewards, bool isExceeding, bool byPost) =>
+            See($"rewards: {rewards.Count} shown, by post {byPost}");
 
         public void MarkScoreBoard(bool isNew) => ScoreBoardMark = isNew;
 

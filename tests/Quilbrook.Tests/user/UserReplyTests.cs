@@ -60,6 +60,12 @@ public sealed class UserReplyTests : PlayerTest
         Assert.Equal(["top menu: UpdatePanelTopMenu", "notice InvenExtend_Notice_Item", "bag: count", "hero list: count"], screens.Seen);
     }
 
+    /// <summary>
+    /// A sign-in forgets the latest raid with the account, learns it again and turns the new-raid mark off, and each of the
+    /// three redraws the lobby's mark of new battles.
+    /// </summary>
+    private static readonly string[] RaidMarks = ["lobby: OnBattleNew", "lobby: OnBattleNew", "lobby: OnBattleNew"];
+
     [Fact]
     public void A_sign_in_leads_a_new_player_to_the_name_which_leads_on_to_the_lobby_where_a_named_one_goes_at_once()
     {
@@ -69,7 +75,7 @@ public sealed class UserReplyTests : PlayerTest
 
         Assert.Equal("Newcomer", User.m_NickName);
 
-        Assert.Equal(["title: ChangeEnterRegist", "name: EnterLobby", "title: EnterLobby"], screens.Seen);
+        Assert.Equal([.. RaidMarks, "title: ChangeEnterRegist", "name: EnterLobby", .. RaidMarks, "title: EnterLobby"], screens.Seen);
     }
 
     [Fact]
@@ -85,7 +91,13 @@ public sealed class UserReplyTests : PlayerTest
 
         Assert.True(Session.IsSignedIn);
         Assert.Equal(
-            [$"question {NUtil.Localize("Member_Leave_Retraction")}", "box Member_Leave_Retraction_OK", "title: ChangeEnterRegist"],
+            [
+                "lobby: OnBattleNew",
+                $"question {NUtil.Localize("Member_Leave_Retraction")}",
+                "box Member_Leave_Retraction_OK",
+                .. RaidMarks,
+                "title: ChangeEnterRegist",
+            ],
             screens.Seen
         );
     }
@@ -276,7 +288,7 @@ public sealed class UserReplyTests : PlayerTest
         SignIn();
 
         // The sign-in's last step, the next scene, still comes: a guest without a name is led to the name.
-        Assert.Equal(["title: ChangeEnterRegist"], screens.Seen);
+        Assert.Equal([.. RaidMarks, "title: ChangeEnterRegist"], screens.Seen);
     }
 
     [Fact]

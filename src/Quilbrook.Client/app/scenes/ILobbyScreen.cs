@@ -5,6 +5,9 @@ public interface ILobbyScreen
 {
     void UpdateNewMarks();
 
+    /// <summary>Redraws the mark of what is new among the battles.</summary>
+    void OnBattleNew();
+
     void UpdateEvent();
 
     void UpdateEvent7Day();

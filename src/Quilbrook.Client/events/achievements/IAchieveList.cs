@@ -4,4 +4,7 @@ namespace Quilbrook.Events;
 public interface IAchieveList
 {
     void UpdateGui();
+
+    /// <summary>Redraws after the rewards of these achievements were taken.</summary>
+    void UpdateGui(uint[]? taken);
 }

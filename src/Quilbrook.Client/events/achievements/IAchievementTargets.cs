@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Quilbrook.App;
 using Quilbrook.Heroes;
+using Quilbrook.Items;
 using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.Shop;
@@ -9,8 +10,10 @@ using Quilbrook.User;
 namespace Quilbrook.Events;
 
 /// <summary>
-/// What the achievements' and the collection's replies change: their stores and the account, which live as long as the
-/// session, so that a missing one is a fault, and the screens that show them, each null while it is closed.
+/// What the achievements' and the collection's replies change: their stores, the account, and the heroes, the bag and the
+/// shop that a reward taken lands in or is drawn from, which live as long as the session, so that a missing one is a fault;
+/// the screens that show them and the scene that a draw switches away from, each null while it is closed; and the notices,
+/// boxes and dialogs that tell the player what came of it.
 /// </summary>
 public interface IAchievementTargets
 {
@@ -22,6 +25,14 @@ public interface IAchievementTargets
     NCollectionInven Collection { get; }
 
     NUserInstance User { get; }
+
+    NCardTroopInven Heroes { get; }
+
+    NItemInven Items { get; }
+
+    NShopInven Shop { get; }
+
+    ISceneChange? Scene { get; }
 
     IAchieveList? AchieveDialog { get; }
 
@@ -41,14 +52,25 @@ public interface IAchievementTargets
 
     ILobbyScene? Lobby { get; }
 
+    IBingoBoard? Bingo { get; }
+
+    ITopMenu? TopMenu { get; }
+
+    IPackagePage? PackageShop { get; }
+
+    IPackagePage? RubyBoard { get; }
+
     /// <summary>The lobby's popups that wait, such as a finished achievement's, show now.</summary>
     void PushLobbyPopups();
 
-    /// <summary>Applies the reward of an achievement taken and shows it.</summary>
-    void PresentReward(uint id, List<NetRewardData> rewards, bool isExceeding);
-
     /// <summary>A notice over whatever is open, its text that of the key.</summary>
     void Notice(string textKey);
+
+    /// <summary>A box with one button, its text that of the key.</summary>
+    void Notify(string textKey);
+
+    /// <summary>Opens the dialog of the rewards taken, which says whether they went to the post box.</summary>
+    void ShowRewards(List<NetRewardData> rewards, bool isExceeding, bool byPost);
 
     /// <summary>The post box is fetched again, for a reward that a letter brings.</summary>
     void ExpectPost();
@@ -61,6 +83,14 @@ internal sealed class LiveAchievementTargets : IAchievementTargets
     public NCollectionInven Collection => ReplyTargets.Required(NCollectionInven.sm_Instance);
 
     public NUserInstance User => ReplyTargets.Required(NUserInstance.sm_Instance);
+
+    public NCardTroopInven Heroes => ReplyTargets.Required(NCardTroopInven.sm_Instance);
+
+    public NItemInven Items => ReplyTargets.Required(NItemInven.sm_Instance);
+
+    public NShopInven Shop => ReplyTargets.Required(NShopInven.sm_Instance);
+
+    public ISceneChange? Scene => NManagerBase.sm_BaseInstance;
 
     public IAchieveList? AchieveDialog => NAchieveDlgGui.sm_Instance;
 
@@ -80,12 +110,27 @@ internal sealed class LiveAchievementTargets : IAchievementTargets
 
     public ILobbyScene? Lobby => NLobbyManager.sm_Instance;
 
+    public IBingoBoard? Bingo => NEventBingGoDlg.sm_Instance;
+
+    public ITopMenu? TopMenu => NPanelTopMenu.sm_Instance;
+
+    public IPackagePage? PackageShop => NSceneShopPackageRootGui.sm_Instance;
+
+    public IPackagePage? RubyBoard => NPackage7DayRubyDlg.sm_Instance;
+
     public void PushLobbyPopups() => NLobbyNotifyManagerGui.PushPopup(true);
 
-    public void PresentReward(uint id, List<NetRewardData> rewards, bool isExceeding) =>
-        AchievementRewards.Present(id, rewards, isExceeding);
-
     public void Notice(string textKey) => NNotice.Show(textKey);
+
+    public void Notify(string textKey) => NOkMessageBox.Notify(textKey);
+
+    public void ShowRewards(List<NetRewardData> rewards, bool isExceeding, bool byPost)
+    {
+        if (Dialogs.Open<NAchieveRewardResultDlg>("bundle/gui/achievement/NAchieveRewardResultDlgPrefab") is not { } result)
+            return;
+        result.UpdateMessage(isExceeding, byPost);
+        result.UpdateGui(rewards);
+    }
 
     public void ExpectPost() => NPostInven.ExpectPost();
 

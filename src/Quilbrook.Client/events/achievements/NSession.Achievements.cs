@@ -31,7 +31,7 @@ public partial class NSession
         if (takes is [var id, ..])
         {
             var call = new WebPacket.TakeAchievementReward { SendPacket = { achievementIndex = id } };
-            yield return SendAndWait(call, reply => IAchievementTargets.Now.PresentReward(id, reply.packages, isExceeding));
+            yield return SendAndWait(call, reply => AchievementRewards.Present(IAchievementTargets.Now, id, reply.packages, isExceeding));
         }
         IAchievementTargets.Now.Achievements.Dirty_Reward = true;
     }

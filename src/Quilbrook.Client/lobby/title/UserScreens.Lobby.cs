@@ -33,11 +33,6 @@ internal sealed partial class LiveTutorialTargets
     public partial ITopMenu? TopMenu => NPanelTopMenu.sm_Instance;
 }
 
-public partial class NUserInstance
-{
-    private static partial void RedrawBattleMarks() => NSceneLobbyRootGui.sm_Instance?.OnBattleNew();
-}
-
 public partial class NUserTermsDlg
 {
     public NGreeWebview? m_view2;

@@ -76,7 +76,7 @@ public partial class NUserInstance : Component, IAccountStore
         set
         {
             field = value && !IsClearStage(GetLockStageIndex(NPolicyLockStage.Raid_Easy));
-            RedrawBattleMarks();
+            IUserTargets.Now.Lobby?.OnBattleNew();
         }
     }
 
@@ -112,9 +112,6 @@ public partial class NUserInstance : Component, IAccountStore
     }
 
     protected override void OnFrame() => TickWealth();
-
-    /// <summary>Redraws the lobby's marks of what is new among the battles.</summary>
-    private static partial void RedrawBattleMarks();
 
     /// <summary>Forgets the stages whose start dialog the adventure screen was to open.</summary>
     private partial void ForgetMoveStages();

@@ -4,7 +4,7 @@ using Quilbrook.Net;
 namespace Quilbrook.Events;
 
 /// <summary>The bingo board: each cell is an achievement that the template names, which fills and is claimed as any achievement.</summary>
-public partial class NEventBingGoDlg : NGuiBase
+public partial class NEventBingGoDlg : NGuiBase, IBingoBoard
 {
     public static NEventBingGoDlg? sm_Instance => Current<NEventBingGoDlg>.Instance;
 
