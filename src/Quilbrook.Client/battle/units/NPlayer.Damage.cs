@@ -1,6 +1,5 @@
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 
 namespace Quilbrook.Battle;
@@ -118,6 +117,6 @@ public partial class NPlayer
         foreach (var side in BattleStatus.Sides)
             side.AddDeckDamage(attacker, this, ad, ap);
         Feel(NEmotion.Fear, attacker);
-        NArenaAnnouncer.sm_Instance?.Notify_SkillDamage(attacker, skill?.m_SkillData, total);
+        BattleAnnouncer.Current?.Notify_SkillDamage(attacker, skill?.m_SkillData, total);
     }
 }

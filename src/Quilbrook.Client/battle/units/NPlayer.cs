@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 
 namespace Quilbrook.Battle;
@@ -146,7 +145,7 @@ public partial class NPlayer : Component, IStatUnit
 
         m_Ai.OnAiNotify_PlayerState(newState);
         if (newState != NPlayerState.Enable)
-            NArenaAnnouncer.sm_Instance?.Notify_Death(this);
+            BattleAnnouncer.Current?.Notify_Death(this);
     }
 
     /// <summary>Waits, then burns the unit away.</summary>

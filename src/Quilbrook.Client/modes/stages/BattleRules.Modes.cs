@@ -8,8 +8,8 @@ using Quilbrook.User;
 namespace Quilbrook.Battle;
 
 // The modes' part of the battle's rules: how many waves a mode's battle has and the death temple's break between them,
-// which stops the clock, the tower's troop and element, the account that a live duel's unit fights for, and the caps at
-// which repeat play stops.
+// which stops the clock and the units' own choice of skills, the tower's troop and element, the element that a stage gives
+// its foes, the account that a live duel's unit fights for, and the caps at which repeat play stops.
 public partial class NEnemyManager
 {
     private static int WavesOf(NGameMode mode) =>
@@ -26,6 +26,11 @@ public partial class NEnemyManager
         NTacticalSystemGui.sm_Instance?.AddTacticalPoint(NConstantsCS.DefineTactical.TACTICAL_POINT_BASE);
         Dialogs.Open<NPanelSurvivalIntervalGui>(SurvivalIntervalPanel)?.m_StageData = NStageInstance.Stage;
     }
+}
+
+public partial class NRealTurnGameManager
+{
+    private static partial NAttribute? ForcedElement(NGameMode mode, int stageIndex) => StageFoes.ForcedElement(mode, stageIndex);
 }
 
 public partial class NDeckManager
@@ -61,5 +66,5 @@ public partial class NGameManager
     public ulong GetDeckUserSeq(NPlayer nPlayer) =>
         (nPlayer.m_TeamFlag == NTeamFlag.User ? NSession.sm_Session?.SessionSeq : NChallengeInven.sm_Instance?.m_PvpEnemyInfo?.m_Seq) ?? 0;
 
-    private static partial bool OnSurvivalBreak => NPanelSurvivalIntervalGui.sm_Instance is not null;
+    internal static partial bool OnSurvivalBreak => NPanelSurvivalIntervalGui.sm_Instance is not null;
 }

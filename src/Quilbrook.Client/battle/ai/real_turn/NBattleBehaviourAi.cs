@@ -1,6 +1,5 @@
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
 
@@ -48,7 +47,7 @@ public partial class NBattleBehaviourAi : NRealTurnAi
 
     private bool ChoosesSkillsItself =>
         !BattleStatus.PlaysUnderLoading
-        && NPanelSurvivalIntervalGui.sm_Instance == null
+        && !NGameManager.OnSurvivalBreak
         && (
             m_Player.m_TeamFlag == NTeamFlag.User
                 ? NGameOption.sm_Instance is { AutoSkill: true } && m_AiState is not (NAiState.AiState_Hold or NAiState.AiState_Move)

@@ -4,14 +4,13 @@ using Quilbrook.Data;
 namespace Quilbrook.Battle;
 
 /// <summary>The names under which a stage is shown.</summary>
-public static class NStageDataNames
+public static partial class NStageDataNames
 {
     private const int DailyStagesPerDay = 4;
 
     extension(NStageData stage)
     {
-        public string GetChapterName() =>
-            NDataManager.sm_Instance?.FindChapterData(stage.m_Chapter) is { } chapter ? NUtil.Localize(chapter.m_ChapterName) : "";
+        public string GetChapterName() => ChapterName(stage.m_Chapter);
 
         public string GetLevelOfDifficultyName(bool colored) =>
             stage.m_LevelOfDifficulty switch
@@ -40,7 +39,7 @@ public static class NStageDataNames
                 NGameMode.Babel => NUtil.Localize("Babel_Floor", stage.m_Slot),
                 NGameMode.DailyDungeon => (NStageInstance.Stage ?? stage).DailyName(),
                 NGameMode.Story => AttemptedStoryName(),
-                NGameMode.Quest when NStageInstance.sm_Instance?.TryGameData.m_TryQuestData is { } quest => quest.GetSubjectNS(),
+                NGameMode.Quest when AttemptedQuestName() is { } name => name,
                 NGameMode.Event_AdvCollect => NUtil.Localize("Event_Collection_Stage"),
                 _ => stage.GetChapterName(),
             };
@@ -53,14 +52,12 @@ public static class NStageDataNames
         }
     }
 
-    private static string AttemptedStoryName()
-    {
-        if (NStageInstance.sm_Instance is not { } attempt)
-            return "";
+    /// <summary>The name of a chapter of the adventure, empty where there is none.</summary>
+    private static partial string ChapterName(int chapter);
 
-        var parts = NDataManager.sm_Instance?.FindStoryDataMap(attempt.TryMainStoryIndex)?.m_StorySubDataList;
-        return parts?.ElementAtOrDefault(Math.Max(attempt.TrySubStoryIndex - 1, 0)) is { } part
-            ? NUtil.Localize("Wrold_Stroy", NUtil.Localize(part.m_Subject))
-            : "";
-    }
+    /// <summary>The name of the part of a story that is being tried, empty outside one.</summary>
+    private static partial string AttemptedStoryName();
+
+    /// <summary>The subject of the quest whose stage is being tried, null outside one.</summary>
+    private static partial string? AttemptedQuestName();
 }

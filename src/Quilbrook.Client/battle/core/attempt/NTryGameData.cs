@@ -1,5 +1,3 @@
-using Quilbrook.Modes;
-
 namespace Quilbrook.Battle;
 
 /// <summary>How far an attempt at a stage has come.</summary>
@@ -12,7 +10,7 @@ public enum NTryGameState
 }
 
 /// <summary>The player's current attempt at a stage: its row, and what the server has decided for it.</summary>
-public sealed class NTryGameData
+public sealed partial class NTryGameData
 {
     /// <summary>The drops that are due. Each flag says that its drop has been dealt to a monster.</summary>
     public sealed class NDropInfo
@@ -33,9 +31,6 @@ public sealed class NTryGameData
 
     public NTryGameState m_TryGameState;
     public NStageData? m_TryStageData;
-
-    /// <summary>The quest whose stage this is, if any.</summary>
-    public NQuestData? m_TryQuestData;
 
     /// <summary>Which of the stage's scenes is played.</summary>
     public int m_RandStageIdx;
@@ -72,13 +67,6 @@ public sealed class NTryGameData
         (m_TryGameState, m_GameKey, m_TryStageData, m_RandStageIdx) = (NTryGameState.TryGameState_None, "", null, 0);
         m_TryQuestData = null;
         ClearDropFlag();
-    }
-
-    /// <summary>Starts afresh on a quest's stage.</summary>
-    public void BeginQuest(NQuestData quest)
-    {
-        Clear();
-        (m_TryQuestData, TryStageData) = (quest, quest.m_StageData);
     }
 
     public void ClearDropFlag()

@@ -70,5 +70,5 @@ public partial class NGameManager
     }
 
     /// <summary>Whether the death temple's break between waves is open.</summary>
-    private static partial bool OnSurvivalBreak { get; }
+    internal static partial bool OnSurvivalBreak { get; }
 }

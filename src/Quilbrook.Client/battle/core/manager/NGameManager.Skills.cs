@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS.GameSetting;
@@ -61,7 +60,7 @@ public partial class NGameManager
             BattleLessons.OnSkill(nPlayer, skillData);
         if (isOpeningMove && skillData.m_SkillType == NSkillType.Use)
             ShowSkillBanner(nPlayer, skillData);
-        NArenaAnnouncer.sm_Instance?.Notify_UseSkill(nPlayer, skillData);
+        BattleAnnouncer.Current?.Notify_UseSkill(nPlayer, skillData);
     }
 
     public bool IsUltimatePlaying(NPlayer? exceptPlayer = null) =>

@@ -1,5 +1,4 @@
 using Quilbrook.Data;
-using Quilbrook.Modes;
 
 namespace Quilbrook.Battle;
 
@@ -11,10 +10,13 @@ public partial class NRealTurnGameManager
         Hud?.ClaerBossVitalGaugeObj();
         if (FindGaugedBoss() is { } boss)
             Hud?.CreateBossVitalGauge(boss);
-        if (StageFoes.ForcedElement(GetGameMode(), GetStageIndex()) is { } element)
+        if (ForcedElement(GetGameMode(), GetStageIndex()) is { } element)
             Enemy?.Units.ForEach(unit => unit.m_Attribute = element);
         StaggerAutomaticSkills();
     }
+
+    /// <summary>The element that a stage gives all its foes, if any; the modes know it.</summary>
+    private static partial NAttribute? ForcedElement(NGameMode mode, int stageIndex);
 
     private NPlayer? FindGaugedBoss() =>
         Enemy?.FindPlayerByClass(NConstantsCS.Troops.Mob_Class_Boss)

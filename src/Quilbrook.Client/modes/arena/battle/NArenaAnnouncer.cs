@@ -11,7 +11,7 @@ namespace Quilbrook.Modes;
 /// Comments on an arena match as it runs: it turns battle events into a queue of lines, speaks each one and writes it into
 /// the battle's log, makes the referee gesture and the crowd stir faster or slower, and calls it when the player takes the lead.
 /// </summary>
-public partial class NArenaAnnouncer : Component
+public partial class NArenaAnnouncer : Component, IBattleAnnouncer
 {
     public enum NExplanation
     {
