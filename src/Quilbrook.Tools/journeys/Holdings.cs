@@ -1,7 +1,6 @@
 using Quilbrook.Data;
 using Quilbrook.Guild;
 using Quilbrook.Heroes;
-using Quilbrook.Items;
 using Quilbrook.Modes;
 using Quilbrook.User;
 

@@ -3,7 +3,6 @@ using Quilbrook.Data;
 using Quilbrook.Events;
 using Quilbrook.Guild;
 using Quilbrook.Heroes;
-using Quilbrook.Items;
 using Quilbrook.Lobby;
 using Quilbrook.Modes;
 using Quilbrook.Net;

@@ -1,5 +1,5 @@
 using Quilbrook.App;
-using Quilbrook.Items;
+using Quilbrook.Heroes;
 using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;

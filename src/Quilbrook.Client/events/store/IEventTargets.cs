@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Quilbrook.App;
 using Quilbrook.Guild;
-using Quilbrook.Items;
+using Quilbrook.Heroes;
 using Quilbrook.Lobby;
 using Quilbrook.Modes;
 using Quilbrook.Net;

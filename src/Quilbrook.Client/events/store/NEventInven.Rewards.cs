@@ -1,6 +1,6 @@
 using System.Globalization;
 using Quilbrook.Data;
-using Quilbrook.Items;
+using Quilbrook.Heroes;
 using Quilbrook.Net;
 
 namespace Quilbrook.Events;

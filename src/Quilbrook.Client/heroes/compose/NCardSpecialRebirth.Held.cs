@@ -1,5 +1,4 @@
 using Quilbrook.Data;
-using Quilbrook.Items;
 using Quilbrook.User;
 
 namespace Quilbrook.Heroes;

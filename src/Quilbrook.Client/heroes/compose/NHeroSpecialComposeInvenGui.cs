@@ -1,7 +1,6 @@
 using GameSort;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Items;
 using Quilbrook.Net;
 using static Quilbrook.App.NSceneStage;
 

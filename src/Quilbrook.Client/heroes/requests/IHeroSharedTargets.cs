@@ -1,4 +1,3 @@
-using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.User;
 

@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.Items;
 using static Quilbrook.Data.NConstantsCS.SkillDefine;
 using static Quilbrook.Data.NSKillInstType;
 

@@ -1,3 +1,4 @@
+using Quilbrook.Heroes;
 using Quilbrook.User;
 
 namespace Quilbrook.Items;

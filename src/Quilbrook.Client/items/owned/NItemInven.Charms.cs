@@ -1,9 +1,9 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Heroes;
+using Quilbrook.Items;
 using Quilbrook.Net;
 
-namespace Quilbrook.Items;
+namespace Quilbrook.Heroes;
 
 // Attaching a charm to a worn item, and the effects of equipping.
 public partial class NItemInven

@@ -1,16 +1,18 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Heroes;
+using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.User;
 
-namespace Quilbrook.Items;
+namespace Quilbrook.Heroes;
 
 // Crafting: which pieces the chosen recipe will spend, and which recipes the bag can make.
 public partial class NItemInven
 {
     public readonly Dictionary<ulong, NetUseMaterial> m_SelectCombineMaterial = [];
-    public readonly List<NItemCombineNotify> m_ItemCombinePossibleList = [];
+
+    /// <summary>The recipes that the bag can make. Made on first use, so that the bag's own constructor knows no recipe.</summary>
+    public List<NItemCombineNotify> m_ItemCombinePossibleList => field ??= [];
 
     private NItemCombineData? m_SelectCombineData;
 
@@ -117,6 +119,13 @@ public partial class NItemInven
             else if (!m_ItemCombinePossibleList.Exists(entry => entry.m_ItemCombine == recipe))
                 m_ItemCombinePossibleList.Add(new(recipe));
         }
+    }
+
+    /// <summary>Finds what the bag can make as it was loaded, none of which counts as news.</summary>
+    private void UpdateItemCombinePossibleListQuietly()
+    {
+        UpdateItemCombinePossibleList();
+        m_ItemCombinePossibleList.ForEach(entry => entry.m_Notify = true);
     }
 
     public NItemCombineData? GetFirstCombinePossibleData() => m_ItemCombinePossibleList.FirstOrDefault()?.m_ItemCombine;

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 using Quilbrook.App;
-using Quilbrook.Items;
+using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.User;
 

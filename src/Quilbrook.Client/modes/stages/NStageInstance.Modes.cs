@@ -1,5 +1,5 @@
 using Quilbrook.Data;
-using Quilbrook.Items;
+using Quilbrook.Heroes;
 using Quilbrook.Modes;
 
 namespace Quilbrook.Battle;

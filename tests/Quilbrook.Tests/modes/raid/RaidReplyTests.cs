@@ -1,7 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Events;
-using Quilbrook.Items;
+using Quilbrook.Heroes;
 using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;

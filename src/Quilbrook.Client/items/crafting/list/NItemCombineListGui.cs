@@ -1,5 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Data;
+using Quilbrook.Heroes;
 
 namespace Quilbrook.Items;
 

@@ -1,5 +1,6 @@
 using GameLoad;
 using Quilbrook.App;
+using Quilbrook.Heroes;
 using static Quilbrook.App.NSceneStage;
 
 namespace Quilbrook.Items;

@@ -1,3 +1,5 @@
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Items;
 
 /// <summary>One node of a recipe tree: a material with the count held and needed, and the lines that join it to the rest.</summary>

@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
 using Quilbrook.App;
 using Quilbrook.Heroes;
-using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.User;
 

@@ -1,11 +1,12 @@
-using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Heroes;
 using Quilbrook.Net;
 
-namespace Quilbrook.Items;
+namespace Quilbrook.Heroes;
 
-/// <summary>The bag: every owned item that no hero wears. Counts always come from the server.</summary>
+/// <summary>
+/// The bag: every owned item that no hero wears. Counts always come from the server. What the items' screens add to it,
+/// crafting, charms and the bag screen's selection, is their part of it, in their folder.
+/// </summary>
 public partial class NItemInven : Component, IAccountStore
 {
     /// <summary>The bag must be loaded from the server.</summary>
@@ -14,8 +15,6 @@ public partial class NItemInven : Component, IAccountStore
     /// <summary>The items in order of arrival.</summary>
     public readonly List<NItemInstance> m_ItemMap = [];
 
-    private readonly List<ulong> m_SelectionItemList = [];
-
     public static NItemInven? sm_Instance => Current<NItemInven>.Instance;
 
     public bool Dirty
@@ -23,8 +22,6 @@ public partial class NItemInven : Component, IAccountStore
         get => m_Dirty;
         set => m_Dirty = value;
     }
-
-    public List<ulong> SelectionItemList => m_SelectionItemList;
 
     public bool IsNewItemInItemInven => NewItems.Any();
 
@@ -57,8 +54,7 @@ public partial class NItemInven : Component, IAccountStore
             else
                 Log.Info($"Process_ItemListAll:: item_index {record.item_index} item data cnt find.");
         }
-        UpdateItemCombinePossibleList();
-        m_ItemCombinePossibleList.ForEach(entry => entry.m_Notify = true);
+        UpdateItemCombinePossibleListQuietly();
     }
 
     /// <summary>Moves an item from the bag onto a hero. The piece that it displaces comes back into the bag, and is returned.</summary>
@@ -120,20 +116,6 @@ public partial class NItemInven : Component, IAccountStore
 
     public bool IsNewItemByTypeAndGroup(NItemType type, NItemGroup group) =>
         NewItems.Any(item => item.GetItemType() == type && item.GetItemGroup() == group);
-
-    public void SetSelected(ulong seq, bool selected)
-    {
-        if (!selected)
-            m_SelectionItemList.Remove(seq);
-        else if (!IsSelectedItem(seq))
-            m_SelectionItemList.Add(seq);
-
-        NPanelItemInvenGui.sm_Instance?.FindItemInfo(NEncoder.ULongToStr(seq))?.SetSelected(selected, false);
-    }
-
-    public bool IsSelectedItem(ulong seq) => m_SelectionItemList.Contains(seq);
-
-    public void ClearSelectionItemList() => m_SelectionItemList.Clear();
 
     private NItemInstance? Spend(NItemInstance? item, int count)
     {

@@ -1,9 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
 using Quilbrook.Data;
-using Quilbrook.Heroes;
 using Quilbrook.Net;
 
-namespace Quilbrook.Items;
+namespace Quilbrook.Heroes;
 
 // Finding and counting. Every lookup walks the bag in order and takes the first match.
 public partial class NItemInven
