@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.User;
@@ -11,16 +10,12 @@ namespace Quilbrook.Heroes;
 /// <summary>The manager of the hero scene and of every mode's deck scene: its start, its ways out and the models on its stage.</summary>
 public partial class NHeroManager : NManagerBase, IDeckStage
 {
-    /// <summary>One unit for each deck slot.</summary>
-    public NPlayer[] m_PlayerList = [];
-
     /// <summary>One node for each formation, which lists the places of its slots.</summary>
     public Node[] m_CampTypeList = [];
     public Node? m_CampGroupObj;
 
     /// <summary>Where the inspected hero stands.</summary>
     public Node? m_PlayerDetailObj;
-    public NPlayer? m_PlayerDetail;
     public NTroopsNo m_SpawnTroopsNo;
     public NUpdateCardInstInfo? m_selectCard;
 
@@ -36,8 +31,6 @@ public partial class NHeroManager : NManagerBase, IDeckStage
     public static NHeroManager? sm_Instance => Current<NHeroManager>.Instance;
 
     public ref bool DirectDetail => ref m_DirectDetail;
-
-    public NPlayer? PlayerDetail => m_PlayerDetail.Live;
 
     protected static NSceneHeroRootGui? RootGui => NSceneHeroRootGui.sm_Instance;
 
@@ -55,8 +48,6 @@ public partial class NHeroManager : NManagerBase, IDeckStage
 
     public virtual void RemovePlayerList() { }
 
-    public NPlayer? FindPlayer(ulong cardSeq) => Array.Find(m_PlayerList, unit => unit.m_CardInstance?.Card_Seq == cardSeq);
-
     public void RedisplayDeck(NTroopsNo troopsNo)
     {
         SetSpawnDeckList(troopsNo);
@@ -64,18 +55,7 @@ public partial class NHeroManager : NManagerBase, IDeckStage
             SetCameraForDirectDetail();
     }
 
-    public void GreetArrival(ulong cardSeq)
-    {
-        if (FindPlayer(cardSeq) is not { } arrival)
-            return;
-        var partners = m_PlayerList.Where(other => other != arrival && other.m_CardInstance is not null).ToList();
-        if (partners is [_, ..])
-            NCardEmotionManager.sm_Instance?.FeelEmotion(partners, NEmotion.PartnerIn, true, arrival, true);
-    }
-
     public void InitSelectedCardPeriod() => m_selectCard?.InitPeriod();
-
-    public NPlayer? FindPlayerByGroup(int group) => Array.Find(m_PlayerList, unit => unit.CardData?.m_CardGroup == group);
 
     /// <summary>The places of a formation's slots. No formation counts as the first.</summary>
     public Node?[]? GetCampObjList(NFormationType campType) =>
@@ -128,24 +108,6 @@ public partial class NHeroManager : NManagerBase, IDeckStage
         if (NCardTroopInven.SelectedHero is { } hero)
             NSession.sm_Session?.m_SelectCardDataIndex = hero.m_CardIndex;
         LoadToSceneStage(SceneStage_ShowcaseLoading);
-    }
-
-    /// <summary>Starts a practice fight with the inspected hero, or else with the deck.</summary>
-    public void ChangeToGameView()
-    {
-        if (NSession.sm_Session is not { } session || NCardTroopInven.sm_Instance is not { } store)
-            return;
-        var fighters = session.m_SelectCardInstList;
-        fighters.Clear();
-        if (!ShowsDetail)
-            fighters.AddRange(store.SelectedDeck);
-        else if (PlayerDetail is { } model && store.m_TroopDic.FindCardInst(model.CardSeq) is { } hero)
-            fighters.Add(hero);
-
-        if (fighters is [] && !ShowsDetail)
-            NOkMessageBox.Notify("Message_Troop_No_Info");
-        else
-            NStageInstance.sm_Instance?.SendStartGameView();
     }
 
     /// <summary>Opens the first view, once the screen has started.</summary>

@@ -1,8 +1,11 @@
+using Quilbrook.App;
 using Quilbrook.Battle;
+using Quilbrook.Net;
 
 namespace Quilbrook.Heroes;
 
-// The camera's three views: the deck, one hero, and the deck from above while a slot is being picked.
+// The battle's part of the hero scene: the figures on its stage, and the camera's three views: the deck, one hero, and
+// the deck from above while a slot is being picked.
 public partial class NHeroManager
 {
     private const float DeckMargin = 1.05f;
@@ -132,5 +135,43 @@ public partial class NHeroManager
     {
         if (m_MainCamera is { } camera && (ShowsDetail ? PlayerDetail?.GetViewPosition() : m_CampGroupObj?.Position) is { } subject)
             camera.SetDofDist(Vector3.Distance(camera.Node.Position, subject));
+    }
+
+    /// <summary>One unit for each deck slot.</summary>
+    public NPlayer[] m_PlayerList = [];
+
+    public NPlayer? m_PlayerDetail;
+
+    public NPlayer? PlayerDetail => m_PlayerDetail.Live;
+
+    public NPlayer? FindPlayer(ulong cardSeq) => Array.Find(m_PlayerList, unit => unit.m_CardInstance?.Card_Seq == cardSeq);
+
+    public void GreetArrival(ulong cardSeq)
+    {
+        if (FindPlayer(cardSeq) is not { } arrival)
+            return;
+        var partners = m_PlayerList.Where(other => other != arrival && other.m_CardInstance is not null).ToList();
+        if (partners is [_, ..])
+            NCardEmotionManager.sm_Instance?.FeelEmotion(partners, NEmotion.PartnerIn, true, arrival, true);
+    }
+
+    public NPlayer? FindPlayerByGroup(int group) => Array.Find(m_PlayerList, unit => unit.CardData?.m_CardGroup == group);
+
+    /// <summary>Starts a practice fight with the inspected hero, or else with the deck.</summary>
+    public void ChangeToGameView()
+    {
+        if (NSession.sm_Session is not { } session || NCardTroopInven.sm_Instance is not { } store)
+            return;
+        var fighters = session.m_SelectCardInstList;
+        fighters.Clear();
+        if (!ShowsDetail)
+            fighters.AddRange(store.SelectedDeck);
+        else if (PlayerDetail is { } model && store.m_TroopDic.FindCardInst(model.CardSeq) is { } hero)
+            fighters.Add(hero);
+
+        if (fighters is [] && !ShowsDetail)
+            NOkMessageBox.Notify("Message_Troop_No_Info");
+        else
+            NStageInstance.sm_Instance?.SendStartGameView();
     }
 }

@@ -5,7 +5,8 @@ using Quilbrook.Net;
 
 namespace Quilbrook.Heroes;
 
-// The deck's models, with a name plate over each and a marker on each slot.
+// The battle's part of the hero scene with its models: the deck's figures, with a name plate over each and a marker on
+// each slot, and the inspected hero's.
 public partial class NRtHeroManager
 {
     private const float SpawnInterval = 0.2f;
@@ -183,5 +184,76 @@ public partial class NRtHeroManager
             widget.Node.Destroy();
         m_PlayerHeadUpCampGuiList.RemoveAll(which);
         m_PlayerSelectGuiList.RemoveAll(which);
+    }
+
+    /// <summary>Replaces the inspected hero's model; without a hero it only removes it.</summary>
+    public void SpawnPlayerDetail(NCardInstance? hero)
+    {
+        PlayerDetail?.SetFadeModel(true, DetailFadeOut, destroySelf: true);
+        m_PlayerDetail = null;
+        if (hero is null || m_PlayerDetailObj is null || NCardData.CreatePlayer()?.Get<NPlayer>() is not { } model)
+            return;
+
+        m_PlayerDetail = model;
+        model.Node.SetParent(m_PlayerDetailObj, keepWorld: false);
+        model.Node.Add<NPlayerTouch>().m_Player = model;
+        model.SetTeamFlag(NTeamFlag.User);
+        model.StandFor(hero);
+        model.SetFadeModel(false, DetailFadeIn);
+        model.SetUseLOD(false);
+        model.Greet();
+        if (hero.GetDeckSlotPos(GetTroopType()) != 0)
+            NCardEmotionManager.sm_Instance?.SetFeelEmotion(model, false);
+    }
+
+    /// <summary>Works out the stats of all heroes on the stage anew, as after a change of leader.</summary>
+    public void UpdateDeckAbility()
+    {
+        foreach (var unit in m_PlayerList.Append(PlayerDetail))
+        {
+            if (unit is { m_CardInstance: { } hero, Node.Active: true })
+                unit.m_Ability.BuildAbility(hero);
+        }
+    }
+
+    /// <summary>Presents a lucky level drawn for a hero, which the hero's partners on the stage feel with it.</summary>
+    public void PresentLuckyLevel(NCardInstance hero, int afterExp)
+    {
+        StartRoutine(RandomLevelPresent(hero, afterExp));
+        if (FindPlayer(hero.Card_Seq) is not { } drawn)
+            return;
+        List<NPlayer> partners =
+        [
+            .. NHeroManager.sm_Instance?.m_PlayerList.Where(other => other != drawn && other.m_CardInstance is not null) ?? [],
+        ];
+        foreach (var unit in ((NPlayer?[])[partners is [] ? null : drawn, m_PlayerDetail.Live]).OfType<NPlayer>())
+        {
+            unit.ClearEmotion();
+            NCardEmotionManager.sm_Instance?.FeelEmotion(unit, NEmotion.PartnerIn, true, partners, true);
+        }
+    }
+
+    /// <summary>Presents a random level draw. The result dialog gives the hero its new experience.</summary>
+    public IEnumerator RandomLevelPresent(NCardInstance hero, int afterExp)
+    {
+        NPopupNoTouchBox.OpenPopupNoTouchBox();
+        try
+        {
+            if (m_cineRandomLevelUp != "")
+                PlayerDetail?.m_CineHandle.PlayCine(m_cineRandomLevelUp, Vector3.One);
+            yield return Wait.Seconds(1);
+            Dialogs.Open<NRandomLevelResultDlg>(m_RandLevelDlgPath)?.UpdateRandomLevelResultDlg(hero, afterExp);
+        }
+        finally
+        {
+            // The draw is paid for, even where no dialog opens.
+            hero.m_CardExp = afterExp;
+        }
+        RootGui?.UpdateGui();
+        NHeroDeckInvenGui.sm_Instance?.UpdateCharCardGui(hero.CardGuid);
+        NHeroDetailInfoGui.sm_Instance?.UpdateDetailAbility();
+        m_PlayerHeadUpCampGuiList.ForEach(plate => plate.UpdatePlayerInfo());
+        Log.Info("ClosePopupNoTouchBox - RandomLevelPresent");
+        NPopupNoTouchBox.ClosePopupNoTouchBox();
     }
 }
