@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using ChattingServer.Protocol;
+using ChattingServer.Protocol.Common;
 using Google.FlatBuffers;
 using Quilbrook.Net;
 
@@ -51,13 +52,13 @@ public sealed class FakeChatServer : IDisposable
     public void Answer(ulong general, ulong guild = 0) =>
         Send(nameof(SC_Login_Res), builder => SC_Login_Res.CreateSC_Login_Res(builder, GeneralChannel: general, GuildChannel: guild).Value);
 
-    public void Line(string nickname, string message, string seq = "99") =>
+    public void Line(string nickname, string message, string seq = "99", ChatType type = ChatType.Normal) =>
         Send(
             nameof(SC_Chatting_Ntf),
             builder =>
             {
                 var (name, text, user) = (builder.CreateString(nickname), builder.CreateString(message), builder.CreateString(seq));
-                return SC_Chatting_Ntf.CreateSC_Chatting_Ntf(builder, name, MessageOffset: text, UserSeqOffset: user).Value;
+                return SC_Chatting_Ntf.CreateSC_Chatting_Ntf(builder, name, type, MessageOffset: text, UserSeqOffset: user).Value;
             }
         );
 

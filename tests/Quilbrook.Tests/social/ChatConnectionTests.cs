@@ -62,6 +62,73 @@ public sealed class ChatConnectionTests : ClientTest
     }
 
     [Fact]
+    public void Each_message_reaches_the_store_the_open_chat_windows_and_the_toast_and_a_notice_its_overlay_in_order()
+    {
+        var screens = new Recorded();
+        ReplyTargets.Record<IChatTargets>(screens);
+
+        LogIn(general: 3);
+        server.Line("Ash", "hello");
+        server.Line("Bo", "to the guild", type: ChatType.Guild);
+        server.Send(
+            nameof(SC_Notice_Ntf),
+            builder => SC_Notice_Ntf.CreateSC_Notice_Ntf(builder, builder.CreateString("Fair today"), 0).Value
+        );
+        Until(() => Store.Tips.Any(line => line.chat == "Fair today"));
+        NChatManager.Add_Chat(new tsChatData { chat_type = (sbyte)NChatType.Dual, chat = "well played" }, simpleChatLimit: true);
+
+        Assert.Equal(
+            [
+                "window: You entered channel 3.",
+                "window: channel",
+                "window: hello",
+                "toast hello",
+                "window group 3: to the guild",
+                "toast to the guild",
+                "window: Fair today",
+                "notice Fair today",
+                "notices: end",
+                "duel window: well played",
+                "toast well played",
+            ],
+            screens.Seen
+        );
+        Assert.Equal(["hello"], Store.ChatDatas.Select(line => line.chat));
+        Assert.Equal(["to the guild"], Store.GuildChatDatas.Select(line => line.chat));
+    }
+
+    [Fact]
+    public void With_the_chat_windows_closed_on_a_screen_without_the_chats_notices_a_line_is_only_kept()
+    {
+        var screens = new Recorded { Open = false };
+        ReplyTargets.Record<IChatTargets>(screens);
+
+        LogIn(general: 3);
+        server.Line("Ash", "hello");
+
+        Until(() => Store.ChatDatas.Length == 1);
+        Assert.Empty(screens.Seen);
+    }
+
+    [Fact]
+    public void A_line_that_comes_when_the_chats_store_is_gone_fails_with_its_name()
+    {
+        LogIn(general: 3);
+        Until(() => NChatManager.Channel == 3);
+        Store.Remove();
+        StepFrames();
+
+        server.Line("Ash", "hello");
+        // The line crosses a real socket: give it real time, a frame at a time.
+        for (var frame = 0; frame < 100; frame++, Thread.Sleep(5))
+            StepFrames();
+
+        ExpectError("The store NChatManager is missing.");
+        // The line has gone with its error, where it would fail again each frame, which the end of the test would find.
+        StepFrames();
+    }
+
+    [Fact]
     public void A_keep_alive_goes_after_thirty_seconds_without_a_send_and_not_before()
     {
         LogIn(general: 1);
@@ -140,6 +207,32 @@ public sealed class ChatConnectionTests : ClientTest
     }
 
     private static void Step() => StepFrames();
+
+    /// <summary>The live chat store, and chat windows, toasts and notices that write down what they are asked to show.</summary>
+    private sealed class Recorded : RecordedScreens, IChatTargets, IChatWindow, IDuelChatWindow
+    {
+        public NChatManager Chat => ReplyTargets.Required(NChatManager.sm_Instance);
+
+        public IChatWindow? Window => IfOpen<IChatWindow>();
+
+        public IDuelChatWindow? DuelWindow => IfOpen<IDuelChatWindow>();
+
+        public bool ShowsChat => Open;
+
+        public void Toast(tsChatData line) => See($"toast {line.chat}");
+
+        public void ShowNotice(NNoticeInfo notice) => See($"notice {notice.notice}");
+
+        public void EndNotices() => See("notices: end");
+
+        void IChatWindow.Add_Chat(tsChatData line) => See($"window: {line.chat}");
+
+        void IChatWindow.Update_AddChat(int group, tsChatData? line) => See($"window group {group}: {line?.chat}");
+
+        void IChatWindow.ChangeChannel() => See("window: channel");
+
+        void IDuelChatWindow.Add_Chat_Dual(tsChatData? data) => See($"duel window: {data?.chat}");
+    }
 
     /// <summary>Steps frames until the condition holds, giving the socket real time between them.</summary>
     private static void Until(Func<bool> condition)

@@ -168,9 +168,13 @@ public partial class NetPvpManager : Component, IDuelRoom
     {
         lock (_queueLock)
         {
-            foreach (var line in m_ChatList.Where(line => line.chat != ""))
-                NChatManager.Add_Chat(line, true);
-            m_ChatList.Clear();
+            // Each line leaves the queue as it is handed on, so that one that fails, for a store that is gone, fails once.
+            while (m_ChatList is [var line, ..])
+            {
+                m_ChatList.RemoveAt(0);
+                if (line.chat != "")
+                    NChatManager.Add_Chat(line, true);
+            }
         }
     }
 

@@ -7,7 +7,7 @@ using Quilbrook.User;
 namespace Quilbrook.Modes;
 
 /// <summary>The duel's chat in the battle: the lines of both players, and an input that sends one through the room.</summary>
-public partial class NDualChatWindowGui : NGuiBase, IDuelChat
+public partial class NDualChatWindowGui : NGuiBase, IDuelChat, IDuelChatWindow
 {
     public required Widget m_ExpandChatGui;
     public required Template m_LinePrefab;

@@ -75,17 +75,24 @@ public partial class NetManagerNew
             ? (message[..bar], message[(bar + 1)..])
             : ("", message);
 
-    /// <summary>On the main thread: hands the waiting lines, then the waiting notices, to the chat store.</summary>
+    /// <summary>
+    /// On the main thread: hands the waiting lines, then the waiting notices, to the chat store. Each leaves its queue as it
+    /// is handed on, so that one that fails, for a store that is gone, fails once.
+    /// </summary>
     private void DeliverReceived()
     {
         lock (_queueLock)
         {
-            foreach (var line in m_ChatList)
+            while (m_ChatList is [var line, ..])
+            {
+                m_ChatList.RemoveAt(0);
                 NChatManager.Add_Chat(line, simpleChatLimit: true);
-            m_ChatList.Clear();
-            foreach (var notice in m_NoticeList)
+            }
+            while (m_NoticeList is [var notice, ..])
+            {
+                m_NoticeList.RemoveAt(0);
                 NChatManager.Add_Notice(notice.notice, notice.interval, notice.popup, notice.page);
-            m_NoticeList.Clear();
+            }
         }
     }
 

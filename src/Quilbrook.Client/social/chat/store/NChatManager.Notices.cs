@@ -1,5 +1,3 @@
-using Quilbrook.App;
-
 namespace Quilbrook.Social;
 
 // Operator notices: each piece in turn, in the chat and in the overlay, for as long as the notice asks.
@@ -11,8 +9,9 @@ public partial class NChatManager
     /// <summary>Queues a notice; commas part it into notices of their own, and empty pieces are left out.</summary>
     public static void Add_Notice(string notice, int interval, string popup, string page)
     {
-        if (sm_Instance is not { } store || string.IsNullOrEmpty(notice))
+        if (string.IsNullOrEmpty(notice))
             return;
+        var store = IChatTargets.Now.Chat;
         foreach (var piece in notice.Split(',').Where(piece => piece != ""))
             store.m_NoticeInfos.Add(new(piece, interval, popup, page));
         if (store.m_NoticeOper is not null)
@@ -28,14 +27,15 @@ public partial class NChatManager
         {
             var notice = m_NoticeInfos[0];
             var line = new tsChatData { chat_type = (sbyte)NChatType.Notice, chat = notice.notice };
+            var targets = IChatTargets.Now;
             Store(line);
-            NChatWindowGui.sm_Instance?.Add_Chat(line);
-            NPanelChatGMNoticeGui.Add_Notice(notice);
+            targets.Window?.Add_Chat(line);
+            targets.ShowNotice(notice);
             if (notice.interval > 0)
                 yield return Wait.Seconds(notice.interval);
             m_NoticeInfos.Remove(notice);
         }
-        Dialogs.Dismiss<NPanelChatGMNoticeGui>();
+        IChatTargets.Now.EndNotices();
         m_NoticeOper = null;
     }
 }

@@ -31,7 +31,7 @@ public partial class NChatManager
     private static void Translate(tsChatData data, bool simpleChatLimit)
     {
         var waiting = new WaitingLine(data, simpleChatLimit, Clock.RealTime + TranslationPatience);
-        sm_Instance?.m_Translating.Add(waiting);
+        IChatTargets.Now.Chat.m_Translating.Add(waiting);
         Translator.Translate(data.chat, "auto", NUtil.LocalizeCode(), (result, error) => Translated(waiting, result, error));
     }
 
@@ -40,7 +40,7 @@ public partial class NChatManager
         if (waiting.Done)
             return;
         waiting.Done = true;
-        sm_Instance?.m_Translating.Remove(waiting);
+        IChatTargets.Now.Chat.m_Translating.Remove(waiting);
         if (result != "")
             waiting.Line.google_trans_caht = NBadWordManager.sm_Instance?.CensorText(result) ?? result;
         if (error != "")

@@ -58,8 +58,9 @@ public partial class NChatManager : Component, IAccountStore
             return;
         Interlocked.Exchange(ref m_Channel, channel);
         var tip = new tsChatData { chat_type = (sbyte)NChatType.Tip, chat = NUtil.Localize("Format_EnterChannel", channel) };
-        sm_Instance?.Store(tip);
-        if (NChatWindowGui.sm_Instance is { } window)
+        var targets = IChatTargets.Now;
+        targets.Chat.Store(tip);
+        if (targets.Window is { } window)
         {
             window.Add_Chat(tip);
             window.ChangeChannel();
@@ -110,26 +111,24 @@ public partial class NChatManager : Component, IAccountStore
 
     protected override void OnDestroy() => Clear();
 
-    /// <summary>The live duel's chat window, where it is open, shows the line.</summary>
-    private static partial void ShowDuelLine(tsChatData data);
-
     /// <summary>Stores a line, shows it in the open window, and in the toast on screens that show chat.</summary>
     private static void AddChatData(tsChatData data, bool simpleChatLimit)
     {
-        sm_Instance?.Store(data);
+        var targets = IChatTargets.Now;
+        targets.Chat.Store(data);
         if (data.chat_type == (sbyte)NChatType.Dual)
-            ShowDuelLine(data);
+            targets.DuelWindow?.Add_Chat_Dual(data);
         else if (data.chat_type == (sbyte)NChatType.Guild)
-            NChatWindowGui.sm_Instance?.Update_AddChat((int)NChatWindowGui.NChatGroup.Guild, data);
+            targets.Window?.Update_AddChat((int)NChatWindowGui.NChatGroup.Guild, data);
         else
-            NChatWindowGui.sm_Instance?.Add_Chat(data);
+            targets.Window?.Add_Chat(data);
 
-        if (NManagerBase.sm_BaseInstance is not { IsChatNoticeView: true })
+        if (!targets.ShowsChat)
             return;
         var copy = new tsChatData(data);
         if (simpleChatLimit && copy.chat.Length > ToastLimit)
             copy.chat = $"{ChatText.Cut(copy.chat, ToastCut)}...";
-        NPanelChatSimpleNoticeGui.Add_Chat(copy);
+        targets.Toast(copy);
     }
 
     private void Store(tsChatData data)

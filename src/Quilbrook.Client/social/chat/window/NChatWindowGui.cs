@@ -8,7 +8,7 @@ namespace Quilbrook.Social;
 /// The chat window: the store's lines in groups, the general and the guild conversation on two tabs, the input and the
 /// channel. Each line that the store takes while the window is open is added to its group at once.
 /// </summary>
-public partial class NChatWindowGui : NGuiBase
+public partial class NChatWindowGui : NGuiBase, IChatWindow
 {
     /// <summary>The groups of both views, by the index that their arrays share.</summary>
     public enum NChatGroup
