@@ -1,7 +1,5 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Net;
-using Quilbrook.User;
 using static Quilbrook.App.NSceneStage;
 using static Quilbrook.Net.NSessionAction;
 
@@ -11,8 +9,6 @@ namespace Quilbrook.Heroes;
 public partial class NDetailManager : NManagerBase, IHeroDetailScene, ILuckyLevelPresenter
 {
     private static readonly Vector2 MaxPan = new(2.5f, 0);
-
-    public required NPlayer m_DetailPlayer;
 
     /// <summary>One prop for each job, the first for job 1.</summary>
     public Node?[] m_PropList = [];
@@ -32,26 +28,6 @@ public partial class NDetailManager : NManagerBase, IHeroDetailScene, ILuckyLeve
             session.StartRoutine(session.Process_CardDetailInfo(hero.Card_Seq));
         else
             StartRoutine(UpdateSceneDetail(hero));
-    }
-
-    public IEnumerator UpdateSceneDetail(NCardInstance? hero)
-    {
-        if (hero is null)
-        {
-            Log.Info("UpdateSceneDetail::cardInst is null");
-            yield break;
-        }
-        m_DetailPlayer.BuildPlayer(hero);
-        (m_DetailPlayer.m_Ability.Hp, m_DetailPlayer.m_Ability.Mana) = (
-            m_DetailPlayer.m_Ability.GetTotalLifeMax(),
-            m_DetailPlayer.m_Ability.GetTotalManaMax()
-        );
-        yield return Wait.EndOfFrame;
-        Screen?.UpdateGui();
-        m_DetailPlayer.m_Ai.InitAi();
-        m_DetailPlayer.StandAtEase();
-        m_DetailPlayer.Greet();
-        ShowProps((int)hero.GetJobType());
     }
 
     public void ShowProps(int jobType)
@@ -77,32 +53,17 @@ public partial class NDetailManager : NManagerBase, IHeroDetailScene, ILuckyLeve
 
     public void CurrentCardTroopMove() => LeaveFor(SessionAction_TroopMove);
 
-    /// <summary>A practice fight of the hero alone.</summary>
-    public void ChangeToGameView()
-    {
-        if (NSession.sm_Session is not { } session)
-            return;
-        session.m_SelectCardInstList.Clear();
-        if (m_DetailPlayer.m_CardInstance is { } hero)
-            session.m_SelectCardInstList.Add(hero);
-        NStageInstance.sm_Instance?.SendStartGameView();
-    }
-
     public void OnClick_YesStructCastle() => Log.Info("OnClick_YesStructCastle::m_DetailPlayer is null");
-
-    protected override void OnStart()
-    {
-        SetCurrentStage(SceneStage_Detail);
-        base.OnStart();
-        StartRoutine(WaitForPlayerChestLookCo());
-        UpdatePlayer();
-        NUserInstance.sm_Instance?.ProcessTutorial();
-        m_MainCamera?.SetCameraAutoPan(true, Vector2.Zero, MaxPan);
-    }
 
     private void LeaveFor(NSessionAction action)
     {
         NSession.sm_Session?.m_SessionAction = action;
         ChangeToPreSceneStage();
+    }
+
+    public enum DetailMode
+    {
+        DetailMode_Def,
+        DetailMode_Item,
     }
 }

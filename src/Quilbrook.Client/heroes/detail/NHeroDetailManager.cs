@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
 using static Quilbrook.App.NSceneStage;
 
 namespace Quilbrook.Heroes;
@@ -12,9 +11,7 @@ public partial class NHeroDetailManager : NManagerBase, IHeroCloseUp
     /// <summary>The hero to show; the one who opens the scene sets it.</summary>
     public static NCardInstance? CardInstance { get; set; }
 
-    public required NPlayer m_DetailPlayer;
     public float m_IntroWaitTime;
-    public NMainCamera? m_MainCamera;
     public Node? m_CamPosDetail;
     public Timeline? m_PresentCutScene;
     public Vector3 m_CamTarOffset;
@@ -38,32 +35,9 @@ public partial class NHeroDetailManager : NManagerBase, IHeroCloseUp
         base.OnDestroy();
     }
 
-    protected override void OnFrame()
-    {
-        base.OnFrame();
-        if (!m_InitCamera && m_DetailPlayer.m_ModelObjList is [_, ..] && m_PresentCutScene is { IsPlaying: false })
-        {
-            FitCamera();
-            m_InitCamera = true;
-        }
-    }
-
     public override void OnBackKey() => ChangeToPreStage();
 
     public void ChangeToPreStage() => ChangeToPoppedStage();
-
-    public void UpdatePlayer(NCardInstance? hero, bool force)
-    {
-        if (hero == m_DetailPlayer.m_CardInstance && !force)
-            return;
-        CardInstance = hero;
-        if (hero?.CardData is not { } row)
-        {
-            Log.Info("UpdatePlayer::CardInstance is null");
-            return;
-        }
-        StartInstanceAssetModelLoading(row, (int)hero.BaseInfo.costume_index, hero.IsSuccessor);
-    }
 
     public override void OnEndInstanceAssetLoad()
     {
@@ -75,39 +49,5 @@ public partial class NHeroDetailManager : NManagerBase, IHeroCloseUp
     {
         FitCamera();
         yield break;
-    }
-
-    public override void OnNotify_CameraZoom()
-    {
-        if (m_MainCamera is not { } camera)
-            return;
-        var zoom = camera.GetZoomRatio();
-        camera.m_CamTarPos = m_DetailPlayer.GetHitPosition() * zoom + (m_DetailPlayer.GetViewPosition() + m_CamTarOffset) * (1 - zoom);
-    }
-
-    private IEnumerator BuildCo()
-    {
-        if (CardInstance is null)
-            yield return null;
-        if (CardInstance is { } hero)
-        {
-            m_DetailPlayer.StandFor(hero);
-            m_DetailPlayer.Greet();
-        }
-        Screen?.SetItemInvenCardInst(CardInstance);
-        Screen?.SetSkillInvenPlayer(m_DetailPlayer);
-        if (m_PresentCutScene is { IsPlaying: false })
-            FitCamera();
-        yield return m_IntroWaitTime > 0 ? Wait.Seconds(m_IntroWaitTime) : null;
-    }
-
-    /// <summary>Frames the hero alone, looking from the detail marker a little below its eyes.</summary>
-    private void FitCamera()
-    {
-        if (m_MainCamera is not { } camera || m_CamPosDetail is null)
-            return;
-        var share = camera.GetZoomRatio() + 0.1f;
-        var lookAt = m_DetailPlayer.GetHitPosition() * share + m_DetailPlayer.GetViewPosition() * (1 - share);
-        camera.SetCameraFit([m_DetailPlayer.Node], 0, m_CamPosDetail.Position - lookAt, lookAt);
     }
 }

@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
 using static Quilbrook.App.NSceneStage;
 
 namespace Quilbrook.Heroes;
@@ -8,8 +7,6 @@ namespace Quilbrook.Heroes;
 public partial class NHeroItemManager : NManagerBase, IHeroDetailScene
 {
     public static NHeroItemManager? sm_Instance => Current<NHeroItemManager>.Instance;
-
-    public NPlayer? m_HeroItemPlayer;
 
     protected override void OnStart()
     {
@@ -37,15 +34,4 @@ public partial class NHeroItemManager : NManagerBase, IHeroDetailScene
     public void ChangeToItemEnhance() => LoadToSceneStage(SceneStage_ItemEnhance);
 
     public void ChangeToDevilCrystalEnhance() => LoadToSceneStage(SceneStage_DevilCrystalEnhance);
-
-    private IEnumerator UpdatePlayerCo(NCardInstance hero)
-    {
-        yield return null;
-        if (m_HeroItemPlayer is { } unit)
-        {
-            unit.StandFor(hero);
-            unit.Greet();
-        }
-        NSceneHeroItemRootGui.sm_Instance?.UpdateGui();
-    }
 }

@@ -1,7 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
-using Quilbrook.Data;
-using Quilbrook.Net;
 using static Quilbrook.App.NSceneStage;
 
 namespace Quilbrook.Heroes;
@@ -11,7 +8,6 @@ public partial class NSceneEvolutionDetailManager : NManagerBase
 {
     public const int MAX_SHOW_PLAYER = 3;
 
-    public NPlayer[] m_EvolutionPlayers = [];
     public NCardData?[] m_CardDatas = new NCardData?[MAX_SHOW_PLAYER];
     public NCardData? m_MainCardData;
     public NCardInstance?[] m_CardInstList = new NCardInstance?[MAX_SHOW_PLAYER];
@@ -33,30 +29,6 @@ public partial class NSceneEvolutionDetailManager : NManagerBase
             return 0;
         var last = position == group.Count - 1 ? 1 : 0;
         return Maths.Clamp(position - 1 - last, 0, group.Count);
-    }
-
-    public void BuildScene()
-    {
-        if (NDataManager.sm_Instance is not { } data)
-            return;
-        m_MainCardData = data.FindCardData(NSession.sm_Session?.m_SelectCardDataIndex ?? 0);
-        if (m_EvolutionPlayers is [] || m_MainCardData is not { IsShowCard: true } main)
-            return;
-        var group = data.FindCardGroupList(main.m_CardGroup, true).FindAll(row => row.IsShowCard);
-        if (group is [])
-            return;
-        var start = WindowStart(group, main);
-        for (var i = 0; i < MAX_SHOW_PLAYER; i++)
-            m_CardDatas[i] = group.ElementAtOrDefault(start + i);
-        for (var i = 0; i < Math.Min(m_EvolutionPlayers.Length, MAX_SHOW_PLAYER); i++)
-        {
-            if (m_CardDatas[i] is not { IsShowCard: true } row)
-                continue;
-            var hero = m_CardInstList[i] = new NCardInstance(row.m_CardIndex);
-            m_EvolutionPlayers[i].BuildPlayer(hero);
-            m_EvolutionPlayers[i].StandAtEase();
-        }
-        NSceneEvolutionDetailRootGui.sm_Instance?.SpawnCardEnd();
     }
 
     public void ChangeToPreSceneStage() => ChangeToPoppedStage();

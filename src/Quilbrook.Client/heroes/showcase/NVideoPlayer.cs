@@ -1,6 +1,3 @@
-using Quilbrook.Battle;
-using Quilbrook.Data;
-
 namespace Quilbrook.Heroes;
 
 /// <summary>
@@ -11,7 +8,6 @@ public partial class NVideoPlayer : Component
 {
     /// <summary>The hero that the showcase presents.</summary>
     public int m_CardIndex;
-    public NPlayer? m_Star;
     public required Timeline m_Clip;
 
     /// <summary>Where the camera that the film is drawn for is held while it plays.</summary>
@@ -21,24 +17,6 @@ public partial class NVideoPlayer : Component
     public Camera? TargetCamera { get; set; }
 
     public bool IsPlaying => m_Clip.IsPlaying;
-
-    public void Play()
-    {
-        if (m_Star is { } star && NDataManager.sm_Instance?.FindCardData(m_CardIndex) is { } row)
-        {
-            star.StandFor(new NCardInstance(row));
-            star.Greet();
-        }
-        if (TargetCamera is { } lens)
-        {
-            lens.Node.SetParent(m_CameraMount, keepWorld: false);
-            (lens.Node.LocalPosition, lens.Node.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
-        }
-        m_Clip.Looping = true;
-        m_Clip.Play();
-        foreach (var track in m_AudioTracks)
-            track?.Play();
-    }
 
     public void Stop()
     {

@@ -1,4 +1,3 @@
-using Quilbrook.Battle;
 using Quilbrook.Net;
 using static Quilbrook.App.NSceneStage;
 
@@ -21,18 +20,6 @@ public partial class NBookCharDetailManager
     public void ChangeToPractice() => LoadToSceneStage(SceneStage_GameView);
 
     public void ChangeToShowcase() => LoadToSceneStage(SceneStage_ShowcaseLoading);
-
-    /// <summary>A trial battle of the display hero alone, at the level and enhancement the player has set.</summary>
-    public void ChangeToGameView()
-    {
-        if (NSession.sm_Session is not { } session || m_CardInstance is not { } hero)
-            return;
-        session.m_SelectCardInstList.Clear();
-        hero.SetDeckSlotPos(TroopType.Troop_Base, NTroopsNo.TroopsNo_1, 1);
-        session.m_SelectCardInstList.Add(hero);
-        (session.m_SelectCardLevel, session.m_SelectCardEnhance) = (hero.Level, hero.GetCardEnhance());
-        NStageInstance.sm_Instance?.SendStartGameView();
-    }
 
     /// <summary>The special compose of this hero, which comes back here.</summary>
     public void ChangeToSpecialCompose()
