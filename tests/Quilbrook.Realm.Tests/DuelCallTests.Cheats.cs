@@ -321,6 +321,38 @@ public sealed partial class DuelCallTests
         Assert.Equal((foe.CardSeq, foe.Hp - 1), Relayed(annPeer));
     }
 
+    /// <summary>A skill that strikes only through the buffs that it lays on its own hero strikes where that hero does, and no sooner.</summary>
+    [Fact]
+    public void A_skill_that_strikes_through_the_buffs_that_it_lays_on_its_hero_alone_strikes_no_sooner_than_the_hero_reaches_the_foe()
+    {
+        var duel = TwoStarted();
+        using var annPeer = Seated(duel.AnnSeat);
+        using var boPeer = Seated(duel.BoSeat);
+        var foes = SheetsOf(duel.Ann);
+        SessionKey = duel.Bo;
+        var side = With(DuelHandlers.Heroes);
+        var hero = side.First(hero => hero.Sheet.Casts.Values.Any(cast => cast is { OnItself: true, Kind: CastKind.Active }));
+        var skill = hero.Sheet.Casts.First(cast => cast.Value is { OnItself: true, Kind: CastKind.Active }).Key;
+        // The foe that the hero reaches last, which another of its side reaches sooner.
+        var foe = duel.AnnSide().Cards.MaxBy(card => hero.Sheet.SoonestStrike(foes[card.CardSeq]))!;
+        var (own, sides) = (hero.Sheet.SoonestStrike(foes[foe.CardSeq]), side.Min(unit => unit.Sheet.SoonestStrike(foes[foe.CardSeq])));
+        Assert.InRange(own - sides, 0.5, 5);
+        BothReadyInIntro(duel, annPeer, boPeer);
+        Order(FormattableString.Invariant($"clock +{DuelRoom.IntroHold.TotalSeconds}"));
+
+        // Once another hero of its side may have struck the foe, but not yet the hero itself, the hero lays its buff on itself,
+        // and a blow of the buff's on the foe is dropped; a blow of the hero's on itself after it comes back first.
+        Order(FormattableString.Invariant($"clock +{(own + sides) / 2:F2}"));
+        boPeer.Send(Cast(hero.CardSeq, skill, foe.CardSeq));
+        boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: skill));
+        boPeer.Send(Hit(hero.CardSeq, hero.CardSeq, 0));
+        Assert.Equal(hero.CardSeq, Relayed(annPeer).Target);
+        // Once the hero may have walked into reach of the foe, the same cast's blow lands.
+        Order(FormattableString.Invariant($"clock +{(own - sides) / 2 + 0.1:F2}"));
+        boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: skill));
+        Assert.Equal((foe.CardSeq, foe.Hp - 1), Relayed(annPeer));
+    }
+
     [Fact]
     public void A_side_starts_its_ultimates_no_sooner_than_its_shared_cool_downs_allow_from_the_fights_opening()
     {

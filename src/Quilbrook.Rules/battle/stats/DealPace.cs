@@ -139,16 +139,20 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
 
     /// <summary>
     /// When a hit of the skill on the foe may come at the soonest: once its unit may have walked into its reach, or, for one that
-    /// strikes through the buffs that it lays on its side, once any unit of that side may have struck the foe.
+    /// strikes through the buffs that it lays on its side, once any unit of that side may have struck the foe; through buffs
+    /// that it lays on its unit alone, once that unit may have.
     /// </summary>
     private TimeSpan ReachedBy(TUnit dealer, UnitSheet sheet, int skill, TUnit to) =>
         joined.ContainsKey(dealer) || FoeOf(dealer, to).Target is not { } foe
             ? TimeSpan.MinValue
             : begun
                 + TimeSpan.FromSeconds(
-                    sheet.Casts.GetValueOrDefault(skill)?.Worn == true
-                        ? SideOf(dealer).Select(wearer => wearer.Value.Sheet.SoonestStrike(foe)).DefaultIfEmpty(0).Min()
-                        : sheet.ReachAfter(skill, foe)
+                    sheet.Casts.GetValueOrDefault(skill) switch
+                    {
+                        { Worn: true, OnItself: true } => sheet.SoonestStrike(foe),
+                        { Worn: true } => SideOf(dealer).Select(wearer => wearer.Value.Sheet.SoonestStrike(foe)).DefaultIfEmpty(0).Min(),
+                        _ => sheet.ReachAfter(skill, foe),
+                    }
                 );
 
     /// <summary>When the unit may strike the foe at the soonest with any of its skills: nothing fills its store for that foe before.</summary>

@@ -69,4 +69,7 @@ public sealed record SkillCast(
     /// strike, and no sooner.
     /// </summary>
     public bool Worn { get; init; }
+
+    /// <summary>A skill that strikes through its buffs lays them on its caster alone: it strikes where its caster does, and no sooner.</summary>
+    public bool OnItself { get; init; }
 }

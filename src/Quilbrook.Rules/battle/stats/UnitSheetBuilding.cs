@@ -398,6 +398,7 @@ public static partial class UnitSheetBuilding
                 Feeding = BuffsOf(skill).Select(buff => BuffKinds.FedShareOf(buff, level)).DefaultIfEmpty(0).Max(),
                 Reach = ReachOf(stats, skill),
                 Worn = WornOf(skill),
+                OnItself = WornOf(skill) && skill.m_ApplyType == NApplyType.Self,
             };
             // A skill that two slots hold carries the more generous of the two.
             shapes[skill.m_SkillIndex] = shapes.TryGetValue(skill.m_SkillIndex, out var other) && other.Period < cast.Period ? other : cast;
