@@ -46,6 +46,9 @@ internal sealed class StillBackdrop : IDisposable
     /// <summary>Frames that the kept picture has been reused in.</summary>
     private int reuses;
 
+    /// <summary>A scene has taken over, and no camera has planned since; a new backdrop begins as though one had.</summary>
+    private bool isSceneNew = true;
+
     public enum Use
     {
         /// <summary>Everything is drawn as usual.</summary>
@@ -64,7 +67,10 @@ internal sealed class StillBackdrop : IDisposable
     /// <summary>
     /// Finds the scenery that is as it was in the last frame, and what to do with it. In the first frame of a scene, which
     /// builds it, all the scenery is kept at once, as though it had stood still: the frame after it, the first that a player sees
-    /// of the scene, then copies it back if it did, where it would draw it all and keep it.
+    /// of the scene, then copies it back if it did, where it would draw it all and keep it. Scenery first seen later in a scene,
+    /// as a map that is built once the server has answered, is kept at once only where the view stands still: one that has
+    /// just moved, as a camera setting out towards it, moves on, and the copy would be made for nothing in a frame that the
+    /// player sees.
     /// </summary>
     /// <param name="parts">In the order in which they are drawn.</param>
     /// <param name="target">The scene's picture that the cameras draw on, or 0 for the window, whose depth is not copied.</param>
@@ -88,12 +94,13 @@ internal sealed class StillBackdrop : IDisposable
     {
         var scene = new Scene(ViewState.Of(view), pixels, background, (Screen.Width, Screen.Height), target);
         var isStill = scene == lastScene && target != 0;
-        lastScene = scene;
+        var mayKeepAtOnce = isStill || isSceneNew;
+        (lastScene, isSceneNew) = (scene, false);
         plans++;
         stillPlans = isStill ? stillPlans + 1 : 0;
 
         (states, earlier) = (earlier, states);
-        var isFirstSight = target != 0 && IsFirstSight(parts);
+        var isFirstSight = target != 0 && mayKeepAtOnce && IsFirstSight(parts);
         states.Clear();
         still.Clear();
         covered.Clear();
@@ -141,8 +148,10 @@ internal sealed class StillBackdrop : IDisposable
     /// Once a frame. When no camera has planned with the backdrop for a while, as in a scene that draws no background, it lets
     /// go of the picture and of the parts and the light that it compared, which would keep a scene that was left alive.
     /// </summary>
-    public void NextFrame()
+    /// <param name="sceneTakesOver">A scene was loaded in this frame.</param>
+    public void NextFrame(bool sceneTakesOver = false)
     {
+        isSceneNew |= sceneTakesOver;
         unplannedFrames = plans > 0 ? 0 : unplannedFrames + 1;
         (plansBefore, plans) = (plans, 0);
         if (unplannedFrames != IdleFramesAllowed)

@@ -82,7 +82,7 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
         isRehearsing = isRehearsalDue;
         surfaces.NextFrame();
         drawing?.LetGoOfGone();
-        backdrop.NextFrame();
+        backdrop.NextFrame(sceneTakesOver);
         finisher.NextFrame();
         effectCalls = 0;
         effects.NextFrame();

@@ -34,6 +34,28 @@ public sealed class StillBackdropTests : EngineTest
     }
 
     [Fact]
+    public void SceneryThatComesLaterInASceneIsKeptAtOnceOnlyWhereTheViewStandsStill()
+    {
+        Assert.Equal([Use.None, Use.Keep, Use.Reuse], Arriving(movingFrames: 0));
+        // A camera that set out as the scenery came is moving on, and the first keep waits for it to stand still.
+        Assert.Equal([Use.None, Use.None, Use.None, Use.Keep, Use.Reuse], Arriving(movingFrames: 2));
+
+        // The scene's first frame, which plans with no scenery yet, then the frames in which it has come.
+        List<Use> Arriving(int movingFrames)
+        {
+            backdrop.NextFrame(sceneTakesOver: true);
+            var plans = new List<Use> { backdrop.Plan([], Viewpoint.Of(camera), Pixels, null, Canvas) };
+            for (var frame = 0; frame < movingFrames + 2; frame++)
+            {
+                if (frame < movingFrames)
+                    camera.Node.Position += Vector3.Forward;
+                plans.Add(Plan());
+            }
+            return plans;
+        }
+    }
+
+    [Fact]
     public void AnotherScenesSceneryIsKeptInTheFrameThatShowsItFirstAndTheLeftScenesPartsAreLetGo()
     {
         var shed = new WeakReference<MeshRenderer>(LeftPart());
@@ -142,6 +164,7 @@ public sealed class StillBackdropTests : EngineTest
         Assert.False(sun.TryGetTarget(out _));
 
         // Back in a scene, the picture is kept anew from its first frame.
+        backdrop.NextFrame(sceneTakesOver: true);
         Assert.Equal([Use.Keep, Use.Reuse], [Plan(), Plan()]);
     }
 
