@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.Social;
@@ -81,10 +80,11 @@ public partial class NetPvpManager
 
     private void ReactToRefusal()
     {
-        if (m_Refusal is not { } textKey || NGameManager.sm_GameManager?.GetGameMode() != NGameMode.PvPManual)
+        var targets = IDuelTargets.Now;
+        if (m_Refusal is not { } textKey || targets.Battle?.GetGameMode() != NGameMode.PvPManual)
             return;
         m_Refusal = null;
-        NOkMessageBox.OpenMessageBox(NUtil.Localize("Label_Common_Notify"), NUtil.Localize(textKey), this, nameof(BackToDualLobby));
+        targets.Tell(NUtil.Localize(textKey), BackToDualLobby);
     }
 
     /// <summary>
@@ -96,28 +96,19 @@ public partial class NetPvpManager
     {
         if (state.RoomState is NPvpManualRoomState.ReadyTeamError or NPvpManualRoomState.Play or NPvpManualRoomState.Exit)
             m_RoomStateWait = -1;
+        var targets = IDuelTargets.Now;
         switch (state.RoomState)
         {
             case NPvpManualRoomState.ReadyTeamError:
-                NOkMessageBox.OpenMessageBox(
-                    NUtil.Localize("Label_Common_Notify"),
-                    NUtil.Localize("Label_Verify_Failed"),
-                    this,
-                    nameof(BackToDualLobby)
-                );
+                targets.Tell(NUtil.Localize("Label_Verify_Failed"), BackToDualLobby);
                 break;
             case NPvpManualRoomState.Play:
-                NChallengeInven.sm_Instance?.EnemyLoadingComplete = true;
+                targets.League.EnemyLoadingComplete = true;
                 m_bPushWaitEnemy = false;
-                NPopupWaitEnemyScreenCover.Close();
+                targets.StopWaiting();
                 break;
-            case NPvpManualRoomState.Exit when NGameManager.sm_GameManager is { } game:
-                NOkMessageBox.OpenMessageBox(
-                    NUtil.Localize("Label_Common_Notify"),
-                    NUtil.Localize("Duel_Cut"),
-                    game,
-                    nameof(NGameManager.ChangePreStageGameEnd)
-                );
+            case NPvpManualRoomState.Exit when targets.Battle is { } game:
+                targets.Tell(NUtil.Localize("Duel_Cut"), game.ChangePreStageGameEnd);
                 break;
         }
     }

@@ -180,28 +180,24 @@ public partial class NetPvpManager : Component, IDuelRoom
 
     private void ReactToDeparture()
     {
-        if (!m_bPushWaitEnemy || NGameManager.sm_GameManager is not { } game)
+        var targets = IDuelTargets.Now;
+        if (!m_bPushWaitEnemy || targets.Battle is not { } game)
             return;
         lock (_queueLock)
         {
-            if (game.m_GameState <= NGameState.NGameState_CutScene)
+            if (game.GameState <= NGameState.NGameState_CutScene)
             {
                 m_bPushWaitEnemy = false;
-                NOkMessageBox.OpenMessageBox(
-                    NUtil.Localize("Label_Common_Notify"),
-                    NUtil.Localize("LB_OtherPlayerDisconnected"),
-                    game,
-                    nameof(NGameManager.ChangePreStageGameEnd)
-                );
+                targets.Tell(NUtil.Localize("LB_OtherPlayerDisconnected"), game.ChangePreStageGameEnd);
             }
-            else if (game.m_GameState == NGameState.NGameState_BattleBegin)
+            else if (game.GameState == NGameState.NGameState_BattleBegin)
             {
                 m_bPushWaitEnemy = false;
-                NPopupWaitEnemyScreenCover.Open(NUtil.Localize("LB_WaitForOtherPlayer"), 60);
+                targets.WaitForOpponent(NUtil.Localize("LB_WaitForOtherPlayer"), 60);
             }
         }
     }
 
     /// <summary>The answer to a failed team check: back to where the duel was started from.</summary>
-    public void BackToDualLobby() => NGameManager.sm_GameManager?.ChangePreStage();
+    public void BackToDualLobby() => IDuelTargets.Now.Battle?.ChangePreStage();
 }

@@ -1,6 +1,9 @@
 using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
+using Quilbrook.App;
+using Quilbrook.Battle;
+using Quilbrook.Data;
 using Quilbrook.Modes;
 using Quilbrook.Net;
 using ZQPvpManualServer.Protocol;
@@ -138,6 +141,122 @@ public sealed class NetPvpManagerTests : PlayerTest
         StepSeconds(NetPvpManager.RoomStateTimeout + 1);
         Assert.False(Duel.IsOpponentGone);
         Assert.False(heard.TryTake(out _, TimeSpan.FromMilliseconds(200)));
+    }
+
+    public static TheoryData<NPvpManualRoomState, string?, string?> RoomStates =>
+        new()
+        {
+            { NPvpManualRoomState.Play, null, "wait cover: lifted" },
+            { NPvpManualRoomState.ReadyTeamError, "Label_Verify_Failed", "battle: back to the duel's start" },
+            { NPvpManualRoomState.Exit, "Duel_Cut", "battle: ended for no one" },
+        };
+
+    [Theory]
+    [MemberData(nameof(RoomStates))]
+    public void The_rooms_state_starts_the_fight_or_tells_the_player_in_a_box_that_leads_out_of_the_battle(
+        NPvpManualRoomState state,
+        string? told,
+        string? then
+    )
+    {
+        var screens = Record();
+        Connect();
+        League.EnemyLoadingComplete = false;
+
+        Say(new SC_RoomState_Ntf { RoomState = state });
+        Until(() => screens.Seen.Count > 0);
+        screens.Closed?.Invoke();
+
+        Assert.Equal(told is null ? [then!] : [$"box {NUtil.Localize(told)}", then!], screens.Seen);
+        Assert.Equal(state == NPvpManualRoomState.Play, League.EnemyLoadingComplete);
+    }
+
+    [Theory]
+    [InlineData(NGameState.NGameState_CutScene, true)]
+    [InlineData(NGameState.NGameState_BattleBegin, false)]
+    public void An_opponent_gone_before_the_fight_ends_the_battle_and_during_it_is_waited_for(NGameState state, bool ends)
+    {
+        var screens = Record();
+        screens.GameState = state;
+        Connect();
+
+        Say(new SC_PlayerOut_Ntf());
+        Until(() => screens.Seen.Count > 0);
+        screens.Closed?.Invoke();
+
+        Assert.Equal(
+            ends
+                ? [$"box {NUtil.Localize("LB_OtherPlayerDisconnected")}", "battle: ended for no one"]
+                : [$"wait cover {NUtil.Localize("LB_WaitForOtherPlayer")} for 60 s"],
+            screens.Seen
+        );
+        Assert.False(Duel.IsOpponentGone);
+    }
+
+    [Fact]
+    public void Outside_a_battle_a_cut_duel_shows_nothing_and_an_opponent_gone_waits_for_the_battle()
+    {
+        var screens = Record();
+        screens.Open = false;
+        Connect();
+
+        Say(new SC_RoomState_Ntf { RoomState = NPvpManualRoomState.Exit }, new SC_PlayerOut_Ntf());
+        Until(() => Duel.IsOpponentGone);
+        StepFrames();
+
+        Assert.Empty(screens.Seen);
+        Assert.True(Duel.IsOpponentGone);
+    }
+
+    [Fact]
+    public void A_fight_begun_when_the_leagues_store_is_gone_fails_with_its_name()
+    {
+        Connect();
+        League.Remove();
+        StepFrames();
+
+        Say(new SC_RoomState_Ntf { RoomState = NPvpManualRoomState.Play });
+        // The message crosses a real socket: give it real time, a frame at a time.
+        for (var frame = 0; frame < 100; frame++, Thread.Sleep(5))
+            StepFrames();
+
+        ExpectError("The store NChallengeInven is missing.");
+    }
+
+    private static Recorded Record()
+    {
+        var screens = new Recorded();
+        ReplyTargets.Record<IDuelTargets>(screens);
+        return screens;
+    }
+
+    /// <summary>The live league store, and a duel's battle, boxes and cover that write down what they are asked to do.</summary>
+    private sealed class Recorded : RecordedScreens, IDuelTargets, IDuelBattle
+    {
+        public NChallengeInven League => ReplyTargets.Required(NChallengeInven.sm_Instance);
+
+        public IDuelBattle? Battle => IfOpen<IDuelBattle>();
+
+        public NGameState GameState { get; set; } = NGameState.NGameState_BattleBegin;
+
+        /// <summary>What the button of the last box runs.</summary>
+        public Action? Closed { get; private set; }
+
+        public void Tell(string text, Action closed)
+        {
+            Closed = closed;
+            See($"box {text}");
+        }
+
+        public void WaitForOpponent(string text, float seconds) => See($"wait cover {text} for {seconds} s");
+
+        public void StopWaiting() => See("wait cover: lifted");
+
+        NGameMode IDuelBattle.GetGameMode() => NGameMode.PvPManual;
+
+        void IDuelBattle.ChangePreStage() => See("battle: back to the duel's start");
+
+        void IDuelBattle.ChangePreStageGameEnd() => See("battle: ended for no one");
     }
 
     [Fact]

@@ -6,12 +6,14 @@ using Quilbrook.User;
 namespace Quilbrook.Battle;
 
 /// <summary>The scene manager of a battle: it keeps the battle's state, timers and clock, and speaks for both sides at once.</summary>
-public partial class NGameManager : NManagerBase, IBattleScene
+public partial class NGameManager : NManagerBase, IBattleScene, IDuelBattle
 {
     public static NGameManager? sm_GameManager => Current<NGameManager>.Instance;
 
     /// <summary>The current state. The value stored in the scene is the state entered at start.</summary>
     public NGameState m_GameState;
+
+    NGameState IDuelBattle.GameState => m_GameState;
     public NMainCamera? m_MainCamera;
 
     /// <summary>The root of the stage's scenery.</summary>
