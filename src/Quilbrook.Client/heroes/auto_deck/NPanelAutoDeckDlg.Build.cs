@@ -1,4 +1,3 @@
-using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
 using static Quilbrook.Data.NConstantsCS;
@@ -20,52 +19,6 @@ public partial class NPanelAutoDeckDlg
             Troop_Invade => (int)Troops.Invade_Troop_Member_Max,
             _ => (int)Troops.Troop_Member_Max,
         };
-
-    /// <summary>How well a hero suits a role. Its stats are worked out on the given unit.</summary>
-    public static long GetAutoRolScore(NCardInstance hero, NAutoRolType role, NPlayer unit)
-    {
-        unit.BuildPlayerNoModel(new NCardInstance(hero));
-        var (stats, job, reach) = (unit.m_Ability, hero.GetJobType(), hero.CardData?.GetBaseTargetingType());
-        var asFighter = (reach is NTargetingType.Melee or NTargetingType.MeleeSpot ? ReachBonus : 0) + Bonus(NJobType.Warrior);
-        var forRange = reach == NTargetingType.Projectile ? ReachBonus : 0;
-        var support = job is NJobType.Mage or NJobType.Hunter ? NCardManager.GetCardSupportAbility(hero) : 0;
-        var fit = role switch
-        {
-            rol_ad => forRange + Bonus(NJobType.Hunter) + stats.GetTotalAdMax(),
-            rol_ap => forRange + Bonus(NJobType.Mage) + stats.GetTotalApMax(),
-            rol_support => forRange + Bonus(NJobType.Mage) + support + stats.GetTotalApMax(),
-            rol_tanker => asFighter + stats.GetArmorMax() + stats.GetTotalResistMax() + stats.GetTotalLifeMax() / 10,
-            rol_melee => asFighter + stats.GetTotalAdMax() + stats.GetTotalApMax(),
-            _ => 0,
-        };
-        var score = fit + NCardManager.GetCardBattleAbility(hero, unit);
-        stats.ClearAblilityEff();
-        stats.ClearBuffInstALL();
-
-        return StageTroopType == Troop_Dragon && OffTowerElement(hero.CardData) ? score / 2 : score;
-
-        int Bonus(NJobType wanted) => job == wanted ? JobBonus : 0;
-    }
-
-    /// <summary>The best candidate that may join the deck. Sorting is the costly part, so it is only done for a new role.</summary>
-    public static NCardInstance? FindBestCardInst(
-        NAutoRolType autoRolType,
-        NAutoRolType preRolType,
-        List<NCardInstance> candidates,
-        List<NCardInstance> deckList,
-        TroopType troopType,
-        NTroopsNo troopsNo
-    )
-    {
-        // No hero is chosen where there is no unit on which to work the scores out.
-        if (NCardData.GetDummyPlayer() is not { } unit)
-            return null;
-        if (autoRolType != preRolType)
-            SortFor(autoRolType, candidates, unit);
-        NCardData.ReturnDummyPlayer(unit);
-        var taken = deckList.Concat(IsInvasion ? OtherTroops(troopType, troopsNo) : []).Select(hero => hero.GetCardGroup()).ToHashSet();
-        return candidates.Find(hero => CanFight(hero, troopType) && !taken.Contains(hero.GetCardGroup()));
-    }
 
     /// <summary>The members of the type's other troops. A hero may stand in several of them at once.</summary>
     private static IEnumerable<NCardInstance> OtherTroops(TroopType troopType, NTroopsNo troopsNo) =>
@@ -120,13 +73,6 @@ public partial class NPanelAutoDeckDlg
         && hero.GetJobType() != NJobType.Core
         && !hero.GetPeriodEndCheck()
         && (troopType != Troop_RoadTrial || hero.BaseInfo.road_trial_hp_rate != 0);
-
-    private static void SortFor(NAutoRolType role, List<NCardInstance> candidates, NPlayer unit)
-    {
-        var ranked = candidates.OrderByDescending(hero => GetAutoRolScore(hero, role, unit)).ToList();
-        candidates.Clear();
-        candidates.AddRange(ranked);
-    }
 
     /// <summary>
     /// Adds heroes to the deck, slot by slot, and gives the moves that this takes. The slots filled first get the highest grades.

@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
 
@@ -27,31 +26,6 @@ public partial class NComposeResultDlg : NSceneRootGuiBase
     public static NComposeResultDlg? sm_Instance => Current<NComposeResultDlg>.Instance;
 
     private static NCardInstance? NewHero => NCardTroopInven.SelectedHero;
-
-    public void UpdateComposeResultCard(NPlayer? composePlayer)
-    {
-        if (composePlayer?.m_CardInstance is not { } hero)
-        {
-            Log.Info("UpdateComposeResultCard::wrong param");
-            return;
-        }
-        m_guiFrame?.Active = true;
-        if (m_CardInfo is { } card)
-        {
-            card.ResetCardInfo();
-            card.mCardInst = hero;
-            card.UpdateByCardInst();
-            m_lbCardName?.Text = $"{hero.GetCardDesignation()} {hero.GetCardName()}";
-        }
-        var stats = composePlayer.m_Ability;
-        Write(m_lbLife, stats.GetTotalLifeMax());
-        Write(m_lbMana, stats.GetTotalManaMax());
-        Write(m_lbAd, stats.GetAdMax());
-        Write(m_lbAp, stats.GetApMax());
-        Write(m_lbAdDefance, stats.GetArmorMax());
-        Write(m_lbApRegist, stats.GetResistMax());
-        m_lbRetryCost?.Text = $"x{m_RetryConst.ToString(Invariant.Culture)}";
-    }
 
     public void OnClick_ChangeToPreSceneStage() => NHeroComposeDirectionManager.sm_Instance?.ChangeToPreSceneStage();
 

@@ -1,5 +1,3 @@
-using Quilbrook.Battle;
-
 namespace Quilbrook.Heroes;
 
 /// <summary>
@@ -41,43 +39,6 @@ public partial class NAbilityGraph : Component
 
     public Polygon? graphMesh;
 
-    private NAbilityBase? m_Ability;
-
-    public NAbilityBase? Ability
-    {
-        get => m_Ability;
-        set
-        {
-            m_Ability = value;
-            if (Node.ActiveInHierarchy)
-                UpdateAbilityGraph();
-        }
-    }
-
-    public void UpdateAbilityGraph()
-    {
-        if (graphMesh is not { } mesh)
-            return;
-        mesh.Node.Active = true;
-        mesh.Node.Get<TweenScale>()?.Restart();
-        var corners = mesh.Points;
-        if (m_Ability is { } stats && Stats(stats) is { } rows)
-        {
-            foreach (var (vertex, value, max, label, mark, marker, percent) in rows)
-            {
-                label?.Text = percent ? $"{value}%" : $"{(long)value}";
-                var ratio = percent ? PercentRatio(value, max) : Ratio((long)value, max);
-                if (mark is null)
-                    continue;
-                var point = mark.LocalPosition * ratio;
-                marker?.LocalPosition = point;
-                if (vertex < corners.Length)
-                    corners[vertex] = new Vector2(point.X, point.Y);
-            }
-        }
-        mesh.Points = corners;
-    }
-
     /// <summary>A stat at or above the most fills its corner; one below 1 leaves it at the centre.</summary>
     public static float Ratio(long value, float max) =>
         max <= value ? 1
@@ -88,55 +49,4 @@ public partial class NAbilityGraph : Component
         value >= max ? 1
         : value <= 0 ? 0
         : value / max;
-
-    /// <summary>Each corner's stat, with the most of the hero's grade; null when a grade has no entry.</summary>
-    private (int Vertex, float Value, float Max, Label? Label, Node? Mark, Node? Marker, bool Percent)[]? Stats(NAbilityBase stats)
-    {
-        var grade = (stats.m_CardInst?.GetCardGrade() ?? 0) - 1;
-        float[][] limits =
-        [
-            valueMaxAbilityMagicRegist,
-            valueMaxAbilityLife,
-            valueMaxAbilityAD,
-            valueMaxAbilityAP,
-            valueMaxAbilityAttackRegist,
-            valueMaxAbilityCritical,
-        ];
-        if (grade < 0 || Array.Exists(limits, limit => grade >= limit.Length))
-            return null;
-        return
-        [
-            (
-                0,
-                stats.GetResistMax() + stats.GetResistAdd(null, 0),
-                limits[0][grade],
-                labelAbilityMagicRegist,
-                maxMagicRegist,
-                userMagicRegist,
-                false
-            ),
-            (1, stats.GetLifeMax() + stats.GetLifeAdd(null, 0), limits[1][grade], labelAbilityLife, maxLife, userLife, false),
-            (2, stats.GetAdMax() + stats.GetAdAdd(null, 0), limits[2][grade], labelAbilityAD, maxAttackDamage, userAttackDamage, false),
-            (3, stats.GetApMax() + stats.GetApAdd(null, 0), limits[3][grade], labelAbilityAP, maxMagicDamage, userMagicDamage, false),
-            (
-                4,
-                stats.GetArmorMax() + stats.GetArmorAdd(null, 0),
-                limits[4][grade],
-                labelAbilityAttackRegist,
-                maxAttackRegist,
-                userAttackRegist,
-                false
-            ),
-            // The stat block keeps the critical chance in percent already.
-            (
-                5,
-                stats.GetFatalChanceMax() + stats.GetFatalChanceAdd(null, 0),
-                limits[5][grade],
-                labelAbilityCritical,
-                maxCritical,
-                userCritical,
-                true
-            ),
-        ];
-    }
 }

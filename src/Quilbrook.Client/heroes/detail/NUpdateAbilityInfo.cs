@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Data;
 
 namespace Quilbrook.Heroes;
@@ -9,8 +8,6 @@ public partial class NUpdateAbilityInfo : NGuiBase
 {
     private const int StatHelp = 14;
     private const float RefreshInterval = 1;
-
-    public NAbilityBase? m_Ability;
 
     /// <summary>Opened by the help button where the policy names no help page.</summary>
     public Template? m_AbilityHelp;
@@ -29,28 +26,10 @@ public partial class NUpdateAbilityInfo : NGuiBase
 
     private float m_ProcTime;
 
-    public NAbilityBase? Ability
-    {
-        get => m_Ability;
-        set
-        {
-            (m_Ability, m_ProcTime) = (value, 0);
-            StartUpdateGuiCo();
-        }
-    }
-
     public void StartUpdateGuiCo()
     {
         if (Node.ActiveInHierarchy)
             StartRoutine(UpdateGuiCo());
-    }
-
-    public IEnumerator UpdateGuiCo()
-    {
-        InitGui();
-        if (m_Ability.Live is { } stats)
-            Fill(stats);
-        yield break;
     }
 
     public void InitGui()
@@ -70,14 +49,6 @@ public partial class NUpdateAbilityInfo : NGuiBase
 
     /// <summary>Whether the panel follows its unit once a second.</summary>
     protected virtual bool FollowsUnit => true;
-
-    protected void Fill(NAbilityBase stats)
-    {
-        foreach (var row in Rows.Where(row => row.IsShown))
-            row.Write(row.Read(stats));
-        if (stats.m_Player.m_CardInstance is { } hero)
-            DrawHero(hero);
-    }
 
     protected override void OnFrame()
     {

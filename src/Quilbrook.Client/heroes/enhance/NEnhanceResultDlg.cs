@@ -1,7 +1,5 @@
 using GameLoad;
 using Quilbrook.App;
-using Quilbrook.Battle;
-using Quilbrook.Data;
 using static Quilbrook.Data.NConstantsCS.CardEnhanceDefine;
 
 namespace Quilbrook.Heroes;
@@ -88,30 +86,6 @@ public partial class NEnhanceResultDlg : NGuiBase
         }
     }
 
-    public void UpdateGui(NCardInstance[] materials)
-    {
-        InitCardInfo();
-        if ((m_OwnerInst = NCardTroopInven.SelectedHero) is not { CardData: not null } hero)
-            return;
-        m_Owner?.Card_Inst = hero;
-        if (m_txCost is not null)
-            ShowMaterials(hero, materials);
-        m_txCost?.Text = NUtil.Grouped(NDataManager.GetPriceHeroEnhanceGold(hero, materials, false, true));
-        if (NCardData.GetDummyPlayer() is not { } unit)
-            return;
-        var copy = new NCardInstance(hero);
-        var before = Read(unit, copy, NEnhanceManager.sm_LastSelectEnhancePoint);
-        var after = Read(unit, copy, NEnhanceManager.sm_NextSelectEnhancePoint);
-        NCardData.ReturnDummyPlayer(unit);
-
-        Show([m_txBeforeLife, m_txBeforeAd, m_txBeforeAp, m_txBeforeDef, m_txBeforeReg], before.Stats);
-        Show([m_txAfterLife, m_txAfterAd, m_txAfterAp, m_txAfterDef, m_txAfterReg], after.Stats);
-        Show([m_txLife_Add, m_txAd_Add, m_txAp_Add, m_txDef_Add, m_txReg_Add], after.Stats.Zip(before.Stats, (a, b) => a - b), m_AddFormat);
-        m_txBeforeEnhance?.Text = NUtil.Grouped(before.Enhance);
-        m_txAfterEnhance?.Text = NUtil.Grouped(after.Enhance);
-        m_txEnhance_Add?.Text = string.Format(Invariant.Culture, m_AddFormat, after.Enhance - before.Enhance);
-    }
-
     /// <summary>Leaves the scene once the hero can be enhanced no further; else the gauge previews the next enhancement.</summary>
     public override void OnNotify_Close()
     {
@@ -126,21 +100,6 @@ public partial class NEnhanceResultDlg : NGuiBase
     {
         base.OnDestroy();
         NManagerBase.sm_BaseInstance?.IsScenePresentation = false;
-    }
-
-    private static Values Read(NPlayer unit, NCardInstance copy, uint points)
-    {
-        copy.SetEnchancePoint(points);
-        unit.BuildPlayerNoModel(copy);
-        var stats = unit.m_Ability;
-        return new(
-            copy.GetCardEnhance(),
-            stats.GetLifeMax(),
-            stats.GetAdMax(),
-            stats.GetApMax(),
-            stats.GetArmorMax(),
-            stats.GetResistMax()
-        );
     }
 
     private static void Show(Label?[] labels, IEnumerable<long> numbers, string format = "{0}")

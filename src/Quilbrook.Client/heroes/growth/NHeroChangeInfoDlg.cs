@@ -1,6 +1,5 @@
 using GameLoad;
 using Quilbrook.App;
-using Quilbrook.Battle;
 using static Quilbrook.Data.NConstantsCS.CardSuccessorDefine;
 
 namespace Quilbrook.Heroes;
@@ -85,59 +84,6 @@ public partial class NHeroChangeInfoDlg : NGuiBase
         m_Owner.Node.Get<Button>()?.Enabled = false;
     }
 
-    public void UpdateGui()
-    {
-        InitCardInfo();
-        m_OwnerInst = NCardTroopInven.SelectedHero;
-        if (m_OwnerInst is not { } hero)
-            return;
-        m_Owner?.Card_Inst = hero;
-        if (hero.CardData is null || NCardData.GetDummyPlayer() is not { } unit)
-            return;
-        var copy = new NCardInstance(hero);
-        RestoreBefore(copy);
-        var before = Read(unit, copy);
-        TakeNow(copy, hero);
-        var after = Read(unit, copy);
-        NCardData.ReturnDummyPlayer(unit);
-
-        Show(
-            before,
-            m_txBeforeLevel,
-            m_txBeforeExp,
-            m_txBeforePotentialPoint,
-            m_txBeforePotentialLevel,
-            m_txBeforeSuccessorPoint,
-            m_txBeforeSuccessorLevel,
-            m_txBeforeLife,
-            m_txBeforeAd,
-            m_txBeforeAp,
-            m_txBeforeDef,
-            m_txBeforeReg
-        );
-        Show(
-            after,
-            m_txAfterLevel,
-            m_txAfterExp,
-            m_txAfterPotentialPoint,
-            m_txAfterPotentialLevel,
-            m_txAfterSuccessorPoint,
-            m_txAfterSuccessorLevel,
-            m_txAfterLife,
-            m_txAfterAd,
-            m_txAfterAp,
-            m_txAfterDef,
-            m_txAfterReg
-        );
-        WriteGain(m_txLife_Add, after.Life - before.Life);
-        WriteGain(m_txAd_Add, after.Ad - before.Ad);
-        WriteGain(m_txAp_Add, after.Ap - before.Ap);
-        WriteGain(m_txDef_Add, after.Def - before.Def);
-        WriteGain(m_txReg_Add, after.Reg - before.Reg);
-        // The levels of succession gained, without grouping.
-        m_txSuccessorLevel_Add?.Text = string.Format(Invariant.Culture, m_AddFormat, after.SuccessorLevel - before.SuccessorLevel);
-    }
-
     /// <summary>Refreshes the growth screen for the next step, or leaves the scene where the hero can grow no further.</summary>
     public override void OnNotify_Close()
     {
@@ -206,25 +152,6 @@ public partial class NHeroChangeInfoDlg : NGuiBase
                 copy.m_CardExp = hero.m_CardExp;
                 break;
         }
-    }
-
-    private static Values Read(NPlayer unit, NCardInstance copy)
-    {
-        unit.BuildPlayerNoModel(copy);
-        var stats = unit.m_Ability;
-        return new(
-            copy.Level,
-            copy.m_CardExp,
-            copy.SuccessorPoint,
-            copy.SuccessorLevel,
-            copy.PotentialTotalPoint,
-            copy.PotentialLevel,
-            stats.GetLifeMax(),
-            stats.GetAdMax(),
-            stats.GetApMax(),
-            stats.GetArmorMax(),
-            stats.GetResistMax()
-        );
     }
 
     private static void Show(Values values, params Label?[] labels)

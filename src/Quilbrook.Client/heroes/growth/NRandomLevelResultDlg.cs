@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Data;
 
 namespace Quilbrook.Heroes;
@@ -39,47 +38,11 @@ public partial class NRandomLevelResultDlg : NGuiBase
 
     private Label?[] Gains => [m_txAddLevel, m_txAddLife, m_txAddMana, m_txAddDamage, m_txAddArmor, m_txAddAp, m_txAddApRegist];
 
-    /// <summary>Fills the dialog and gives the hero the experience that the draw brought.</summary>
-    public void UpdateRandomLevelResultDlg(NCardInstance? hero, int afterExp)
-    {
-        if (hero is null || NCardData.GetDummyPlayer() is not { } unit)
-            return;
-        var before = Read(unit, new NCardInstance(hero));
-        Write(Before, before);
-        var levelBefore = hero.Level;
-        hero.m_CardExp = afterExp;
-        var after = Read(unit, hero);
-        Write(After, after);
-        var gains = Gains;
-        for (var i = 0; i < gains.Length; i++)
-            gains[i]?.Text = string.Format(Invariant.Culture, GainFormat, NUtil.Grouped(after[i] - before[i]));
-        NCardData.ReturnDummyPlayer(unit);
-        Report(hero, levelBefore);
-    }
-
     protected override void OnCreate()
     {
         base.OnCreate();
         foreach (var label in Before.Concat(After).Concat(Gains))
             label?.Text = "";
-    }
-
-    /// <summary>The level and the unit's own stats, without buffs.</summary>
-    /// <remarks>The unit is given the hero, not only its stats: a grade's amplification is read from the unit's hero.</remarks>
-    private static long[] Read(NPlayer unit, NCardInstance hero)
-    {
-        unit.BuildPlayerNoModel(hero);
-        var stats = unit.m_Ability;
-        return
-        [
-            hero.Level,
-            stats.GetLifeMax(),
-            stats.GetManaMax(),
-            stats.GetAdMax(),
-            stats.GetArmorMax(),
-            stats.GetApMax(),
-            stats.GetResistMax(),
-        ];
     }
 
     private static void Write(Label?[] labels, long[] values)

@@ -1,6 +1,5 @@
 using GameSort;
 using Quilbrook.App;
-using Quilbrook.Battle;
 
 namespace Quilbrook.Heroes;
 
@@ -18,9 +17,6 @@ public partial class NHeroDeckInvenGui
     public Node? m_UICardOverlapOpenObj;
     public Node? m_UICardOverlapCloseObj;
 
-    /// <summary>With these two units the stats are compared as grown and equipped, without them as the table gives them.</summary>
-    public NPlayer? m_ComparePlayerA;
-    public NPlayer? m_ComparePlayerB;
     public SortType m_SelectSort;
 
     /// <summary>The keys that the pop-up offers, in its order.</summary>
@@ -110,12 +106,15 @@ public partial class NHeroDeckInvenGui
             SortType.Name => CompareNames(a, b),
             SortType.Elemental => a.CardData!.m_Attribute.CompareTo(b.CardData!.m_Attribute),
             SortType.Job => a.GetJobType().CompareTo(b.GetJobType()),
-            _ => HeroStatOrder.Compare(m_SelectSort, a, b, m_ComparePlayerA, m_ComparePlayerB),
+            _ => CompareStats(a, b),
         };
         yield return (a.GetCardGrade(), a.GetCardEnhance(), a.Level).CompareTo((b.GetCardGrade(), b.GetCardEnhance(), b.Level));
         yield return CompareNames(a, b);
         yield return a.m_CardIndex.CompareTo(b.m_CardIndex);
     }
+
+    /// <summary>By the stat that the key names, as the heroes' figures have it.</summary>
+    private partial int CompareStats(NCardInstance a, NCardInstance b);
 
     private void ReadOrder()
     {

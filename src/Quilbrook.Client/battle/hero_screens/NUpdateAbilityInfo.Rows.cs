@@ -6,7 +6,7 @@ using Buffs = System.Collections.Generic.List<Quilbrook.Battle.BuffStats>;
 
 namespace Quilbrook.Heroes;
 
-// The thirty stats, and how each is worded.
+// The battle's part of the stat panel: the thirty stats of the unit's stat block, and how each is worded.
 public partial class NUpdateAbilityInfo
 {
     private static readonly Texts Zero = ("0", "", "0");
@@ -131,5 +131,33 @@ public partial class NUpdateAbilityInfo
             Bonus?.Text = texts.Bonus;
             Total?.Text = texts.Total;
         }
+    }
+
+    public NAbilityBase? m_Ability;
+
+    public NAbilityBase? Ability
+    {
+        get => m_Ability;
+        set
+        {
+            (m_Ability, m_ProcTime) = (value, 0);
+            StartUpdateGuiCo();
+        }
+    }
+
+    public IEnumerator UpdateGuiCo()
+    {
+        InitGui();
+        if (m_Ability.Live is { } stats)
+            Fill(stats);
+        yield break;
+    }
+
+    protected void Fill(NAbilityBase stats)
+    {
+        foreach (var row in Rows.Where(row => row.IsShown))
+            row.Write(row.Read(stats));
+        if (stats.m_Player.m_CardInstance is { } hero)
+            DrawHero(hero);
     }
 }
