@@ -9,7 +9,7 @@ namespace Quilbrook.Battle;
 /// The battle's command pause. While it is open the fight stands still, and the player picks a hero, an action and its target.
 /// Each command becomes a reservation that the hero carries out once the fight runs again.
 /// </summary>
-public partial class NTacticalSystemGui : Component
+public partial class NTacticalSystemGui : Component, IDuelTactics
 {
     /// <summary>A live duel's opening cannot be ended within this many seconds.</summary>
     private const float ShortestUse = 2;

@@ -7,8 +7,8 @@ namespace Quilbrook.Modes;
 
 /// <summary>
 /// What the live duel room's messages change as the main thread takes them in: the league's store, which keeps the duel
-/// and lives as long as the session, so that a missing one is a fault; the battle being fought, null outside one; and the
-/// boxes that tell the player what became of the duel and the cover that waits for the opponent.
+/// and lives as long as the session, so that a missing one is a fault; the battle being fought and its command pause, each
+/// null outside one; and the boxes that tell the player what became of the duel and the cover that waits for the opponent.
 /// </summary>
 public interface IDuelTargets
 {
@@ -18,6 +18,8 @@ public interface IDuelTargets
     NChallengeInven League { get; }
 
     IDuelBattle? Battle { get; }
+
+    IDuelTactics? Tactics { get; }
 
     /// <summary>A box with one button and this text as it stands, which runs the action when it is closed.</summary>
     void Tell(string text, Action closed);
@@ -34,6 +36,8 @@ internal sealed class LiveDuelTargets : IDuelTargets
     public NChallengeInven League => ReplyTargets.Required(NChallengeInven.sm_Instance);
 
     public IDuelBattle? Battle => NGameManager.sm_GameManager;
+
+    public IDuelTactics? Tactics => NTacticalSystemGui.sm_Instance;
 
     public void Tell(string text, Action closed) => NOkMessageBox.Show(text, closed);
 

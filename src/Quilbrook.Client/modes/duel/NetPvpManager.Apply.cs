@@ -56,7 +56,7 @@ public partial class NetPvpManager
         && (
             NGameManager.sm_GameManager is not { } game
             || game.IsUltimatePlaying()
-            || NTacticalSystemGui.sm_Instance is { m_TacticalMode: not Select_None }
+            || IDuelTargets.Now.Tactics is { TacticalMode: not Select_None }
         );
 
     private static void Command(ActPacket act)
@@ -110,7 +110,7 @@ public partial class NetPvpManager
 
     private static void OpenTactics(ulong userSeq)
     {
-        if (userSeq == 0 || NTacticalSystemGui.sm_Instance is not { } tactics)
+        if (userSeq == 0 || IDuelTargets.Now.Tactics is not { } tactics)
             return;
         CloseTactics();
         if (userSeq == NSession.sm_Session?.SessionSeq)
@@ -121,7 +121,7 @@ public partial class NetPvpManager
 
     private static void CloseTactics()
     {
-        if (NTacticalSystemGui.sm_Instance is { m_TacticalMode: not Select_None } tactics)
+        if (IDuelTargets.Now.Tactics is { TacticalMode: not Select_None } tactics)
             tactics.SetTacticalMode(Select_None);
     }
 

@@ -193,6 +193,29 @@ public sealed class NetPvpManagerTests : PlayerTest
         Assert.False(Duel.IsOpponentGone);
     }
 
+    [Theory]
+    [InlineData(true, NTacticalMode.Select_None, "tactics: Select_Hero")]
+    [InlineData(false, NTacticalMode.Select_None, "tactics: wait True")]
+    [InlineData(true, NTacticalMode.Select_Wait, "tactics: Select_None|tactics: Select_Hero")]
+    public void A_command_pause_opened_in_the_room_has_this_side_choose_or_wait_and_its_end_closes_it(
+        bool ours,
+        NTacticalMode open,
+        string seen
+    )
+    {
+        var screens = Record();
+        screens.TacticalMode = open;
+        Connect();
+
+        Say(new SC_RoomAction_Res { ActionCommand = ActCommand.OpenCommand, UserSeq = ours ? Session.SessionSeq : 99 });
+        Until(() => screens.Seen.Count >= seen.Split('|').Length);
+        screens.TacticalMode = NTacticalMode.Select_Hero;
+        Say(new SC_RoomAction_Res { ActionCommand = ActCommand.CloseCommand });
+        Until(() => screens.Seen.Count > seen.Split('|').Length);
+
+        Assert.Equal([.. seen.Split('|'), "tactics: Select_None"], screens.Seen);
+    }
+
     [Fact]
     public void Outside_a_battle_a_cut_duel_shows_nothing_and_an_opponent_gone_waits_for_the_battle()
     {
@@ -231,11 +254,15 @@ public sealed class NetPvpManagerTests : PlayerTest
     }
 
     /// <summary>The live league store, and a duel's battle, boxes and cover that write down what they are asked to do.</summary>
-    private sealed class Recorded : RecordedScreens, IDuelTargets, IDuelBattle
+    private sealed class Recorded : RecordedScreens, IDuelTargets, IDuelBattle, IDuelTactics
     {
         public NChallengeInven League => ReplyTargets.Required(NChallengeInven.sm_Instance);
 
         public IDuelBattle? Battle => IfOpen<IDuelBattle>();
+
+        public IDuelTactics? Tactics => IfOpen<IDuelTactics>();
+
+        public NTacticalMode TacticalMode { get; set; }
 
         public NGameState GameState { get; set; } = NGameState.NGameState_BattleBegin;
 
@@ -257,6 +284,10 @@ public sealed class NetPvpManagerTests : PlayerTest
         void IDuelBattle.ChangePreStage() => See("battle: back to the duel's start");
 
         void IDuelBattle.ChangePreStageGameEnd() => See("battle: ended for no one");
+
+        void IDuelTactics.SetTacticalMode(NTacticalMode tacticalMode) => See($"tactics: {tacticalMode}");
+
+        void IDuelTactics.WaitForOtherTactical(bool waitForTactical) => See($"tactics: wait {waitForTactical}");
     }
 
     [Fact]
