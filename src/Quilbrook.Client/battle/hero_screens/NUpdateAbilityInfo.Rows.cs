@@ -160,4 +160,13 @@ public partial class NUpdateAbilityInfo
         if (stats.m_Player.m_CardInstance is { } hero)
             DrawHero(hero);
     }
+
+    public void InitGui()
+    {
+        Array.ForEach([TxName, TxLevel, TxEnhance], label => label?.Text = "");
+        Array.ForEach(Rows, row => row.Write(Zero));
+        m_effAbilityPoint?.Active = false;
+    }
+
+    protected IEnumerable<Label?> TotalLabels => Rows.Select(row => row.Total);
 }

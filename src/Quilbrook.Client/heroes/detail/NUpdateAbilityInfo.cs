@@ -32,20 +32,11 @@ public partial class NUpdateAbilityInfo : NGuiBase
             StartRoutine(UpdateGuiCo());
     }
 
-    public void InitGui()
-    {
-        Array.ForEach([TxName, TxLevel, TxEnhance], label => label?.Text = "");
-        Array.ForEach(Rows, row => row.Write(Zero));
-        m_effAbilityPoint?.Active = false;
-    }
-
     public void OnClick_OepnAbilityHelp()
     {
         if (!NHelpInven.OpenWebHelp(StatHelp))
             NManagerBase.sm_BaseInstance?.PushDialog(m_AbilityHelp);
     }
-
-    protected IEnumerable<Label?> TotalLabels => Rows.Select(row => row.Total);
 
     /// <summary>Whether the panel follows its unit once a second.</summary>
     protected virtual bool FollowsUnit => true;

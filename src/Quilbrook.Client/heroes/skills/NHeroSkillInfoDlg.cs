@@ -9,17 +9,6 @@ public partial class NHeroSkillInfoDlg : NGuiBase
 
     public static NHeroSkillInfoDlg? sm_Instance => Current<NHeroSkillInfoDlg>.Instance;
 
-    public void Init()
-    {
-        if (
-            NHeroSpecialComposeManager.sm_Instance?.m_SelectCharacter is not { } preview
-            || NSceneHeroSpecialComposeGui.sm_Instance?.SelectCardData is not { } row
-        )
-            return;
-        foreach (var entry in m_skillList)
-            (entry.Player, entry.CardInst) = (preview, new NCardInstance(row));
-    }
-
     protected override void OnStart()
     {
         base.OnStart();

@@ -1,10 +1,7 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.User;
-using static Quilbrook.Data.NConstantsCS.SkillDefine;
 using static Quilbrook.Data.NSKillInstType;
 
 namespace Quilbrook.Heroes;
@@ -19,8 +16,6 @@ public partial class NSceneSkillEnhanceRootGui : NSceneRootGuiBase, ISkillEnhanc
     private const int HelpIndex = 7;
 
     public NCardInstance? m_CardInst;
-    public NPlayer? m_Player;
-    public NPlayer? m_PlayerInGui;
     public NUpdateCardInstInfo? m_CardInstInfo;
     public Sprite? m_spSkillStone;
     public Label? m_lbHaveSotne;
@@ -35,30 +30,6 @@ public partial class NSceneSkillEnhanceRootGui : NSceneRootGuiBase, ISkillEnhanc
     public static NSceneSkillEnhanceRootGui? sm_Instance => Current<NSceneSkillEnhanceRootGui>.Instance;
 
     private static NSkillEnhanceManager? Manager => NSkillEnhanceManager.sm_Instance;
-
-    public void InitSkillEnhance(NCardInstance? hero, int skillIndex)
-    {
-        if (Manager?.m_Player is { } unit)
-            m_Player = unit;
-        if (hero is null || m_Player is not { } player)
-            return;
-        m_CardInst = hero;
-        player.BuildPlayerNoModel(hero);
-        m_PlayerInGui?.BuildPlayerNoModel(hero);
-        if (m_CardInstInfo is not { } card || Manager is not { } manager)
-            return;
-        card.Card_Inst = hero;
-        if (manager.m_SkillStoneData is { } stone)
-            m_spSkillStone?.ShowItem(stone);
-        var chosen = 0;
-        for (var i = 0; i < m_SkillInfoLIst.Length; i++)
-        {
-            (m_SkillInfoLIst[i].Player, m_SkillInfoLIst[i].CardInst) = (player, hero);
-            if (m_SkillInfoLIst[i].SkillInst?.m_SkillData?.m_SkillIndex == skillIndex)
-                chosen = i;
-        }
-        OnClick_Skill(chosen);
-    }
 
     public void RefreshSkillInfo()
     {
@@ -86,8 +57,6 @@ public partial class NSceneSkillEnhanceRootGui : NSceneRootGuiBase, ISkillEnhanc
         NUtil.ShowOnly(m_objSelect, index);
     }
 
-    public void UpdateSkillDesc() => UpdateSkillDesc(m_SelectSkill?.SkillInst);
-
     public string? ShowEnhancedLevel(int level)
     {
         if (m_SelectSkill is not { SkillInst: { } skill } entry)
@@ -96,24 +65,6 @@ public partial class NSceneSkillEnhanceRootGui : NSceneRootGuiBase, ISkillEnhanc
         entry.SkillInst = skill;
         UpdateSkillDesc();
         return skill.m_SkillData?.GetSkillName() ?? "";
-    }
-
-    /// <summary>The skill now, and at the next level, which it takes for a moment to be drawn.</summary>
-    public void UpdateSkillDesc(NSkillInstance? skill)
-    {
-        if (skill is null || m_Player is null)
-            return;
-        var level = skill.SkillLevel;
-        m_BeforeSkillDesc?.m_Player = m_Player;
-        m_BeforeSkillDesc?.SkillInst = skill;
-        skill.SkillLevel = level + 1;
-        if (m_AfterSkillDesc is { } after)
-            (after.m_Player, after.orgLevel, after.SkillInst) = (m_Player, level, skill);
-        skill.SkillLevel = level;
-        m_SkillUpCostGold?.Text = NUtil.Grouped(m_SelectSkill?.m_GoldCost ?? 0);
-        UpdateStoneCount();
-        m_EnhanceButton?.Enabled =
-            level < MAX_SKILL_LEVEL && skill.m_SkillData?.m_TargetingType != NTargetingType.None && Allows(skill.m_SkillType);
     }
 
     public void UpdateStoneCount()

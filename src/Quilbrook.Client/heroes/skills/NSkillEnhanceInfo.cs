@@ -1,7 +1,5 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.Items;
 using static Quilbrook.Data.NConstantsCS.SkillDefine;
 using static Quilbrook.Data.NSKillInstType;
 
@@ -32,7 +30,6 @@ public partial class NSkillEnhanceInfo : NGuiBase
     public Label? m_lbStonCost;
     public Node? m_spLevelFrame;
     public Label? m_lbSkillDesc;
-    public NPlayer? m_Player;
 
     public NCardInstance? CardInst
     {
@@ -62,22 +59,6 @@ public partial class NSkillEnhanceInfo : NGuiBase
         }
     }
 
-    public NPlayer? Player
-    {
-        get => m_Player;
-        set
-        {
-            m_Player = value;
-            UpdateGui();
-        }
-    }
-
-    /// <summary>The cooldown of a skill for a unit, as the lists word it; empty without one.</summary>
-    public static string CoolTimeText(NSkillInstance skill, NPlayer? unit) =>
-        unit is not null && skill.GetSkillCoolTime(unit.m_Ability) is > 0 and var seconds
-            ? NUtil.Localize("Label_Hero_Skill_Cooltime", seconds)
-            : "";
-
     public bool GetEnhancePossibility(int cardLevel)
     {
         if (m_SkillInst is not { } skill)
@@ -93,49 +74,6 @@ public partial class NSkillEnhanceInfo : NGuiBase
         foreach (var back in (Sprite?[])[m_spNotCrystalBack, m_spCrystalBack, m_spNotPotentialBack, m_spPotentialBack])
             back?.Node.Active = false;
         m_lbSkillLevel?.Text = "";
-    }
-
-    public void UpdateGui()
-    {
-        InitGui();
-        var hero = m_CardInst;
-        ShowSlotBackground(hero);
-        if (m_SkillData is not null)
-            m_objUltimateLock?.Active = LocksSkill(hero);
-        else
-        {
-            m_lbSkillName?.Text = NUtil.Localize(m_SkillType == Skill_Ultimate ? "Skill_Ultimate" : "Label_Skill");
-            m_objNoticeFrame?.Active = true;
-        }
-        if (hero is not null && NSkillEnhanceManager.sm_Instance?.m_SkillStoneData is { } stone)
-            m_spSkillStone?.ShowItem(stone);
-        m_GoldCost = 0;
-        var held = NSkillEnhanceManager.sm_Instance?.SkillStoneCount ?? 0;
-        var stones = 0;
-        if (m_SkillInst is { } skill && m_SkillData is { } row)
-        {
-            m_lbSkillName?.Text = row.GetSkillName();
-            var level = m_SkillType == Skill_Potential ? hero?.PotentialLevel ?? 0 : skill.SkillLevel;
-            m_spLevelFrame?.Active = m_SkillType != Skill_Potential || level != 0;
-            m_lbSkillLevel?.Text =
-                level >= MAX_SKILL_LEVEL ? "Lv.Max"
-                : level < 1 ? ""
-                : $"Lv.{level}";
-            m_spIcon?.ShowSkill(row);
-            (stones, m_GoldCost) = SkillEnhanceCosts.Of(m_SkillType == Skill_Devil ? Skill_Devil : skill.m_SkillType, skill.SkillLevel);
-            m_objCostCover?.Active = level >= MAX_SKILL_LEVEL || held < stones;
-        }
-        else
-        {
-            m_spIcon?.SpriteName = "skEmpty";
-            m_objCostCover?.Active = true;
-            m_spLevelFrame?.Active = false;
-        }
-        m_lbStonCost?.Text = stones < 1 ? "0" : stones.ToString("#,###", Invariant.Culture);
-        if (m_lbSkillDesc is { } desc && m_Player is { } unit)
-            desc.Text = m_SkillInst is { m_SkillData: { } shown } owned
-                ? $"{shown.GetSkillName()}{CoolTimeText(owned, unit)} : {shown.GetSkillDesc(unit.m_Ability, owned.SkillLevel)}"
-                : NUtil.Localize("Label_Skill_NoneInfo");
     }
 
     private bool LocksSkill(NCardInstance? hero) =>

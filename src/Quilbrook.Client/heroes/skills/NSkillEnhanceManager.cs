@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.User;
@@ -11,7 +10,6 @@ namespace Quilbrook.Heroes;
 /// <summary>The skill enhance scene: the hero, the stones of its element, and the hand-over to the screen.</summary>
 public partial class NSkillEnhanceManager : NManagerBase
 {
-    public NPlayer? m_Player;
     public NItemType m_SkillStoneType;
     public NItemData? m_SkillStoneData;
 

@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Data;
 using static Quilbrook.Data.NSKillInstType;
 
@@ -8,7 +7,6 @@ namespace Quilbrook.Heroes;
 /// <summary>Shows one skill of a unit, in whichever parts the template gives it.</summary>
 public partial class NUpdateSkillInfo : Component
 {
-    public NPlayer? m_Player;
     public NSkillInstance? m_SkillInst;
     public Label? m_txSkillNameLevel;
     public Label? m_txSkillName;
@@ -23,17 +21,6 @@ public partial class NUpdateSkillInfo : Component
     public Label? m_txDamage;
     public Label? m_txMana;
     public Sprite? m_spAttribute;
-
-    /// <summary>The unit whose stats shape the description and the damage.</summary>
-    public NPlayer? Player
-    {
-        get => m_Player;
-        set
-        {
-            m_Player = value;
-            Redraw();
-        }
-    }
 
     public NSkillInstance? Skill_Inst
     {
@@ -64,35 +51,6 @@ public partial class NUpdateSkillInfo : Component
     }
 
     public void OnClick_Close() => Node.Destroy();
-
-    protected virtual IEnumerator UpdateSkillInfoCo()
-    {
-        InitSkillInfo();
-        if (m_SkillInst is not { m_SkillData: { } row } skill || m_Player.Live is not { } unit)
-            yield break;
-
-        m_txSkillName?.Text = row.GetSkillName();
-        m_txSkillLevel?.Text = $"Lv.{skill.SkillLevel}";
-        m_txSkillNameLevel?.Text = $"{row.GetSkillName()}(Lv{skill.SkillLevel})";
-        m_txSkillDesc?.Text = row.GetSkillDesc(unit.m_Ability, skill.SkillLevel);
-        m_txSkillPurpose?.Text = PurposeOf(skill.m_SkillType);
-        m_spSkillIcon?.Atlas = row.GetSkillAtlas();
-        m_spSkillIcon?.SpriteName = row.GetSkillSpriteName() is { Length: > 0 } icon ? icon : "skEmpty";
-        m_spAttribute?.SpriteName = $"elemental_{row.m_DamageType}";
-        m_txMana?.Text = $"{row.m_SpendMp}";
-        m_txDamage?.Text = DamageOf(unit, skill);
-        if (skill.m_SkillType != Skill_Leader)
-            m_txSkillCool?.Text = NUtil.Localize(m_txSkillCoolFormat is "" ? "Time_Value_Second" : m_txSkillCoolFormat, row.m_CoolTime);
-        yield return null;
-    }
-
-    private static string DamageOf(NPlayer unit, NSkillInstance skill)
-    {
-        unit.GetTotalSkillDamage(skill, null, out var physical, out var magical, out var kind, out _);
-        return kind == NVitalDealType.AdDamage && physical > 0 ? $"{physical}"
-            : physical > 0 || magical > 0 ? $"{physical + magical}"
-            : "";
-    }
 
     private static string PurposeOf(NSKillInstType slot) =>
         slot switch

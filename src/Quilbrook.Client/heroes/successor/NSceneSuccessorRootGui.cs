@@ -1,6 +1,5 @@
 using GameSort;
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.User;
@@ -20,7 +19,6 @@ public partial class NSceneSuccessorRootGui : NMaterialRootGui, IGrowthGauge, IM
     public required Template m_HeroDeckInvenGuiPrefab;
     public required Node m_HeroDeckInvenParent;
     public NSkillEnhanceInfo? m_SkillEnhanceInfo;
-    public NOnPressSkillGui? m_PressSkillGui;
     public Label? m_lbSelectCount;
     public Label[] m_Enhance = [];
     public Label[] m_EnhanceTo = [];
@@ -47,28 +45,6 @@ public partial class NSceneSuccessorRootGui : NMaterialRootGui, IGrowthGauge, IM
     private static List<NCardInstance> Materials => NSession.sm_Session?.m_SelectCardInstList ?? [];
 
     private static NSuccessorManager? Manager => NSuccessorManager.sm_Instance;
-
-    public void UpdateGui()
-    {
-        m_DummyInst ??= new NSkillInstance(m_Target?.CardData?.m_SuccessorSkill);
-        if (m_SkillEnhanceInfo is { } panel)
-        {
-            m_DummyInst.SkillLevel = 1;
-            (panel.CardInst, panel.SkillInst) = (m_Target, m_DummyInst);
-        }
-        if (m_PressSkillGui is { } press)
-            (press.m_Player, press.m_SkillInstance) = (Manager?.m_TargetPlayer, m_DummyInst);
-        var level = m_Target?.SuccessorLevel ?? 0;
-        Array.ForEach(m_Enhance, label => label.Text = LevelText(level));
-        Array.ForEach(m_EnhanceTo, label => label.Text = m_Target is null ? "0" : LevelText(level + 1));
-        m_lbCurrentPoint?.Text = Invariant.Format("{0}", m_Target?.SuccessorPoint ?? 0);
-        m_lbAddPoint?.Text = string.Format(Invariant.Culture, Gain, NSuccessorManager.SelectTotalPoint);
-        m_lbNeedPoint?.Text = Invariant.Format("{0}", m_Target?.NeedSuccessorPoint ?? 0);
-        m_slPoint?.Value = m_Target?.SuccessorProgress() ?? 0;
-        m_lbPointNeedGold?.Text = NUtil.Grouped(NSuccessorManager.NeedGold_Point);
-        m_lbEnhanceNeedGold?.Text = NUtil.Grouped(m_Target is null ? 0 : NSuccessorManager.NeedGoldByLevel(level + 1));
-        UpdateCount();
-    }
 
     public void UpdateCount()
     {
