@@ -2,7 +2,7 @@ using Quilbrook.Assets;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
-using static Quilbrook.Items.NUpdateItemInfo;
+using static Quilbrook.Heroes.NUpdateItemInfo;
 
 namespace Quilbrook.Tests.Items;
 

@@ -1,7 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.Items;
+using Quilbrook.Heroes;
 using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.User;

@@ -1,9 +1,8 @@
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Items;
 using Quilbrook.User;
 using static Quilbrook.Data.NItemType;
-using static Quilbrook.Items.NUpdateItemInfo;
+using static Quilbrook.Heroes.NUpdateItemInfo;
 using static Quilbrook.User.NAttendanceData;
 
 namespace Quilbrook.Events;

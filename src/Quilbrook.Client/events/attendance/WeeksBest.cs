@@ -3,7 +3,6 @@ using Quilbrook.Assets;
 using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Items;
 using Quilbrook.Shop;
 
 namespace Quilbrook.Events;

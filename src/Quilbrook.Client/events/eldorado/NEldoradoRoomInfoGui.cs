@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Items;
 using static Quilbrook.Events.NEventInven.NEldoradoRoom;
 
 namespace Quilbrook.Events;

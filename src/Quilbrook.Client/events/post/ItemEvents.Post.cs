@@ -1,4 +1,5 @@
 using Quilbrook.Events;
+using Quilbrook.Heroes;
 
 namespace Quilbrook.Items;
 

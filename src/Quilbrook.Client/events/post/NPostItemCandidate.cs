@@ -1,4 +1,4 @@
-using Quilbrook.Items;
+using Quilbrook.Heroes;
 
 namespace Quilbrook.Events;
 

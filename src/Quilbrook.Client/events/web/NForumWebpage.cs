@@ -2,7 +2,6 @@ using System.Security.Cryptography;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Items;
 using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.User;

@@ -1,11 +1,10 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.User;
 using static Quilbrook.Data.NItemType;
 using static Quilbrook.Heroes.NGameBooksRootGuiVer2.SortJob;
-using static Quilbrook.Items.NUpdateItemInfo;
+using static Quilbrook.Heroes.NUpdateItemInfo;
 
 namespace Quilbrook.Heroes;
 

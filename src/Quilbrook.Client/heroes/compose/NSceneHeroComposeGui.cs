@@ -2,7 +2,6 @@ using GameSort;
 using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.Items;
 using Quilbrook.Net;
 
 namespace Quilbrook.Heroes;

@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Items;
 using Quilbrook.Net;
 using static Quilbrook.Heroes.NHeroSpecialComposeManager.COMPOSE_MAT_TYPE;
 

@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Items;
 using Quilbrook.Net;
 
 namespace Quilbrook.Heroes;

@@ -1,7 +1,6 @@
 using GameSort;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Items;
 using static Quilbrook.Data.NConstantsCS;
 using static Quilbrook.Data.NConstantsCS.CardTranscendenceDefine;
 

@@ -1,3 +1,5 @@
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Items;
 
 /// <summary>A marker that follows the bag's slot of one item row, and shows that item in a slot of its own.</summary>

@@ -1,6 +1,7 @@
 using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Data;
+using Quilbrook.Heroes;
 using static Quilbrook.Data.NConstantsCS;
 
 namespace Quilbrook.Items;

@@ -1,5 +1,4 @@
 using Quilbrook.Heroes;
-using Quilbrook.Items;
 
 namespace Quilbrook.App;
 

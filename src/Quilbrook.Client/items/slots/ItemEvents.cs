@@ -1,3 +1,5 @@
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Items;
 
 /// <summary>

@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Heroes;
-using Quilbrook.Items;
 
 namespace Quilbrook.Data;
 

@@ -1,4 +1,5 @@
 using Quilbrook.App;
+using Quilbrook.Heroes;
 
 namespace Quilbrook.Items;
 

@@ -1,11 +1,11 @@
 using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Heroes;
+using Quilbrook.Items;
 using Quilbrook.Net;
 using static Quilbrook.App.NSceneStage;
 
-namespace Quilbrook.Items;
+namespace Quilbrook.Heroes;
 
 // What a tap on a slot opens: by the stage, the item's details or a comparison, or it chooses the item as material.
 public partial class NUpdateItemInfo

@@ -1,10 +1,10 @@
 using GameSort;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Heroes;
+using Quilbrook.Items;
 using Quilbrook.Net;
 
-namespace Quilbrook.Items;
+namespace Quilbrook.Heroes;
 
 // What the player does with a slot: selecting it, locking its item, and handing it to the screen that collects materials.
 public partial class NUpdateItemInfo

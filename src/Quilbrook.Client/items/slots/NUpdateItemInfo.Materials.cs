@@ -1,12 +1,34 @@
 using Quilbrook.App;
-using Quilbrook.Heroes;
+using Quilbrook.Data;
+using Quilbrook.Items;
 using Quilbrook.Net;
 
-namespace Quilbrook.Items;
+namespace Quilbrook.Heroes;
 
-// A slot chosen as material: for enhancing, composing, potentials, runes and sets, and the items that cannot be.
+// A slot chosen as material: for enhancing, composing, potentials, runes, sets and recipes, the mark of a material worth
+// more than most, and the items that cannot be.
 public partial class NUpdateItemInfo
 {
+    /// <summary>On the enhancing screens, says that the item is worth more than most as a material.</summary>
+    private void ShowBonus(NItemData row)
+    {
+        if (NItemEnhanceManager.sm_Instance is not null && row.m_EnhanceAmp > 1)
+            m_lbEnhanceAmp?.Text = NUtil.Localize("Format_EnhanceAMP", row.m_EnhanceAmp);
+        else if (NCardPotentialManager.sm_Instance is not null && SuitsSelectedHero(row))
+            m_lbEnhanceAmp?.Text = NUtil.Localize("Potential_Amp");
+        else
+            return;
+        m_objEnhanceAmp?.Active = true;
+    }
+
+    private bool SuitsSelectedHero(NItemData row) =>
+        NCardTroopInven.sm_Instance?.m_TroopDic.FindCardInst(NSession.sm_Session?.m_SelectCardGuid)?.CardData is { m_CardGroup: > 0 } hero
+        && hero.m_CardGroup == mItemInst?.m_ExclusiveCard
+        && hero.m_InitGrade == row.m_ItemGrade;
+
+    private partial bool IsCraftingMaterial(NItemData row) =>
+        row.m_ItemType == NItemType.Material && Node.Get<NItemCombineObject>() is not null && Node.Get<NItemCombineListGui>() is null;
+
     private void ChooseForEnhance()
     {
         if (mItemInst is { } item && RefusesAsMaterial(item))

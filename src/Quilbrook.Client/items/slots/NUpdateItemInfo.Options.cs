@@ -1,9 +1,9 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Heroes;
+using Quilbrook.Items;
 using Quilbrook.User;
 
-namespace Quilbrook.Items;
+namespace Quilbrook.Heroes;
 
 // The lines that list what an item does for its wearer.
 public partial class NUpdateItemInfo

@@ -1,7 +1,7 @@
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using static Quilbrook.Data.NItemType;
-using static Quilbrook.Items.NUpdateItemInfo;
+using static Quilbrook.Heroes.NUpdateItemInfo;
 
 namespace Quilbrook.Items;
 

@@ -22,12 +22,6 @@ public partial class NPanelItemInfoDlgGui
     private static partial void CloseCollect() => NCollectDlg.Close();
 }
 
-public partial class NUpdateItemInfo
-{
-    private static partial bool OverStageDrops() =>
-        NAdventureDropItemDlgGui.sm_Instance is not null || NStartCrystalDungeonDlg.sm_Instance is not null;
-}
-
 public partial class NPanelCombineRewardGui
 {
     private static partial IEnumerable<NRewardReposit> Currencies() => StageRewards.Currencies;

@@ -2,7 +2,6 @@ using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Items;
 
 namespace Quilbrook.Modes;
 

@@ -1,7 +1,7 @@
 using Quilbrook.Battle;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
-using static Quilbrook.Items.NUpdateItemInfo;
+using static Quilbrook.Heroes.NUpdateItemInfo;
 
 namespace Quilbrook.Modes;
 

@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.User;
 

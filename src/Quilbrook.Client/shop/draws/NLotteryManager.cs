@@ -2,7 +2,6 @@ using Quilbrook.App;
 using Quilbrook.Assets;
 using Quilbrook.Battle;
 using Quilbrook.Heroes;
-using Quilbrook.Items;
 using Quilbrook.Net;
 using static Quilbrook.App.NSceneStage;
 

@@ -1,5 +1,5 @@
 using Quilbrook.App;
-using Quilbrook.Items;
+using Quilbrook.Heroes;
 
 namespace Quilbrook.Shop;
 

@@ -2,7 +2,6 @@ using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.User;
 

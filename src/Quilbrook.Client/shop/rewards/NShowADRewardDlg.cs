@@ -1,6 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
-using Quilbrook.Items;
+using Quilbrook.Heroes;
 using Quilbrook.Net;
 
 namespace Quilbrook.Shop;

@@ -6,19 +6,12 @@ using Quilbrook.User;
 
 namespace Quilbrook.Items;
 
-// The shop's part of the items' screens and replies: the draw that presents the heroes made, the package offers that an
-// item or the awakening may show, the shop's scene in which an item's information opens, whether the shop sells an item,
-// and the ways from the awakening and the devil crystals to the shop's pages.
+// The shop's part of the items' screens and replies: the draw that presents the heroes made, the package offers that the
+// awakening may show, whether the shop sells an item, and the ways from the awakening and the devil crystals to the
+// shop's pages.
 internal sealed partial class LiveItemTargets
 {
     public partial IMadeHeroes Shop => ReplyTargets.Required(NShopInven.sm_Instance);
-}
-
-public partial class NUpdateItemInfo
-{
-    private partial void OfferForItem() => NShopPackageInven.sm_Instance?.Show_CRM_Touch_Item(mItemInst, mItemData);
-
-    private static partial NManagerBase? ShopScene() => NShopManager.sm_Instance;
 }
 
 public partial class NpanelAwakenItemGui

@@ -3,7 +3,6 @@ using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Events;
 using Quilbrook.Heroes;
-using Quilbrook.Items;
 using Quilbrook.Net;
 using static Quilbrook.Data.NRewardReposit;
 using static Quilbrook.Data.NRewardWay;

@@ -1,7 +1,7 @@
 using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Items;
+using Quilbrook.Heroes;
 using Quilbrook.Net;
 using static Quilbrook.Data.NConstantsCS.GuildSetting;
 

@@ -1,6 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Items;
+using Quilbrook.Heroes;
 using static Quilbrook.Data.NConstantsCS.GuildSetting;
 
 namespace Quilbrook.Guild;

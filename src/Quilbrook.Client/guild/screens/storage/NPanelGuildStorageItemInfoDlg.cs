@@ -1,7 +1,6 @@
 using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Heroes;
-using Quilbrook.Items;
 using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS.GuildInven;
 

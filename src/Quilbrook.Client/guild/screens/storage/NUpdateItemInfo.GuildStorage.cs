@@ -1,7 +1,6 @@
 using Quilbrook.Guild;
-using Quilbrook.Heroes;
 
-namespace Quilbrook.Items;
+namespace Quilbrook.Heroes;
 
 public partial class NUpdateItemInfo
 {

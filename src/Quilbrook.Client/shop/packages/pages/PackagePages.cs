@@ -4,7 +4,7 @@ using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.User;
-using static Quilbrook.Items.NUpdateItemInfo;
+using static Quilbrook.Heroes.NUpdateItemInfo;
 
 namespace Quilbrook.Shop;
 

@@ -1,7 +1,6 @@
 using Quilbrook.Data;
-using Quilbrook.Heroes;
 
-namespace Quilbrook.Items;
+namespace Quilbrook.Heroes;
 
 /// <summary>What both kinds of item slot draw alike.</summary>
 internal static class ItemLooks

@@ -1,6 +1,4 @@
-using Quilbrook.Heroes;
-
-namespace Quilbrook.Items;
+namespace Quilbrook.Heroes;
 
 /// <summary>An item's bare icon, without a slot around it.</summary>
 public static class ItemIcons

@@ -1,9 +1,8 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Heroes;
 using Quilbrook.User;
 
-namespace Quilbrook.Items;
+namespace Quilbrook.Heroes;
 
 /// <summary>The slot that shows one item, owned or a bare row. A template binds only the parts that it wants.</summary>
 public partial class NUpdateItemInfo : Component
@@ -169,8 +168,8 @@ public partial class NUpdateItemInfo : Component
             var row => ItemLooks.IconOf(row, GetWealthSprite, m_UseWealthOverride, m_WealthAtalsIndex),
         };
 
-    private bool IsCraftingMaterial(NItemData row) =>
-        row.m_ItemType == NItemType.Material && Node.Get<NItemCombineObject>() is not null && Node.Get<NItemCombineListGui>() is null;
+    /// <summary>The slot shows a material of a recipe, whose name then says its grade.</summary>
+    private partial bool IsCraftingMaterial(NItemData row);
 
     private void ShowIcon()
     {

@@ -1,7 +1,6 @@
 using Quilbrook.App;
-using Quilbrook.Heroes;
 
-namespace Quilbrook.Items;
+namespace Quilbrook.Heroes;
 
 // The ways in which a slot words its item.
 public partial class NUpdateItemInfo

@@ -1,9 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Heroes;
-using Quilbrook.Net;
 
-namespace Quilbrook.Items;
+namespace Quilbrook.Heroes;
 
 // The small marks of an owned item: worn, locked, new, its levels, its hero and its time limit.
 public partial class NUpdateItemInfo
@@ -81,23 +79,6 @@ public partial class NUpdateItemInfo
         m_lbAmp?.Text = LevelMark("Color_Purple", item.GetItemAmplify());
         TxCharmEnchant?.Text = LevelMark("Color_Cyan", item.GetItemCharmEnhance());
     }
-
-    /// <summary>On the enhancing screens, says that the item is worth more than most as a material.</summary>
-    private void ShowBonus(NItemData row)
-    {
-        if (NItemEnhanceManager.sm_Instance is not null && row.m_EnhanceAmp > 1)
-            m_lbEnhanceAmp?.Text = NUtil.Localize("Format_EnhanceAMP", row.m_EnhanceAmp);
-        else if (NCardPotentialManager.sm_Instance is not null && SuitsSelectedHero(row))
-            m_lbEnhanceAmp?.Text = NUtil.Localize("Potential_Amp");
-        else
-            return;
-        m_objEnhanceAmp?.Active = true;
-    }
-
-    private bool SuitsSelectedHero(NItemData row) =>
-        NCardTroopInven.sm_Instance?.m_TroopDic.FindCardInst(NSession.sm_Session?.m_SelectCardGuid)?.CardData is { m_CardGroup: > 0 } hero
-        && hero.m_CardGroup == mItemInst?.m_ExclusiveCard
-        && hero.m_InitGrade == row.m_ItemGrade;
 
     private void ShowExclusiveHero(NItemData row)
     {
