@@ -1,6 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Assets;
-using Quilbrook.Heroes;
+using Quilbrook.Items;
 using Quilbrook.User;
 
 namespace Quilbrook.Tests.Heroes;

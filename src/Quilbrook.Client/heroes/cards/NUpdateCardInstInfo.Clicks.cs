@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Items;
 using Quilbrook.Net;
 using static Quilbrook.App.NSceneStage;
 
@@ -130,7 +129,7 @@ public partial class NUpdateCardInstInfo
                 SceneStage_HeroLevelUp => PickMaterial(hero, LevelUp, LevelUpSelect),
                 SceneStage_AngelAltar => PickMaterial(hero, Sacrifice, AngelAtlarSelect),
                 SceneStage_Item => Then(() => PickOnItemScreen(session, hero)),
-                SceneStage_Rune => Then(() => NSceneRuneRootGui.sm_Instance?.UpdateRuneEquipCardInfo(hero)),
+                SceneStage_Rune => Then(() => PickOnRuneScreen(hero)),
                 SceneStage_Guild => PickInGuild(hero),
                 SceneStage_GuildSendTroop => Then(() => PickToSend(hero)),
                 SceneStage_Aventure => PickOnAdventure(session),

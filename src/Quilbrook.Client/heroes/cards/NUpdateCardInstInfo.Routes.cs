@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Items;
 using Quilbrook.Net;
 using static Quilbrook.App.NSceneStage;
 using static Quilbrook.Net.NSessionAction;
@@ -43,17 +42,9 @@ public partial class NUpdateCardInstInfo
     /// </summary>
     private partial bool QueueWayBack();
 
-    private static void PickOnItemScreen(NSession session, NCardInstance hero)
-    {
-        session.m_SelectCardGuid = hero.CardGuid;
-        if (IsOpen<NItemDevilCristal>())
-        {
-            NItemManager.sm_Instance?.ChangeToDevilCrystal();
-            return;
-        }
-        session.m_SessionAction = SessionAction_HeroDetail;
-        NItemManager.sm_Instance?.ChangeToDetail();
-    }
+    private static partial void PickOnItemScreen(NSession session, NCardInstance hero);
+
+    private static partial void PickOnRuneScreen(NCardInstance hero);
 
     /// <summary>The player's own hero leads to the hero screen, any other to its page in the book.</summary>
     private void GoToHero(NSession session)

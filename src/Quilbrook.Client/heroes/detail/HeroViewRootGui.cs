@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
-using Quilbrook.Items;
 
 namespace Quilbrook.Heroes;
 

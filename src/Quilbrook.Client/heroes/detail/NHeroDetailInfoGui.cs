@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
-using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.User;
 using static Quilbrook.Net.TroopType;
@@ -69,7 +68,7 @@ public partial class NHeroDetailInfoGui : NGuiBase, IHeroDetailInfo
             return;
 
         // The item list takes the block's place, and the hero screen shows the block again itself.
-        var isCovered = NPanelItemInvenGui.sm_Instance is not null;
+        var isCovered = BagIsOpen();
         if (isCovered || NSceneHeroV3RootGui.sm_Instance is null)
             m_DetailInfoObj.Active = !isCovered;
         if (!isCovered)
@@ -169,4 +168,7 @@ public partial class NHeroDetailInfoGui : NGuiBase, IHeroDetailInfo
         foreach (var (position, button) in m_BtnGrid.Node.Children.Where(child => child.Active).Index())
             button.GetAll<Tween>().ForEach(entrance => entrance.Delay = position * ButtonInterval);
     }
+
+    /// <summary>The bag is open over the hero's detail.</summary>
+    private static partial bool BagIsOpen();
 }

@@ -1,11 +1,9 @@
 using GameSort;
 using Quilbrook.App;
-using Quilbrook.Data;
-using Quilbrook.Items;
 
 namespace Quilbrook.Heroes;
 
-/// <summary>The bag beside a hero's detail, showing gear only.</summary>
+/// <summary>The bag beside a hero's detail, showing gear only. The bag's panel is the items' part of it.</summary>
 public partial class NHeroDetailItemFrameGui : NGuiBase
 {
     public FilterType[] EquipFilter =
@@ -19,17 +17,6 @@ public partial class NHeroDetailItemFrameGui : NGuiBase
         FilterType.Necklace,
     ];
 
-    public required NPanelItemInvenGui m_ItemInvenGui;
-
     /// <summary>Everything is set when the frame starts.</summary>
     public void Init() => UpdateGui();
-
-    public void UpdateGui() => m_ItemInvenGui.UpdateItemInven();
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        m_ItemInvenGui.SetExceptItemType(NItemType.MaterialEnhance);
-        m_ItemInvenGui.SetFilter(EquipFilter, false);
-    }
 }

@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.User;
 using static Quilbrook.App.NSceneStage;
@@ -112,14 +111,7 @@ public partial class NHeroDetailMenuGui
 
     public void OnClick_DevilCrystal() => GoTo(SceneStage_DevilCrystal);
 
-    public void OnClick_RecommendGears()
-    {
-        var dialog = Dialogs.OpenOnce<NRecommandItemDlg>(RecommendPath);
-        if (dialog is null)
-            return;
-        dialog.m_CardInst = m_CardInst;
-        dialog.UpdateGui();
-    }
+    public partial void OnClick_RecommendGears();
 
     public void OnClick_PeriodUnLock() => NUpdateCardInstInfo.OpenPeriodUnLock(this, m_CardInst, "Label_TimeLimit_Guide_1");
 

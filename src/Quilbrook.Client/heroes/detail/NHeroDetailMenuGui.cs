@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
-using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.User;
 using static Quilbrook.App.NSceneStage;
@@ -83,7 +82,7 @@ public partial class NHeroDetailMenuGui : NGuiBase, IHeroDetailMenu
                 frame.Active = index != (int)eMenu.Grow || NSceneHeroRootGui.sm_Instance is not null;
                 if (HeroScene is { } scene && NSceneHeroRootGui.sm_Instance is not null && index != scene.SelectedDetailMenuIndex)
                 {
-                    NPanelItemInfoBaseGui.sm_Instance?.OnClick_Close();
+                    CloseItemInfo();
                     scene.SelectedDetailMenuIndex = index;
                 }
             }
@@ -134,4 +133,7 @@ public partial class NHeroDetailMenuGui : NGuiBase, IHeroDetailMenu
         && NCardTroopInven
             .sm_Instance?.m_TroopDic.GetDeckCardList()
             .Exists(other => other.Card_Seq != hero.Card_Seq && other.GetCardGrade() == hero.GetCardGrade() && IsComposable(other)) == true;
+
+    /// <summary>Closes the item information over the menu, if it is open.</summary>
+    private static partial void CloseItemInfo();
 }

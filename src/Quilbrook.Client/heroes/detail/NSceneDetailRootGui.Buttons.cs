@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS;
@@ -128,14 +127,7 @@ public partial class NSceneDetailRootGui
         manager.ChangeToGameView();
     }
 
-    public void OnClick_OpenRecommendItem()
-    {
-        if (NSession.sm_Session is null || NCardTroopInven.sm_Instance is null)
-            return;
-        if (NRecommandItemDlg.sm_Instance is null && m_RecommandItemPreFab is not null)
-            Manager?.PushDialog(m_RecommandItemPreFab);
-        NRecommandItemDlg.sm_Instance?.m_CardInst = Owned;
-    }
+    public partial void OnClick_OpenRecommendItem();
 
     /// <summary>The lucky level, with the usual captions.</summary>
     public void OnClick_RandLevel()

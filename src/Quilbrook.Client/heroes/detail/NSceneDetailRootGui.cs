@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Items;
 using Quilbrook.Net;
 using static Quilbrook.Heroes.NDetailManager.DetailMode;
 

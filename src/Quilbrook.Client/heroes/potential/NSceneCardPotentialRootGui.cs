@@ -2,7 +2,6 @@ using GameSort;
 using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS.CardPotentialDefine;
@@ -21,7 +20,6 @@ public partial class NSceneCardPotentialRootGui : NHeroGrowthRootGui
     public sealed record NMatInfo(bool isItem, ulong seq);
 
     public NPlayer? m_PlayerInGui;
-    public NPanelMatInvenGui? m_ItemInven;
 
     /// <summary>The slots of the picks; each holds an item slot and a hero card, of which one shows.</summary>
     public NUpdateItemInfo[] m_ItemInfos = [];
@@ -195,20 +193,7 @@ public partial class NSceneCardPotentialRootGui : NHeroGrowthRootGui
         StartRoutine(SetUpMaterials());
     }
 
-    private IEnumerator SetUpMaterials()
-    {
-        yield return Wait.EndOfFrame;
-        if (m_ItemInven is not { } list)
-            yield break;
-        list.EmptyMessage = NUtil.Localize("Potential_Enhance_Empty");
-        list.SetFilterExclusiveCardGroup(0);
-        list.ClearFilterGrade();
-        for (var grade = 1; grade <= (Owner?.CardData?.m_InitGrade ?? 0); grade++)
-            list.SetFilterGrade(grade);
-        list.SetSelectCardGroup((int)MATERIAL_CARD_GROUP_INDEX);
-        list.SetFilter(PotentialFilter, isCharmGroup: false);
-        list.UpdateGui();
-    }
+    private partial IEnumerator SetUpMaterials();
 
     /// <summary>Refuses a pick that breaks the rule of lone materials, or one past the count or the points within reach.</summary>
     private bool Admits(bool alone, bool showError)

@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Items;
 using Quilbrook.Net;
 
 namespace Quilbrook.Heroes;
@@ -74,6 +73,5 @@ public abstract partial class NSceneHeroRootGui : NSceneRootGuiBase, IHeroScreen
     /// <summary>The manager refuses an empty deck itself.</summary>
     public void OnClick_GameView_troop() => OnClick_GameView();
 
-    public void OpenSellRewardGui(long oldGold, long newGold) =>
-        NHeroManager.sm_Instance?.PushDialog(m_HeroSellRewardGui)?.Get<NSellRewardGui>()?.UpdateSellItemResult(oldGold, newGold);
+    public partial void OpenSellRewardGui(long oldGold, long newGold);
 }

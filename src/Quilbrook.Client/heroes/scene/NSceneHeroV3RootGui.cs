@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.User;
 using static Quilbrook.App.NSceneStage;
@@ -132,7 +131,7 @@ public partial class NSceneHeroV3RootGui : NSceneHeroRootGui
         {
             if (cameForDetail)
                 NSession.sm_Session?.m_SessionAction = NSessionAction.SessionAction_None;
-            NPanelItemInfoBaseGui.sm_Instance?.OnClick_Close();
+            CloseItemInfo();
             CloseAbility();
         }
 
@@ -196,4 +195,7 @@ public partial class NSceneHeroV3RootGui : NSceneHeroRootGui
 
     /// <summary>Whether the infinite tower under way is the dragon tower rather than the angel's.</summary>
     private static partial bool InDragonTower();
+
+    /// <summary>Closes the item information over the screen, if it is open.</summary>
+    private static partial void CloseItemInfo();
 }

@@ -2,16 +2,11 @@ using Quilbrook.Modes;
 
 namespace Quilbrook.Heroes;
 
-// The modes' part of the heroes' screens: the stages that give a hero or an item, the challenge's deck being edited, the
+// The modes' part of the heroes' screens: the stages that give a hero, the challenge's deck being edited, the
 // arena's bans and the dragon tower's title.
 public partial class NSceneBooksDetailRootGui
 {
     private static partial bool OpenCollect(NCardData? row, out string message) => NCollectDlg.OpenColletDlg(row, out message);
-}
-
-public partial class NItemBookListGui
-{
-    private static partial bool OpenCollect(NItemData row, out string message) => NCollectDlg.OpenColletDlg(row, out message);
 }
 
 public partial class NSceneDetailRootGui

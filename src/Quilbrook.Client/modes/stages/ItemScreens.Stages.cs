@@ -15,6 +15,11 @@ public abstract partial class NPanelItemInfoBaseGui
     public static partial bool OpenCollect(NItemData? row, out string message) => NCollectDlg.OpenColletDlg(row, out message);
 }
 
+public partial class NItemBookListGui
+{
+    private static partial bool OpenCollect(NItemData row, out string message) => NCollectDlg.OpenColletDlg(row, out message);
+}
+
 public partial class NPanelItemInfoDlgGui
 {
     private static partial void DismissDrops() => Dialogs.Dismiss<NAdventureDropItemDlgGui>();

@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.User;
 
@@ -49,14 +48,7 @@ public partial class NSceneBooksDetailRootGui
             Dialogs.OpenOnce<NPanelCardEmotionDlg>(NConstants.NPanelCardEmotionDlg_Path)?.CardInst = hero;
     }
 
-    public void OnClick_RecommendGears()
-    {
-        var dialog = Dialogs.OpenOnce<NRecommandItemDlg>(RecommendPath);
-        if (dialog is null)
-            return;
-        dialog.m_CardInst = Hero;
-        dialog.UpdateGui();
-    }
+    public partial void OnClick_RecommendGears();
 
     public void OnClick_EvolutionInfomation() => Manager?.ChangeToEvoultionDetail();
 

@@ -1,16 +1,14 @@
-using GameLoad;
-using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Heroes;
-using Quilbrook.Net;
 
-namespace Quilbrook.Items;
+namespace Quilbrook.Heroes;
 
-/// <summary>One hero and what the hero wears, a slot for each kind of gear. The ring and necklace slots stay locked below their levels.</summary>
+/// <summary>
+/// One hero and what the hero wears, a slot for each kind of gear. The ring and necklace slots stay locked below their
+/// levels. The items' screens add the marker of the slot that an item would go to, the effect of a slot that opens and
+/// the way to the item scene's detail, as their part of it.
+/// </summary>
 public partial class NItemInvenGui : Component
 {
-    private const string MarkerKey = "bundle/gui/item/NPanelEquipSelectGuiPreGab";
-
     public NUpdateCardInstInfo? mCardInfo;
 
     /// <summary>Each slot's <see cref="NUpdateItemInfo.m_EquipType"/> names its kind of gear.</summary>
@@ -68,33 +66,6 @@ public partial class NItemInvenGui : Component
 
     public void HeroSelected(bool selected) => mCardInfo?.SetSelected(selected, true);
 
-    /// <summary>Puts an equip marker on the slot where the item would go.</summary>
-    public NPanelEquipSelectGui? AddPanelEquipSelectGui(NItemInstance? item)
-    {
-        if (item?.m_ItemData is null)
-            return null;
-        var index = NCardInstance.GetItemEquipPartIndex(item);
-        if (index < 0 || index >= mItemInfo.Length || mItemInfo[index] is not { } slot)
-            return null;
-        if (IAssetSource.Current.LoadAsset<Template>(MarkerKey, true, CachingType.Mortality_LoadStep) is not { } template)
-        {
-            Log.Error($"Gui res cant find {MarkerKey}");
-            return null;
-        }
-        var marker = NGuiBase.AddChild(slot.Node, template).Get<NPanelEquipSelectGui>();
-        if (marker is not null && slot.m_objLock is { Active: true })
-            marker.m_ItemLock = true;
-        return marker;
-    }
-
-    public void OnClick_OpenDetail()
-    {
-        if (m_CardInst is null)
-            return;
-        NSession.sm_Session?.m_SelectCardGuid = m_CardInst.m_CardGuid;
-        NItemManager.sm_Instance?.ChangeToDetail();
-    }
-
     private IEnumerator RefreshWhenShown()
     {
         if (m_CardInst is not null)
@@ -118,15 +89,5 @@ public partial class NItemInvenGui : Component
             default:
                 return (false, false);
         }
-    }
-
-    private void SpawnUnlockEffect(NUpdateItemInfo slot, NCardInstance hero)
-    {
-        var effect = NGuiBase.AddChild(slot.Node, m_UnLockEffect!);
-        if (effect.Get<nItemUnLockGui>() is not { } unlock)
-            return;
-        unlock.InitItemUnLockGui(hero, slot.m_EquipType);
-        effect.Position = Vector3.Zero;
-        effect.Active = true;
     }
 }

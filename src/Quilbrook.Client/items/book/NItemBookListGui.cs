@@ -1,9 +1,9 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Items;
+using Quilbrook.Heroes;
 using Quilbrook.User;
 
-namespace Quilbrook.Heroes;
+namespace Quilbrook.Items;
 
 /// <summary>
 /// The item book's list: the shown items of one category, or the charms, filtered by grade or slot, one for each
