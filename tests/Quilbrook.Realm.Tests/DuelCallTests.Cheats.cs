@@ -528,7 +528,9 @@ public sealed partial class DuelCallTests
         var first = sheet.Casts.Values.Any(cast => cast.Worn)
             ? side.Min(unit => unit.Sheet.SoonestStrike(against))
             : sheet.SoonestStrike(against);
-        var filled = sheet.Pace.PerSecond * (reach - first);
+        // It fills as fast as the hero's hits land on that foe.
+        var perSecond = sheet.PaceOn(against, [.. side.Select(unit => unit.Sheet)]).PerSecond;
+        var filled = perSecond * (reach - first);
         // A second strike of its skill, as large as it lands on the foe, larger than the store holds after the first but within
         // what the store would have held had the opening carried onto the foe what it carries onto anyone.
         var second = (int)Math.Min(onFoe, filled + sheet.Pace.Opening - onFoe - 5);
@@ -544,7 +546,7 @@ public sealed partial class DuelCallTests
         boPeer.Send(Hit(hero.CardSeq, hero.CardSeq, 0));
         Assert.Equal((foe.CardSeq, foe.Hp - (uint)onFoe), Relayed(annPeer));
         Assert.Equal(hero.CardSeq, Relayed(annPeer).Target);
-        Order(FormattableString.Invariant($"clock +{Math.Ceiling(second / sheet.Pace.PerSecond * 10) / 10:F1}"));
+        Order(FormattableString.Invariant($"clock +{Math.Ceiling(second / perSecond * 10) / 10:F1}"));
         boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, second, skill: skill));
         Assert.Equal((foe.CardSeq, foe.Hp - (uint)(onFoe + second)), Relayed(annPeer));
 

@@ -13,11 +13,11 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     /// <summary>The period that all of a unit's attacks share.</summary>
     private const int AttackGauge = int.MinValue;
 
-    /// <summary>How much faster than its attack speed the fight's buffs may let a unit attack.</summary>
-    private const double AttackSlack = 2;
-
     private readonly Dictionary<(TUnit, int Gauge), (double Ready, TimeSpan Since)> gauges = [];
     private readonly Dictionary<TUnit, (double Held, TimeSpan Since)> mana = [];
+
+    /// <summary>The units whose next attack is due at once, for an active skill or ultimate came since their last.</summary>
+    private readonly HashSet<TUnit> due = [];
     private readonly Dictionary<TUnit, List<Cast>> open = [];
 
     private sealed class Cast(int skill, SkillCast shape, UnitSheet sheet, TimeSpan at, TimeSpan since)
@@ -47,11 +47,12 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     }
 
     /// <summary>
-    /// Whether the unit, in the fight since then, may start the skill now, and if so records the cast; a refused cast changes
-    /// nothing. A game may tell of a skill again that never came to play, its unit held up: a cast of the same period that
-    /// has carried no hit yet gives way to the new one, which takes its place and pays nothing more.
+    /// Whether the unit, in the fight since then, its side beside it (itself among them), may start the skill now, and if so
+    /// records the cast; a refused cast changes nothing. A game may tell of a skill again that never came to play, its unit
+    /// held up: a cast of the same period that has carried no hit yet gives way to the new one, which takes its place and pays
+    /// nothing more.
     /// </summary>
-    public bool Casts(TUnit unit, UnitSheet sheet, int skill, TimeSpan since, TimeSpan now)
+    public bool Casts(TUnit unit, UnitSheet sheet, IReadOnlyCollection<UnitSheet> side, int skill, TimeSpan since, TimeSpan now)
     {
         if (now < since || !sheet.Casts.TryGetValue(skill, out var shape))
             return false;
@@ -63,9 +64,9 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
             return true;
         }
         // Every cooldown is over and every mana full as the fight begins, and a little more is let through at once for the
-        // frames' delays; the fight's buffs may speed up a unit's attacks. The unit's game plays its periods and regenerates its
-        // mana faster than the room's clock runs.
-        var period = sheet.RoomTime(shape.Kind == CastKind.Attack ? shape.Period / AttackSlack : shape.Period).TotalSeconds;
+        // frames' delays; the buffs of the unit's side may speed up its attacks. The unit's game plays its periods and
+        // regenerates its mana faster than the room's clock runs.
+        var period = shape.Kind == CastKind.Attack ? AttackPeriodOf(sheet, side, shape.Period) : sheet.RoomTime(shape.Period).TotalSeconds;
         var regen = sheet.Mana.PerSecond * sheet.Speed;
         var most = 1 + (period > 0 ? leeway.TotalSeconds / period : 0);
         var first = !gauges.TryGetValue(gauge, out var kept);
@@ -74,11 +75,20 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         var (held, filled) = mana.TryGetValue(unit, out var store) ? store : (sheet.Mana.Full, since);
         held = Math.Min(sheet.Mana.Full, held + regen * (now - filled).TotalSeconds);
         var pays = shape.Kind == CastKind.Ultimate ? 0 : shape.Mana;
-        if (ready < 1 || held + regen * leeway.TotalSeconds < pays)
+        // After an active skill or an ultimate a base attack is due at once, whatever its gauge holds.
+        var readied = shape.Kind == CastKind.Attack && ready < 1 && due.Contains(unit);
+        if ((ready < 1 && !readied) || held + regen * leeway.TotalSeconds < pays)
             return false;
         // A late frame may have brought the unit's first cast that much closer to the next, but none came before the fight
         // opened: the gauge fills again from when the cast may have started at the soonest.
-        gauges[gauge] = first ? (0, now - leeway > since ? now - leeway : since) : (ready - 1, now);
+        gauges[gauge] =
+            readied ? (ready, now)
+            : first ? (0, now - leeway > since ? now - leeway : since)
+            : (ready - 1, now);
+        if (readied)
+            due.Remove(unit);
+        else if (shape.Kind != CastKind.Attack)
+            due.Add(unit);
         mana[unit] = (Math.Max(held - pays, 0), now);
         casts.Add(new(skill, shape, sheet, now, since));
         return true;
@@ -99,6 +109,13 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     }
 
     private static bool Same(TUnit one, TUnit other) => EqualityComparer<TUnit>.Default.Equals(one, other);
+
+    /// <summary>The seconds of the room's clock between the unit's attacks at the soonest, as the buffs of its side may hasten them.</summary>
+    private static double AttackPeriodOf(UnitSheet sheet, IReadOnlyCollection<UnitSheet> side, double period) =>
+        sheet.RoomTime(sheet.AttackPeriodAmong(side, period)).TotalSeconds;
+
+    /// <summary>The unit's next attack is due at once, whatever its gauge holds.</summary>
+    public void Readies(TUnit unit) => due.Add(unit);
 
     /// <summary>Whether the skill told now would be told again, taking the place of an open cast of the unit that has carried nothing yet.</summary>
     public bool Retells(TUnit unit, UnitSheet sheet, int skill, TimeSpan now) =>

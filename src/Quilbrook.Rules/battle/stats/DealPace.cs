@@ -87,8 +87,15 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
     /// <summary>How many skills a side may be heard to start at once: one, and those that the frames' delays may bring together.</summary>
     private readonly double skillTurns = 1 + Math.Ceiling(leeway / Spacing);
 
-    /// <summary>A unit that came into the fight later, called up, deals from then on, and none before the fight begins.</summary>
-    public void Joins(TUnit unit, TimeSpan now) => joined[unit] = now < begun ? begun : now;
+    /// <summary>
+    /// A unit that came into the fight later, called up, deals from then on, and none before the fight begins; its first attack
+    /// is due at once.
+    /// </summary>
+    public void Joins(TUnit unit, TimeSpan now)
+    {
+        joined[unit] = now < begun ? begun : now;
+        casts.Readies(unit);
+    }
 
     /// <summary>
     /// Takes the amount from what the dealer has left to deal to that unit, and to all together, or to heal: from neither when
@@ -171,9 +178,21 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
             ? Math.Max(sheet.BoundOn(skill, target, side), sheet.Casts.GetValueOrDefault(skill)?.TickBound ?? 0)
             : sheet.BoundOf(skill);
 
-    /// <summary>What the dealer can deal to that unit over time: onto a foe that stands in the fight, as much as its hits land on it.</summary>
+    /// <summary>
+    /// What the dealer can deal to that unit over time: onto a foe that stands in the fight, as much as its hits land on it; onto
+    /// anyone else, and to heal, as much as its skills carry, as often as its side's buffs let them come.
+    /// </summary>
     private DealPace PaceOn(TUnit dealer, UnitSheet sheet, TUnit to, bool heals) =>
-        !heals && FoeOf(dealer, to) is ({ } target, { } side) ? sheet.PaceOn(target, side) : sheet.Pace;
+        !heals && FoeOf(dealer, to) is ({ } target, { } side)
+            ? sheet.PaceOn(target, side)
+            : sheet.Pace with
+            {
+                PerSecond = sheet.RefillAmong(SheetsOf(dealer, sheet)).One,
+            };
+
+    /// <summary>The sheets of the side that the unit fights for, its own among them; its own alone where it fights for none.</summary>
+    private List<UnitSheet> SheetsOf(TUnit unit, UnitSheet sheet) =>
+        standing.ContainsKey(unit) ? [.. SideOf(unit).Select(ally => ally.Value.Sheet)] : [sheet];
 
     /// <summary>The sheet of the unit where it is a foe of the dealer, both standing in the fight, and the sheets of the dealer's side.</summary>
     private (UnitSheet? Target, List<UnitSheet>? Side) FoeOf(TUnit dealer, TUnit to) =>
@@ -241,11 +260,11 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
     {
         // A cast told again takes the place of one that the side was heard to start already.
         if (!UltimateOf(unit, sheet, skill) || casts.Retells(unit, sheet, skill, now))
-            return casts.Casts(unit, sheet, skill, joined.GetValueOrDefault(unit, begun), now);
+            return casts.Casts(unit, sheet, SheetsOf(unit, sheet), skill, joined.GetValueOrDefault(unit, begun), now);
         var side = standing[unit].Side;
         if (now < begun + UltimatesApart(sheet) * ultimates.GetValueOrDefault(side) - leeway)
             return false;
-        if (!casts.Casts(unit, sheet, skill, joined.GetValueOrDefault(unit, begun), now))
+        if (!casts.Casts(unit, sheet, SheetsOf(unit, sheet), skill, joined.GetValueOrDefault(unit, begun), now))
             return false;
         ultimates[side] = ultimates.GetValueOrDefault(side) + 1;
         return true;
@@ -364,5 +383,14 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
     private (DealBudget All, Dictionary<TUnit, DealBudget> One) BudgetsOf(TUnit dealer, UnitSheet sheet, bool heals) =>
         budgets.TryGetValue((dealer, heals), out var kept)
             ? kept
-            : budgets[(dealer, heals)] = (new(sheet.SpreadPace, joined.GetValueOrDefault(dealer, begun)), []);
+            : budgets[(dealer, heals)] = (
+                new(
+                    sheet.SpreadPace with
+                    {
+                        PerSecond = sheet.RefillAmong(SheetsOf(dealer, sheet)).All,
+                    },
+                    joined.GetValueOrDefault(dealer, begun)
+                ),
+                []
+            );
 }

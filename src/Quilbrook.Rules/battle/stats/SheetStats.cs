@@ -59,12 +59,15 @@ public sealed class SheetStats : UnitStats<SheetStats.Buff>
     /// <summary>Puts on the buffs that come with the hero, as a server holds its side to them: none that only the game's stores know.</summary>
     public void Build(UnitBacking backing) => Build(m_CardInst!, backing, fromStores: false);
 
-    /// <summary>Puts on a buff that a skill lays in the fight, as many times as it stacks, as the unit would wear it at its most.</summary>
-    public void Wear(NBuffData buff, NSkillInstance skill)
+    /// <summary>
+    /// Puts on a buff that a skill lays in the fight, as many times as it stacks, as the unit would wear it at its most: as it is
+    /// laid, or once it has woken.
+    /// </summary>
+    public void Wear(NBuffData buff, NSkillInstance skill, bool active = false)
     {
         var times = Math.Max(buff.BuffTypeData?.m_BuffOverlapCount ?? 1, 1);
         for (var time = 0; time < times; time++)
-            AddBuildBuff(buff, skill);
+            PutOn(new Putting(this, aboutOwner: false), buff, skill, null, buffActive: active, notify: true, fromNetCardSeq: 0);
     }
 
     protected override int LevelsFromBuffs()

@@ -105,6 +105,9 @@ public static class StatRules
         return 1 / Maths.Clamp(perSecond - perSecond * speedPercent * 0.01f, 0.01f, 2.5f);
     }
 
+    /// <summary>The most percentage by which the cooling stat shortens cooldowns.</summary>
+    public const float MostCooling = 45;
+
     /// <summary>The percentage by which cooldowns are shortened, from the buffs' factor on 1: at most 45.</summary>
-    public static float Cooling(float factor) => Maths.Clamp((factor - 1) * 100, 0, 45);
+    public static float Cooling(float factor) => Maths.Clamp((factor - 1) * 100, 0, MostCooling);
 }

@@ -110,13 +110,14 @@ public sealed partial record UnitSheet
     }
 
     /// <summary>
-    /// What the unit can deal to that target at once and each second after, the dealer's side beside it: its pace, with its
-    /// opening skill's hit and its ultimate's cast, which comes whole, counted as their hits carry them onto the target rather
-    /// than onto anyone, and never more than onto anyone.
+    /// What the unit can deal to that target at once and each second after, the dealer's side beside it: its pace, with what
+    /// it deals each second, its opening skill's hit and its ultimate's cast, which comes whole, counted as their hits carry
+    /// them onto the target rather than onto anyone, and the opening never more than onto anyone.
     /// </summary>
     public DealPace PaceOn(UnitSheet target, IReadOnlyCollection<UnitSheet> side) =>
         Pace with
         {
+            PerSecond = RefillOn(target, side),
             Opening = Openers.Count == 0 ? Pace.Opening : Math.Min(Pace.Opening, Openers.Max(skill => BoundOn(skill, target, side))),
             Ultimate =
                 Hits.ContainsKey(UltimateKey) && BoundOf(UltimateKey) is > 0 and var anyone

@@ -139,10 +139,10 @@ public static partial class UnitSheetBuilding
     private static StatShape ChangeOf(SheetStats worn, NBuffType stat) =>
         Measure(worn, stat, 0) is var shape ? shape with { Ratio = shape.Ratio - 1 } : default;
 
-    private static SheetStats Wearing(NCardInstance hero, NBuffData buff, NSkillInstance skill)
+    private static SheetStats Wearing(NCardInstance hero, NBuffData buff, NSkillInstance skill, bool active = false)
     {
         var worn = new SheetStats(hero);
-        worn.Wear(buff, skill);
+        worn.Wear(buff, skill, active);
         return worn;
     }
 

@@ -41,12 +41,6 @@ public static partial class UnitSheetBuilding
     private static bool TablesTurnCritical() =>
         NDataManager.sm_Instance?.m_BuffTypeDataMap.Rows.Values.Any(kind => TurningCritical.Contains(kind.m_BuffType)) != false;
 
-    /// <summary>
-    /// How far the fight can speed up a unit's dealing beyond its skills' own damage at its attack speed and cooldowns, with
-    /// its critical hits as often as its chance gives them: speed and attack buffs, the harms that its skills leave on the foe.
-    /// </summary>
-    private const double PaceSlack = 2;
-
     private static readonly Lock Building = new();
 
     extension(UnitSheet)
@@ -95,7 +89,7 @@ public static partial class UnitSheetBuilding
             ? ulti
             : null;
         var casts = SkillCasts.Of(hero);
-        var (one, all) = PacesOf(stats, skills, casts, ultimate, bounds, largest, throughBuffs, interval, backstabs);
+        var (one, all) = PacesOf(stats, skills, casts, ultimate, bounds, largest, throughBuffs);
         var onset =
             ultimate is not null && casts.TryGetValue(ultimate.m_SkillIndex, out var cast) ? (cast.SoonestFirst, cast.LatestFirst) : (0, 0);
         UnitSheet sheet = new(stats.GetTotalLifeMax(), (int)Math.Min(power, int.MaxValue), largest)
@@ -120,7 +114,16 @@ public static partial class UnitSheetBuilding
             Speed = backing.DuelSpeed,
             Radius = RadiusOf(hero),
         };
-        return WithLanding(sheet, hero, stats, skills, critical, backing);
+        return WithRefills(
+            WithLanding(sheet, hero, stats, skills, critical, backing),
+            hero,
+            stats,
+            skills,
+            casts,
+            ultimate,
+            backing,
+            asForm
+        );
 
         long Bound(double hit) => (long)Math.Min(HitSlack * critical * hit, long.MaxValue / 4);
 
@@ -212,10 +215,8 @@ public static partial class UnitSheetBuilding
     }
 
     /// <summary>
-    /// Base and critical attacks take turns at the unit's attack speed. Every other skill but the ultimate comes once in its cooldown, as
-    /// the unit's level and cooling shorten it, and no more often than the unit's attacks; one that costs mana no more often than the
-    /// unit's regeneration pays for it. A skill that strikes an area may strike every foe of a side with one cast, which counts for the
-    /// pace of all foes together. At once a unit can deal its largest hit but its ultimate's to one foe, and twice that to all, or all that
+    /// What a unit can deal at once; what it deals each second after, its refills hold (<see cref="WithRefills"/>). A skill that
+    /// strikes an area may strike every foe of a side with one cast, which counts for the pace of all foes together. At once a unit can deal its largest hit but its ultimate's to one foe, and twice that to all, or all that
     /// one cast of a skill that reaches a whole side deals to it, each second of its buff included. A fight begins with every cooldown
     /// over, every unit's mana full and its attack gauge empty, and a side starts one skill at a time: a unit opens, once its side lets it,
     /// with the largest hit of a skill other than its base attacks and its ultimate that its mana pays for, and adds its ultimate's only
@@ -229,36 +230,10 @@ public static partial class UnitSheetBuilding
         NSkillData? ultimate,
         Dictionary<int, long> bounds,
         long largest,
-        long throughBuffs,
-        float interval,
-        bool backstabs
+        long throughBuffs
     )
     {
-        var chance = Maths.Clamp(stats.GetTotalFatalChanceMax(), 0, 100) * 0.01;
-        var critical = 1 + chance * (CriticalOf(Math.Max(stats.GetTotalFatalDamagePersentMax(), 0), backstabs) - 1);
-        int Reach(NSkillData skill) =>
-            skill.m_TargetingType >= NTargetingType.Explosion || skill.m_ApplyType is NApplyType.EnemyAll or NApplyType.TeamAll
-                ? SideSize
-                : 1;
-        double PeriodOf(NSkillData skill, int level)
-        {
-            if (skill.m_SkillType == NSkillType.Base)
-                return interval;
-            var cool = new NSkillInstance(skill) { SkillLevel = level }.GetSkillCoolTime(stats);
-            var mana = stats.GetSpendMana(skill) is > 0 and var cost
-                ? stats.GetTotalRegenManaMax() is > 0 and var regen
-                    ? cost / regen
-                    : double.PositiveInfinity
-                : 0;
-            return Math.Max(Math.Max(cool, interval), mana);
-        }
         var dealing = skills.Where(pair => pair.Skill.m_SkillType is NSkillType.Base or NSkillType.Use or NSkillType.Switch).ToList();
-        // Base attacks take turns, so only the strongest of them counts at the attack speed.
-        var attack = dealing
-            .Where(pair => pair.Skill.m_SkillType == NSkillType.Base)
-            .Select(pair => HitOf(stats, pair.Skill, pair.Level))
-            .DefaultIfEmpty(0)
-            .Max();
         var others = dealing.Where(pair => pair.Skill.m_SkillType != NSkillType.Base).ToList();
         var opening = others
             .Where(pair => pair.Skill != ultimate && stats.GetSpendMana(pair.Skill) <= stats.GetTotalManaMax())
@@ -282,7 +257,7 @@ public static partial class UnitSheetBuilding
         // A skill that strikes or heals every unit of a side, and again each second that its buff works, deals all of it
         // within a few seconds of one cast: what the unit deals to all at once, and opens with, holds that too.
         var sweep = others
-            .Where(pair => pair.Skill != ultimate && Reach(pair.Skill) > 1)
+            .Where(pair => pair.Skill != ultimate && SideReachOf(pair.Skill) > 1)
             .Select(pair =>
                 SideSize
                 * TicksOf(pair.Skill, pair.Level)
@@ -290,23 +265,17 @@ public static partial class UnitSheetBuilding
             )
             .DefaultIfEmpty(0)
             .Max();
-        DealPace Pace(Func<NSkillData, int> reach, int times) =>
+        DealPace Pace(int times) =>
             new(
                 Math.Max(times * most, times > 1 ? sweep : 0),
-                PaceSlack
-                    * critical
-                    * (
-                        attack / interval
-                        + others
-                            .Where(pair => pair.Skill != ultimate)
-                            .Sum(pair => reach(pair.Skill) * HitOf(stats, pair.Skill, pair.Level) / PeriodOf(pair.Skill, pair.Level))
-                    ),
+                // What it deals each second the sheet's refills hold (UnitSheet.RefillAmong).
+                0,
                 Math.Max(times * opening, times > 1 ? sweep : 0),
-                times > 1 && ultimate is not null && Reach(ultimate) > 1
+                times > 1 && ultimate is not null && SideReachOf(ultimate) > 1
                     ? SideSize * TicksOf(ultimate, skills.FirstOrDefault(pair => pair.Skill == ultimate).Level) * ultimateHit
                     : times * ultimateHit
             );
-        return (Pace(_ => 1, 1), Pace(Reach, 2));
+        return (Pace(1), Pace(2));
     }
 
     /// <summary>The skills that the unit may open with: those but its base attacks and its ultimate that deal, and that its mana pays for.</summary>

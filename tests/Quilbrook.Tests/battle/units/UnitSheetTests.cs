@@ -74,7 +74,7 @@ public partial class UnitSheetTests : BattleTest
     /// <summary>
     /// The first honest death of these line-ups, by the units' own choices, comes no sooner than this: it came at 31.6, 38.8,
     /// 21.4, 16.7, 47.7 and 45.5 s of the room's clock in turn. A forging side, held to the casts that each unit may start and
-    /// to what each can deal, alone and as a side, takes at least this share of that time: it takes 1.5 to 1.9 s in these
+    /// to what each can deal, alone and as a side, takes at least this share of that time: it takes 1.6 to 1.9 s in these
     /// line-ups.
     /// </summary>
     private const double QuickestHonestDeath = 9.5,
@@ -263,9 +263,19 @@ public partial class UnitSheetTests : BattleTest
             .OrderBy(step => step.Time)
             .ThenBy(step => step.Hit is null ? 0 : 1);
         List<string> refused = [];
+        HashSet<NPlayer> called = [];
         foreach (var (time, cast, dealt) in events)
         {
             var at = TimeSpan.FromSeconds(time - start);
+            // A called-up unit comes into the fight, and fights for its summoner's side, from the first that the room hears of it.
+            foreach (
+                var unit in new[] { cast?.Unit, dealt?.Dealer, dealt?.Target }.OfType<NPlayer>().Where(unit => !sheets.ContainsKey(unit))
+            )
+                if (called.Add(unit))
+                {
+                    ledger.Joins(unit, at);
+                    ledger.Stands(unit, unit.m_TeamFlag, SheetOf(sheets, unit));
+                }
             if (
                 cast is { } started
                 && !ledger.Casts(started.Unit, SheetOf(sheets, started.Unit), started.Skill, at)
@@ -274,9 +284,6 @@ public partial class UnitSheetTests : BattleTest
                 refused.Add($"{started.Unit.CardData?.m_CardIndex} at {time - start:F1} s: a cast of {started.Skill}");
             if (dealt is { } struck)
             {
-                // A called-up unit fights for its summoner's side from the first that the room hears of it.
-                foreach (var unit in new[] { struck.Dealer, struck.Target }.Where(unit => !sheets.ContainsKey(unit)))
-                    ledger.Stands(unit, unit.m_TeamFlag, SheetOf(sheets, unit));
                 var bound = struck.Heals
                     ? SheetOf(sheets, struck.Dealer).BoundOf(struck.Skill)
                     : ledger.BoundOf(

@@ -1,0 +1,162 @@
+namespace Quilbrook.Battle;
+
+/// <summary>
+/// How often one of a unit's skills deals in a fight: so many strikes a cast on each unit that it reaches, once in its period,
+/// and so many ticks of what each strike leaves behind. An attack's period is the unit's attack interval; any other skill's is
+/// its cooldown at its level, as the unit's cooling shortens it, and no shorter than the attack interval or the time that the
+/// unit's regeneration takes to pay its mana. An ultimate's strikes come whole when it fires, so only its ticks count here.
+/// </summary>
+/// <param name="Cooldown">The row's cooldown, in seconds of the unit's game; 0 for an attack.</param>
+/// <param name="LevelCooling">The percentage by which the skill's level shortens its cooldown.</param>
+/// <param name="ManaPeriod">How long the unit's regeneration takes to pay for one cast, in seconds of its game.</param>
+public readonly record struct SkillRefill(bool Attack, int Strikes, float Cooldown, float LevelCooling, double ManaPeriod)
+{
+    /// <summary>How many units of a side one cast strikes.</summary>
+    public int Reach { get; init; } = 1;
+
+    /// <summary>How many ticks each strike leaves behind, each at most so much, so many a second.</summary>
+    public (int Count, long Bound, double PerSecond) Ticks { get; init; }
+
+    /// <summary>How many of the harms that ticks leave one unit may wear at once; 0 for as many as come.</summary>
+    public int Stacks { get; init; }
+
+    /// <summary>Whether a cast of it makes the unit's next attack due at once, as an active skill does.</summary>
+    public bool Readies { get; init; }
+
+    /// <summary>How long a cast of it holds the unit from attacking at the least, in seconds of its game: until its last strike.</summary>
+    public float Busy { get; init; }
+
+    /// <summary>Whether it deals anything to foes: not a heal or a blessing of the unit's own side.</summary>
+    public bool OnFoes { get; init; } = true;
+
+    /// <summary>The kind of the harm that its ticks are, of which a wearer wears so many as <see cref="Stacks"/> at once whichever skill laid it; 0 for none.</summary>
+    public int Harm { get; init; }
+}
+
+/// <summary>
+/// What the buffs of a unit's skills do for how often a unit deals: the attack speed that they add, as the stats count it (a
+/// negative percentage attacks faster), and the percentage by which they shorten cooldowns.
+/// </summary>
+public readonly record struct Quickening(float AttackSpeed, float Cooling)
+{
+    public Quickening With(Quickening more) => new(AttackSpeed + more.AttackSpeed, Cooling + more.Cooling);
+}
+
+public sealed partial record UnitSheet
+{
+    /// <summary>
+    /// How often each skill that the unit starts deals, by its key: its attacks and active skills, and its ultimate for what it
+    /// leaves behind.
+    /// </summary>
+    public IReadOnlyDictionary<int, SkillRefill> Refills { get; init; } = new Dictionary<int, SkillRefill>();
+
+    /// <summary>The seconds between the unit's attacks by its row, and the attack speed that its own stats add to it.</summary>
+    public (float Seconds, float Speed) Attacks { get; init; }
+
+    /// <summary>The percentage by which the unit's own stats shorten its cooldowns.</summary>
+    public float Cooling { get; init; }
+
+    /// <summary>What the buffs that the unit's skills lay on itself do for how often it deals, at their most stacks.</summary>
+    public Quickening Quickens { get; init; }
+
+    /// <summary>What the buffs that the unit's skills lay on its side do for how often an ally deals, at their most stacks.</summary>
+    public Quickening QuickensSide { get; init; }
+
+    /// <summary>The heroes that the unit's skills make it for a while, whose skills it casts meanwhile, as often as they come.</summary>
+    public IReadOnlyList<UnitSheet> Becomes { get; init; } = [];
+
+    /// <summary>
+    /// What the unit can deal to the target each second of the room's clock, its side beside it (itself among them): each of
+    /// its skills as often as its side's buffs may let it come, every strike as hard as the skill may land on the target, its
+    /// attacks taking turns; as the hero that it becomes deals, where that is more. The ticks of the harms that it leaves on the
+    /// target, which the casts that leave them carry, spend this as any hit does, and it counts none of them. A sheet that holds
+    /// no rates of its own keeps its pace.
+    /// </summary>
+    public double RefillOn(UnitSheet target, IReadOnlyCollection<UnitSheet> side) =>
+        Refilled(side, skill => BoundOn(skill, target, side), all: false, onFoe: true);
+
+    /// <summary>
+    /// What the unit can deal or heal each second onto anyone, its side beside it, and onto all units of a side together, with
+    /// what its harms and its heals that work every second tick.
+    /// </summary>
+    public (double One, double All) RefillAmong(IReadOnlyCollection<UnitSheet> side) =>
+        (Refilled(side, BoundOf, all: false), Refilled(side, BoundOf, all: true));
+
+    private double Refilled(IReadOnlyCollection<UnitSheet> side, Func<int, long> bound, bool all, bool onFoe = false) =>
+        Attacks.Seconds <= 0
+            ? (all ? SpreadPace.PerSecond : Pace.PerSecond)
+            : Becomes.Select(form => RefilledAs(form, side, bound, all, onFoe)).Append(RefilledAs(this, side, bound, all, onFoe)).Max();
+
+    /// <summary>What the unit deals each second as the rates of its own skills, or those of a hero that it becomes, let it.</summary>
+    private double RefilledAs(UnitSheet rates, IReadOnlyCollection<UnitSheet> side, Func<int, long> bound, bool all, bool onFoe)
+    {
+        var quickening = ReferenceEquals(rates, this) ? QuickeningAmong(side) : QuickeningAmong(side).With(rates.Quickens);
+        var interval = rates.IntervalWith(quickening);
+        var cooling = Maths.Clamp(rates.Cooling + Math.Max(quickening.Cooling, 0), 0, StatRules.MostCooling);
+        double Period(SkillRefill refill) =>
+            refill.Attack
+                ? interval
+                : Math.Max(
+                    Math.Max(Maths.Clamp(refill.Cooldown * (1 - (refill.LevelCooling + cooling) * 0.01f), 0, refill.Cooldown), interval),
+                    refill.ManaPeriod
+                );
+        // Onto a foe, only what reaches foes: a heal of the unit's own side deals nothing to them.
+        var refills = rates.Refills.Where(pair => !onFoe || pair.Value.OnFoes).ToList();
+        double Struck(KeyValuePair<int, SkillRefill> pair) =>
+            (all ? pair.Value.Reach : 1) * pair.Value.Strikes * bound(pair.Key) / Period(pair.Value);
+        // Attacks take turns, so only the strongest counts, at the attack speed while no other skill plays, and once more
+        // after each active skill, which makes the next attack due at once.
+        var others = refills.Where(pair => !pair.Value.Attack).ToList();
+        var waits = Math.Max(1 - others.Sum(pair => pair.Value.Busy / Period(pair.Value)), 0);
+        var readied = others.Where(pair => pair.Value.Readies).Sum(pair => interval / Period(pair.Value));
+        var attacks = (waits + readied) * refills.Where(pair => pair.Value.Attack).Select(Struck).DefaultIfEmpty(0).Max();
+        // Its game plays the fight faster than the room's clock, which counts the seconds.
+        return Speed * (attacks + others.Sum(Struck) + (onFoe ? 0 : HarmsOf(refills.Select(pair => pair.Value), Period, all)));
+    }
+
+    /// <summary>
+    /// What the harms and heals that the skills leave tick each second: every tick of each strike's, once in the skill's period,
+    /// but no more of one kind at once than a wearer may wear of it, whichever skill laid it.
+    /// </summary>
+    private static double HarmsOf(IEnumerable<SkillRefill> refills, Func<SkillRefill, double> period, bool all) =>
+        refills
+            .Where(refill => refill.Ticks.Count > 0)
+            .GroupBy(refill => refill.Harm)
+            .Sum(kind =>
+            {
+                var (cast, most) = (0.0, 0.0);
+                foreach (var refill in kind)
+                {
+                    var (ticks, tick, rate) = refill.Ticks;
+                    var reach = all ? refill.Reach : 1;
+                    cast += reach * Math.Max(refill.Strikes, 1) * ticks * tick / period(refill);
+                    most = Math.Max(most, reach * refill.Stacks * rate * tick);
+                }
+                // Harms that lie beside one another, or that no kind names, each tick on.
+                return kind.Key == 0 || kind.Any(refill => refill.Stacks == 0) ? cast : Math.Min(cast, most);
+            });
+
+    /// <summary>
+    /// The seconds between the unit's attacks at the soonest, its side beside it: its attack interval, or that of a hero that it
+    /// becomes, as the attack speed that the side's buffs may add shortens it, and never longer than the period of its attacks'
+    /// casts, which a sheet that holds no attack interval keeps.
+    /// </summary>
+    public double AttackPeriodAmong(IReadOnlyCollection<UnitSheet> side, double period) =>
+        Attacks.Seconds <= 0
+            ? period
+            : Becomes
+                .Select(form => form.IntervalWith(QuickeningAmong(side).With(form.Quickens)))
+                .Append(IntervalWith(QuickeningAmong(side)))
+                .Append((float)period)
+                .Min();
+
+    /// <summary>What the buffs of the unit's own skills, and those that its side's skills lay on it, do for it at once.</summary>
+    private Quickening QuickeningAmong(IReadOnlyCollection<UnitSheet> side) =>
+        side.Where(unit => !ReferenceEquals(unit, this))
+            .Select(unit => unit.QuickensSide)
+            .Aggregate(Quickens.With(QuickensSide), (sum, more) => sum.With(more));
+
+    /// <summary>The unit's attack interval as its own stats and that much more attack speed make it; a slowing counts for nothing.</summary>
+    private float IntervalWith(Quickening quickening) =>
+        StatRules.AttackInterval(Attacks.Seconds, Attacks.Speed + Math.Min(quickening.AttackSpeed, 0));
+}
