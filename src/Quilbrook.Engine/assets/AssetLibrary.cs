@@ -5,7 +5,10 @@ namespace Quilbrook.Engine;
 /// <summary>Finds an asset by its whole key in the built-in resources and the open bundles. It is how one asset names another.</summary>
 public static class AssetLibrary
 {
-    private static readonly List<Bundle> Bundles = [];
+    /// <summary>The open bundles, the one opened last last. Replaced whole as one opens or closes, since templates are built on other cores too.</summary>
+    private static volatile Bundle[] Bundles = [];
+
+    private static readonly Lock Opening = new();
 
     public static T? Find<T>(string key)
         where T : Asset => (T?)Find(key, typeof(T));
@@ -46,14 +49,23 @@ public static class AssetLibrary
     }
 
     /// <summary>The open bundles as they stand, the one opened last last.</summary>
-    internal static Bundle[] OpenBundles => [.. Bundles];
+    internal static Bundle[] OpenBundles => Bundles;
 
-    internal static void Enter(Bundle bundle) => Bundles.Add(bundle);
+    internal static void Enter(Bundle bundle)
+    {
+        lock (Opening)
+            Bundles = [.. Bundles, bundle];
+    }
 
     internal static void Leave(Bundle bundle)
     {
-        bundle.Neighbours = [.. Bundles];
-        Bundles.Remove(bundle);
+        lock (Opening)
+        {
+            var (open, place) = (Bundles, Array.IndexOf(Bundles, bundle));
+            bundle.Neighbours = open;
+            if (place >= 0)
+                Bundles = [.. open[..place], .. open[(place + 1)..]];
+        }
     }
 
     /// <summary>What an asset names. Templates are built on first use, which may come after their bundle was closed.</summary>

@@ -6,7 +6,7 @@ namespace Quilbrook.Engine;
 /// <summary>
 /// Reads, on another core, the assets that a scene waiting to be loaded names, and those that they name in turn, while the
 /// scene before it still runs: building a battlefield asks for a hundred meshes, its music and its templates one after
-/// another, and finds them read. What the scene has not taken by the frame after it was built is let go.
+/// another, and finds them read, its templates built too. What the scene has not taken by the frame after it was built is let go.
 /// </summary>
 internal sealed class ReadAhead
 {
@@ -86,8 +86,11 @@ internal sealed class ReadAhead
             {
                 try
                 {
-                    if (Begin(entry)?.Value is Template { Source: { } source })
+                    if (Begin(entry)?.Value is Template { Source: { } source } template)
+                    {
                         Add(source);
+                        template.BuildAhead();
+                    }
                 }
                 finally
                 {

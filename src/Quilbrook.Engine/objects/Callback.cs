@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Quilbrook.Engine;
@@ -8,7 +9,8 @@ public sealed record Callback(object? Target, string? MethodName, object? Argume
     private const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    private static readonly Dictionary<(Type, string), MethodInfo[]> Methods = [];
+    /// <summary>Templates are built on other cores too.</summary>
+    private static readonly ConcurrentDictionary<(Type, string), MethodInfo[]> Methods = [];
 
     public bool IsValid => Target is not (null or EngineObject { IsDestroyed: true }) && !string.IsNullOrEmpty(MethodName);
 
@@ -35,7 +37,7 @@ public sealed record Callback(object? Target, string? MethodName, object? Argume
         if (Methods.TryGetValue((type, name), out var overloads))
             return overloads;
         var own = type.GetMethods(Declared).Where(method => method.Name == name).OrderBy(method => method.GetParameters().Length);
-        return Methods[(type, name)] = [.. own, .. type.BaseType is { } baseType ? Overloads(baseType, name) : []];
+        return Methods.GetOrAdd((type, name), [.. own, .. type.BaseType is { } baseType ? Overloads(baseType, name) : []]);
     }
 
     object ICopyable.Copy(Func<object?, object?> remap) =>

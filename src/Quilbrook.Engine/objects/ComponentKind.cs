@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Quilbrook.Engine;
@@ -5,7 +6,8 @@ namespace Quilbrook.Engine;
 /// <summary>What the engine works out once for each component type: the steps it overrides, and its newest and running objects.</summary>
 internal sealed class ComponentKind
 {
-    private static readonly Dictionary<Type, ComponentKind> Kinds = [];
+    /// <summary>Templates are built on other cores too; a type has one kind all the same.</summary>
+    private static readonly ConcurrentDictionary<Type, ComponentKind> Kinds = [];
 
     private readonly ComponentKind? baseKind;
     private readonly IRoster[] stepRosters;
@@ -24,7 +26,7 @@ internal sealed class ComponentKind
     public static ComponentKind Of(Type type)
     {
         if (!Kinds.TryGetValue(type, out var kind))
-            Kinds[type] = kind = new ComponentKind(type);
+            kind = Kinds.GetOrAdd(type, new ComponentKind(type));
         return kind;
     }
 

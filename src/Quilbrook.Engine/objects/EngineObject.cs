@@ -8,7 +8,8 @@ public abstract class EngineObject
     private static int lastId;
 
     /// <summary>Unique, and ascending in the order of construction.</summary>
-    public int Id { get; } = ++lastId;
+    /// <remarks>Templates are built on other cores too.</remarks>
+    public int Id { get; } = Interlocked.Increment(ref lastId);
 
     public bool IsDestroyed { get; private protected set; }
 }

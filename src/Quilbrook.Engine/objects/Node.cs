@@ -28,8 +28,11 @@ public sealed partial class Node : EngineObject
         get;
         set
         {
-            if (field != value)
-                (field, TreeVersion) = (value, TreeVersion + 1);
+            if (field == value)
+                return;
+            field = value;
+            if (!IsDormant)
+                TreeVersion++;
         }
     }
 

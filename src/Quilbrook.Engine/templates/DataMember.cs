@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Quilbrook.Engine;
@@ -27,8 +28,9 @@ public interface ICopyable
 /// <summary>A member that templates set and copies carry over: a public field of a data type or, in the engine's classes, such a property.</summary>
 public sealed class DataMember
 {
-    private static readonly Dictionary<Type, DataMember[]> Members = [];
-    private static readonly Dictionary<Type, NameIndex> Names = [];
+    // Templates are built on other cores too, as a scene that is still to come is read.
+    private static readonly ConcurrentDictionary<Type, DataMember[]> Members = [];
+    private static readonly ConcurrentDictionary<Type, NameIndex> Names = [];
 
     private readonly FieldInfo? storage;
     private readonly PropertyInfo? property;
@@ -57,14 +59,14 @@ public sealed class DataMember
             .Select(property => new DataMember(property).WithBackingField())
             .Where(member => member.CanSet);
         var own = fields.Concat(properties).Where(member => IsData(member.Type) && !member.Info.IsDefined(typeof(TransientAttribute)));
-        return Members[type] = [.. type.BaseType is { } baseType ? Of(baseType) : [], .. own];
+        return Members.GetOrAdd(type, [.. type.BaseType is { } baseType ? Of(baseType) : [], .. own]);
     }
 
     /// <summary>By exact name, else ignoring case or by short name; of several, the last.</summary>
     public static DataMember? Find(Type type, string name)
     {
         if (!Names.TryGetValue(type, out var names))
-            Names[type] = names = new NameIndex(Of(type));
+            names = Names.GetOrAdd(type, new NameIndex(Of(type)));
         return names.Find(name);
     }
 

@@ -10,13 +10,42 @@ public sealed class Template : Asset
 
     private Template(Func<Bundle?, Node> build) => this.build = build;
 
-    private Node? root;
+    private volatile Node? root;
+
+    /// <summary>Held while the tree is built, so that a use on one core waits for the building on another.</summary>
+    private readonly Lock building = new();
+
+    private Task? buildingAhead;
 
     /// <summary>The dormant tree, for reading without instantiating.</summary>
-    public Node Root => root ??= build(Origin);
+    public Node Root
+    {
+        get
+        {
+            if (root is { } built)
+                return built;
+            lock (building)
+                return root ??= build(Origin);
+        }
+    }
 
     /// <summary>Whether the dormant tree has been built, which its first use does.</summary>
     public bool IsBuilt => root is not null;
+
+    /// <summary>
+    /// Builds the dormant tree on another core, for a scene that is still to come, so that its first use finds it built or
+    /// waits only for the rest. A fault is logged as a build on first use logs it.
+    /// </summary>
+    public Task BuildAhead()
+    {
+        if (IsBuilt)
+            return Task.CompletedTask;
+        var started = new Task(() => Log.Guard(() => _ = Root, $"Building {Name}"));
+        if (Interlocked.CompareExchange(ref buildingAhead, started, null) is { } before)
+            return before;
+        started.Start();
+        return started;
+    }
 
     /// <summary>The markup that it is built from, if it is.</summary>
     public XElement? Source { get; private init; }

@@ -33,6 +33,19 @@ public class ReadAheadTests : EngineTest
     }
 
     [Fact]
+    public void AWaitingScenesTemplatesAreBuiltAheadAsTheyAreRead()
+    {
+        Open(
+            ("bundle/t/field", "scene", """<Node><Instance template="bundle/t/land"/></Node>"""),
+            ("bundle/t/land", "template", """<Node name="land"><Node name="rock"/></Node>""")
+        );
+        AwaitReading(Scenes.Load("field")!);
+        var land = AssetLibrary.Find<Template>("bundle/t/land")!;
+        Assert.True(SpinWait.SpinUntil(() => land.IsBuilt, TimeSpan.FromSeconds(10)), "the scene's template is built ahead");
+        Assert.Equal("rock", land.Root.Children.Single().Name);
+    }
+
+    [Fact]
     public void WhatFailsToBeReadAheadIsReadAgainAndReportedWhenItIsAskedFor()
     {
         Open(("bundle/t/field", "scene", """<Node name="bundle/t/broken"/>"""), ("bundle/t/broken", "template", "<Node"));

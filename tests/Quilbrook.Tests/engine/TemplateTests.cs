@@ -53,6 +53,26 @@ public class TemplateTests : EngineTest
         Assert.NotNull(root.Get<SamplePoker>());
     }
 
+    [Fact]
+    public async Task ATemplateBuiltAheadIsBuiltOnceOnAnotherCoreAndItsUseFindsThatTree()
+    {
+        InlineContent.Mount(
+            """
+            <Template key="bundle/t/Sample">
+              <Node script="SampleBuilt"><Repeat in="a b c" var="n"><SamplePoker name="{n}"/></Repeat></Node>
+            </Template>
+            """
+        );
+        var template = AssetLibrary.Find<Template>("bundle/t/Sample")!;
+        var building = template.BuildAhead();
+        Assert.Same(building, template.BuildAhead());
+        await building.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+
+        Assert.True(template.IsBuilt);
+        Assert.NotEqual(Environment.CurrentManagedThreadId, template.Root.Get<SampleBuilt>()!.BuiltOn);
+        Assert.Equal("a b c", string.Join(' ', template.Instantiate().Children.Select(child => child.Name)));
+    }
+
     [Theory]
     [InlineData("<Nobody/>", "t.xml:3: unknown class 'Nobody'")]
     [InlineData("<Node bind='m_Typo'/>", "t.xml:3: unknown field 'm_Typo'")]
@@ -146,6 +166,11 @@ public class TemplateTests : EngineTest
     public sealed class SamplePoker : Component
     {
         public readonly Signal Poked = new();
+    }
+
+    public sealed class SampleBuilt : Component
+    {
+        public int BuiltOn { get; } = Environment.CurrentManagedThreadId;
     }
 
     public sealed class SampleScreen : Component

@@ -11,6 +11,9 @@ public partial class AssetLoader
 
     private readonly List<PreloadObject> m_PreloadObject = [];
 
+    /// <summary>The preloaded templates that are being built on other cores.</summary>
+    private readonly List<Template> m_Building = [];
+
     /// <summary>The loading scene has dropped assets, whose memory is given back once the next scene's are loaded.</summary>
     internal bool IsSweepDue { get; private set; }
 
@@ -74,6 +77,9 @@ public partial class AssetLoader
         };
         yield return PreLoad_ResCo(LoadAndDownloadStep.PreloadObject);
         yield return PreLoad_PoolingCo();
+        // What is not built yet is waited for, or built here where no other core has begun it.
+        m_Building.ForEach(template => _ = template.Root);
+        m_Building.Clear();
         // What the old scene left and what loading the new one has thrown away go together, behind the loading screen.
         if (IsSweepDue)
         {
@@ -108,12 +114,15 @@ public partial class AssetLoader
 
     /// <summary>
     /// Builds a template that the next scene shows, a model, an effect or a panel such as a battle's rewards, behind the loading
-    /// screen: built on its first use, it would hold up the frame that first shows it.
+    /// screen: built on its first use, it would hold up the frame that first shows it. It is built on another core while the
+    /// loading goes on, which ends with it built.
     /// </summary>
-    private static void Build(Asset? asset)
+    private void Build(Asset? asset)
     {
-        if (asset is Template template)
-            _ = template.Root;
+        if (asset is not Template template)
+            return;
+        template.BuildAhead();
+        m_Building.Add(template);
     }
 
     /// <summary>Pools one model a frame.</summary>
