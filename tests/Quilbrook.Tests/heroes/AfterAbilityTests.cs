@@ -1,3 +1,4 @@
+using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 

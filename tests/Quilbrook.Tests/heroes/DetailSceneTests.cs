@@ -1,4 +1,5 @@
 using Quilbrook.App;
+using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Net;

@@ -1,6 +1,5 @@
 using GameSort;
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
 
@@ -96,41 +95,6 @@ public partial class NSceneHeroComposeGui : NSceneRootGuiBase
         list.UpdateHeroDeckInvenBySession(true);
     }
 
-    public void SetOwnerCard(NCardInstance? info)
-    {
-        if (Manager is not { } manager)
-            return;
-        if (info is null)
-        {
-            manager.m_SelectCharacter.ClearModel();
-            m_OwnerCard = null;
-            HeroListReset();
-            return;
-        }
-        m_OwnerCard = info;
-        m_HeroInven?.HideTopMenu(NUtil.Localize("Label_Reborn_MaterialHero"));
-        ShowCard(m_selectCardInfo, info);
-        BuildModel(manager.m_SelectCharacter, info);
-        SetHeroInven(false);
-        ShowOwner();
-        UpdateGui();
-    }
-
-    /// <summary>A second tap on the owner gives it back, and the material with it.</summary>
-    public bool IsOwnerCard(NCardInstance info)
-    {
-        if (m_OwnerCard?.Card_Seq != info.Card_Seq)
-            return false;
-        Manager?.m_SelectCharacter.ClearModel();
-        if (m_MatCard is { } material)
-            m_HeroInven?.FindCharCardGui(material)?.SetSelected(false, true);
-        m_MatCard = null;
-        Manager?.m_MaterialCharacter.ClearModel();
-        ResetOwner();
-        HeroListReset();
-        return true;
-    }
-
     public void SetMaterialCard(NUpdateCardInstInfo? info, bool select)
     {
         if (info?.mCardInst is not { } hero)
@@ -187,15 +151,6 @@ public partial class NSceneHeroComposeGui : NSceneRootGuiBase
         UpdateComposeNotice();
     }
 
-    public void ResetOwner()
-    {
-        ShowSide(null, m_selectHeroGrade, m_lbSelectName, m_lbSelectLevel, m_spSelectAtt, m_lbSelectClass);
-        m_lbComposeGold?.Text = NUtil.Grouped(0);
-        ShowCard(m_selectCardInfo, null);
-        Manager?.m_SelectCharacter.ClearModel();
-        m_OwnerCard = null;
-    }
-
     public void OnClick_CardCompose()
     {
         if (m_OwnerCard is not null && m_MatCard is not null)
@@ -249,20 +204,6 @@ public partial class NSceneHeroComposeGui : NSceneRootGuiBase
         ShowSide(m_OwnerCard, m_selectHeroGrade, m_lbSelectName, m_lbSelectLevel, m_spSelectAtt, m_lbSelectClass);
         if (m_OwnerCard is { } owner)
             m_lbComposeGold?.Text = NUtil.Grouped(NDataManager.GetPriceCardComposeGold(owner.GetCardGrade()));
-    }
-
-    private void ClearMaterial()
-    {
-        Manager?.m_MaterialCharacter.ClearModel();
-        m_MatCard = null;
-    }
-
-    private static void BuildModel(NPlayer? unit, NCardInstance hero)
-    {
-        if (unit is null)
-            return;
-        unit.StandAs(hero);
-        unit.m_Ai.AniState_Social(NConstants.sm_Instance?.Social_Intro ?? 1);
     }
 
     private static void ShowCard(NUpdateCardInstInfo? card, NCardInstance? hero)

@@ -73,27 +73,6 @@ public partial class NSceneHeroSpecialComposeGui : NSceneRootGuiBase
 
     public void RefreshGui() => Init();
 
-    public void SetSelectCard(NCardData? cardData)
-    {
-        if (cardData is not null && NHeroSpecialComposeInvenGui.sm_Instance is { } list)
-        {
-            if (!list.CheckComposeInst(cardData.m_CardIndex))
-                cardData = null;
-            else
-            {
-                ShowCard(cardData);
-                if (Manager?.m_SelectCharacter is { } unit)
-                {
-                    unit.StandAs(new NCardInstance(cardData));
-                    unit.m_Ai.AniState_Social(NConstants.sm_Instance?.Social_Intro ?? 1);
-                }
-            }
-        }
-        if (cardData is null)
-            Manager?.m_SelectCharacter.ClearModel();
-        UpdateGui(cardData);
-    }
-
     /// <summary>Lays the recipe out in the slots: souls, or heroes, then items, then goods; and finds the stacks that pay.</summary>
     public void UpdateGui(NCardData? cardData)
     {
@@ -148,16 +127,6 @@ public partial class NSceneHeroSpecialComposeGui : NSceneRootGuiBase
         m_btnCompose?.Enabled = complete;
         if (m_SelectCardData is not null)
             SetShader(complete);
-    }
-
-    public void SetShader(bool isRecover)
-    {
-        if (Manager?.m_SelectCharacter is not { } unit)
-            return;
-        if (isRecover)
-            unit.RecoverShader();
-        else
-            unit.SetGrayShader();
     }
 
     public void InitMaterial()

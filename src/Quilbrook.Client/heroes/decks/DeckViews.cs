@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Net;
 
 namespace Quilbrook.Heroes;
@@ -10,14 +9,6 @@ public partial class NHeroDeckAbilityGui : Component
     public required Label m_DeckTotalPower;
 
     public int Power { get; private set; }
-
-    public void UpdateHeroDeckAbilityGui(TroopType troopType, bool emotion)
-    {
-        var deck = NCardTroopInven.sm_Instance is { } store ? store.m_TroopDic.GetDeckCardList(troopType, store.GetTroopsNo()) : [];
-        var units = NHeroManager.sm_Instance?.m_PlayerList.Where(unit => unit.m_CardInstance is not null).ToList();
-        Power = NCardManager.GetTotalDeckBattleAbility(deck, units, emotion);
-        m_DeckTotalPower.Text = NUtil.Grouped(Power);
-    }
 }
 
 /// <summary>Lists the cards of the selected base deck.</summary>

@@ -1,5 +1,3 @@
-using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Net;
 
 namespace Quilbrook.Heroes;
@@ -10,17 +8,6 @@ public partial class NGuiDragDropItem : DragDropItem
     /// <summary>The card that is carried in place of a deck slot.</summary>
     public Template? m_DragItemPrefab;
 
-    protected override void StartDragging()
-    {
-        if (HeroOf(Node) is null)
-            return;
-        NCameraDragGui.sm_Instance?.m_Lock = true;
-        if (m_DragItemPrefab is not null && NGuiBase.AddChild(Node.Parent, m_DragItemPrefab).Get<NGuiDragDropItem>() is { } card)
-            Carry(card);
-        else
-            base.StartDragging();
-    }
-
     protected override void OnClone(Node source)
     {
         var card = Node.Get<NUpdateCardInstInfo>();
@@ -28,20 +15,6 @@ public partial class NGuiDragDropItem : DragDropItem
         card?.InitShowUp(true);
         NPanelHeroOverlapDlg.sm_Instance?.OnClick_Close();
     }
-
-    protected override void OnRelease(Node? surface)
-    {
-        NCameraDragGui.sm_Instance?.m_Lock = false;
-        if (HeroOf(Node) is not { } hero)
-            return;
-        if (surface?.GetInParent<NPlayerSelectGui>() is { } slot)
-            slot.OnDragDropRelease(hero);
-        else if (surface is null || surface.Get<NCameraDragGui>() is not null)
-            TakeOut(hero);
-    }
-
-    private static NCardInstance? HeroOf(Node widget) =>
-        widget.Get<NUpdateCardInstInfo>()?.Card_Inst ?? widget.Get<NPlayerSelectGui>()?.m_SendCardInst;
 
     private static void TakeOut(NCardInstance hero)
     {

@@ -1,6 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
-using Quilbrook.Data;
 using Quilbrook.Net;
 
 namespace Quilbrook.Heroes;
@@ -14,15 +12,6 @@ public partial class NHeroTroopInGui : NGuiAttachment
 
     /// <summary>Counted from 1.</summary>
     public int DeckSlot => m_DeckSlot;
-
-    /// <summary>The invasion's troops of three have shorter front rows.</summary>
-    public static int FrontSlotCount(NFormationType formation, TroopType troopType) =>
-        (formation, troopType) switch
-        {
-            (NFormationType.FormationType_32 or NFormationType.FormationType_41, TroopType.Troop_Invade) => 1,
-            (NFormationType.FormationType_23 or NFormationType.FormationType_14, TroopType.Troop_Invade) => 2,
-            _ => NPlayerSelectGui.FrontSlotCount(formation, TroopType.Troop_Base),
-        };
 
     public void InitTroopIn(int deckSlot, NTroopsNo troopsNo) =>
         (m_DeckSlot, m_TroopsNo, Node.Name) = (deckSlot, troopsNo, $"Place{deckSlot}");

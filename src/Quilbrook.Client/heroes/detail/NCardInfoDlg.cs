@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Data;
 
 namespace Quilbrook.Heroes;
@@ -13,7 +12,6 @@ public partial class NCardInfoDlg : NGuiBase
     public static NCardInfoDlg? sm_Instance => Current<NCardInfoDlg>.Instance;
 
     public string m_CameraLayer = "GuiPlayer";
-    public NPlayer? m_RewardPlayer;
     public Node? m_PlayerEffSpawn;
 
     /// <summary>Where the figure is drawn in the dialog; hidden while there is none.</summary>
@@ -29,46 +27,6 @@ public partial class NCardInfoDlg : NGuiBase
     {
         NTooltip.CloseToolTip();
         base.OnDestroy();
-    }
-
-    public IEnumerator UpdateGuiCo(NCardData? row)
-    {
-        m_CardData = row;
-        if (row is null)
-            yield break;
-        yield return Wait.EndOfFrame;
-        m_ViewPortCam?.Active = false;
-        m_RewardCardInfo?.Card_Data = row;
-        if (m_PlayerEffSpawn is { } spawn && IAssetSource.Current.LoadAsset<Template>(CardEffectKey) is { } effect)
-        {
-            var placed = AddChild(spawn, effect);
-            placed.LocalPosition = Vector3.Zero;
-            if (Layers.Named(m_CameraLayer) is >= 0 and var layer)
-                spawn.SetLayerDeep(layer);
-        }
-        yield return BuildPlayer();
-        if (m_RewardPlayer is { } unit)
-        {
-            m_SkillInven?.Player = unit;
-            m_Ability?.Ability = unit.m_Ability;
-        }
-    }
-
-    public virtual IEnumerator BuildPlayer()
-    {
-        if (m_CardData is not { } row || m_RewardPlayer is not { } unit)
-            yield break;
-        if (IAssetSource.Current.LoadAsset<Template>(row.GetModelPath(false)) is not { } model)
-        {
-            Log.Warning("BuildPlayer model null");
-            yield break;
-        }
-        m_ViewPortCam?.Active = true;
-        var hero = new NCardInstance(row) { Level = ShownLevel };
-        unit.PutOnShow(hero, model);
-        unit.Greet();
-        m_CutscenePlayer?.Stop();
-        m_CutscenePlayer?.Play();
     }
 
     public void OnClick_Temp()

@@ -1,4 +1,3 @@
-using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.User;
@@ -39,10 +38,6 @@ public partial class NMercenaryInven
 
     /// <summary>The rubies that so many more spawn levels cost.</summary>
     public static uint GetEnhanceRuby(int levels) => (uint)Math.Max(0, levels) * NConstantsCS.Mercenary.ENHANCE_RUBY_FACTOR;
-
-    /// <summary>The hired mercenary, if the running battle allows one.</summary>
-    public NMercenaryInfo? GetMercenaryInfoForGame() =>
-        NGameManager.sm_GameManager is not null && ModesWithMercenaries.Contains(BattleStatus.Mode) && IsEffectiveHire ? m_HireInfo : null;
 
     /// <summary>The offers: the most hired first, never the player's own, then the friends' not listed yet; each lender once.</summary>
     public void SetHireList(List<NetFriendMercenaryInfo?>? offers, List<NetMercenaryRankInfo?>? topRanks)

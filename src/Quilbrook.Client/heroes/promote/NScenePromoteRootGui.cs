@@ -1,6 +1,5 @@
 using GameSort;
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.User;
 using Tavro;
@@ -159,20 +158,6 @@ public partial class NScenePromoteRootGui : NSceneRootGuiBase, IPromoteScreen
         for (var i = 0; i < marks.Node.Children.Count; i++)
             marks.Node.Children[i].Active = i < count;
         marks.Reposition();
-    }
-
-    private static void Show(NPlayer? unit, NCardInstance hero)
-    {
-        if (unit is null)
-            return;
-        unit.StandAs(hero);
-        unit.m_Ai.AniState_Social(NConstants.sm_Instance?.Social_Intro ?? 1);
-    }
-
-    private static void ClearModels()
-    {
-        Manager?.m_MaterialCharacter?.ClearModel();
-        Manager?.m_MaterialCore?.ClearModel();
     }
 
     private void Pay(WealthType wealth)

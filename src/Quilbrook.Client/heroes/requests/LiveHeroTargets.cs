@@ -43,15 +43,6 @@ internal sealed partial class LiveHeroTargets : LiveHeroSharedTargets, IHeroTarg
 
     public partial IGuildTrainingScreen? GuildTraining { get; }
 
-    public void ShowHeroDetail(NCardInstance hero)
-    {
-        if (NHeroDetailInfoGui.sm_Instance is not { } panel)
-            return;
-        var model = NHeroManager.sm_Instance?.m_PlayerDetail.Live;
-        model?.BuildPlayerNoModel(hero);
-        panel.Init(hero, model);
-    }
-
     public IMercenaryScreen? Screen => NMercenaryDlg.sm_Instance;
 
     public partial IItemInvenScreen? Bag { get; }

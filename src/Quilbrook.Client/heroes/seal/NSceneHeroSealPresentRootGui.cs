@@ -38,23 +38,6 @@ public partial class NSceneHeroSealPresentRootGui : NSceneRootGuiBase
 
     public void ViewResult() => StartRoutine(ViewResultCo());
 
-    public IEnumerator ViewResultCo()
-    {
-        m_UIResult?.Active = true;
-        m_ItemInfo?.ReflashItem();
-        m_BtnNext?.Active = false;
-        if (m_ViewNextBtnTime > 0)
-            yield return Wait.Seconds(m_ViewNextBtnTime * NSession.TimeScale);
-        m_BtnNext?.Active = true;
-        if (Line.Any(label => label is null))
-            yield break;
-        Array.ForEach(Line, label => label!.Node.Active = true);
-        m_txtbeginCardName!.Text = NHeroSealPresentManager.sm_Instance?.m_Player.m_CardInstance?.GetCardName() ?? "";
-        m_txtbegin!.Text = NUtil.Localize("봉인메세지");
-        m_txtendItemName!.Text = m_ItemInfo?.Item_Inst?.GetItemName() ?? "";
-        m_txtend!.Text = NUtil.Localize("획득메세지");
-    }
-
     public void OnClick_ResultOk() => NHeroSealPresentManager.sm_Instance?.ChangeToHero();
 
     protected override void OnStart()

@@ -1,6 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
-using Quilbrook.Data;
 using Quilbrook.Net;
 
 namespace Quilbrook.Heroes;
@@ -17,17 +15,6 @@ public partial class NSceneTranscendPresentRootGui : NSceneRootGuiBase
     public Node? m_SkipButton;
 
     public static NSceneTranscendPresentRootGui? sm_Instance => Current<NSceneTranscendPresentRootGui>.Instance;
-
-    public void UpdateTranscendPresentRootGuiForCard(NPlayer? hero)
-    {
-        m_guiFrame?.Active = true;
-        if (hero?.m_CardInstance is not { } shown)
-            return;
-        m_lbBeforeLevel?.Text = (shown.MaxLevel - NConstantsCS.CardTranscendenceDefine.CARD_TRANSCENDENCE_ADD_LEVEL).ToString(
-            Invariant.Culture
-        );
-        m_lbAfterLevel?.Text = shown.MaxLevel.ToString(Invariant.Culture);
-    }
 
     public void SetActiveSkipButton(bool active) => m_SkipButton?.Active = active;
 

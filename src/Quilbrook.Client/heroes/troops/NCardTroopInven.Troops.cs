@@ -1,6 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
-using Quilbrook.Data;
 using Quilbrook.Net;
 using static Quilbrook.Net.NTroopsNo;
 using static Quilbrook.Net.TroopType;
@@ -110,15 +108,4 @@ public partial class NCardTroopInven
         Log.Error($"add implementation coding ( TroopsDetailInfo ). troop type is {troopType}");
         return false;
     }
-
-    private bool HasSeveralDecks() =>
-        NGameManager.sm_GameManager?.GetGameMode() switch
-        {
-            null => SelectedTroopType is not (Troop_Pvp or (>= Troop_Raid and <= Troop_PvpManual)),
-            NGameMode.GameView => (NSession.sm_Session?.GetPreStageTroopType(1) ?? Troop_Base) == Troop_Base,
-            >= NGameMode.Infinity and <= NGameMode.Challenge => false,
-            >= NGameMode.Raid and <= NGameMode.Babel => false,
-            >= NGameMode.Event_Raid and <= NGameMode.PvPManual => false,
-            _ => true,
-        };
 }

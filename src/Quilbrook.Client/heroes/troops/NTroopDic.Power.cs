@@ -1,4 +1,3 @@
-using Quilbrook.Battle;
 using Quilbrook.Net;
 
 namespace Quilbrook.Heroes;
@@ -6,9 +5,6 @@ namespace Quilbrook.Heroes;
 // The battle power of a type's best deck, as it is or after a planned change. Plans work on copies of the heroes.
 public partial class NTroopDic
 {
-    public static int PowerOf(IEnumerable<NCardInstance> deck) =>
-        NCardManager.GetTotalDeckBattleAbility([.. deck], null, false, NTeamFlag.User);
-
     public int GetBsetBattlePoint(TroopType troopType) => BestWith(troopType, NTroopsNo.TroopsNo_None, []);
 
     /// <summary>The best power once the changes have replaced a whole deck.</summary>

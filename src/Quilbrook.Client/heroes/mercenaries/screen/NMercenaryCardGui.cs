@@ -1,5 +1,3 @@
-using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Net;
 
 namespace Quilbrook.Heroes;
@@ -9,8 +7,6 @@ public partial class NMercenaryCardGui : Component
 {
     public required NUpdateCardInstInfo m_Card;
 
-    /// <summary>A unit that only works out the stats; it never shows.</summary>
-    public NPlayer? m_StatPlayer;
     public NUpdateAbilityInfo? m_Ability;
     public Label? m_lbDownPayment;
     public Label? m_lbOwner;
@@ -57,33 +53,6 @@ public partial class NMercenaryCardGui : Component
             return;
         m_NeedUpdate = false;
         Redraw();
-    }
-
-    private void Redraw()
-    {
-        var hero = m_MercenaryInfo?.card;
-        m_Card.Card_Inst = hero;
-        m_Card.Node.Active = hero is not null;
-        m_Empty?.Active = hero is null;
-        m_Details?.Active = hero is not null;
-        if (m_Ability is not null)
-        {
-            m_Ability.Node.Active = hero is not null;
-            if (hero is not null && m_StatPlayer is not null)
-            {
-                m_StatPlayer.BuildPlayerNoModel(hero);
-                m_Ability.Ability = m_StatPlayer.m_Ability;
-            }
-        }
-        m_lbDownPayment?.Text = NUtil.Grouped(m_MercenaryInfo?.downPayment ?? 0);
-        m_lbDownPayment?.Node.Parent?.Active = m_ShowPrice;
-        m_lbOwner?.Text = m_MercenaryInfo switch
-        {
-            { owner_nickname.Length: > 0, owenr_seq: not 0 } record => $"{RichText.Strip(record.owner_nickname)}({record.owenr_seq})",
-            { owner_nickname.Length: > 0 } own => RichText.Strip(own.owner_nickname),
-            _ => "",
-        };
-        m_SelectMark?.Active = m_Select;
     }
 
     /// <summary>Chooses this offer; its full record is asked for once and kept.</summary>

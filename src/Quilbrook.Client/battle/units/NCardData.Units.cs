@@ -1,7 +1,7 @@
-using Quilbrook.Battle;
 using Quilbrook.Data;
+using Quilbrook.Heroes;
 
-namespace Quilbrook.Heroes;
+namespace Quilbrook.Battle;
 
 /// <summary>Battle units for previews.</summary>
 public static class NCardDataUnits
