@@ -38,7 +38,7 @@ public sealed partial class DuelCallTests
     public void A_buff_that_lasts_longer_at_its_skills_level_ticks_in_the_room_for_as_long()
     {
         var bash = 0;
-        var duel = TwoStarted(ann =>
+        var (duel, annPeer, boPeer) = TwoFighting(ann =>
         {
             // A poison that lasts 6 s, and half as long again for each level of its skill past the first.
             bash = LayOnBash(NBuffType.Poison);
@@ -48,9 +48,6 @@ public sealed partial class DuelCallTests
             corin.AddNetSkillInfo(new() { skill_index = (uint)bash });
             corin.SetSkillLevel((uint)bash, 5);
         });
-        using var annPeer = Seated(duel.AnnSeat);
-        using var boPeer = Seated(duel.BoSeat);
-        BothReady(duel, annPeer, boPeer);
         SessionKey = duel.Ann;
         var corin = With(DuelHandlers.Heroes).Single(hero => hero.CardIndex == Corin);
         var foe = duel.BoSide().Cards.MaxBy(card => card.Hp)!;
@@ -82,10 +79,7 @@ public sealed partial class DuelCallTests
     public void A_curse_turns_the_heals_of_its_wearer_into_hits_of_its_caster_as_large_as_a_heal_while_it_lasts()
     {
         var curse = 0;
-        var duel = TwoStarted(_ => curse = LayOnBash(NBuffType.Requiem));
-        using var annPeer = Seated(duel.AnnSeat);
-        using var boPeer = Seated(duel.BoSeat);
-        BothReady(duel, annPeer, boPeer);
+        var (duel, annPeer, boPeer) = TwoFighting(_ => curse = LayOnBash(NBuffType.Requiem));
         var heal = With(DuelHandlers.Heroes).Max(hero => hero.Sheet.HitBound);
         SessionKey = duel.Ann;
         var corin = With(DuelHandlers.Heroes).Single(hero => hero.CardIndex == Corin);
@@ -112,10 +106,7 @@ public sealed partial class DuelCallTests
     public void A_dazzlement_adds_its_share_of_each_hit_that_its_casters_side_lands_on_its_wearer_once()
     {
         var dazzle = 0;
-        var duel = TwoStarted(_ => dazzle = LayOnBash(NBuffType.Dazzlement));
-        using var annPeer = Seated(duel.AnnSeat);
-        using var boPeer = Seated(duel.BoSeat);
-        BothReady(duel, annPeer, boPeer);
+        var (duel, annPeer, boPeer) = TwoFighting(_ => dazzle = LayOnBash(NBuffType.Dazzlement));
         SessionKey = duel.Ann;
         var corin = With(DuelHandlers.Heroes).Single(hero => hero.CardIndex == Corin);
         var ally = duel.AnnSide().Cards.First(card => card.CardSeq != corin.CardSeq);

@@ -21,10 +21,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void Hits_beyond_the_named_skill_and_a_flood_of_hits_or_heals_just_under_it_deal_no_more_than_the_unit_can()
     {
-        var duel = TwoStarted();
-        using var annPeer = Seated(duel.AnnSeat);
-        using var boPeer = Seated(duel.BoSeat);
-        BothReady(duel, annPeer, boPeer);
+        var (duel, annPeer, boPeer) = TwoFighting();
         var cheater = Strongest(With(DuelHandlers.Heroes));
         var strikes = cheater.Sheet.Casts[cheater.Skill].Strikes;
         var (annHero, other) = (duel.AnnSide().Cards.MaxBy(card => card.Hp)!, duel.AnnSide().Cards.MinBy(card => card.Hp)!);
@@ -64,10 +61,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_hit_carries_no_more_than_its_skill_deals_to_the_foe_that_it_names_by_their_elements_and_the_foes_defence()
     {
-        var duel = TwoStarted();
-        using var annPeer = Seated(duel.AnnSeat);
-        using var boPeer = Seated(duel.BoSeat);
-        BothReady(duel, annPeer, boPeer);
+        var (duel, annPeer, boPeer) = TwoFighting();
         var cheater = Strongest(With(DuelHandlers.Heroes), ofItsOwn: true);
         var foe = duel.AnnSide().Cards.MaxBy(card => card.Hp)!;
         var onFoe = BoundOn(duel, cheater.CardSeq, cheater.Skill, foe.CardSeq);
@@ -104,10 +98,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_hit_comes_only_within_a_cast_of_its_skill_that_its_unit_may_start_and_no_more_often_than_the_cast_strikes()
     {
-        var duel = TwoStarted();
-        using var annPeer = Seated(duel.AnnSeat);
-        using var boPeer = Seated(duel.BoSeat);
-        BothReady(duel, annPeer, boPeer);
+        var (duel, annPeer, boPeer) = TwoFighting();
         var cheater = Strongest(With(DuelHandlers.Heroes));
         var cast = cheater.Sheet.Casts[cheater.Skill];
         var foe = duel.AnnSide().Cards.MaxBy(card => card.Hp)!;
@@ -140,10 +131,7 @@ public sealed partial class DuelCallTests
     [InlineData(true)]
     public void A_skill_comes_again_as_soon_as_its_cooldown_has_run_at_the_speed_that_its_game_plays_the_duel(bool staff)
     {
-        var duel = TwoStarted(ann => ann.Account.Type = staff ? UserType.QA : UserType.Normal);
-        using var annPeer = Seated(duel.AnnSeat);
-        using var boPeer = Seated(duel.BoSeat);
-        BothReady(duel, annPeer, boPeer);
+        var (duel, annPeer, boPeer) = TwoFighting(ann => ann.Account.Type = staff ? UserType.QA : UserType.Normal);
         SessionKey = duel.Ann;
         var cheater = Strongest(With(DuelHandlers.Heroes));
         var cast = cheater.Sheet.Casts[cheater.Skill];
@@ -172,10 +160,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void Attacks_come_no_faster_than_the_attack_speed_lets_them()
     {
-        var duel = TwoStarted();
-        using var annPeer = Seated(duel.AnnSeat);
-        using var boPeer = Seated(duel.BoSeat);
-        BothReady(duel, annPeer, boPeer);
+        var (duel, annPeer, boPeer) = TwoFighting();
         var hero = With(DuelHandlers.Heroes).First();
         var foe = duel.AnnSide().Cards.MaxBy(card => card.Hp)!;
         var attack = AttackOf(hero.Sheet);
@@ -204,10 +189,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void An_attack_told_again_while_its_unit_walks_to_its_foe_takes_the_place_of_the_one_before()
     {
-        var duel = TwoStarted();
-        using var annPeer = Seated(duel.AnnSeat);
-        using var boPeer = Seated(duel.BoSeat);
-        BothReadyInIntro(duel, annPeer, boPeer);
+        var (duel, annPeer, boPeer) = TwoInIntro();
         var hero = With(DuelHandlers.Heroes).First();
         var foe = duel.AnnSide().Cards.MaxBy(card => card.Hp)!;
         var attack = AttackOf(hero.Sheet);
@@ -241,10 +223,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_hit_on_a_foe_comes_no_sooner_than_its_unit_and_the_foe_can_have_walked_into_its_reach()
     {
-        var duel = TwoStarted();
-        using var annPeer = Seated(duel.AnnSeat);
-        using var boPeer = Seated(duel.BoSeat);
-        BothReadyInIntro(duel, annPeer, boPeer);
+        var (duel, annPeer, boPeer) = TwoInIntro();
         IntrosClose();
         var foes = SheetsOf(duel.Ann);
         SessionKey = duel.Bo;
@@ -270,10 +249,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_staff_players_game_plays_the_duel_faster_and_its_heroes_reach_their_foes_sooner()
     {
-        var duel = TwoStarted(ann => ann.Account.Type = UserType.QA);
-        using var annPeer = Seated(duel.AnnSeat);
-        using var boPeer = Seated(duel.BoSeat);
-        BothReadyInIntro(duel, annPeer, boPeer);
+        var (duel, annPeer, boPeer) = TwoInIntro(ann => ann.Account.Type = UserType.QA);
         Order(FormattableString.Invariant($"clock +{DuelRoom.IntroHold.TotalSeconds}"));
         var foes = SheetsOf(duel.Bo);
         SessionKey = duel.Ann;
@@ -296,10 +272,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_skill_that_strikes_through_the_buffs_that_it_lays_on_its_side_strikes_no_sooner_than_the_side_reaches_the_foe()
     {
-        var duel = TwoStarted();
-        using var annPeer = Seated(duel.AnnSeat);
-        using var boPeer = Seated(duel.BoSeat);
-        BothReadyInIntro(duel, annPeer, boPeer);
+        var (duel, annPeer, boPeer) = TwoInIntro();
         Order(FormattableString.Invariant($"clock +{DuelRoom.IntroHold.TotalSeconds}"));
         var foes = SheetsOf(duel.Ann);
         SessionKey = duel.Bo;
@@ -325,9 +298,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_skill_that_strikes_through_the_buffs_that_it_lays_on_its_hero_alone_strikes_no_sooner_than_the_hero_reaches_the_foe()
     {
-        var duel = TwoStarted();
-        using var annPeer = Seated(duel.AnnSeat);
-        using var boPeer = Seated(duel.BoSeat);
+        var (duel, annPeer, boPeer) = TwoSeated();
         var foes = SheetsOf(duel.Ann);
         SessionKey = duel.Bo;
         var side = With(DuelHandlers.Heroes);
@@ -356,10 +327,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_side_starts_its_ultimates_no_sooner_than_its_shared_cool_downs_allow_from_the_fights_opening()
     {
-        var duel = TwoStarted();
-        using var annPeer = Seated(duel.AnnSeat);
-        using var boPeer = Seated(duel.BoSeat);
-        BothReady(duel, annPeer, boPeer);
+        var (duel, annPeer, boPeer) = TwoFighting();
         SessionKey = duel.Bo;
         var heroes = With(DuelHandlers.Heroes).Where(hero => hero.Sheet.Casts.ContainsKey(hero.Sheet.UltimateKey)).Take(3).ToList();
         Assert.Equal(3, heroes.Count);
@@ -379,10 +347,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_hero_answers_the_hits_that_it_took_outside_its_casts_twice_for_each_and_soon_after()
     {
-        var duel = TwoStarted();
-        using var annPeer = Seated(duel.AnnSeat);
-        using var boPeer = Seated(duel.BoSeat);
-        BothReady(duel, annPeer, boPeer);
+        var (duel, annPeer, boPeer) = TwoFighting();
         var hero = With(DuelHandlers.Heroes).First();
         var foe = duel.AnnSide().Cards.MaxBy(card => card.Hp)!;
         // A counter or thorns of Ann's hero, which comes outside any cast of its own and names no skill that it started.
@@ -428,10 +393,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void No_hit_or_heal_passes_while_the_games_intros_hold_the_fight()
     {
-        var duel = TwoStarted();
-        using var annPeer = Seated(duel.AnnSeat);
-        using var boPeer = Seated(duel.BoSeat);
-        BothReadyInIntro(duel, annPeer, boPeer);
+        var (duel, annPeer, boPeer) = TwoInIntro();
         var (hero, foe) = (duel.BoSide().Cards[0], duel.AnnSide().Cards[0]);
 
         // What comes as the battle begins, while both intros still play, no game can have dealt: a hit, and a heal of its own.
@@ -449,10 +411,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_side_opens_with_one_skill_at_a_time_and_an_ultimate_holds_the_others()
     {
-        var duel = TwoStarted();
-        using var annPeer = Seated(duel.AnnSeat);
-        using var boPeer = Seated(duel.BoSeat);
-        BothReady(duel, annPeer, boPeer);
+        var (duel, annPeer, boPeer) = TwoFighting();
         SessionKey = duel.Bo;
         var troop = With(DuelHandlers.Heroes).ToList();
 
@@ -507,9 +466,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_hero_opens_on_a_foe_with_no_more_than_its_opening_skills_hit_lands_on_that_foe()
     {
-        var duel = TwoStarted();
-        using var annPeer = Seated(duel.AnnSeat);
-        using var boPeer = Seated(duel.BoSeat);
+        var (duel, annPeer, boPeer) = TwoSeated();
         var foes = SheetsOf(duel.Ann);
         SessionKey = duel.Bo;
         var side = With(DuelHandlers.Heroes);
@@ -556,10 +513,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void An_ultimate_fires_with_a_hit_that_names_it_and_carries_every_strike_of_its_cast_but_no_more()
     {
-        var duel = TwoStarted(ann => Swap(ann, leaving: 42, joining: Kestrel));
-        using var annPeer = Seated(duel.AnnSeat);
-        using var boPeer = Seated(duel.BoSeat);
-        BothReady(duel, annPeer, boPeer);
+        var (duel, annPeer, boPeer) = TwoFighting(ann => Swap(ann, leaving: 42, joining: Kestrel));
         SessionKey = duel.Ann;
         var kestrel = With(DuelHandlers.Heroes).Single(hero => hero.CardIndex == Kestrel);
         var (ultimate, foe) = (kestrel.Sheet.UltimateKey, duel.BoSide().Cards.MaxBy(card => card.Hp)!);
@@ -597,10 +551,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void An_ultimate_strikes_no_sooner_after_the_fight_opens_than_its_timeline_does()
     {
-        var duel = TwoStarted(ann => Swap(ann, leaving: 42, joining: Kestrel));
-        using var annPeer = Seated(duel.AnnSeat);
-        using var boPeer = Seated(duel.BoSeat);
-        BothReadyInIntro(duel, annPeer, boPeer);
+        var (duel, annPeer, boPeer) = TwoInIntro(ann => Swap(ann, leaving: 42, joining: Kestrel));
         SessionKey = duel.Ann;
         var kestrel = With(DuelHandlers.Heroes).Single(hero => hero.CardIndex == Kestrel);
         var (ultimate, foe) = (kestrel.Sheet.UltimateKey, duel.BoSide().Cards.MaxBy(card => card.Hp)!);
@@ -626,10 +577,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void An_ultimates_strikes_come_as_its_timeline_strikes_them_at_the_speed_that_its_game_plays_the_duel()
     {
-        var duel = TwoStarted(ann => Swap(ann, leaving: 42, joining: Kestrel));
-        using var annPeer = Seated(duel.AnnSeat);
-        using var boPeer = Seated(duel.BoSeat);
-        BothReadyInIntro(duel, annPeer, boPeer);
+        var (duel, annPeer, boPeer) = TwoInIntro(ann => Swap(ann, leaving: 42, joining: Kestrel));
         SessionKey = duel.Ann;
         var kestrel = With(DuelHandlers.Heroes).Single(hero => hero.CardIndex == Kestrel);
         var (ultimate, foe) = (kestrel.Sheet.UltimateKey, duel.BoSide().Cards.MaxBy(card => card.Hp)!);
@@ -677,10 +625,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_revival_is_one_that_a_skill_of_the_side_gives_as_often_as_it_gives_it_with_the_life_that_the_realm_gives()
     {
-        var duel = TwoStarted(ann => Swap(ann, leaving: 42, joining: Liora));
-        using var annPeer = Seated(duel.AnnSeat);
-        using var boPeer = Seated(duel.BoSeat);
-        BothReady(duel, annPeer, boPeer);
+        var (duel, annPeer, boPeer) = TwoFighting(ann => Swap(ann, leaving: 42, joining: Liora));
         var ann = duel.AnnSide().Cards;
         var (corin, kestrel, wren) = (Card(ann, 2), Card(ann, 112), Card(ann, 12));
         var liora = Card(ann, Liora);
@@ -719,10 +664,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_summon_is_one_that_its_owners_skill_calls_up_with_the_life_and_hits_that_the_skill_gives()
     {
-        var duel = TwoStarted(ann => Swap(ann, leaving: 42, joining: Thistle));
-        using var annPeer = Seated(duel.AnnSeat);
-        using var boPeer = Seated(duel.BoSeat);
-        BothReady(duel, annPeer, boPeer);
+        var (duel, annPeer, boPeer) = TwoFighting(ann => Swap(ann, leaving: 42, joining: Thistle));
         var whistle = WhistleOf(duel);
         var (thistle, corin, boHero) = (Card(duel.AnnSide().Cards, Thistle), Card(duel.AnnSide().Cards, 2), duel.BoSide().Cards[0]);
 
@@ -754,14 +696,11 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_summoner_that_fell_and_was_raised_calls_up_its_summon_again_at_once()
     {
-        var duel = TwoStarted(ann =>
+        var (duel, annPeer, boPeer) = TwoFighting(ann =>
         {
             Swap(ann, leaving: 42, joining: Thistle);
             Swap(ann, leaving: 12, joining: Liora);
         });
-        using var annPeer = Seated(duel.AnnSeat);
-        using var boPeer = Seated(duel.BoSeat);
-        BothReady(duel, annPeer, boPeer);
         var (thistle, kestrel, boHero) = (Card(duel.AnnSide().Cards, Thistle), Card(duel.AnnSide().Cards, 112), duel.BoSide().Cards[0]);
 
         // Thistle whistles whenever she may while she is struck down, the last time just before her fall.

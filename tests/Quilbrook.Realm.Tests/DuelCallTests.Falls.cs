@@ -10,10 +10,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_hero_raised_after_its_fall_starts_its_skill_at_once_though_its_cooldown_before_the_fall_has_not_run()
     {
-        var duel = TwoStarted();
-        using var annPeer = Seated(duel.AnnSeat);
-        using var boPeer = Seated(duel.BoSeat);
-        BothReady(duel, annPeer, boPeer);
+        var (duel, annPeer, boPeer) = TwoFighting();
         var (corin, foe) = (Card(duel.AnnSide().Cards, Corin), duel.BoSide().Cards[0]);
         var sheet = SheetsOf(duel.Ann)[corin.CardSeq];
         // His first active skill, with every strike that its cast carries, which leaves nothing of that cast for later.

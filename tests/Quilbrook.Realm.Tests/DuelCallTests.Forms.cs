@@ -17,10 +17,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_hero_that_becomes_another_by_its_skill_gains_the_life_that_the_form_adds_once_in_the_skills_cooldown()
     {
-        var duel = TwoStarted(ann => Swap(ann, leaving: 42, joining: Rusk));
-        using var annPeer = Seated(duel.AnnSeat);
-        using var boPeer = Seated(duel.BoSeat);
-        BothReady(duel, annPeer, boPeer);
+        var (duel, annPeer, boPeer) = TwoFighting(ann => Swap(ann, leaving: 42, joining: Rusk));
         SessionKey = duel.Ann;
         var rusk = With(DuelHandlers.Heroes).Single(hero => hero.CardIndex == Rusk);
         var ultimate = rusk.Sheet.UltimateKey;
@@ -63,14 +60,11 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_hero_raised_after_it_fell_in_another_form_takes_the_form_again_at_once_with_its_life()
     {
-        var duel = TwoStarted(ann =>
+        var (duel, annPeer, boPeer) = TwoFighting(ann =>
         {
             Swap(ann, leaving: 42, joining: Rusk);
             Swap(ann, leaving: 12, joining: Liora);
         });
-        using var annPeer = Seated(duel.AnnSeat);
-        using var boPeer = Seated(duel.BoSeat);
-        BothReady(duel, annPeer, boPeer);
         SessionKey = duel.Ann;
         var rusk = With(DuelHandlers.Heroes).Single(hero => hero.CardIndex == Rusk);
         var (ultimate, form, foe) = (rusk.Sheet.UltimateKey, rusk.Sheet.Forms.Single(), duel.BoSide().Cards[0]);

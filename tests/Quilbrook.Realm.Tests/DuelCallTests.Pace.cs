@@ -20,10 +20,7 @@ public sealed partial class DuelCallTests
     {
         const int Seconds = 20;
         // Against a side trained as far as it goes, whose armour and resistance take much of each hit.
-        var duel = TwoStarted(AccountOrders.TrainHeroes);
-        using var annPeer = Seated(duel.AnnSeat);
-        using var boPeer = Seated(duel.BoSeat);
-        BothReady(duel, annPeer, boPeer);
+        var (duel, annPeer, boPeer) = TwoFighting(AccountOrders.TrainHeroes);
         var troop = With(DuelHandlers.Heroes);
         var foe = duel.AnnSide().Cards.MaxBy(card => card.Hp)!;
         var marked = duel.AnnSide().Cards.First(card => card.CardSeq != foe.CardSeq);

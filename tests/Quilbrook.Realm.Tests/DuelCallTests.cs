@@ -131,6 +131,41 @@ public sealed partial class DuelCallTests : RealmTest
         return peer;
     }
 
+    /// <summary>The games that took their seats in a test's rooms, which close with the test.</summary>
+    private readonly List<DuelPeer> seatedGames = [];
+
+    public override void Dispose()
+    {
+        foreach (var game in seatedGames)
+            game.Dispose();
+        base.Dispose();
+    }
+
+    /// <summary>Two players started on the same duel, as <see cref="TwoStarted"/> leaves them, and both their games seated in its room.</summary>
+    private (Started Duel, DuelPeer AnnPeer, DuelPeer BoPeer) TwoSeated(Action<Player>? arrangeAnn = null)
+    {
+        var duel = TwoStarted(arrangeAnn);
+        seatedGames.Add(Seated(duel.AnnSeat));
+        seatedGames.Add(Seated(duel.BoSeat));
+        return (duel, seatedGames[^2], seatedGames[^1]);
+    }
+
+    /// <summary>Two seated games whose battle has begun, its intros still playing.</summary>
+    private (Started Duel, DuelPeer AnnPeer, DuelPeer BoPeer) TwoInIntro(Action<Player>? arrangeAnn = null)
+    {
+        var (duel, ann, bo) = TwoSeated(arrangeAnn);
+        BothReadyInIntro(duel, ann, bo);
+        return (duel, ann, bo);
+    }
+
+    /// <summary>Two seated games whose battle has begun and whose units have met, as <see cref="BothReady"/> leaves them.</summary>
+    private (Started Duel, DuelPeer AnnPeer, DuelPeer BoPeer) TwoFighting(Action<Player>? arrangeAnn = null)
+    {
+        var (duel, ann, bo) = TwoSeated(arrangeAnn);
+        BothReady(duel, ann, bo);
+        return (duel, ann, bo);
+    }
+
     /// <summary>
     /// Both seated games send their ready, the room begins the battle, its games' intros close on the fight, and its units walk
     /// towards each other until every foe is within their reach.
@@ -367,9 +402,7 @@ public sealed partial class DuelCallTests : RealmTest
     [Fact]
     public void A_ready_sent_just_after_the_clock_moved_gives_the_other_game_its_whole_wait()
     {
-        var duel = TwoStarted();
-        using var annPeer = Seated(duel.AnnSeat);
-        using var boPeer = Seated(duel.BoSeat);
+        var (duel, annPeer, boPeer) = TwoSeated();
         // Ann's ready comes at once after the clock went on, before the room's next tick.
         Order("clock to Monday");
         annPeer.Send(Ready(duel.AnnSeat, duel.AnnSide(), duel.BoSide()));
@@ -384,10 +417,7 @@ public sealed partial class DuelCallTests : RealmTest
     [Fact]
     public void A_begun_duel_whose_games_both_went_quiet_ends_by_the_life_left_and_lets_its_connections_go()
     {
-        var duel = TwoStarted();
-        using var annPeer = Seated(duel.AnnSeat);
-        using var boPeer = Seated(duel.BoSeat);
-        BothReady(duel, annPeer, boPeer);
+        var (duel, annPeer, boPeer) = TwoFighting();
         annPeer.Next<SC_RoomState_Ntf>();
         var hero = duel.BoSide().Cards[0];
         Attack(annPeer, duel.Ann, hero.CardSeq, duel.AnnSide().Cards[0].CardSeq, 1);
@@ -422,9 +452,7 @@ public sealed partial class DuelCallTests : RealmTest
     [InlineData(Lie.AHeroLessOfTheOther)]
     public void A_ready_that_names_other_heroes_than_the_realm_paired_is_refused_for_that_game_alone(Lie lie)
     {
-        var duel = TwoStarted();
-        using var annPeer = Seated(duel.AnnSeat);
-        using var boPeer = Seated(duel.BoSeat);
+        var (duel, annPeer, boPeer) = TwoSeated();
         annPeer.Send(Ready(duel.AnnSeat, duel.AnnSide(), duel.BoSide()));
         annPeer.Next<SC_RoomGameReady_Res>();
 
@@ -474,10 +502,7 @@ public sealed partial class DuelCallTests : RealmTest
     [Fact]
     public void A_duel_that_one_game_never_reported_counts_as_left_when_it_seeks_the_next_and_the_other_keeps_its_win()
     {
-        var duel = TwoStarted();
-        using var annPeer = Seated(duel.AnnSeat);
-        using var boPeer = Seated(duel.BoSeat);
-        BothReady(duel, annPeer, boPeer);
+        var (duel, annPeer, boPeer) = TwoFighting();
 
         // Ann's game dies mid-duel; when she seeks the next duel the first one counts as left, and Bo hears that she went.
         annPeer.Kill();
@@ -503,10 +528,7 @@ public sealed partial class DuelCallTests : RealmTest
     [InlineData(false)]
     public void A_duel_that_a_game_left_unreported_is_a_loss_once_its_room_knows_whoever_asks_first(bool winnerClaimsFirst)
     {
-        var duel = TwoStarted();
-        using var annPeer = Seated(duel.AnnSeat);
-        using var boPeer = Seated(duel.BoSeat);
-        BothReady(duel, annPeer, boPeer);
+        var (duel, annPeer, boPeer) = TwoFighting();
 
         // Ann's game is killed, and the room has given up waiting for it to come back.
         SessionKey = duel.Ann;
@@ -534,10 +556,7 @@ public sealed partial class DuelCallTests : RealmTest
     [Fact]
     public void A_duel_whose_game_was_killed_is_settled_before_the_next_sign_in_answers_so_that_its_account_counts_the_loss()
     {
-        var duel = TwoStarted();
-        using var annPeer = Seated(duel.AnnSeat);
-        using var boPeer = Seated(duel.BoSeat);
-        BothReady(duel, annPeer, boPeer);
+        var (duel, annPeer, boPeer) = TwoFighting();
         SessionKey = duel.Ann;
         var trophies = With(player => player.Wallet[WealthType.Trophy]);
 
@@ -560,10 +579,7 @@ public sealed partial class DuelCallTests : RealmTest
     [Fact]
     public void A_killed_games_duel_is_lost_as_soon_as_the_room_gives_up_on_it_without_a_call_of_that_game()
     {
-        var duel = TwoStarted();
-        using var annPeer = Seated(duel.AnnSeat);
-        using var boPeer = Seated(duel.BoSeat);
-        BothReady(duel, annPeer, boPeer);
+        var (duel, annPeer, boPeer) = TwoFighting();
         SessionKey = duel.Ann;
         annPeer.Kill();
 
@@ -585,10 +601,7 @@ public sealed partial class DuelCallTests : RealmTest
     [Fact]
     public void Two_claims_of_a_win_at_the_time_limit_with_equal_life_are_a_draw_for_both_and_free_the_room()
     {
-        var duel = TwoStarted();
-        using var annPeer = Seated(duel.AnnSeat);
-        using var boPeer = Seated(duel.BoSeat);
-        BothReady(duel, annPeer, boPeer);
+        var (duel, annPeer, boPeer) = TwoFighting();
 
         SessionKey = duel.Ann;
         Assert.Equal(0, Call(End(duel.AnnKey, NGameResult.WIN)).get_pvp_point);
@@ -618,9 +631,7 @@ public sealed partial class DuelCallTests : RealmTest
     [Fact]
     public void A_ready_that_claims_more_life_than_the_realms_records_give_is_refused_for_that_game_alone_and_the_duel_goes_to_its_end()
     {
-        var duel = TwoStarted();
-        using var annPeer = Seated(duel.AnnSeat);
-        using var boPeer = Seated(duel.BoSeat);
+        var (duel, annPeer, boPeer) = TwoSeated();
         annPeer.Send(Ready(duel.AnnSeat, duel.AnnSide(), duel.BoSide()));
         annPeer.Next<SC_RoomGameReady_Res>();
 
@@ -643,10 +654,7 @@ public sealed partial class DuelCallTests : RealmTest
     [Fact]
     public void A_side_whose_game_is_gone_is_not_felled_while_the_room_waits_and_its_loss_is_counted_with_the_win()
     {
-        var duel = TwoStarted();
-        using var annPeer = Seated(duel.AnnSeat);
-        using var boPeer = Seated(duel.BoSeat);
-        BothReady(duel, annPeer, boPeer);
+        var (duel, annPeer, boPeer) = TwoFighting();
 
         // Bo's game is killed mid-duel, and Ann's heroes go on hitting his, which nobody leads: the room holds every blow.
         boPeer.Kill();
@@ -693,10 +701,7 @@ public sealed partial class DuelCallTests : RealmTest
     [Fact]
     public void Hits_and_heals_beyond_what_a_unit_can_deal_are_dropped_and_the_honest_side_stands()
     {
-        var duel = TwoStarted();
-        using var annPeer = Seated(duel.AnnSeat);
-        using var boPeer = Seated(duel.BoSeat);
-        BothReady(duel, annPeer, boPeer);
+        var (duel, annPeer, boPeer) = TwoFighting();
         var (annHero, boHero) = (duel.AnnSide().Cards[0], duel.BoSide().Cards[0]);
 
         var attack = AttackOf(SheetsOf(duel.Bo)[boHero.CardSeq]);
@@ -721,10 +726,7 @@ public sealed partial class DuelCallTests : RealmTest
     [Fact]
     public void A_banishment_takes_a_summoned_unit_out_of_the_fight_for_both_games_and_no_hero()
     {
-        var duel = TwoStarted(ann => Swap(ann, leaving: 42, joining: Thistle));
-        using var annPeer = Seated(duel.AnnSeat);
-        using var boPeer = Seated(duel.BoSeat);
-        BothReady(duel, annPeer, boPeer);
+        var (duel, annPeer, boPeer) = TwoFighting(ann => Swap(ann, leaving: 42, joining: Thistle));
         var (annHero, boHero) = (Card(duel.AnnSide().Cards, Thistle), duel.BoSide().Cards[0]);
         annPeer.Send(Whistle(duel, annHero.CardSeq, 300));
         var summon = boPeer.Next<SC_Spawn_Res>().SpawnCardSeq;
@@ -745,10 +747,7 @@ public sealed partial class DuelCallTests : RealmTest
     [Fact]
     public void A_revival_raises_only_units_that_are_down_and_one_of_a_standing_unit_heals_nothing()
     {
-        var duel = TwoStarted();
-        using var annPeer = Seated(duel.AnnSeat);
-        using var boPeer = Seated(duel.BoSeat);
-        BothReady(duel, annPeer, boPeer);
+        var (duel, annPeer, boPeer) = TwoFighting();
         // Corin, whose passive raises him once, falls.
         var (fallen, standing, boHero) = (Card(duel.AnnSide().Cards, 2), Card(duel.AnnSide().Cards, 112), duel.BoSide().Cards[0]);
         Down(duel, duel.Bo, boPeer, annPeer, fallen);
