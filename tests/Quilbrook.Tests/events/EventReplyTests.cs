@@ -166,6 +166,63 @@ public sealed class EventReplyTests : PlayerTest
         Assert.Equal(nameof(NShopInven), missing.Store);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tickets_hero_is_drawn_in_the_shops_scene_or_chosen_with_a_notice_that_closes_the_choices(bool isChoice)
+    {
+        var shop = NShopInven.sm_Instance!;
+        var rewards = OnRealm(player => player.Grant(Prize.Hero(62)));
+        NUserInstance.ApplyRewardDatas(rewards);
+        var hero = NCardTroopInven.sm_Instance!.TroopDic.FindCardInst(rewards[0].RewardGuid)!;
+
+        PostLottery.Present(screens, rewards, isChoice);
+
+        Assert.Equal(isChoice ? [] : [hero], shop.m_TryShopCards);
+        Assert.Equal(
+            isChoice
+                ?
+                [
+                    $"notice {hero.GetCardName()} {NUtil.Localize("Tag_Hero_Get_N_1")}",
+                    "hero choice: OnClick_Close",
+                    "item choice: OnClick_Close",
+                ]
+                : [],
+            screens.Seen
+        );
+    }
+
+    [Theory]
+    [InlineData(1, "")]
+    [InlineData(2, " x2")]
+    public void A_tickets_item_chosen_is_named_in_a_notice_with_its_count_above_one(int count, string shownCount)
+    {
+        var rewards = OnRealm(player => player.Grant(Prize.Item(201, count)));
+        NUserInstance.ApplyRewardDatas(rewards);
+        var item = NItemInven.sm_Instance!.FindItemInst(rewards[0].RewardGuid)!;
+
+        PostLottery.Present(screens, rewards, isChoice: true);
+
+        Assert.Empty(NShopInven.sm_Instance!.m_TryShopItems);
+        Assert.Equal(
+            [$"notice Label_Item_Get {item.GetItemName()}{shownCount}", "hero choice: OnClick_Close", "item choice: OnClick_Close"],
+            screens.Seen
+        );
+    }
+
+    [Fact]
+    public void A_ticket_opened_without_the_shop_fails_with_its_name()
+    {
+        var rewards = OnRealm(player => player.Grant(Prize.Hero(62)));
+        NUserInstance.ApplyRewardDatas(rewards);
+        NShopInven.sm_Instance!.Remove();
+        StepFrames();
+
+        var missing = Assert.Throws<MissingStoreException>(() => PostLottery.Present(screens, rewards, isChoice: false));
+
+        Assert.Equal(nameof(NShopInven), missing.Store);
+    }
+
     [Fact]
     public void A_check_in_keeps_the_day_tells_each_board_and_page_and_says_the_reward_is_in_the_post()
     {
@@ -408,7 +465,13 @@ public sealed class EventReplyTests : PlayerTest
 
         public void ShowTaken(List<NetRewardData> packages, bool isExceeding) => See($"taken: {packages.Count} shown");
 
-        public void PresentLottery(List<NetRewardData> rewards, bool isChoice) => See($"lottery: {rewards.Count} shown");
+        public IClosable? HeroChoice => Screen<IClosable>("hero choice");
+
+        public IClosable? ItemChoice => Screen<IClosable>("item choice");
+
+        void IPostTargets.Notice(string textKey, params object?[] arguments) => See("notice", textKey, arguments);
+
+        public void NoticeText(string text) => See($"notice {text}");
 
         public void ShowSale(long oldGold, long newGold, List<NCardInstance> sold) => See($"sale: {sold.Count} for {newGold - oldGold}");
 

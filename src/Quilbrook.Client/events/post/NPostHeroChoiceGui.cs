@@ -6,7 +6,7 @@ using Quilbrook.Heroes;
 namespace Quilbrook.Events;
 
 /// <summary>Lists the heroes of a choose-one hero ticket; the one picked is shown in detail, then confirmed.</summary>
-public partial class NPostHeroChoiceGui : NAddScrollViewItem
+public partial class NPostHeroChoiceGui : NAddScrollViewItem, IClosable
 {
     public const string Key = "bundle/gui/post/NPostHeroChoiceRootGui";
 

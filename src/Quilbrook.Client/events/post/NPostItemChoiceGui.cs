@@ -7,7 +7,7 @@ using static Quilbrook.Data.NItemType;
 namespace Quilbrook.Events;
 
 /// <summary>Lists the items of a choose-one item ticket with their count ranges; the one picked is shown with its options.</summary>
-public partial class NPostItemChoiceGui : NAddScrollViewItem
+public partial class NPostItemChoiceGui : NAddScrollViewItem, IClosable
 {
     public const string Key = "bundle/gui/post/NPostItemChoiceRootGui";
 

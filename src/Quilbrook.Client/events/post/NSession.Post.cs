@@ -91,7 +91,7 @@ public partial class NSession
             {
                 var targets = IPostTargets.Now;
                 NUserInstance.ApplyRewardDatas(reply.packages);
-                targets.PresentLottery(chiose ? NUtil.BringTogether(reply.packages) ?? [] : reply.packages, chiose);
+                PostLottery.Present(targets, chiose ? NUtil.BringTogether(reply.packages) ?? [] : reply.packages, chiose);
                 targets.Post.OnRecvTakePost_PostInven(post.m_PostGuid);
                 targets.Post.UpdateNetPostCount(reply.postCnt, isCardGroup: false);
                 targets.PostBox?.UpdateGuiBySession(false);

@@ -11,10 +11,10 @@ namespace Quilbrook.Events;
 /// <summary>Shows what an opened ticket gave: a choice with a notice, a lottery with the shop's draw scene.</summary>
 internal static class PostLottery
 {
-    public static void Present(List<NetRewardData> rewards, bool isChoice)
+    public static void Present(IPostTargets targets, List<NetRewardData> rewards, bool isChoice)
     {
-        var shop = NShopInven.sm_Instance;
-        shop?.ClearDummy();
+        var shop = targets.Shop;
+        shop.ClearDummy();
         foreach (
             var reward in rewards.Where(reward =>
                 reward.RewardGuid != 0 && reward.RewardIndex != 0 && reward.RewardReposit <= Lottery30Inven
@@ -24,38 +24,38 @@ internal static class PostLottery
             switch (reward.RewardReposit)
             {
                 case CardInven:
-                    PresentHero(reward, isChoice, shop);
-                    NPostInven.sm_Instance?.ClearChoice();
+                    PresentHero(targets, reward, isChoice);
+                    targets.Post.ClearChoice();
                     break;
                 case ItemInven:
-                    PresentItem(reward, isChoice, shop);
+                    PresentItem(targets, reward, isChoice);
                     break;
                 case CostumeInven or AccountExpInven or CardExpInven or ItemInvenFromTrade or MileageInven or Card_Post:
                     break;
                 default:
                     if (NDataManager.sm_Instance?.FindItemData((int)reward.RewardIndex) is { } row)
-                        shop?.m_TryShopItems.Add(new NItemInstance(row) { m_ItemCount = (int)reward.RewardCount });
+                        shop.m_TryShopItems.Add(new NItemInstance(row) { m_ItemCount = (int)reward.RewardCount });
                     break;
             }
         }
         if (isChoice)
         {
-            NPostHeroChoiceGui.sm_Instance?.OnClick_Close();
-            NPostItemChoiceGui.sm_Instance?.OnClick_Close();
+            targets.HeroChoice?.OnClick_Close();
+            targets.ItemChoice?.OnClick_Close();
         }
         else
-            shop?.TryLotteryPresent(InLotteryForm.Post);
+            shop.TryLotteryPresent(InLotteryForm.Post);
     }
 
-    private static void PresentHero(NetRewardData reward, bool isChoice, NShopInven? shop)
+    private static void PresentHero(IPostTargets targets, NetRewardData reward, bool isChoice)
     {
-        if (NCardTroopInven.sm_Instance?.TroopDic.FindCardInst(reward.RewardGuid) is not { } hero)
+        if (targets.Heroes.TroopDic.FindCardInst(reward.RewardGuid) is not { } hero)
             return;
         var isRare = hero.CardData?.m_InitGrade >= NConstantsCS.Chat.BROADCAST_HERO_GRADE;
         if (isChoice)
-            NNotice.OpenNotice($"{hero.GetCardName()} {NUtil.Localize("Tag_Hero_Get_N_1")}");
+            targets.NoticeText($"{hero.GetCardName()} {NUtil.Localize("Tag_Hero_Get_N_1")}");
         else
-            shop?.m_TryShopCards.Add(hero);
+            targets.Shop.m_TryShopCards.Add(hero);
         if (isRare)
             NChatManager.Broadcast_Chat(
                 isChoice ? NBroadcastChatWay.SelectItem : NBroadcastChatWay.LotteryItem,
@@ -66,16 +66,16 @@ internal static class PostLottery
             hero.SetPeriodTime(reward.expireType, reward.expireDate);
     }
 
-    private static void PresentItem(NetRewardData reward, bool isChoice, NShopInven? shop)
+    private static void PresentItem(IPostTargets targets, NetRewardData reward, bool isChoice)
     {
-        if (NItemInven.sm_Instance?.FindItemInst(reward.RewardGuid) is not { } item)
+        if (targets.Items.FindItemInst(reward.RewardGuid) is not { } item)
             return;
         if (!isChoice)
-            shop?.m_TryShopItems.Add(new NItemInstance(item) { m_ItemCount = (int)reward.RewardCount });
+            targets.Shop.m_TryShopItems.Add(new NItemInstance(item) { m_ItemCount = (int)reward.RewardCount });
         else if (reward.RewardCount >= 2)
-            NNotice.Show("Label_Item_Get", $"{item.GetItemName()} x{reward.RewardCount}");
+            targets.Notice("Label_Item_Get", $"{item.GetItemName()} x{reward.RewardCount}");
         else
-            NNotice.Show("Label_Item_Get", item.GetItemName());
+            targets.Notice("Label_Item_Get", item.GetItemName());
         if (item.IsEquipmentItem && item.GetItemGrade() >= NConstantsCS.Chat.BROADCAST_ITEM_GRADE)
             NChatManager.Broadcast_Chat(NBroadcastChatWay.LotteryItem, NChatType.GainItem, (uint)item.ItemIndex);
         if (reward.expireType != NItemExpireType.None)
