@@ -41,7 +41,8 @@ public sealed class DrawList
         vertices.Clear();
         Batches.Clear();
         Figures.Clear();
-        rasterizer.BeginFrame(Scenes.ActiveName);
+        if (rasterizer.BeginFrame(Scenes.ActiveName))
+            painter.DrawCoveringAhead();
         painter.PaintAll();
         rasterizer.DrawAdded();
     }

@@ -35,6 +35,21 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
         }
     }
 
+    /// <summary>
+    /// Draws the sprites that cover the whole screen at the size at which a widget that fills the screen draws them, as a
+    /// scene is first shown: the first dialog of the scene would draw its dimmer, a million pixels, in the frame that opens it.
+    /// </summary>
+    public void DrawCoveringAhead()
+    {
+        var size = Screen.GuiSize;
+        foreach (var name in Sprites.DrawnAheadCovering)
+            if (Sprites.Find(name) is { IsSliced: false } texture)
+            {
+                var (x, y) = (texture.Bleed * size.X / texture.Size.X, texture.Bleed * size.Y / texture.Size.Y);
+                rasterizer.Prepare(texture, (size.X + 2 * x) * Screen.Scale, (size.Y + 2 * y) * Screen.Scale, grey: false);
+            }
+    }
+
     public bool Sees(Box area) => area.Transformed(pixelSpace).Overlaps(clip);
 
     /// <summary>The nearest point that lies on a pixel's corner.</summary>

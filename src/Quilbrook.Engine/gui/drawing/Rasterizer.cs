@@ -77,7 +77,8 @@ internal sealed class Rasterizer
     /// the smallest when another scene is shown, letting go of all that the last one drew, and of the drawings that it was
     /// drawn from. Drops large pictures that have not been shown for a while.
     /// </summary>
-    public void BeginFrame(string scene)
+    /// <returns>Whether another scene is shown.</returns>
+    public bool BeginFrame(string scene)
     {
         var isNewScene = scene != shownScene;
         shownScene = scene;
@@ -93,7 +94,7 @@ internal sealed class Rasterizer
             Retired.Add(sheet);
         }
         if (!restart)
-            return;
+            return isNewScene;
 
         patches.Clear();
         if (isNewScene && shared.Width > SmallestSharedSide)
@@ -103,6 +104,7 @@ internal sealed class Rasterizer
         else
             shared.Clear();
         (sharedIsFull, clearedAt) = (false, frame);
+        return isNewScene;
     }
 
     /// <summary>

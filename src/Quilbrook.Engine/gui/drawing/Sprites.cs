@@ -9,6 +9,12 @@ public static class Sprites
 
     private static SpritePack? Pack => BuiltIn.Load<SpritePack>(PackPath);
 
+    /// <summary>
+    /// Sprites that cover the whole screen where they are shown, as a dialog's dimmer does: each scene draws them at the
+    /// screen's size as it is first shown, among what its first frame draws anyway.
+    /// </summary>
+    public static ISet<string> DrawnAheadCovering { get; } = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+
     public static Texture? Find(string? name) => string.IsNullOrEmpty(name) ? null : Pack?.Textures.GetValueOrDefault(name);
 
     /// <summary>

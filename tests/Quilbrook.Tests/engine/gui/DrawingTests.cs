@@ -88,6 +88,26 @@ public class DrawingTests : GuiTest
     }
 
     [Fact]
+    public void ArtThatCoversTheScreenIsDrawnAsASceneIsFirstShownSoThatTheFirstDialogOverItDrawsNothingAnew()
+    {
+        InlineContent.Mount(Art);
+        Sprites.DrawnAheadCovering.Add("plain");
+        try
+        {
+            list.Build();
+            Assert.True(list.DrawnPixels >= Screen.Width * Screen.Height, "the scene's first frame draws the art at the screen's size");
+
+            Show("""<Panel anchor="Fill"><Sprite sprite="plain" anchor="Fill" fit="Stretch"/></Panel>""");
+            list.Build();
+            Assert.Equal(0, list.DrawnPixels);
+        }
+        finally
+        {
+            Sprites.DrawnAheadCovering.Remove("plain");
+        }
+    }
+
+    [Fact]
     public void TheGalleryTakesAFewDrawCallsAndAllocatesNothingAtRest()
     {
         Bake.MountAll();
