@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
 
 namespace Quilbrook.Heroes;
 
@@ -7,7 +6,7 @@ namespace Quilbrook.Heroes;
 /// A screen that shows one hero on its own: its card, stats, gear and skills. The stand-alone detail and a visited
 /// player's hero screen are both one of these, each with its own way back.
 /// </summary>
-public abstract class HeroViewRootGui : NSceneRootGuiBase
+public abstract partial class HeroViewRootGui : NSceneRootGuiBase
 {
     public NUpdateCardInstInfo? m_UpdateCardInstInfo;
     public NUpdateAbilityInfo? m_UpdateAbilityInfo;
@@ -25,18 +24,6 @@ public abstract class HeroViewRootGui : NSceneRootGuiBase
             gear.CardInst = hero;
             gear.ReflashHeroInfo();
             gear.ReflashItemInven();
-        }
-    }
-
-    public void SetSkillInvenPlayer(NPlayer? unit)
-    {
-        if (unit is null)
-            return;
-        m_UpdateAbilityInfo?.Ability = unit.m_Ability;
-        if (m_SkillInvenGui is { } skills)
-        {
-            skills.Player = unit;
-            skills.UpdateSkillInvenGui();
         }
     }
 

@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Net;
 using Quilbrook.User;
 using static Quilbrook.Net.TroopType;
@@ -12,7 +11,6 @@ public partial class NHeroDetailInfoGui : NGuiBase, IHeroDetailInfo
     private const float ButtonInterval = 0.1f;
 
     public NCardInstance? m_CardInst;
-    public NPlayer? m_Player;
 
     /// <summary>Holds the card and the stats.</summary>
     public required Node m_DetailInfoObj;
@@ -61,26 +59,6 @@ public partial class NHeroDetailInfoGui : NGuiBase, IHeroDetailInfo
             (m_Troop_Babel, [Troop_Babel]),
         ];
 
-    public void Init(NCardInstance? cardInst, NPlayer? nPlayer)
-    {
-        (m_CardInst, m_Player) = (cardInst, nPlayer);
-        if (cardInst is null)
-            return;
-
-        // The item list takes the block's place, and the hero screen shows the block again itself.
-        var isCovered = BagIsOpen();
-        if (isCovered || NSceneHeroV3RootGui.sm_Instance is null)
-            m_DetailInfoObj.Active = !isCovered;
-        if (!isCovered)
-            ShowHero(nPlayer);
-
-        InitPeriod();
-        UpdateCardLock();
-        foreach (var (mark, types) in TroopMarks)
-            mark?.Active = types.Any(type => cardInst.BaseInfo.FindCardTroopInfo(type) is not null);
-        ArrangeButtons();
-    }
-
     public void InitPeriod()
     {
         m_bPeriod = m_CardInst?.GetPeriodCheck() == true;
@@ -105,14 +83,6 @@ public partial class NHeroDetailInfoGui : NGuiBase, IHeroDetailInfo
             return;
         (m_CardInst.IsLock, m_spLock.Active, m_spUnLock.Active) = (isLocked, isLocked, !isLocked);
         m_labelLock.Text = NUtil.Localize(isLocked ? "Label_Common_Lock" : "Label_Common_UnLock");
-    }
-
-    public void UpdateDetailAbility()
-    {
-        if (m_Player.Live is not { } model)
-            return;
-        model.BuildPlayerAbility();
-        m_AbilityInfo.StartUpdateGuiCo();
     }
 
     public bool IsActiveDetailInfo() => m_DetailInfoObj.ActiveInHierarchy;
@@ -140,13 +110,6 @@ public partial class NHeroDetailInfoGui : NGuiBase, IHeroDetailInfo
     {
         if (m_bPeriod)
             UpdatePriodTime();
-    }
-
-    private void ShowHero(NPlayer? model)
-    {
-        m_CardInfo.Card_Inst = m_CardInst;
-        if (model is not null)
-            m_AbilityInfo.Ability = model.m_Ability;
     }
 
     private void ArrangeButtons()

@@ -1,7 +1,5 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Net;
-using Quilbrook.User;
 using static Quilbrook.App.NSceneStage;
 using static Quilbrook.Data.NConstantsCS;
 
@@ -38,29 +36,6 @@ public partial class NHeroDetailMenuGui : NGuiBase, IHeroDetailMenu
     private static NRtHeroManager? HeroScene => NRtHeroManager.sm_Instance;
 
     private static NSceneHeroV3RootGui? HeroScreen => Current<NSceneHeroV3RootGui>.Instance;
-
-    public void Init(NCardInstance? hero, NPlayer? model)
-    {
-        m_CardInst = hero;
-        if (hero is null)
-            return;
-        if (m_ItemInvenGui is { } items)
-        {
-            items.CardInst = hero;
-            items.ReflashItemInven();
-        }
-        m_SkillInvenGui?.Player = model;
-
-        var successorOpen = !NUserInstance.IsLockContent(NPolicyLockContent.Successor);
-        m_BtnSuccessor?.Node.Active = successorOpen;
-        m_BtnLevelUp?.Active = m_BtnSuccessor is null || !successorOpen;
-        m_BtnEnhance?.Active = true;
-        GrowthLooks.Show(hero, m_BtnSuccessor, m_BtnPotential);
-        if (m_BtnCompose is not null)
-            m_objComposeCheck?.Active = CanCompose(hero);
-        SetPeriodFrame(hero.GetPeriodEndCheck());
-        UpdateSkillExtra();
-    }
 
     public bool IsActiveMenu(int menu) => m_TgMenuList.ElementAtOrDefault(menu)?.Value == true;
 

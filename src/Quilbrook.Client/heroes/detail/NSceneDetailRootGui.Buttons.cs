@@ -47,28 +47,6 @@ public partial class NSceneDetailRootGui
             Manager?.ChangeToHeroEvolution();
     }
 
-    public void OnClick_Enhance()
-    {
-        if (Manager is not { } manager)
-            return;
-        if (manager.m_DetailPlayer.m_CardInstance is not { } hero)
-            NoHero();
-        else if (hero.GetCardEnhance() >= CardEnhanceDefine.MAX_CARD_ENHANCE_LEVEL)
-            ShowBox("Message_Hero_Reinforce_Name", "Message_Hero_Reinforce");
-        else
-            manager.ChangeToEnhance();
-    }
-
-    public void OnClick_SkillEnhance()
-    {
-        if (Manager is not { } manager)
-            return;
-        if (manager.m_DetailPlayer.m_CardInstance is null)
-            NoHero();
-        else
-            manager.ChangeToSkillEnhance();
-    }
-
     public void OnClick_Transcend()
     {
         if (Owned is not { } hero)

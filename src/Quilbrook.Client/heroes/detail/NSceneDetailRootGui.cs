@@ -117,17 +117,6 @@ public partial class NSceneDetailRootGui : NSceneRootGuiBase, IHeroDetailRoot
         PlayMenuSound(1);
     }
 
-    public IEnumerator UpdateAbilityDetailCo()
-    {
-        if (Manager?.m_DetailPlayer is not { } unit)
-            yield break;
-        if (m_AbilityDetail is { Active: true } && m_AbilityDetail.GetInChildren<NUpdateAbilityInfo>() is { } panel)
-            panel.Ability = unit.m_Ability;
-        m_AbilityGraph?.Ability = unit.m_Ability;
-        m_HeroAbilityGui?.Ability = unit.m_Ability;
-        m_HeroDetailAbilityGui?.Ability = unit.m_Ability;
-    }
-
     /// <summary>Below level 30 the lucky level is offered, from there on transcendence.</summary>
     public void UpdateLocalButton()
     {

@@ -1,6 +1,5 @@
 using GameSort;
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.User;
@@ -18,8 +17,6 @@ public partial class NSceneCardPotentialRootGui : NHeroGrowthRootGui
 
     /// <summary>One pick, an item or a hero, by its sequence number.</summary>
     public sealed record NMatInfo(bool isItem, ulong seq);
-
-    public NPlayer? m_PlayerInGui;
 
     /// <summary>The slots of the picks; each holds an item slot and a hero card, of which one shows.</summary>
     public NUpdateItemInfo[] m_ItemInfos = [];
@@ -164,19 +161,6 @@ public partial class NSceneCardPotentialRootGui : NHeroGrowthRootGui
     public void OnClick_Help() => NOkMessageBox.Notify("Message_Common_ComingSoon");
 
     public virtual void OnClick_PreSceneStage() => NCardPotentialManager.sm_Instance?.ChangeToPreSceneStage();
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        ShowFaded(false);
-        if (Owner is { } hero && m_PlayerInGui is { } unit)
-            unit.BuildPlayerNoModel(hero);
-        InitModeGui();
-        InitHeroEnhanceGui();
-        ClearMat();
-        UpdateCount();
-        UpdateHerPotentialGui();
-    }
 
     /// <summary>The potential skill at its level now and at the next; then the material list is set up.</summary>
     private void InitModeGui()

@@ -20,20 +20,6 @@ public partial class NSceneHeroItemRootGui : NSceneRootGuiBase
         Manager?.UpdatePlayer();
     }
 
-    public void UpdateGui()
-    {
-        var unit = Manager?.m_HeroItemPlayer;
-        var hero = unit?.m_CardInstance;
-        if (m_NItemInvenGui is { } gear)
-        {
-            if (gear.CardInst is null)
-                gear.CardInst = hero;
-            gear.ReflashItemInven();
-        }
-        m_NUpdateCardInstInfo?.Card_Inst = hero;
-        m_NUpdateAbilityInfo?.Ability = unit?.m_Ability;
-    }
-
     public void OnClick_Back() => Manager?.ChangeToPreSceneStage();
 
     public void OnClick_OpenRecommendItem()

@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
 
@@ -34,8 +33,6 @@ public partial class NSceneHeroV3RootGui
 
     public NHeroDetailItemFrameGui? CurHeroDetailItemFrameGui => m_CurHeroDetailItemFrameGui.Live;
 
-    private static NPlayer? Model => Manager?.PlayerDetail;
-
     public override void BuildDetailGui()
     {
         if (!IsDetail)
@@ -56,18 +53,6 @@ public partial class NSceneHeroV3RootGui
             ShowDetail(hero);
     }
 
-    public override void UpdateGui()
-    {
-        if (NCardTroopInven.SelectedHero is { } hero && Model is { } model)
-        {
-            CurHeroDetailInfoGui?.Init(hero, model);
-            CurHeroDetailMenuGui?.Init(hero, model);
-        }
-        CurHeroDetailAbilityGui?.StartUpdateGuiCo();
-        CurHeroDetailItemFrameGui?.UpdateGui();
-        UpdateDeckPower();
-    }
-
     public override void UpdateUnLockGui()
     {
         var hero = NCardTroopInven.SelectedHero;
@@ -81,14 +66,6 @@ public partial class NSceneHeroV3RootGui
         CurHeroDetailInfoGui?.UpdateCardLock();
         if (cardInst is not null)
             NHeroDeckInvenGui.sm_Instance?.UpdateHeroDeckInven(cardInst);
-    }
-
-    public override void ToggleAbility()
-    {
-        if (CloseAbility() || Model is not { } model)
-            return;
-        m_CurHeroDetailAbilityGui = Add<NUpdateAbilityInfo>(m_HeroDetailAbilityGuiPrefab, m_HeroDetailAbilityParent);
-        m_CurHeroDetailAbilityGui?.Ability = model.m_Ability;
     }
 
     public override bool CloseAbility() => Close(ref m_CurHeroDetailAbilityGui);
@@ -146,23 +123,6 @@ public partial class NSceneHeroV3RootGui
     {
         var looks = row.m_Appearances.Where(look => look != NAppearance.None).Select(look => NUtil.Localize($"Appearance_{look}"));
         return $"{NUtil.Localize($"Label_{row.m_Country}")},{string.Join(',', looks)}";
-    }
-
-    private void ShowDetail(NCardInstance hero)
-    {
-        if (Model?.CardSeq != hero.Card_Seq)
-            Manager?.SpawnPlayerDetail(hero);
-        Manager?.SetHeroDetailCamera(true, true);
-        Manager?.SetHeroDeckCollision(false);
-
-        OpenDetailInfo(hero);
-        Close(ref m_CurHeroDetailMenuGui);
-        m_CurHeroDetailMenuGui = Add<NHeroDetailMenuGui>(m_HeroDetailMenuGuiPrefab, m_HeroDetailMenuParent);
-        m_CurHeroDetailMenuGui?.Init(hero, Model);
-        if (Model is { } model)
-            CurHeroDetailAbilityGui?.Ability = model.m_Ability;
-        if (hero.CardData is { } row)
-            m_TxAppearance?.Text = AppearanceOf(row);
     }
 
     /// <summary>Waits a frame, so that the frame that has just been closed is gone.</summary>

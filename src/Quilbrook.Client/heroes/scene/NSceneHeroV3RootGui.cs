@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.User;
@@ -59,18 +58,6 @@ public partial class NSceneHeroV3RootGui : NSceneHeroRootGui
             ShowOtherHero();
     }
 
-    public override void SetHeroDetailMode_Detail()
-    {
-        m_HeroDetailMode = NHeroDetailMode.Detail;
-        ShowTitle(Stage == SceneStage_ChallengeManualDeck ? SceneStage_ChallengeDeck : Stage);
-        ArrangePanels();
-        BuildDetailGui();
-        if (Manager is not { m_CamPosDetail: { } eye, m_CamTarDetail: { } target } manager)
-            return;
-        manager.m_MainCamera?.SetCameraDirectMove(eye.Position, target.Position);
-        manager.SetHeroDetailCamera(true, true);
-    }
-
     public override void UpdateCampType()
     {
         var formation = NCardTroopInven.SelectedFormation;
@@ -88,14 +75,6 @@ public partial class NSceneHeroV3RootGui : NSceneHeroRootGui
     {
         if (NCardTroopInven.SelectedHero is { } hero && Manager is { } manager)
             manager.PushDialog(m_HeroDeckEditPrefab)?.Get<NHeroDeckEditDlg>()?.Init(manager.GetTroopType(), hero);
-    }
-
-    public void OpenLeaderDlg(NCardInstance? leadCardInst)
-    {
-        if (leadCardInst is null)
-            NOkMessageBox.Notify("Incorrect_Information");
-        else
-            Dialogs.Open<NPanelLeaderDlg>(NConstants.NPanelLeaderDlg_Path)?.UpdateLeaderDlg(leadCardInst);
     }
 
     public void UpdateBanHero(bool show)
@@ -148,23 +127,6 @@ public partial class NSceneHeroV3RootGui : NSceneHeroRootGui
             BuildDetailGui();
         else if (NCardTroopInven.SelectedHero is { CardData: { } row } hero)
             Manager?.StartInstanceAssetModelLoading(row, hero.CoustumeIndex, hero.IsSuccessor);
-    }
-
-    private void ShowOtherHero()
-    {
-        ClearHeroDetailGui();
-        BuildDetailGui();
-        ShowButtons(true);
-        UpdateNextPrepButton();
-        if (Manager is { } manager)
-        {
-            manager.m_DetailMode = manager.PlayerDetail is null ? manager.m_DetailMode : -1;
-            manager.SetHeroDetailCamera(true, false);
-            manager.SetHeroDeckCollision(false);
-            manager.PlayerDetail?.Greet();
-        }
-        if (m_bSelect && NHeroDeckInvenGui.sm_Instance?.ShowSelectBox(true) == true)
-            CloseAbility();
     }
 
     /// <summary>Brings in the panels of the current mode, and sends the others away.</summary>

@@ -32,12 +32,6 @@ public partial class NSceneBooksDetailRootGui
         SwitchAbilityStory();
     }
 
-    public void OnClick_BackStroy()
-    {
-        if (Manager?.m_DetailPlayer.m_CardInstance?.CardData is { } row)
-            Dialogs.Open<NPanelBackStoryDlg>(NConstants.NPanelBackStoryDlg_Path)?.CardData = row;
-    }
-
     public void OnClick_Emotion()
     {
         if (Hero is not { } hero)

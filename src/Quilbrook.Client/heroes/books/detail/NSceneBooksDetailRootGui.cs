@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.User;
 
 namespace Quilbrook.Heroes;
 
@@ -49,41 +48,6 @@ public partial class NSceneBooksDetailRootGui : NSceneRootGuiBase, IBookDetail
     }
 
     public void UpdateGui() => StartRoutine(UpdateGuiCo());
-
-    public IEnumerator UpdateGuiCo()
-    {
-        if (Manager is not { } manager)
-            yield break;
-        SwitchAbilityStory();
-        var hero = manager.m_CardInstance;
-        m_CardInfo.Card_Inst = hero;
-        m_StoryInfo?.Card_Inst = hero;
-        if (m_SkillInven is { } skills)
-        {
-            skills.Player = manager.m_DetailPlayer;
-            skills.Node.Active = true;
-            skills.UpdateSkillInvenGui();
-            m_UpdateSkillInven = true;
-        }
-        m_Ability?.Ability = manager.m_DetailPlayer.m_Ability;
-        m_AbilityGraph?.Ability = manager.m_DetailPlayer.m_Ability;
-        if (hero?.CardData is not { } row || NDataManager.sm_Instance is not { } data)
-            yield break;
-
-        m_BtnDemote?.Enabled = hero.GetCardDemoteCardData() is not null;
-        m_BtnPromote?.Enabled = hero.GetCardPromoteCardData() is not null;
-        m_BtnCompose?.Enabled = data.GetSpecialRebirthCardIndex(hero.m_CardIndex) != -1;
-        m_lbCardEnhantLevel?.Node.Active = true;
-        m_lbCardEnhantLevel?.Text = $"+{hero.GetCardEnhance()}";
-        m_BtnEvolution?.Enabled = !data.IsEpicCard(row.m_CardGroup);
-        m_BtnShowcase?.Node.Active = !NUserInstance.IsLockContent(NPolicyLockContent.ShowCase);
-        m_BtnShowcase?.Enabled = row.m_ShowcaseId > 0;
-        m_OpenForum?.Active = !NUserInstance.IsLockContent(NPolicyLockContent.Forum_Hero);
-        m_BackStory?.Active = !NUserInstance.IsLockContent(NPolicyLockContent.BackStroy);
-        if (m_TxAppearance is { Node.ActiveInHierarchy: true } looks && row.m_Appearances.Count > 0)
-            looks.Text = NSceneHeroV3RootGui.AppearanceOf(row);
-        UpdateHostilityHero(row);
-    }
 
     public void SwitchAbilityStory()
     {
