@@ -140,6 +140,9 @@ public partial class NHeroManager
     /// <summary>One unit for each deck slot.</summary>
     public NPlayer[] m_PlayerList = [];
 
+    /// <summary>One node for each formation, which lists the places of its slots.</summary>
+    public Node[] m_CampTypeList = [];
+
     public NPlayer? m_PlayerDetail;
 
     public NPlayer? PlayerDetail => m_PlayerDetail.Live;

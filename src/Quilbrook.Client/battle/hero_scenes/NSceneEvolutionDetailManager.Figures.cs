@@ -9,6 +9,10 @@ public partial class NSceneEvolutionDetailManager
 {
     public NPlayer[] m_EvolutionPlayers = [];
 
+    /// <summary>The forms that the figures show, as rows and as heroes.</summary>
+    public NCardData?[] m_CardDatas = new NCardData?[MAX_SHOW_PLAYER];
+    public NCardInstance?[] m_CardInstList = new NCardInstance?[MAX_SHOW_PLAYER];
+
     public void BuildScene()
     {
         if (NDataManager.sm_Instance is not { } data)

@@ -8,9 +8,7 @@ public partial class NSceneEvolutionDetailManager : NManagerBase
 {
     public const int MAX_SHOW_PLAYER = 3;
 
-    public NCardData?[] m_CardDatas = new NCardData?[MAX_SHOW_PLAYER];
     public NCardData? m_MainCardData;
-    public NCardInstance?[] m_CardInstList = new NCardInstance?[MAX_SHOW_PLAYER];
 
     public static NSceneEvolutionDetailManager? sm_Instance => Current<NSceneEvolutionDetailManager>.Instance;
 

@@ -10,8 +10,6 @@ namespace Quilbrook.Heroes;
 /// <summary>The manager of the hero scene and of every mode's deck scene: its start, its ways out and the models on its stage.</summary>
 public partial class NHeroManager : NManagerBase, IDeckStage
 {
-    /// <summary>One node for each formation, which lists the places of its slots.</summary>
-    public Node[] m_CampTypeList = [];
     public Node? m_CampGroupObj;
 
     /// <summary>Where the inspected hero stands.</summary>
