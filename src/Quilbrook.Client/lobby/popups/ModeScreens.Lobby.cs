@@ -42,11 +42,6 @@ public partial class NDailyDungeonManager
     private static partial bool HasTopMenu() => NPanelTopMenu.sm_Instance is not null;
 }
 
-internal static partial class StarRewardPresentation
-{
-    private static partial void RedrawTopMenu() => NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
-}
-
 public partial class NSceneSurvivalSelectRootGui
 {
     private static partial void RedrawWealth() => NPanelTopMenu.sm_Instance?.UpdateWealtInfo();

@@ -3,6 +3,8 @@ using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
 using Quilbrook.Net;
+using Quilbrook.Realm;
+using Quilbrook.Shop;
 using Quilbrook.User;
 
 namespace Quilbrook.Tests.Modes;
@@ -33,6 +35,43 @@ public sealed class AdventureReplyTests : PlayerTest
         Assert.Equal(4, User.GetStageDepth(NStageDepth.Adventure));
         Assert.Equal(NAdventureInven.RewardState.PossibleTake, Adventure.GetRewardState(1, Easy, 1, out _));
         Assert.Equal(["map: charge of chapter 1", "map: redraw", "lobby: InitLobby"], screens.Seen);
+    }
+
+    [Theory]
+    [InlineData(true, true, "scene: ChangeSceneNotify SceneStage_Lottery")]
+    [InlineData(true, false, "rewards: 1 shown")]
+    [InlineData(false, true, "rewards: 1 shown|top menu: UpdatePanelTopMenu")]
+    [InlineData(false, false, "rewards: 1 shown")]
+    public void A_star_rewards_hero_goes_to_the_draw_scene_and_anything_else_to_its_dialog_and_the_top_menu(
+        bool hero,
+        bool open,
+        string seen
+    )
+    {
+        var rewards = OnRealm(player => player.Grant(hero ? Prize.Hero(62) : Prize.Amount(WealthType.Crystal, 5)));
+        NUserInstance.ApplyRewardDatas(rewards);
+        screens.Open = open;
+
+        StarRewardPresentation.Show(screens, rewards, shownAs: null);
+
+        var shop = NShopInven.sm_Instance!;
+        Assert.Equal(hero ? [rewards[0].RewardGuid] : [], shop.m_TryShopCards.Select(card => card.Card_Seq));
+        if (hero)
+            Assert.Equal(InLotteryForm.Adventrue, shop.m_InLotteryFrom);
+        Assert.Equal(seen.Split('|'), screens.Seen);
+    }
+
+    [Fact]
+    public void A_star_rewards_hero_without_the_shop_fails_with_its_name()
+    {
+        var rewards = OnRealm(player => player.Grant(Prize.Hero(62)));
+        NUserInstance.ApplyRewardDatas(rewards);
+        NShopInven.sm_Instance!.Remove();
+        StepFrames();
+
+        var missing = Assert.Throws<MissingStoreException>(() => StarRewardPresentation.Show(screens, rewards, shownAs: null));
+
+        Assert.Equal(nameof(NShopInven), missing.Store);
     }
 
     [Fact]
@@ -95,6 +134,12 @@ public sealed class AdventureReplyTests : PlayerTest
 
         public NItemInven Bag => ReplyTargets.Required(NItemInven.sm_Instance);
 
+        public NCardTroopInven Heroes => ReplyTargets.Required(NCardTroopInven.sm_Instance);
+
+        public NShopInven Shop => ReplyTargets.Required(NShopInven.sm_Instance);
+
+        public ISceneChange? Scene => Screen<ISceneChange>("scene");
+
         public IAdventureMap? Map => IfOpen<IAdventureMap>();
 
         public IAdventureStartDialog? StartDialog => Screen<IAdventureStartDialog>("start dialog");
@@ -109,7 +154,7 @@ public sealed class AdventureReplyTests : PlayerTest
 
         public void Notify(string textKey) => See($"box {textKey}");
 
-        public void PresentStarReward(List<NetRewardData> packages, NItemData? shownAs) => See("star reward: presented");
+        public void ShowRewards(List<NetRewardData> packages) => See($"rewards: {packages.Count} shown");
 
         public void ShowSweep(WebPacket.AdventureClearTicket.Response reply) => See($"sweep: {reply.ClearCount} cleared");
 

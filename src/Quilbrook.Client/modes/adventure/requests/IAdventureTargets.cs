@@ -2,13 +2,16 @@ using System.Runtime.CompilerServices;
 using Quilbrook.App;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
+using Quilbrook.Shop;
 using Quilbrook.User;
 
 namespace Quilbrook.Modes;
 
 /// <summary>
-/// What the adventure's replies change: its stores, the wallet and the bag, which live as long as the session, so that a
-/// missing one is a fault, and the screens that show them, each null while it is closed.
+/// What the adventure's replies change: its stores, the wallet, the bag, and the heroes and the shop that a star reward
+/// lands in or is drawn from, which live as long as the session, so that a missing one is a fault; the screens that show
+/// them and the scene that a draw switches away from, each null while it is closed; and the notices, boxes and dialogs that
+/// tell the player what came of it.
 /// </summary>
 public interface IAdventureTargets
 {
@@ -25,6 +28,12 @@ public interface IAdventureTargets
 
     NItemInven Bag { get; }
 
+    NCardTroopInven Heroes { get; }
+
+    NShopInven Shop { get; }
+
+    ISceneChange? Scene { get; }
+
     IAdventureMap? Map { get; }
 
     IAdventureStartDialog? StartDialog { get; }
@@ -39,8 +48,8 @@ public interface IAdventureTargets
     /// <summary>A box with the key's text and an OK button.</summary>
     void Notify(string textKey);
 
-    /// <summary>Presents a chapter's star reward, as what it is shown as.</summary>
-    void PresentStarReward(List<NetRewardData> packages, NItemData? shownAs);
+    /// <summary>Opens the dialog of the rewards taken.</summary>
+    void ShowRewards(List<NetRewardData> packages);
 
     /// <summary>Shows what the tickets cleared, or why they cleared nothing.</summary>
     void ShowSweep(WebPacket.AdventureClearTicket.Response reply);
@@ -58,6 +67,12 @@ internal sealed partial class LiveAdventureTargets : IAdventureTargets
 
     public NItemInven Bag => ReplyTargets.Required(NItemInven.sm_Instance);
 
+    public NCardTroopInven Heroes => ReplyTargets.Required(NCardTroopInven.sm_Instance);
+
+    public NShopInven Shop => ReplyTargets.Required(NShopInven.sm_Instance);
+
+    public ISceneChange? Scene => NManagerBase.sm_BaseInstance;
+
     public IAdventureMap? Map => NSceneAdventureRootGui.sm_Instance;
 
     public IAdventureStartDialog? StartDialog => NStartAdventureGameDlg.sm_Instance;
@@ -70,7 +85,13 @@ internal sealed partial class LiveAdventureTargets : IAdventureTargets
 
     public void Notify(string textKey) => NOkMessageBox.Notify(textKey);
 
-    public void PresentStarReward(List<NetRewardData> packages, NItemData? shownAs) => StarRewardPresentation.Show(packages, shownAs);
+    public void ShowRewards(List<NetRewardData> packages)
+    {
+        if (Dialogs.Open<NAchieveRewardResultDlg>("bundle/gui/achievement/NAchieveRewardResultDlgPrefab") is not { } dialog)
+            return;
+        dialog.UpdateMessage(false, false);
+        dialog.UpdateGui(packages);
+    }
 
     public void ShowSweep(WebPacket.AdventureClearTicket.Response reply)
     {

@@ -41,7 +41,7 @@ public partial class NSession
                 targets.Map?.UpdateClearStar();
                 targets.Map?.UpdateRewardItem();
                 NUserInstance.ApplyRewardDatas(reply.packages);
-                targets.PresentStarReward(reply.packages, reward_item);
+                StarRewardPresentation.Show(targets, reply.packages, reward_item);
             }
         );
 
