@@ -224,26 +224,106 @@ public sealed partial class DuelCallTests
     public void A_hit_on_a_foe_comes_no_sooner_than_its_unit_and_the_foe_can_have_walked_into_its_reach()
     {
         var (duel, annPeer, boPeer) = TwoInIntro();
-        IntrosClose();
+        Order(FormattableString.Invariant($"clock +{DuelRoom.IntroHold.TotalSeconds}"));
         var foes = SheetsOf(duel.Ann);
         SessionKey = duel.Bo;
-        var hero = With(DuelHandlers.Heroes).First();
-        var attack = AttackOf(hero.Sheet);
-        // The foe that stands farthest from the hero's attack as the fight opens, across the field.
-        var foe = duel.AnnSide().Cards.MaxBy(card => hero.Sheet.ReachAfter(attack, foes[card.CardSeq]))!;
-        var walk = hero.Sheet.ReachAfter(attack, foes[foe.CardSeq]);
-        Assert.InRange(walk, DuelRoom.IntroHold.TotalSeconds % 1 + 0.5, 5);
+        // The hero, its skill that strikes one foe and the foe that stands farthest from it as the fight opens, across the field.
+        var (hero, skill, foe) = With(DuelHandlers.Heroes)
+            .SelectMany(hero =>
+                hero.Sheet.Casts.Where(cast => cast.Value is { Kind: CastKind.Active, Worn: false } && double.IsFinite(cast.Value.Reach))
+                    .SelectMany(cast => duel.AnnSide().Cards.Select(foe => (Hero: hero, Skill: cast.Key, Foe: foe)))
+            )
+            .MaxBy(pick => pick.Hero.Sheet.ReachAfter(pick.Skill, foes[pick.Foe.CardSeq]));
+        var walk = hero.Sheet.ReachAfter(skill, foes[foe.CardSeq]);
+        Assert.InRange(walk, 1, 5);
 
-        // Just after the fight opens the hero attacks it, and the blow is dropped; a blow of the hero's on itself after it comes
-        // back first.
-        boPeer.Send(Cast(hero.CardSeq, attack, foe.CardSeq));
-        boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: attack));
+        // Just after the fight opens the hero starts the skill on it, and the blow is dropped; a blow of the hero's on itself
+        // after it comes back first.
+        boPeer.Send(Cast(hero.CardSeq, skill, foe.CardSeq));
+        boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: skill));
         boPeer.Send(Hit(hero.CardSeq, hero.CardSeq, 0));
         Assert.Equal(hero.CardSeq, Relayed(annPeer).Target);
-        // Once the two may have walked towards each other until the foe is within the attack's reach, the same cast's blow lands.
+        // Once the two may have walked towards each other until the foe is within the skill's reach, the same cast's blow lands.
         Order(FormattableString.Invariant($"clock +{Math.Ceiling(walk)}"));
-        boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: attack));
+        boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: skill));
         Assert.Equal((foe.CardSeq, foe.Hp - 1), Relayed(annPeer));
+    }
+
+    /// <summary>A hero starts its ultimate on a foe only once the foe is within its reach, and its timeline strikes after that.</summary>
+    [Fact]
+    public void An_ultimate_on_a_foe_strikes_no_sooner_than_its_timeline_after_its_hero_walked_into_reach()
+    {
+        var (duel, annPeer, boPeer) = TwoInIntro();
+        Order(FormattableString.Invariant($"clock +{DuelRoom.IntroHold.TotalSeconds}"));
+        var foes = SheetsOf(duel.Ann);
+        SessionKey = duel.Bo;
+        // The hero whose ultimate strikes one foe, and the foe that stands farthest from it as the fight opens.
+        var (hero, foe) = With(DuelHandlers.Heroes)
+            .Where(hero =>
+                hero.Sheet.Casts.GetValueOrDefault(hero.Sheet.UltimateKey) is { Reach: var reach, SoonestFirst: > 0 }
+                && double.IsFinite(reach)
+            )
+            .SelectMany(hero => duel.AnnSide().Cards.Select(foe => (Hero: hero, Foe: foe)))
+            .MaxBy(pair => pair.Hero.Sheet.ReachAfter(pair.Hero.Sheet.UltimateKey, foes[pair.Foe.CardSeq]));
+        var (sheet, ultimate) = (hero.Sheet, hero.Sheet.UltimateKey);
+        var timeline = sheet.RoomTime(sheet.Casts[ultimate].SoonestFirst).TotalSeconds;
+        // How long the hero and the foe walk until the foe is within the ultimate's reach, as for any skill of that reach.
+        var walk = (
+            sheet with
+            {
+                Casts = sheet.Casts.ToDictionary(cast => cast.Key, cast => cast.Value with { Kind = CastKind.Active }),
+            }
+        ).ReachAfter(ultimate, foes[foe.CardSeq]);
+        var struck = walk + timeline;
+        // Once its hero may have walked into reach and its timeline may have struck since the fight opened, but not after the walk.
+        var early = Math.Ceiling(Math.Max(walk, timeline) * 100) / 100;
+        Assert.InRange(early, 0.1, struck - 0.1);
+
+        // Told of as the fight opens, the ultimate's blow is dropped then, and a blow of the hero's on itself after it comes
+        // back first.
+        boPeer.Send(Cast(hero.CardSeq, ultimate, foe.CardSeq));
+        Order(FormattableString.Invariant($"clock +{early:F2}"));
+        boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: ultimate));
+        boPeer.Send(Hit(hero.CardSeq, hero.CardSeq, 0));
+        Assert.Equal(hero.CardSeq, Relayed(annPeer).Target);
+        // Its timeline after the walk, the blow lands.
+        Order(FormattableString.Invariant($"clock +{Math.Ceiling((struck - early) * 100) / 100:F2}"));
+        boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: ultimate));
+        Assert.Equal((foe.CardSeq, foe.Hp - 1), Relayed(annPeer));
+    }
+
+    /// <summary>
+    /// A hero's attack gauge is empty as the fight opens and fills with the fight's time, and a skill leaves it full: its first
+    /// attack comes no sooner than its attack interval in, unless a skill of its came first.
+    /// </summary>
+    [Fact]
+    public void A_heros_first_attack_comes_once_its_gauge_has_filled_or_a_skill_has_filled_it()
+    {
+        var (duel, annPeer, boPeer) = TwoInIntro();
+        Order(FormattableString.Invariant($"clock +{DuelRoom.IntroHold.TotalSeconds}"));
+        SessionKey = duel.Bo;
+        var side = With(DuelHandlers.Heroes);
+        var (hero, other) = (side[0], side[1]);
+        var foe = duel.AnnSide().Cards[0];
+        var skill = other.Sheet.Openers[0];
+
+        // As the fight opens the one hero attacks at once, and the other starts a skill and then attacks.
+        boPeer.Send(Cast(hero.CardSeq, AttackOf(hero.Sheet), foe.CardSeq));
+        boPeer.Send(Cast(other.CardSeq, skill, foe.CardSeq));
+        boPeer.Send(Cast(other.CardSeq, AttackOf(other.Sheet), foe.CardSeq));
+        SidesMeet();
+
+        // Once the sides have met, the first hero's attack, which came before its gauge could have filled, carries no blow, and
+        // a blow of the hero's on itself after it comes back first; the other's attack, which its skill let come at once, does.
+        boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: AttackOf(hero.Sheet)));
+        boPeer.Send(Hit(hero.CardSeq, hero.CardSeq, 0));
+        Assert.Equal(hero.CardSeq, Relayed(annPeer).Target);
+        boPeer.Send(Hit(foe.CardSeq, other.CardSeq, 1, skill: AttackOf(other.Sheet)));
+        Assert.Equal((foe.CardSeq, foe.Hp - 1), Relayed(annPeer));
+        // Its gauge filled meanwhile: its next attack carries its blow.
+        boPeer.Send(Cast(hero.CardSeq, AttackOf(hero.Sheet), foe.CardSeq));
+        boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: AttackOf(hero.Sheet)));
+        Assert.Equal((foe.CardSeq, foe.Hp - 2), Relayed(annPeer));
     }
 
     [Fact]
@@ -253,19 +333,24 @@ public sealed partial class DuelCallTests
         Order(FormattableString.Invariant($"clock +{DuelRoom.IntroHold.TotalSeconds}"));
         var foes = SheetsOf(duel.Bo);
         SessionKey = duel.Ann;
-        var hero = With(DuelHandlers.Heroes).First();
-        var attack = AttackOf(hero.Sheet);
-        var foe = duel.BoSide().Cards.MaxBy(card => hero.Sheet.ReachAfter(attack, foes[card.CardSeq]))!;
-        var walk = hero.Sheet.ReachAfter(attack, foes[foe.CardSeq]);
+        // A hero's skill that strikes one foe, which its game may start as the fight opens, unlike an attack, whose gauge fills first.
+        var (hero, skill) = With(DuelHandlers.Heroes)
+            .SelectMany(hero =>
+                hero.Sheet.Casts.Where(cast => cast.Value is { Kind: CastKind.Active, Worn: false } && double.IsFinite(cast.Value.Reach))
+                    .Select(cast => (Hero: hero, Skill: cast.Key))
+            )
+            .First();
+        var foe = duel.BoSide().Cards.MaxBy(card => hero.Sheet.ReachAfter(skill, foes[card.CardSeq]))!;
+        var walk = hero.Sheet.ReachAfter(skill, foes[foe.CardSeq]);
         // As a player's game at the plain fast speed would walk.
-        var plain = (hero.Sheet with { Walk = hero.Sheet.Walk * DuelField.Speed / hero.Sheet.Speed }).ReachAfter(attack, foes[foe.CardSeq]);
+        var plain = (hero.Sheet with { Walk = hero.Sheet.Walk * DuelField.Speed / hero.Sheet.Speed }).ReachAfter(skill, foes[foe.CardSeq]);
         var at = Math.Ceiling(walk * 10) / 10;
         Assert.InRange(at, 0.5, plain - 0.1);
 
         // By the time that her faster game has walked her hero into reach, but a plain one's not yet, its blow lands.
         Order(FormattableString.Invariant($"clock +{at:F1}"));
-        annPeer.Send(Cast(hero.CardSeq, attack, foe.CardSeq));
-        annPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: attack));
+        annPeer.Send(Cast(hero.CardSeq, skill, foe.CardSeq));
+        annPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: skill));
         Assert.Equal((foe.CardSeq, foe.Hp - 1), Relayed(boPeer));
     }
 
@@ -327,17 +412,29 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_side_starts_its_ultimates_no_sooner_than_its_shared_cool_downs_allow_from_the_fights_opening()
     {
-        var (duel, annPeer, boPeer) = TwoFighting();
+        var (duel, annPeer, boPeer) = TwoInIntro();
+        IntrosClose();
+        var foes = SheetsOf(duel.Ann);
         SessionKey = duel.Bo;
         var heroes = With(DuelHandlers.Heroes).Where(hero => hero.Sheet.Casts.ContainsKey(hero.Sheet.UltimateKey)).Take(3).ToList();
         Assert.Equal(3, heroes.Count);
         var foe = duel.AnnSide().Cards[0];
+        // Their blows come once each hero may have walked into reach of the foe and its timeline has struck after that.
+        var struck = heroes.Max(hero => hero.Sheet.ReachAfter(hero.Sheet.UltimateKey, foes[foe.CardSeq]));
+        var cast = Math.Ceiling(DuelRoom.IntroHold.TotalSeconds) - DuelRoom.IntroHold.TotalSeconds + 2;
+        Assert.InRange(
+            cast,
+            SkillPacing.GlobalUltimateCool / DuelField.Speed - 1,
+            2 * SkillPacing.GlobalUltimateCool / DuelField.Speed - 1
+        );
 
-        // Three of Bo's heroes start their ultimates at once: the side has ordered one as the fight opened and may have ordered
-        // a second a cool-down later, but a third not yet; a blow of each after their timelines have struck.
+        // Three of Bo's heroes start their ultimates at once a little after the fight opened: the side has ordered one as the
+        // fight opened and may have ordered a second a cool-down later, but a third not yet; a blow of each after their
+        // timelines have struck.
+        Later(seconds: 2);
         foreach (var hero in heroes)
             boPeer.Send(Cast(hero.CardSeq, hero.Sheet.UltimateKey, foe.CardSeq));
-        Later(seconds: 3);
+        Later(seconds: (int)Math.Max(3, Math.Ceiling(struck - cast)));
         foreach (var hero in heroes)
             boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: hero.Sheet.UltimateKey));
         boPeer.Send(Hit(heroes[0].CardSeq, heroes[0].CardSeq, 0));
@@ -675,8 +772,10 @@ public sealed partial class DuelCallTests
         var burr = boPeer.Next<SC_Spawn_Res>();
         Assert.Equal((thistle.CardSeq, (uint)whistle.Sheet.Life), (burr.Spawn.OwnerCardSeq, burr.Spawn.MaxHp));
 
-        // Burr hits as the wolf that he is, and the room counts his life from what the whistle gave him.
+        // Burr hits as the wolf that he is, once his attack gauge, empty as he comes, has filled, and the room counts his life
+        // from what the whistle gave him.
         var bite = AttackOf(whistle.Sheet);
+        Later(seconds: (int)Math.Ceiling(whistle.Sheet.RoomTime(whistle.Sheet.Casts[bite].Period).TotalSeconds));
         annPeer.Send(Cast(burr.SpawnCardSeq, bite, boHero.CardSeq));
         annPeer.Send(Hit(boHero.CardSeq, burr.SpawnCardSeq, (int)whistle.Sheet.HitBound + 1, skill: bite));
         annPeer.Send(Hit(boHero.CardSeq, burr.SpawnCardSeq, 20, skill: bite));

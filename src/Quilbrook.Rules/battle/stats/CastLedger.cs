@@ -64,13 +64,14 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
             return true;
         }
         // Every cooldown is over and every mana full as the fight begins, and a little more is let through at once for the
-        // frames' delays; the buffs of the unit's side may speed up its attacks. The unit's game plays its periods and
-        // regenerates its mana faster than the room's clock runs.
+        // frames' delays, but the attack gauge is empty and fills from the fight's opening, which no frame's delay brings sooner;
+        // the buffs of the unit's side may speed up its attacks. The unit's game plays its periods and regenerates its mana
+        // faster than the room's clock runs.
         var period = shape.Kind == CastKind.Attack ? AttackPeriodOf(sheet, side, shape.Period) : sheet.RoomTime(shape.Period).TotalSeconds;
         var regen = sheet.Mana.PerSecond * sheet.Speed;
         var most = 1 + (period > 0 ? leeway.TotalSeconds / period : 0);
         var first = !gauges.TryGetValue(gauge, out var kept);
-        var (ready, from) = first ? (most, since) : kept;
+        var (ready, from) = first ? (shape.Kind == CastKind.Attack && !called.Contains(unit) ? 0 : most, since) : kept;
         ready = period > 0 ? Math.Min(most, ready + (now - from).TotalSeconds / period) : most;
         var (held, filled) = mana.TryGetValue(unit, out var store) ? store : (sheet.Mana.Full, since);
         held = Math.Min(sheet.Mana.Full, held + regen * (now - filled).TotalSeconds);
@@ -81,9 +82,10 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
             return false;
         // A late frame may have brought the unit's first cast that much closer to the next, but none came before the fight
         // opened: the gauge fills again from when the cast may have started at the soonest.
+        var soonest = now - leeway > since ? now - leeway : since;
         gauges[gauge] =
-            readied ? (ready, now)
-            : first ? (0, now - leeway > since ? now - leeway : since)
+            readied ? (ready, first ? soonest : now)
+            : first ? (0, soonest)
             : (ready - 1, now);
         if (readied)
             due.Remove(unit);
@@ -114,8 +116,15 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     private static double AttackPeriodOf(UnitSheet sheet, IReadOnlyCollection<UnitSheet> side, double period) =>
         sheet.RoomTime(sheet.AttackPeriodAmong(side, period)).TotalSeconds;
 
-    /// <summary>The unit's next attack is due at once, whatever its gauge holds.</summary>
-    public void Readies(TUnit unit) => due.Add(unit);
+    /// <summary>A unit called up into the fight comes with its attack gauge full, its next attack due at once.</summary>
+    public void Readies(TUnit unit)
+    {
+        due.Add(unit);
+        called.Add(unit);
+    }
+
+    /// <summary>The units called up into the fight later, whose attack gauges are full as they come.</summary>
+    private readonly HashSet<TUnit> called = [];
 
     /// <summary>Whether the skill told now would be told again, taking the place of an open cast of the unit that has carried nothing yet.</summary>
     public bool Retells(TUnit unit, UnitSheet sheet, int skill, TimeSpan now) =>

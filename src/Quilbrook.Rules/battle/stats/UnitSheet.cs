@@ -73,18 +73,16 @@ public sealed partial record UnitSheet(long Life, int Power, long HitBound)
     /// <summary>
     /// How long after the fight opened a hit of the skill on the foe comes at the soonest: no sooner than the two walk from their
     /// places, towards each other as fast as they can, until the foe is within the skill's reach. A skill that strikes from afar,
-    /// and a unit or foe without a place, reach at once.
+    /// and a unit or foe without a place, reach at once. A unit starts a skill only once its aim is within its reach, and an
+    /// ultimate strikes no sooner than its timeline does after that, at the speed that a duel plays.
     /// </summary>
     public double ReachAfter(int skillKey, UnitSheet foe) =>
         (Place, foe.Place, Casts.GetValueOrDefault(skillKey)) is ({ } place, { } there, { Reach: var reach } cast)
-            ? double.IsFinite(reach)
-                ? Walk + foe.Walk > 0
+            ? (
+                double.IsFinite(reach) && Walk + foe.Walk > 0
                     ? Math.Max(DuelField.Apart(place, there) - reach - Radius - foe.Radius, 0) / (Walk + foe.Walk)
                     : 0
-                // An ultimate strikes from afar no sooner than its timeline does, at the speed that a duel plays.
-                : cast.Kind == CastKind.Ultimate
-                    ? RoomTime(cast.SoonestFirst).TotalSeconds
-                    : 0
+            ) + (cast.Kind == CastKind.Ultimate ? RoomTime(cast.SoonestFirst).TotalSeconds : 0)
             : 0;
 
     /// <summary>How long after the fight opened the unit strikes the foe at the soonest with any skill of its own, not one that others wear.</summary>
