@@ -16,8 +16,8 @@ public partial class NRtHeroManager
     public Template? m_PlayerHeadUpCampGuiPrefab;
     public Template? m_PlayerSelectGuiPrefab;
 
-    private readonly List<NPlayerHeadUpGui> m_PlayerHeadUpCampGuiList = [];
-    private readonly List<NPlayerSelectGui> m_PlayerSelectGuiList = [];
+    private List<NPlayerHeadUpGui> m_PlayerHeadUpCampGuiList => field ??= [];
+    private List<NPlayerSelectGui> m_PlayerSelectGuiList => field ??= [];
     private bool m_ActivePlayerSelectGui = true;
     private Routine? m_DeckSpawnCo;
     private bool m_IsDeckSpawn;

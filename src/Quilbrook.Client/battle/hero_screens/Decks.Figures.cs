@@ -2,7 +2,6 @@ using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
-using Quilbrook.User;
 using static Quilbrook.Net.TroopType;
 
 namespace Quilbrook.Heroes;
@@ -78,32 +77,4 @@ public partial class NCardTroopInven
             >= NGameMode.Event_Raid and <= NGameMode.PvPManual => false,
             _ => true,
         };
-}
-
-public partial class NPanelSkillMacroDlg
-{
-    /// <summary>Shows the deck's heroes and the saved steps whose heroes are still in it.</summary>
-    public void UpdatePanelSkillMacroDlg()
-    {
-        var (type, no) = Deck;
-        var heroes = NCardTroopInven.sm_Instance?.m_TroopDic.GetDeckCardArray(type, no);
-        foreach (var card in m_SkillMacroCardGuiList)
-            card.InitDeckInfoGui(null);
-        var saved = NUserInstance.sm_Instance?.GetSkillMacro(type, no);
-        if (heroes is null)
-            return;
-        for (var i = 0; i < m_SkillMacroGuiList.Length; i++)
-        {
-            var step = saved?.Find(entry => entry.macro_order == i + 1);
-            var stillThere = step is not null && Array.Exists(heroes, hero => hero.GetCardGroup() == step.card_group);
-            m_SkillMacroGuiList[i].InitSkillMacroGui(i + 1, stillThere ? step : null);
-        }
-        foreach (var hero in heroes)
-        {
-            var slot = hero.GetDeckSlotPos(type, no);
-            if (slot == 0 || slot > m_SkillMacroCardGuiList.Length)
-                break;
-            m_SkillMacroCardGuiList[slot - 1].UpdateMacroCardGui(hero);
-        }
-    }
 }

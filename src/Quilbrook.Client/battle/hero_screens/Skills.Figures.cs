@@ -2,6 +2,7 @@ using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
+using Quilbrook.User;
 using static Quilbrook.App.NSceneStage;
 using static Quilbrook.Data.NConstantsCS.SkillDefine;
 using static Quilbrook.Data.NSKillInstType;
@@ -9,7 +10,7 @@ using static Quilbrook.Data.NSKillInstType;
 namespace Quilbrook.Heroes;
 
 // The battle's part of the skill screens: the hero's figure whose stats fill in a skill's figures, its cooldown, cost and
-// damage.
+// damage, and the skill macro's cards, which show the deck as the battle's deck panel does.
 public partial class NSkillInvenGui
 {
     public NPlayer? m_Player;
@@ -368,5 +369,75 @@ public partial class NSceneSkillEnhanceRootGui
         UpdateStoneCount();
         m_EnhanceButton?.Enabled =
             level < MAX_SKILL_LEVEL && skill.m_SkillData?.m_TargetingType != NTargetingType.None && Allows(skill.m_SkillType);
+    }
+}
+
+public partial class NPanelSkillMacroDlg
+{
+    /// <summary>One card for each deck slot, and the steps in their order.</summary>
+    public NSkillMacroCardGui[] m_SkillMacroCardGuiList = [];
+    public NSkillMacroGui[] m_SkillMacroGuiList = [];
+
+    /// <summary>The card whose skill is chosen and waits for a step.</summary>
+    public NSkillMacroCardGui? m_LastSkillMacroCardGui;
+
+    /// <summary>Chooses a hero's skill for the next step; choosing it again takes the choice back.</summary>
+    public void SetSelectCardSkill(NCardData? row, int order)
+    {
+        m_LastSkillMacroCardGui = null;
+        foreach (var card in m_SkillMacroCardGuiList)
+        {
+            if (card.CardInst?.CardData is not { } shown)
+                continue;
+            if (shown == row && card.GetSelectSkill() != order)
+            {
+                card.SetSelectSkill(order);
+                m_LastSkillMacroCardGui = card;
+            }
+            else
+                card.SetSelectSkill(0);
+        }
+        SetMacroMode(m_LastSkillMacroCardGui is not null);
+    }
+
+    /// <summary>Puts the chosen skill into a step, with a wait of two seconds; without a choice the step ends empty.</summary>
+    public void SetSkillMacro(NSkillMacroGui step)
+    {
+        m_SkillMacroDirty = true;
+        var chosen = m_LastSkillMacroCardGui;
+        var (group, skill) = chosen?.CardInst is { } hero ? (hero.GetCardGroup(), chosen.GetSelectSkillDataId()) : (0, 0);
+        if (step.SkillMacroInfo is { } info)
+        {
+            (info.card_group, info.skill_index, info.macro_wait_sec) = (group, skill, NewStepWait);
+            step.InitSkillMacroGui(info.macro_order, info);
+        }
+        m_LastSkillMacroCardGui = null;
+        SetMacroMode(false);
+        SetSelectCardSkill(null, 0);
+    }
+
+    /// <summary>Shows the deck's heroes and the saved steps whose heroes are still in it.</summary>
+    public void UpdatePanelSkillMacroDlg()
+    {
+        var (type, no) = Deck;
+        var heroes = NCardTroopInven.sm_Instance?.m_TroopDic.GetDeckCardArray(type, no);
+        foreach (var card in m_SkillMacroCardGuiList)
+            card.InitDeckInfoGui(null);
+        var saved = NUserInstance.sm_Instance?.GetSkillMacro(type, no);
+        if (heroes is null)
+            return;
+        for (var i = 0; i < m_SkillMacroGuiList.Length; i++)
+        {
+            var step = saved?.Find(entry => entry.macro_order == i + 1);
+            var stillThere = step is not null && Array.Exists(heroes, hero => hero.GetCardGroup() == step.card_group);
+            m_SkillMacroGuiList[i].InitSkillMacroGui(i + 1, stillThere ? step : null);
+        }
+        foreach (var hero in heroes)
+        {
+            var slot = hero.GetDeckSlotPos(type, no);
+            if (slot == 0 || slot > m_SkillMacroCardGuiList.Length)
+                break;
+            m_SkillMacroCardGuiList[slot - 1].UpdateMacroCardGui(hero);
+        }
     }
 }

@@ -12,12 +12,6 @@ public partial class NPanelSkillMacroDlg : NGuiBase
 
     private const string HelpPath = "bundle/gui/hero/NPanelSkillMacroHelpDlg";
 
-    /// <summary>One card for each deck slot, and the steps in their order.</summary>
-    public NSkillMacroCardGui[] m_SkillMacroCardGuiList = [];
-    public NSkillMacroGui[] m_SkillMacroGuiList = [];
-
-    /// <summary>The card whose skill is chosen and waits for a step.</summary>
-    public NSkillMacroCardGui? m_LastSkillMacroCardGui;
     public bool m_SkillMacroDirty;
 
     public static NPanelSkillMacroDlg? sm_Instance => Current<NPanelSkillMacroDlg>.Instance;
@@ -33,42 +27,7 @@ public partial class NPanelSkillMacroDlg : NGuiBase
             ? (store.SelectedTroopType, store.SelectedTroopsNo)
             : (TroopType.Troop_Base, NTroopsNo.TroopsNo_1);
 
-    /// <summary>Chooses a hero's skill for the next step; choosing it again takes the choice back.</summary>
-    public void SetSelectCardSkill(NCardData? row, int order)
-    {
-        m_LastSkillMacroCardGui = null;
-        foreach (var card in m_SkillMacroCardGuiList)
-        {
-            if (card.CardInst?.CardData is not { } shown)
-                continue;
-            if (shown == row && card.GetSelectSkill() != order)
-            {
-                card.SetSelectSkill(order);
-                m_LastSkillMacroCardGui = card;
-            }
-            else
-                card.SetSelectSkill(0);
-        }
-        SetMacroMode(m_LastSkillMacroCardGui is not null);
-    }
-
     public void SetMacroMode(bool on) => Array.ForEach(m_SkillMacroGuiList, step => step.SetMacroMode(on));
-
-    /// <summary>Puts the chosen skill into a step, with a wait of two seconds; without a choice the step ends empty.</summary>
-    public void SetSkillMacro(NSkillMacroGui step)
-    {
-        m_SkillMacroDirty = true;
-        var chosen = m_LastSkillMacroCardGui;
-        var (group, skill) = chosen?.CardInst is { } hero ? (hero.GetCardGroup(), chosen.GetSelectSkillDataId()) : (0, 0);
-        if (step.SkillMacroInfo is { } info)
-        {
-            (info.card_group, info.skill_index, info.macro_wait_sec) = (group, skill, NewStepWait);
-            step.InitSkillMacroGui(info.macro_order, info);
-        }
-        m_LastSkillMacroCardGui = null;
-        SetMacroMode(false);
-        SetSelectCardSkill(null, 0);
-    }
 
     /// <summary>Saves the steps that name a hero and a skill, when anything changed, and closes.</summary>
     public void OnClick_SetMacro()
