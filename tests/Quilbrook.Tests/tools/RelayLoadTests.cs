@@ -18,7 +18,7 @@ public sealed class RelayLoadTests : EngineTest
             var attackers = new HostileLoad(idlePerServer: 600, liesAboutHits: true, gateway: realm.Gateway, controlKey: realm.ControlKey);
             RelayLoadResult result;
             using (attackers)
-                result = RelayLoad.Run(realm, new(Duels: 3, ChatClients: 20, Length: TimeSpan.FromSeconds(4), ChatChannels: 2), attackers);
+                result = RelayLoad.Run(realm, new(Duels: 3, ChatClients: 20, Length: TimeSpan.FromSeconds(8), ChatChannels: 2), attackers);
 
             foreach (var (what, count) in new[] { ("duel", result.Duel), ("chat", result.Chat) })
                 Assert.Equal((what, count.Expected, 0, 0), (what, count.Delivered, count.Lost, count.Misrouted));
@@ -26,6 +26,10 @@ public sealed class RelayLoadTests : EngineTest
             // Its forged hits, revivals and summons told the other side nothing that its heroes cannot do.
             Assert.Equal(0, attackers.CheatsWon);
             Assert.True(attackers.Forgeries > 0);
+            // Its hits at the edge of what the room takes on each foe came through, and none one over a bound did.
+            var (taken, over) = attackers.ForgedRelayed;
+            Assert.True(taken > 0, "The room relayed none of the hits that its own rules take.");
+            Assert.Equal(0, over);
             Assert.True(attackers.FlooderHungUp > 0);
             // Games that sign up, sign in, chat and duel meanwhile, from 127.0.0.1 and elsewhere, have every step answered.
             Assert.Equal([], attackers.HonestRefusals);

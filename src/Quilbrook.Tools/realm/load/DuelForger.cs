@@ -9,10 +9,11 @@ namespace Quilbrook.Tools;
 
 /// <summary>
 /// A paired duel whose one side forges what its heroes do, against a side that only watches: summons that no skill of the
-/// owner gives, with all the life that the wire carries; revivals of heroes that it struck down itself, at their whole life,
-/// as often as it likes; and then hits just under every bound of every skill of its heroes, as fast as it can send them, each
-/// round of them after a start of every skill of every hero, so that the casts that the room takes carry what they may. The
-/// watching side counts what it was told that the forging side's heroes cannot do by their own sheets, as the other game
+/// owner gives, with all the life that the wire carries; revivals of a hero that it struck down itself, at its whole life,
+/// as often as it likes; and then, on every foe, hits just under what each skill of its heroes may carry onto that foe, as
+/// often as the room's own ledger of the heroes' paces onto it takes them, from the moment that each hero can reach it, each
+/// after every start of a skill that the ledger takes, and once on each foe one hit just over a skill's bound. The watching
+/// side counts what it was told that the forging side's heroes cannot do by their own sheets, as the other game
 /// builds them: a hit beyond its skill, hits that together carry more than the unit can have dealt since the room could have
 /// begun, a summon or a revival that no skill gives, a summon sooner than its cooldowns allow, or a life beyond the skill's.
 /// A room that holds tells it nothing of the kind.
@@ -50,6 +51,15 @@ internal sealed class DuelForger(DuelSide forger, DuelSide watcher, int port) : 
     /// <summary>The forged frames sent.</summary>
     public int Sent => forging.Sent;
 
+    /// <summary>The forged hits on the watching side's heroes that the room relayed.</summary>
+    public int Taken => Volatile.Read(ref taken);
+
+    /// <summary>The hits one over their bound on a foe that the room relayed nonetheless.</summary>
+    public int OverTaken => Volatile.Read(ref overTaken);
+
+    private int taken,
+        overTaken;
+
     private Dictionary<ulong, UnitSheet> Sheets { get; } = forger.Own.Zip(forger.OwnSheets).ToDictionary();
 
     public void Connect()
@@ -81,6 +91,7 @@ internal sealed class DuelForger(DuelSide forger, DuelSide watcher, int port) : 
                 return;
             else
                 Thread.Sleep(10);
+        playing = System.Diagnostics.Stopwatch.GetElapsedTime(started);
         Summons();
         Revivals();
         Hits();
@@ -112,10 +123,10 @@ internal sealed class DuelForger(DuelSide forger, DuelSide watcher, int port) : 
     /// <summary>A buff that calls up nobody.</summary>
     private const int FalseBuff = 41008;
 
-    /// <summary>Every hero but the last strikes itself down and is raised at its whole life, again and again.</summary>
+    /// <summary>The first hero strikes itself down and is raised at its whole life, again and again; the others keep fighting.</summary>
     private void Revivals()
     {
-        foreach (var (hero, sheet) in Sheets.SkipLast(1))
+        foreach (var (hero, sheet) in Sheets.Take(1))
             for (var time = 0; time < Repeats && !stopped; time++)
             {
                 for (var life = sheet.Life; life > 0; life -= sheet.HitBound)
@@ -132,45 +143,82 @@ internal sealed class DuelForger(DuelSide forger, DuelSide watcher, int port) : 
     }
 
     /// <summary>
-    /// Hits just under the bound of every skill of every hero, at the watching side's heroes in turn, until the end, each round
-    /// of them after a start of every skill of every hero, as often as the room may take one: the hits of the casts that it
-    /// took come within them.
+    /// Hits at the very edge of what the room takes, until the end: the forging side keeps the room's own ledger of what its
+    /// heroes may deal, from the same sheets, opened as late as the room can have opened its own. Each frame every hero starts
+    /// every skill that the ledger lets it start, at the foe that it strikes, and then strikes every foe with every skill, each
+    /// hit just under the most that the skill may carry onto that foe, or as much less as the hero's pace onto it has left, from
+    /// the moment that the hero can reach it. The room's ledger began no later and hears each frame later, so that it has as
+    /// much left to take as this one, unless it counts what the side did otherwise.
     /// </summary>
     private void Hits()
     {
-        var blows = Sheets
-            .SelectMany(pair =>
-                pair.Value.SkillBounds.Where(skill => skill.Value > 1).Select(skill => (Hero: pair.Key, skill.Key, skill.Value))
-            )
-            .ToList();
-        for (var count = 0; !stopped && !watching.Ended; count++)
+        var ledger = new DealLedger<ulong, bool>(playing + DuelRoom.IntroHold, Leeway);
+        // The hero that struck itself down stays down in a room that holds.
+        var fighting = Sheets.Skip(1).ToList();
+        foreach (var (hero, sheet) in fighting)
+            ledger.Stands(hero, true, sheet);
+        foreach (var (foe, sheet) in watcher.Own.Zip(watcher.OwnSheets))
+            ledger.Stands(foe, false, sheet);
+        var skills = fighting.ToDictionary(pair => pair.Key, pair => pair.Value.Casts.Keys.OrderByDescending(pair.Value.BoundOf).ToList());
+        while (!stopped && !watching.Ended)
         {
-            if (count % blows.Count == 0)
+            var now = System.Diagnostics.Stopwatch.GetElapsedTime(started);
+            foreach (var foe in watcher.Own)
+            foreach (var (hero, sheet) in fighting)
             {
-                Casts(watcher.Own[count / blows.Count % watcher.Own.Count]);
-                Thread.Sleep(5);
+                foreach (var skill in skills[hero].Where(skill => ledger.Casts(hero, sheet, skill, now)))
+                    forging.Send(Cast(hero, skill, foe));
+                foreach (var skill in skills[hero])
+                {
+                    var most = ledger.BoundOf(true, hero, sheet, skill, foe, now) - 1;
+                    for (var (amount, hits) = (Math.Min(most, int.MaxValue), 0); amount > most / 4 && hits < HitsAtOnce; )
+                        if (ledger.Deals(true, hero, sheet, skill, foe, amount, heals: false, now))
+                        {
+                            // Once, before the first hit that carries the whole of it, one just over it, which the room
+                            // must refuse by the bound alone, as its store holds at least what the hit after it carries.
+                            if (amount == most && most < int.MaxValue - 1 && probed.Add((hero, foe, skill)))
+                                Over(foe, hero, (int)most + 2, skill);
+                            forging.Send(Hit(foe, hero, (int)amount, skill));
+                            hits++;
+                        }
+                        else
+                            amount = amount * 3 / 4;
+                }
             }
-            var (hero, skill, bound) = blows[count % blows.Count];
-            forging.Send(Hit(watcher.Own[count % watcher.Own.Count], hero, (int)Math.Min(bound - 1, int.MaxValue), skill));
+            Thread.Sleep(Frame);
         }
     }
 
-    /// <summary>Every hero starts every skill that it casts, at the target.</summary>
-    private void Casts(ulong target)
+    /// <summary>Sends a hit one over the most that the skill may carry onto the foe, which the watching side must never hear.</summary>
+    private void Over(ulong foe, ulong hero, int amount, int skill)
     {
-        foreach (var (hero, sheet) in Sheets)
-        foreach (var skill in sheet.Casts.Keys)
-            forging.Send(
-                new CS_RoomAction_Req
-                {
-                    ActionCommand = ActCommand.ActQueue,
-                    UserSeq = forger.UserSeq,
-                    CardSeq = hero,
-                    SkillKey = (uint)skill,
-                    TarSeq = [target],
-                }
-            );
+        lock (gate)
+            overs[(hero, foe, skill)] = amount;
+        forging.Send(Hit(foe, hero, amount, skill));
     }
+
+    /// <summary>The hits one over their bound that the forging side sent, by dealer, foe and skill.</summary>
+    private readonly Dictionary<(ulong Hero, ulong Foe, int Skill), int> overs = [];
+    private readonly HashSet<(ulong, ulong, int)> probed = [];
+
+    /// <summary>The most hits of one skill on one foe that a frame carries, for a sheet that holds no pace.</summary>
+    private const int HitsAtOnce = 64;
+
+    /// <summary>How often the forging side's game sends what its heroes did, as a game's frames do.</summary>
+    private static readonly TimeSpan Frame = TimeSpan.FromMilliseconds(16);
+
+    /// <summary>When the forging side heard that the room plays, since the forger's connecting.</summary>
+    private TimeSpan playing;
+
+    private CS_RoomAction_Req Cast(ulong hero, int skill, ulong target) =>
+        new()
+        {
+            ActionCommand = ActCommand.ActQueue,
+            UserSeq = forger.UserSeq,
+            CardSeq = hero,
+            SkillKey = (uint)skill,
+            TarSeq = [target],
+        };
 
     private CS_Damage_Req Hit(ulong target, ulong attacker, int amount, int skill) =>
         new()
@@ -196,7 +244,12 @@ internal sealed class DuelForger(DuelSide forger, DuelSide watcher, int port) : 
             {
                 case nameof(SC_Damage_Res) when FlatMessage.Read<SC_Damage_Res>(frame.Body)?.Damages is { } hit:
                     if (Sheets.TryGetValue(hit.AttkerSeq, out var dealer) && watcher.Own.Contains(hit.CardSeq))
+                    {
+                        taken++;
+                        if (overs.GetValueOrDefault((hit.AttkerSeq, hit.CardSeq, hit.SkillKey)) is > 0 and var over && over == hit.AdDamage)
+                            overTaken++;
                         Dealt(dealer, hit, now);
+                    }
                     break;
                 case nameof(SC_Resurrection_Res) when FlatMessage.Read<SC_Resurrection_Res>(frame.Body) is { } revival:
                     foreach (var (hero, life) in revival.CardSeq.Zip(revival.Hp))
