@@ -17,9 +17,6 @@ public static class NativeHeap
     /// <summary>The C library's setting of the size from which a block is mapped on its own, and unmapped when it is freed.</summary>
     private const int MappedFrom = -3;
 
-    /// <summary>The C library's setting of the free memory at an arena's end beyond which a free gives the pages back at once.</summary>
-    private const int TrimmedFrom = -1;
-
     /// <summary>
     /// Eight times the C library's own first value of that size: the blocks that the driver takes and frees again in every
     /// frame stay in the arenas, which hand them out without new pages.
@@ -43,12 +40,6 @@ public static class NativeHeap
     /// much free at its end: once the driver had freed a framebuffer or a texture, the buffers that it compiled and drew with
     /// came from the arenas, whose free ends no trim reaches, and each scene left tens of megabytes with the game.
     /// </para>
-    /// <para>
-    /// An arena keeps up to <see cref="KeptFreeBytes"/> free at its end, as <see cref="Tidy"/> lets the heap keep. The library
-    /// would keep only 128 kB there once the mapped size is set: the buffers that the driver takes for a frame's drawing and frees
-    /// again were given back to the system with every draw, and taken as new pages in the next, whose faults cost the window's
-    /// thread a quarter of its frame in a battle.
-    /// </para>
     /// </summary>
     public static void Settle()
     {
@@ -58,7 +49,6 @@ public static class NativeHeap
                 return;
             mallopt(MostArenas, SharedArenas);
             mallopt(MappedFrom, LargeBlock);
-            mallopt(TrimmedFrom, (int)KeptFreeBytes);
         }
         catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException)
         {

@@ -13,9 +13,6 @@ public class NativeHeapTests
     private const long Freed = 64L * 1024 * 1024;
     private const int Large = 8 * 1024 * 1024;
 
-    /// <summary>Below the size from which a block is mapped on its own, as the driver's buffers of a draw are.</summary>
-    private const int Drawn = 512 * 1024;
-
     [Fact]
     public void WhatWasFreedIsGivenBackOnceItIsMoreThanTheHeapMayKeep()
     {
@@ -71,22 +68,5 @@ public class NativeHeapTests
         {
             Marshal.FreeHGlobal(kept);
         }
-    }
-
-    [Fact]
-    public void WhatAFrameTakesAndFreesAgainStaysWithTheHeap()
-    {
-        Assert.SkipUnless(OperatingSystem.IsLinux(), "Only the GNU C library keeps freed pages.");
-        NativeHeap.Settle();
-        var written = new byte[Drawn];
-
-        // Blocks at the heap's end, freed while nothing lies after them: the library trims the end as each is freed, unless
-        // it may keep them.
-        var blocks = Enumerable.Range(0, 8).Select(_ => Marshal.AllocHGlobal(Drawn)).ToList();
-        blocks.ForEach(block => Marshal.Copy(written, 0, block, Drawn));
-        var resident = Environment.WorkingSet;
-        blocks.ForEach(Marshal.FreeHGlobal);
-        var given = resident - Environment.WorkingSet;
-        Assert.True(given < 2 * Drawn, $"{given >> 10} KB went back to the system, to be taken again as new pages.");
     }
 }
