@@ -38,6 +38,23 @@ public sealed class FeatureArrowTests
         Assert.True(unused.Count == 0, $"No code uses these any more; take them out of docs/architecture.md:\n{string.Join('\n', unused)}");
     }
 
+    /// <summary>No feature reaches back to itself round the arrows: taking one at a time a feature whose uses are all taken leaves none.</summary>
+    [Fact]
+    public void The_picture_sorts_the_features_into_one_order()
+    {
+        var left = Picture();
+        var order = new List<string>();
+        while (left.Keys.FirstOrDefault(feature => left[feature].All(order.Contains)) is { } next)
+        {
+            order.Add(next);
+            left.Remove(next);
+        }
+        Assert.True(
+            left.Count == 0,
+            $"These features reach one another round a cycle, or use one that does: {string.Join(", ", left.Keys.Order())}"
+        );
+    }
+
     [Fact]
     public void Each_row_of_the_picture_names_every_other_feature_once()
     {
