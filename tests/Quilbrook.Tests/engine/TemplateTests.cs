@@ -64,12 +64,14 @@ public class TemplateTests : EngineTest
             """
         );
         var template = AssetLibrary.Find<Template>("bundle/t/Sample")!;
+        // After the wait the test may go on on another thread, so the one that asked is taken now.
+        var asking = Environment.CurrentManagedThreadId;
         var building = template.BuildAhead();
         Assert.Same(building, template.BuildAhead());
         await building.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
 
         Assert.True(template.IsBuilt);
-        Assert.NotEqual(Environment.CurrentManagedThreadId, template.Root.Get<SampleBuilt>()!.BuiltOn);
+        Assert.NotEqual(asking, template.Root.Get<SampleBuilt>()!.BuiltOn);
         Assert.Equal("a b c", string.Join(' ', template.Instantiate().Children.Select(child => child.Name)));
     }
 
