@@ -36,8 +36,8 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
     }
 
     /// <summary>
-    /// Draws the sprites that cover the whole screen at the size at which a widget that fills the screen draws them, as a
-    /// scene is first shown: the first dialog of the scene would draw its dimmer, a million pixels, in the frame that opens it.
+    /// Draws the sprites that cover the whole screen at the size at which a widget that fills the screen draws them, once for
+    /// all scenes: the first dialog of a scene would draw its dimmer, a million pixels, in the frame that opens it.
     /// </summary>
     public void DrawCoveringAhead()
     {
@@ -46,7 +46,7 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
             if (Sprites.Find(name) is { IsSliced: false } texture)
             {
                 var (x, y) = (texture.Bleed * size.X / texture.Size.X, texture.Bleed * size.Y / texture.Size.Y);
-                rasterizer.Prepare(texture, (size.X + 2 * x) * Screen.Scale, (size.Y + 2 * y) * Screen.Scale, grey: false);
+                rasterizer.Keep(texture, (size.X + 2 * x) * Screen.Scale, (size.Y + 2 * y) * Screen.Scale, grey: false);
             }
     }
 

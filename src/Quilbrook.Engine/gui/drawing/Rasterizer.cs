@@ -54,6 +54,10 @@ internal sealed class Rasterizer
 
     private readonly Dictionary<Request, Patch> patches = [];
     private readonly Dictionary<Sheet, Request> ownSheets = [];
+    private readonly Dictionary<Request, Patch> lasting = [];
+
+    // A kept picture that other cores are drawing, whose pixels go to its sheet as soon as they are done or it is shown.
+    private (Request Request, List<Band> Bands, Task<byte[][]> Pixels)? ahead;
     private readonly HashSet<Texture> unpacked = [];
     private readonly List<Band> undrawn = [];
     private Sheet shared = new(SmallestSharedSide, SmallestSharedSide);
@@ -83,7 +87,11 @@ internal sealed class Rasterizer
         var isNewScene = scene != shownScene;
         shownScene = scene;
         if (isNewScene)
+        {
+            // It reads its texture's drawing, which the scene's end lets go of.
+            FinishAhead();
             ForgetDrawings();
+        }
         var restart = (++frame > clearedAt + FramesKept / 10 && sharedIsFull) || isNewScene;
         foreach (var (sheet, request) in ownSheets)
         {
@@ -97,6 +105,8 @@ internal sealed class Rasterizer
             return isNewScene;
 
         patches.Clear();
+        foreach (var (request, patch) in lasting)
+            patches[request] = patch;
         if (isNewScene && shared.Width > SmallestSharedSide)
             Replace(new Sheet(SmallestSharedSide, SmallestSharedSide));
         else if (!isNewScene && frame - clearedAt < FramesKept && shared.Height < LargestSharedSide)
@@ -114,6 +124,8 @@ internal sealed class Rasterizer
     /// </summary>
     public void DrawAdded()
     {
+        if (ahead?.Pixels.IsCompleted == true)
+            FinishAhead();
         DrawnPixels = 0;
         if (undrawn is [])
             return;
@@ -139,6 +151,43 @@ internal sealed class Rasterizer
     {
         if (Math.Max(Side(width), Side(height)) > LargestShared)
             Get(texture, width, height, grey);
+    }
+
+    /// <summary>
+    /// Draws a large picture at a size at which any scene may show it, once, on other cores while the frames go on, and keeps
+    /// it from one scene to the next, where every scene would draw it anew in its first frame. A frame that shows it before
+    /// it is done waits for it. Only the newest size of each picture is kept, as the window's size changes.
+    /// </summary>
+    public void Keep(Texture texture, float width, float height, bool grey)
+    {
+        var request = new Request(texture, Side(width), Side(height), grey ? 1 : 0);
+        if (lasting.ContainsKey(request) || Math.Max(request.A, request.B) <= LargestShared)
+            return;
+        foreach (var (old, patch) in lasting.Where(kept => kept.Key.Source == texture).ToList())
+        {
+            lasting.Remove(old);
+            patches.Remove(old);
+            Retired.Add(patch.Sheet);
+        }
+        FinishAhead();
+        var first = undrawn.Count;
+        var drawn = Get(texture, width, height, grey);
+        ownSheets.Remove(drawn.Sheet);
+        lasting[request] = drawn;
+        var bands = undrawn.GetRange(first, undrawn.Count - first);
+        undrawn.RemoveRange(first, bands.Count);
+        if (bands is not [])
+            ahead = (request, bands, Task.Run(() => Draw(bands)));
+    }
+
+    private void FinishAhead()
+    {
+        if (ahead is not var (_, bands, drawing))
+            return;
+        ahead = null;
+        var pixels = drawing.Result;
+        for (var i = 0; i < bands.Count; i++)
+            bands[i].Upload(pixels[i]);
     }
 
     public Patch Get(Glyph glyph, float size, float outline, int phase)
@@ -174,6 +223,8 @@ internal sealed class Rasterizer
     {
         if (!patches.TryGetValue(request, out var patch))
             return null;
+        if (ahead?.Request == request)
+            FinishAhead();
 
         patch.Sheet.LastUsed = frame;
         return patch;

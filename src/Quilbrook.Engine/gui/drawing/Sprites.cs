@@ -10,8 +10,8 @@ public static class Sprites
     private static SpritePack? Pack => BuiltIn.Load<SpritePack>(PackPath);
 
     /// <summary>
-    /// Sprites that cover the whole screen where they are shown, as a dialog's dimmer does: each scene draws them at the
-    /// screen's size as it is first shown, among what its first frame draws anyway.
+    /// Sprites that cover the whole screen where they are shown, as a dialog's dimmer does: they are drawn at the screen's
+    /// size as the first scene is shown, and kept for every scene after it.
     /// </summary>
     public static ISet<string> DrawnAheadCovering { get; } = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
 

@@ -88,18 +88,33 @@ public class DrawingTests : GuiTest
     }
 
     [Fact]
-    public void ArtThatCoversTheScreenIsDrawnAsASceneIsFirstShownSoThatTheFirstDialogOverItDrawsNothingAnew()
+    public void ArtThatCoversTheScreenIsDrawnAsTheFirstSceneIsShownAndKeptSoThatNoDialogOverItDrawsItAnew()
     {
-        InlineContent.Mount(Art);
+        InlineContent.Mount(Art + "<Scene key='bundle/t/Next'><Node name='new'/></Scene>");
         Sprites.DrawnAheadCovering.Add("plain");
         try
         {
+            // The scene's first frame has other cores draw the art at the screen's size, and does not wait for them.
             list.Build();
-            Assert.True(list.DrawnPixels >= Screen.Width * Screen.Height, "the scene's first frame draws the art at the screen's size");
+            Assert.Equal(0, list.DrawnPixels);
 
             Show("""<Panel anchor="Fill"><Sprite sprite="plain" anchor="Fill" fit="Stretch"/></Panel>""");
             list.Build();
             Assert.Equal(0, list.DrawnPixels);
+            var sheet = list.Batches.Select(batch => batch.Sheet).OfType<Sheet>().Single(sheet => sheet.Width > Screen.Width);
+            Assert.True(sheet.Uploads.Sum(band => band.Width * band.Height) > Screen.Width * Screen.Height, "it is drawn");
+
+            // The next scene keeps it: its first frame, and its first dialog, draw nothing of it anew.
+            Root.Persist();
+            Scenes.Load("next");
+            World.Step(FrameTime);
+            list.Build();
+            Assert.Equal("Next", Scenes.ActiveName);
+            Assert.Equal(0, list.DrawnPixels);
+            Show("""<Panel anchor="Fill"><Sprite sprite="plain" anchor="Fill" fit="Stretch"/></Panel>""");
+            list.Build();
+            Assert.Equal(0, list.DrawnPixels);
+            Assert.True(list.CoveredPixels() >= Screen.Width * Screen.Height, "the dialog's backdrop is shown");
         }
         finally
         {
