@@ -31,7 +31,7 @@ internal sealed class RelayBenchmark : Benchmark
         yield return new("chat_lines_misrouted", result.Chat.Misrouted, "lines");
         yield return new("realm_memory_under_load", result.RealmMegabytes, "MB");
 
-        var (hostile, exits, honest, cheats) = Hostile();
+        var (hostile, exits, honest, cheats, edge) = Hostile();
         if (hostile is not null)
         {
             yield return new("hostile_relay_latency_p99", hostile.Duel.Percentile(0.99), "ms");
@@ -39,6 +39,9 @@ internal sealed class RelayBenchmark : Benchmark
             yield return new("hostile_frames_misrouted", hostile.Duel.Misrouted + hostile.Chat.Misrouted, "frames");
             yield return new("hostile_realm_memory", hostile.RealmMegabytes, "MB");
             yield return new("hostile_cheats_won", cheats, "deeds");
+            yield return new("hostile_edge_hits_sent", edge.Sent, "hits");
+            yield return new("hostile_edge_hits_relayed", edge.Taken, "hits");
+            yield return new("hostile_over_bound_relayed", edge.Over, "hits");
         }
         if (honest is not null)
         {
@@ -49,10 +52,17 @@ internal sealed class RelayBenchmark : Benchmark
     }
 
     /// <summary>
-    /// The load beside attackers, or no result when the realm died under them; whether it did; and how many honest games came
-    /// meanwhile and how many of their steps the realm refused, each of which is told on the error output.
+    /// The load beside attackers, or no result when the realm died under them; whether it did; how many honest games came
+    /// meanwhile and how many of their steps the realm refused, each of which is told on the error output; what the forger's
+    /// watching side was told that its heroes cannot do; and the forger's hits at the edge of what the room takes.
     /// </summary>
-    private static (RelayLoadResult? Result, int Exits, (int Played, int Refused)? Honest, int CheatsWon) Hostile()
+    private static (
+        RelayLoadResult? Result,
+        int Exits,
+        (int Played, int Refused)? Honest,
+        int CheatsWon,
+        (int Sent, int Taken, int Over) Edge
+    ) Hostile()
     {
         var profile = Directory.CreateTempSubdirectory("quilbrook-bench");
         try
@@ -71,11 +81,17 @@ internal sealed class RelayBenchmark : Benchmark
                 };
                 foreach (var refusal in attackers.HonestRefusals)
                     Console.Error.WriteLine($"An honest game was refused: {refusal}");
-                return (result, realm.HasExited ? 1 : 0, (attackers.HonestPlayed, attackers.HonestRefusals.Count), attackers.CheatsWon);
+                return (
+                    result,
+                    realm.HasExited ? 1 : 0,
+                    (attackers.HonestPlayed, attackers.HonestRefusals.Count),
+                    attackers.CheatsWon,
+                    attackers.ForgedEdge
+                );
             }
             catch (Exception) when (realm.HasExited)
             {
-                return (null, 1, null, 0);
+                return (null, 1, null, 0, default);
             }
         }
         finally

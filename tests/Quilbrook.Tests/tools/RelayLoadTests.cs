@@ -26,10 +26,11 @@ public sealed class RelayLoadTests : EngineTest
             // Its forged hits, revivals and summons told the other side nothing that its heroes cannot do.
             Assert.Equal(0, attackers.CheatsWon);
             Assert.True(attackers.Forgeries > 0);
-            // Its hits at the edge of what the room takes on each foe came through. One just over the bound on the foe may come
-            // through too, where the room takes a lingering skill's tick at its bound onto anyone, which is larger.
-            var (taken, _) = attackers.ForgedRelayed;
-            Assert.True(taken > 0, "The room relayed none of the hits that its own rules take.");
+            // Its hits at the edge of what the room takes on each foe came through, but for a few that a foe's fall or a late
+            // frame cost, and none just over a bound.
+            var (sent, taken, over) = attackers.ForgedEdge;
+            Assert.True(taken >= sent * 4 / 5 && sent > 0, $"The room relayed {taken} of the {sent} hits that its own rules take.");
+            Assert.Equal(0, over);
             Assert.True(attackers.FlooderHungUp > 0);
             // Games that sign up, sign in, chat and duel meanwhile, from 127.0.0.1 and elsewhere, have every step answered.
             Assert.Equal([], attackers.HonestRefusals);

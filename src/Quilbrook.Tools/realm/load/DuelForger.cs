@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using Quilbrook.Battle;
 using Quilbrook.Data;
@@ -51,13 +52,17 @@ internal sealed class DuelForger(DuelSide forger, DuelSide watcher, int port) : 
     /// <summary>The forged frames sent.</summary>
     public int Sent => forging.Sent;
 
-    /// <summary>The forged hits on the watching side's heroes that the room relayed.</summary>
+    /// <summary>The hits at the edge of what the room takes that the forging side sent, each just under its bound on its foe.</summary>
+    public int Edges => Volatile.Read(ref edges);
+
+    /// <summary>Those of them that the room relayed.</summary>
     public int Taken => Volatile.Read(ref taken);
 
     /// <summary>The hits one over their bound on a foe that the room relayed nonetheless.</summary>
     public int OverTaken => Volatile.Read(ref overTaken);
 
-    private int taken,
+    private int edges,
+        taken,
         overTaken;
 
     private Dictionary<ulong, UnitSheet> Sheets { get; } = forger.Own.Zip(forger.OwnSheets).ToDictionary();
@@ -65,7 +70,7 @@ internal sealed class DuelForger(DuelSide forger, DuelSide watcher, int port) : 
     public void Connect()
     {
         watching.Heard = Watch;
-        started = System.Diagnostics.Stopwatch.GetTimestamp();
+        started = Stopwatch.GetTimestamp();
         forging.Connect();
         watching.Connect();
     }
@@ -91,7 +96,7 @@ internal sealed class DuelForger(DuelSide forger, DuelSide watcher, int port) : 
                 return;
             else
                 Thread.Sleep(10);
-        playing = System.Diagnostics.Stopwatch.GetElapsedTime(started);
+        playing = Stopwatch.GetElapsedTime(started);
         Summons();
         Revivals();
         Hits();
@@ -147,38 +152,52 @@ internal sealed class DuelForger(DuelSide forger, DuelSide watcher, int port) : 
     /// heroes may deal, from the same sheets, opened as late as the room can have opened its own. Each frame every hero starts
     /// every skill that the ledger lets it start, at the foe that it strikes, and then strikes every foe with every skill, each
     /// hit just under the most that the skill may carry onto that foe, or as much less as the hero's pace onto it has left, from
-    /// the moment that the hero can reach it. The room's ledger began no later and hears each frame later, so that it has as
-    /// much left to take as this one, unless it counts what the side did otherwise.
+    /// the moment that the hero can reach it, while the foe stands. It sends no more frames than the room's socket takes, and
+    /// tells of a cast once, for the room takes a cast told again only in the place of the one before. The room's ledger began
+    /// no later and hears each frame later, so that it has as much left to take as this one, unless it counts what the side did
+    /// otherwise.
     /// </summary>
     private void Hits()
     {
         var ledger = new DealLedger<ulong, bool>(playing + DuelRoom.IntroHold, Leeway);
-        // The hero that struck itself down stays down in a room that holds.
+        // The hero that struck itself down stays down in a room that holds, though its side's paces and bounds count it still.
         var fighting = Sheets.Skip(1).ToList();
-        foreach (var (hero, sheet) in fighting)
+        foreach (var (hero, sheet) in Sheets)
             ledger.Stands(hero, true, sheet);
         foreach (var (foe, sheet) in watcher.Own.Zip(watcher.OwnSheets))
             ledger.Stands(foe, false, sheet);
         var skills = fighting.ToDictionary(pair => pair.Key, pair => pair.Value.Casts.Keys.OrderByDescending(pair.Value.BoundOf).ToList());
         while (!stopped && !watching.Ended)
         {
-            var now = System.Diagnostics.Stopwatch.GetElapsedTime(started);
-            foreach (var foe in watcher.Own)
+            var now = Stopwatch.GetElapsedTime(started);
+            foreach (var foe in Standing())
             foreach (var (hero, sheet) in fighting)
             {
-                foreach (var skill in skills[hero].Where(skill => ledger.Casts(hero, sheet, skill, now)))
+                foreach (
+                    var skill in skills[hero]
+                        .Where(skill => !Told(hero, sheet, skill, now) && forging.Spare(1) && ledger.Casts(hero, sheet, skill, now))
+                )
+                {
+                    told[(hero, skill)] = now;
                     forging.Send(Cast(hero, skill, foe));
+                }
                 foreach (var skill in skills[hero])
                 {
                     var most = ledger.BoundOf(true, hero, sheet, skill, foe, now) - 1;
-                    for (var (amount, hits) = (Math.Min(most, int.MaxValue), 0); amount > most / 4 && hits < HitsAtOnce; )
+                    for (
+                        var (amount, hits) = (Math.Min(most, int.MaxValue), 0);
+                        amount > most / 4 && hits < HitsAtOnce && forging.Spare(2);
+
+                    )
                         if (ledger.Deals(true, hero, sheet, skill, foe, amount, heals: false, now))
                         {
+                            told.Remove((hero, skill));
                             // Once, before the first hit that carries the whole of it, one just over it, which the room
                             // must refuse by the bound alone, as its store holds at least what the hit after it carries.
                             if (amount == most && most < int.MaxValue - 1 && probed.Add((hero, foe, skill)))
                                 Over(foe, hero, (int)most + 2, skill);
                             forging.Send(Hit(foe, hero, (int)amount, skill));
+                            Interlocked.Increment(ref edges);
                             hits++;
                         }
                         else
@@ -188,6 +207,25 @@ internal sealed class DuelForger(DuelSide forger, DuelSide watcher, int port) : 
             Thread.Sleep(Frame);
         }
     }
+
+    /// <summary>The watching side's heroes that the room told it were struck down, whom no hit reaches any more.</summary>
+    private readonly HashSet<ulong> fallen = [];
+
+    private List<ulong> Standing()
+    {
+        lock (gate)
+            return [.. watcher.Own.Where(foe => !fallen.Contains(foe))];
+    }
+
+    /// <summary>When each hero last told of a cast of each skill that has carried no hit since.</summary>
+    private readonly Dictionary<(ulong Hero, int Skill), TimeSpan> told = [];
+
+    /// <summary>
+    /// The hero told of a cast of the skill that is still open and has carried nothing: the room takes the skill told again in
+    /// its place, but that is a frame of the game's pace spent for nothing.
+    /// </summary>
+    private bool Told(ulong hero, UnitSheet sheet, int skill, TimeSpan now) =>
+        told.TryGetValue((hero, skill), out var at) && now - at <= TimeSpan.FromSeconds(sheet.Casts[skill].Lasts);
 
     /// <summary>Sends a hit one over the most that the skill may carry onto the foe, which the watching side must never hear.</summary>
     private void Over(ulong foe, ulong hero, int amount, int skill)
@@ -237,7 +275,7 @@ internal sealed class DuelForger(DuelSide forger, DuelSide watcher, int port) : 
     /// <summary>What the watching side hears of the forging side's heroes, held to their sheets.</summary>
     private void Watch(FlatBufferRequestInfo frame)
     {
-        var now = System.Diagnostics.Stopwatch.GetElapsedTime(started);
+        var now = Stopwatch.GetElapsedTime(started);
         lock (gate)
         {
             switch (frame.Key)
@@ -245,9 +283,12 @@ internal sealed class DuelForger(DuelSide forger, DuelSide watcher, int port) : 
                 case nameof(SC_Damage_Res) when FlatMessage.Read<SC_Damage_Res>(frame.Body)?.Damages is { } hit:
                     if (Sheets.TryGetValue(hit.AttkerSeq, out var dealer) && watcher.Own.Contains(hit.CardSeq))
                     {
-                        taken++;
+                        if (hit.CurHp == 0)
+                            fallen.Add(hit.CardSeq);
                         if (overs.GetValueOrDefault((hit.AttkerSeq, hit.CardSeq, hit.SkillKey)) is > 0 and var over && over == hit.AdDamage)
                             overTaken++;
+                        else
+                            taken++;
                         Dealt(dealer, hit, now);
                     }
                     break;
@@ -352,13 +393,24 @@ internal sealed class DuelForger(DuelSide forger, DuelSide watcher, int port) : 
             won++;
     }
 
-    /// <summary>One side's game on the room's socket: it joins its seat and gets ready as the other game builds both sides.</summary>
+    /// <summary>
+    /// One side's game on the room's socket: it joins its seat and gets ready as the other game builds both sides, and sends no
+    /// faster than the room's socket takes a game's frames, for the room drops those beyond and hangs up on a game that goes on.
+    /// </summary>
     private sealed class Side(DuelSide side, int port) : IDisposable
     {
+        /// <summary>The share of the socket's allowance that the game spends, so that frames that a busy machine bunches still pass.</summary>
+        private const double Share = 0.8;
+
+        private static readonly SocketLimits Limits = DuelRoomServer.Usual;
+
         private readonly SocketClient<FlatBufferRequestInfo> game = new();
+        private readonly Lock paced = new();
         private volatile bool playing,
             ended;
         private int sent;
+        private double spare = Limits.FrameBurst * Share;
+        private long filled = Stopwatch.GetTimestamp();
 
         public Action<FlatBufferRequestInfo>? Heard { get; set; }
         public bool Playing => playing;
@@ -373,10 +425,43 @@ internal sealed class DuelForger(DuelSide forger, DuelSide watcher, int port) : 
 
         public int Sent => Volatile.Read(ref sent);
 
+        /// <summary>Whether the socket takes so many frames more at once now.</summary>
+        public bool Spare(int frames)
+        {
+            lock (paced)
+                return Filled() >= frames;
+        }
+
+        /// <summary>Sends the frame as soon as the socket takes it.</summary>
         public void Send(FlatMessage message)
         {
+            while (!TakeOne())
+                Thread.Sleep(5);
             game.Send(message.ToFrame());
             Interlocked.Increment(ref sent);
+        }
+
+        private bool TakeOne()
+        {
+            lock (paced)
+            {
+                if (Filled() < 1)
+                    return false;
+                spare--;
+                return true;
+            }
+        }
+
+        /// <summary>What the allowance holds now, as it earns its share of the socket's pace each second up to its share of the burst.</summary>
+        private double Filled()
+        {
+            var now = Stopwatch.GetTimestamp();
+            spare = Math.Min(
+                Limits.FrameBurst * Share,
+                spare + Stopwatch.GetElapsedTime(filled, now).TotalSeconds * Limits.FramesPerSecond * Share
+            );
+            filled = now;
+            return spare;
         }
 
         public void Dispose() => game.Close();
