@@ -1,3 +1,5 @@
+using static Quilbrook.Net.WebResultCode;
+
 namespace Quilbrook.Realm;
 
 public enum StarterCheckIn

@@ -1,3 +1,5 @@
+using static Quilbrook.Net.WebResultCode;
+
 namespace Quilbrook.Realm;
 
 /// <summary>Orders that fix what the event games leave to chance.</summary>

@@ -2,6 +2,7 @@ using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Net;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Realm;
 

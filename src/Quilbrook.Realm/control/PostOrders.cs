@@ -1,3 +1,5 @@
+using static Quilbrook.Net.WebResultCode;
+
 namespace Quilbrook.Realm;
 
 /// <summary>Orders that send posts to the account that logged in last. Its client finds them when it next asks.</summary>

@@ -1,4 +1,5 @@
 using Quilbrook.Net;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Realm;
 

@@ -2,6 +2,7 @@ using Quilbrook.Heroes;
 using Quilbrook.Items;
 using static NCheat.NCheatCommander;
 using static Quilbrook.Data.NConstantsCS;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Realm;
 

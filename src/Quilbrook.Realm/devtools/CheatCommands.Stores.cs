@@ -4,6 +4,7 @@ using Quilbrook.Events;
 using Quilbrook.Net;
 using Quilbrook.Social;
 using static NCheat.NCheatCommander;
+using static Quilbrook.Net.WebResultCode;
 using static Quilbrook.User.NAttendanceData;
 
 namespace Quilbrook.Realm;

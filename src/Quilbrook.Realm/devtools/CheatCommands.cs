@@ -5,6 +5,7 @@ using Quilbrook.Modes;
 using Quilbrook.Net;
 using static NCheat.NCheatCommander;
 using static Quilbrook.Data.NConstantsCS;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Realm;
 

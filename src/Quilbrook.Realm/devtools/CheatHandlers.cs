@@ -1,5 +1,7 @@
 using Quilbrook.Net;
+using WebPacket;
 using static NCheat.NCheatCommander;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Realm;
 

@@ -2,6 +2,8 @@ using AchievementParser;
 using Quilbrook.Events;
 using Quilbrook.Net;
 using Quilbrook.Social;
+using WebPacket;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Realm;
 

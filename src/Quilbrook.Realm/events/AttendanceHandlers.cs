@@ -1,6 +1,8 @@
 using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.User;
+using WebPacket;
+using static Quilbrook.Net.WebResultCode;
 using static Quilbrook.User.NAttendanceData;
 
 namespace Quilbrook.Realm;

@@ -1,5 +1,7 @@
 using Quilbrook.Net;
+using WebPacket;
 using static Quilbrook.Data.NConstantsCS.EventGame;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Realm;
 

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Quilbrook.Data;
 using Quilbrook.Net;
+using WebPacket;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Realm;
 

@@ -1,5 +1,7 @@
 using Quilbrook.Events;
 using Quilbrook.Net;
+using WebPacket;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Realm;
 

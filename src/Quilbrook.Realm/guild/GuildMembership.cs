@@ -3,6 +3,7 @@ using Quilbrook.Data;
 using Quilbrook.Guild;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Realm;
 

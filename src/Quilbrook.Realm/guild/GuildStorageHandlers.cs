@@ -3,7 +3,9 @@ using Quilbrook.Data;
 using Quilbrook.Guild;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
+using WebPacket;
 using static Quilbrook.Data.NConstantsCS.GuildInven;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Realm;
 

@@ -1,7 +1,9 @@
 using Quilbrook.Data;
 using Quilbrook.Guild;
 using Quilbrook.Net;
+using WebPacket;
 using static Quilbrook.Data.NConstantsCS.GuildTraining;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Realm;
 

@@ -1,7 +1,9 @@
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
+using WebPacket;
 using static Quilbrook.Data.NConstantsCS.CardComposeDefine;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Realm;
 

@@ -1,6 +1,8 @@
 using Quilbrook.Data;
 using Quilbrook.Heroes;
+using WebPacket;
 using static Quilbrook.Data.NConstantsCS.CardEnhanceDefine;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Realm;
 

@@ -1,8 +1,10 @@
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
+using WebPacket;
 using static Quilbrook.Data.NConstantsCS.CardLevelUpDefine;
 using static Quilbrook.Data.NConstantsCS.CardRandLevelDefine;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Realm;
 

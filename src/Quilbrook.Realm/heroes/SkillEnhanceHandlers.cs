@@ -1,8 +1,10 @@
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
+using WebPacket;
 using static Quilbrook.Data.NConstantsCS.SkillDefine;
 using static Quilbrook.Data.NSKillInstType;
+using static Quilbrook.Net.WebResultCode;
 using Extraction = Quilbrook.Data.NConstantsCS.SkillExtraction;
 
 namespace Quilbrook.Realm;

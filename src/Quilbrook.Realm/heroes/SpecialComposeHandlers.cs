@@ -1,6 +1,8 @@
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
+using WebPacket;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Realm;
 

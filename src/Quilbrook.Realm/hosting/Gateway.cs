@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Quilbrook.Net;
+using WebPacket;
 
 namespace Quilbrook.Realm;
 

@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using Quilbrook.Data;
 using Quilbrook.Net;
 using Tavro;
+using WebPacket;
 
 namespace Quilbrook.Realm;
 

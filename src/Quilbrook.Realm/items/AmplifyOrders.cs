@@ -1,3 +1,5 @@
+using static Quilbrook.Net.WebResultCode;
+
 namespace Quilbrook.Realm;
 
 /// <summary>Orders that arrange the chances of item growth, so that a play-through meets a success or a failure for sure.</summary>

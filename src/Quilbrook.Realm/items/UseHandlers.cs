@@ -2,7 +2,9 @@ using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.User;
+using WebPacket;
 using static Quilbrook.Data.NConstantsCS;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Realm;
 

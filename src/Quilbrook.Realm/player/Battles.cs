@@ -1,6 +1,7 @@
 using Newtonsoft.Json;
 using Quilbrook.Data;
 using Quilbrook.Net;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Realm;
 

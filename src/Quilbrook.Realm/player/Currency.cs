@@ -2,6 +2,7 @@ using Quilbrook.Data;
 using Quilbrook.Net;
 using static Quilbrook.Data.NConstantsCS.WealthDefine;
 using static Quilbrook.Data.WealthType;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Realm;
 

@@ -1,6 +1,7 @@
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Realm;
 

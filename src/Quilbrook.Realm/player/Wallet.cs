@@ -1,4 +1,5 @@
 using Quilbrook.Data;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Realm;
 

@@ -1,6 +1,7 @@
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using static Quilbrook.Heroes.NRewardData;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Realm;
 

@@ -2,6 +2,7 @@ using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.Social;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Realm;
 

@@ -1,5 +1,6 @@
 using Quilbrook.Heroes;
 using Quilbrook.Net;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Realm;
 

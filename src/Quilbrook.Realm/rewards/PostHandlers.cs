@@ -2,7 +2,9 @@ using Quilbrook.Data;
 using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
+using WebPacket;
 using static Quilbrook.Data.NConstantsCS;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Realm;
 

@@ -5,6 +5,7 @@ using Newtonsoft.Json.Linq;
 using Quilbrook.Data;
 using Quilbrook.Net;
 using Tavro;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Realm;
 

@@ -1,5 +1,6 @@
 using Quilbrook.Net;
 using Quilbrook.Shop;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Realm;
 

@@ -1,3 +1,5 @@
+using WebPacket;
+
 namespace Quilbrook.Realm;
 
 /// <summary>The realm's setting for targeted offers: whether the game may show them.</summary>

@@ -2,7 +2,9 @@ using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.Shop;
 using Quilbrook.User;
+using WebPacket;
 using static Quilbrook.Data.NConstantsCS.Shop_Mileage;
+using static Quilbrook.Net.WebResultCode;
 using static Quilbrook.User.NAttendanceData;
 
 namespace Quilbrook.Realm;

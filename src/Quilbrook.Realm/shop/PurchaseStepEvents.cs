@@ -1,6 +1,7 @@
 using Quilbrook.Net;
 using Quilbrook.Shop;
 using Quilbrook.User;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Realm;
 

@@ -1,6 +1,7 @@
 using Quilbrook.Net;
 using Quilbrook.Shop;
 using Quilbrook.Social;
+using WebPacket;
 
 namespace Quilbrook.Realm;
 

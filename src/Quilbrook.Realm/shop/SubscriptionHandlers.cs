@@ -1,6 +1,8 @@
 using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.Shop;
+using WebPacket;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Realm;
 

@@ -1,3 +1,5 @@
+using WebPacket;
+
 namespace Quilbrook.Realm;
 
 public static class ChatServerHandlers

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Quilbrook.Net;
+using WebPacket;
 using static Quilbrook.Data.NConstantsCS.Friend;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Realm;
 

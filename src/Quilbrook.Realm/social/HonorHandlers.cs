@@ -1,5 +1,7 @@
 using Quilbrook.Data;
+using WebPacket;
 using static Quilbrook.Data.NConstantsCS.Friend;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Realm;
 

@@ -1,3 +1,5 @@
+using static Quilbrook.Net.WebResultCode;
+
 namespace Quilbrook.Realm;
 
 /// <summary>Other players for a realm that one person plays: accounts that the realm makes and plays itself.</summary>

@@ -1,3 +1,6 @@
+using WebPacket;
+using static Quilbrook.Net.WebResultCode;
+
 namespace Quilbrook.Realm;
 
 /// <summary>What a visitor sees of another player: the village with one deck, the heroes of the troops, one hero's gear.</summary>

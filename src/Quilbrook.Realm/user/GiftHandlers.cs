@@ -1,7 +1,9 @@
 using System.Xml.Linq;
 using Quilbrook.Net;
 using Quilbrook.User;
+using WebPacket;
 using static Quilbrook.Data.NConstantsCS;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Realm;
 

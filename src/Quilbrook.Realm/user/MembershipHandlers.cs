@@ -1,4 +1,6 @@
 using Quilbrook.App;
+using WebPacket;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Realm;
 

@@ -1,5 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Data;
+using WebPacket;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Realm;
 

@@ -1,3 +1,5 @@
+using WebPacket;
+
 namespace Quilbrook.Realm;
 
 /// <summary>Keeping a session and its clocks in step.</summary>

@@ -1,6 +1,7 @@
 using System.Xml.Linq;
 using Quilbrook.Data;
 using Quilbrook.Net;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Realm;
 

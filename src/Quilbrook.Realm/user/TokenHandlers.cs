@@ -1,3 +1,6 @@
+using WebPacket;
+using static Quilbrook.Net.WebResultCode;
+
 namespace Quilbrook.Realm;
 
 /// <summary>The wallet that the player has linked.</summary>

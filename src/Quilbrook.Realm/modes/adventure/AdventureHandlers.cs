@@ -3,7 +3,9 @@ using Quilbrook.Data;
 using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.Social;
+using WebPacket;
 using static Quilbrook.Data.NConstantsCS.AdventureDefine;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Realm;
 

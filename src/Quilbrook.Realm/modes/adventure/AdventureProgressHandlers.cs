@@ -1,4 +1,6 @@
 using Quilbrook.Data;
+using WebPacket;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Realm;
 

@@ -1,6 +1,8 @@
 using Quilbrook.Data;
 using Quilbrook.Net;
+using WebPacket;
 using static Quilbrook.Data.NConstantsCS.Arena;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Realm;
 

@@ -1,4 +1,5 @@
 using Quilbrook.Net;
+using WebPacket;
 using static Quilbrook.Data.NConstantsCS.Arena;
 
 namespace Quilbrook.Realm;

@@ -1,5 +1,7 @@
 using Quilbrook.Data;
 using Quilbrook.Modes;
+using WebPacket;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Realm;
 

@@ -1,7 +1,9 @@
 using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
+using WebPacket;
 using static Quilbrook.Data.NConstantsCS.Pvp;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Realm;
 

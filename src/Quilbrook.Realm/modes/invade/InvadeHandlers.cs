@@ -2,7 +2,9 @@ using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
 using Quilbrook.Net;
+using WebPacket;
 using static Quilbrook.Data.NConstantsCS.InvadeDefine;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Realm;
 

@@ -1,4 +1,5 @@
 using Quilbrook.Net;
+using WebPacket;
 
 namespace Quilbrook.Realm;
 

@@ -1,6 +1,8 @@
 using Quilbrook.Data;
 using Quilbrook.Modes;
+using WebPacket;
 using static Quilbrook.Data.NConstantsCS.InvadeDefine;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Realm;
 

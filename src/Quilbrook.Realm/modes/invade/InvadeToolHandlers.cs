@@ -1,7 +1,9 @@
 using Quilbrook.Data;
 using Quilbrook.Modes;
 using Quilbrook.Net;
+using WebPacket;
 using static Quilbrook.Data.NConstantsCS.InvadeDefine;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Realm;
 

@@ -1,6 +1,8 @@
 using Quilbrook.Data;
 using Quilbrook.Net;
+using WebPacket;
 using static Quilbrook.Data.NConstantsCS.Pvp;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Realm;
 

@@ -1,5 +1,6 @@
 using Quilbrook.Net;
 using Quilbrook.Social;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Realm;
 
