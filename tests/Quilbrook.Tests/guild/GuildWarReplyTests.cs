@@ -1,3 +1,4 @@
+using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Guild;
 using Quilbrook.Net;
@@ -41,16 +42,26 @@ public sealed class GuildWarReplyTests : GuildReplyTest
     }
 
     [Fact]
-    public void The_wars_state_comes_into_the_store_with_the_enemys_record_and_the_castle_redrawn()
+    public void The_wars_state_comes_into_the_store_with_the_enemys_record_and_each_new_state_closes_what_no_longer_applies()
     {
         Order("guild war match");
         Order("guild war pair");
 
         Play(Session.Process_GuildWarInfo());
 
+        // The castles that the new state has read again come after, with their own redraws.
         Assert.Equal(NGuildWarState.Ready, Guilds.WarState);
         Assert.NotNull(Guilds.Find_GuildInst(Guilds.EnemyGuildSeq));
-        Assert.Contains("castle: UpdateGuildCastleDlg", screens.Seen);
+        Assert.Equal(
+            ["matching: OnClick_Close", "gates: ClearGuildTroopIn", "box Guild_War_ReadyMessage", "castle: UpdateGuildCastleDlg"],
+            screens.Seen[..4]
+        );
+        screens.Seen.Clear();
+
+        Order("guild war phase War");
+        Play(Session.Process_GuildWarInfo());
+
+        Assert.Equal(["gates: OnClick_Close", "notice Guild_War_StartMessage", "castle: UpdateGuildCastleDlg"], screens.Seen[..3]);
     }
 
     [Fact]
@@ -83,6 +94,31 @@ public sealed class GuildWarReplyTests : GuildReplyTest
         Assert.True(Guilds.m_Dirty_GuildSendTroopsList);
         Assert.Equal(
             ["send deck: UpdateCards", "hero list: UpdateGui", "box TroopSend_Desc", "lent heroes: UpdateGuildSendTroopListGuiBySession"],
+            screens.Seen
+        );
+    }
+
+    [Fact]
+    public void A_hero_placed_at_a_gate_redraws_its_row_of_the_lent_heroes_then_the_gates_and_the_castle()
+    {
+        var leader = User.MasterCardInst!.Card_Seq;
+        var lent = Heroes.GetDeckCardList().Select(hero => hero.Card_Seq).First(seq => seq != leader);
+        Play(Session.Process_GuildCardSend([lent]));
+        Guilds.Request_GuildCardList(true);
+        Guilds.RefreshCastleInfo(true);
+        Settle();
+        screens.Seen.Clear();
+
+        Session.SelectCardGuid = NEncoder.ULongToStr(lent);
+        Play(Session.Process_GuildTroopIn(1));
+
+        Assert.Equal(
+            [
+                $"lent heroes: UpdateGuildSendTroopListGuiByCardSeq {lent}",
+                "gates: ClearGuildTroopIn",
+                "gates: UpdateGuildGateManagementDlg",
+                "castle: UpdateGuildCastleDlg",
+            ],
             screens.Seen
         );
     }

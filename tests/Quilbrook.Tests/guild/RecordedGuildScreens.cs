@@ -106,6 +106,8 @@ internal sealed class RecordedGuildScreens : RecordedScreens, IGuildTargets, IGu
 
     public IGuildWarAttackScreen? Attack => Screen<IGuildWarAttackScreen>("attack");
 
+    public IClosable? Matching => Screen<IClosable>("matching");
+
     public IGuildWarRewardTable? RewardTable => Screen<IGuildWarRewardTable>("reward table");
 
     public IGuildRankPage? WarRanks => Screen<IGuildRankPage>("war ranks");

@@ -155,7 +155,7 @@ public partial class NGuildInven : IGuildSentHeroes
 
     private static void RedrawSentRows(IEnumerable<ulong> heroes)
     {
-        if (NGuildSendTroopListGui.sm_Instance is not { } list)
+        if (IGuildWarTargets.Now.LentHeroes is not { } list)
             return;
         foreach (var hero in heroes)
             list.UpdateGuildSendTroopListGuiByCardSeq(hero);

@@ -1,3 +1,4 @@
+using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
@@ -29,6 +30,9 @@ public interface IGuildWarTargets : IGuildSharedTargets
     IGuildSendDeck? SendDeck { get; }
 
     IGuildWarAttackScreen? Attack { get; }
+
+    /// <summary>The dialog that asks for a match, which a war made ready closes.</summary>
+    IClosable? Matching { get; }
 
     IGuildWarRewardTable? RewardTable { get; }
 

@@ -106,6 +106,8 @@ internal sealed partial class LiveGuildTargets : IGuildTargets, IGuildLabTargets
 
     public IGuildWarAttackScreen? Attack => NGuildWarAttackDlg.sm_Instance;
 
+    public IClosable? Matching => NPanelGuildWarMatchingDlg.sm_Instance;
+
     public IGuildWarRewardTable? RewardTable => NPanelGuildWarRewardTableDlg.sm_Instance;
 
     public IGuildRankPage? WarRanks => NPanelGuildWarRankDlg.sm_Instance;

@@ -94,25 +94,26 @@ public partial class NGuildInven
         m_ReactedWarState = state;
         if (previous == state)
             return;
+        var screens = IGuildWarTargets.Now;
         switch (state)
         {
             case NGuildWarState.War:
                 if (inGuildScene)
                 {
                     RefreshCastles(enemy: true);
-                    NPanelGuildGateManagementDlg.sm_Instance?.OnClick_Close();
+                    screens.Gates?.OnClick_Close();
                 }
-                NNotice.Show("Guild_War_StartMessage");
+                screens.Notice("Guild_War_StartMessage");
                 break;
             case NGuildWarState.Ready when inGuildScene:
                 RefreshCastles(enemy: true);
-                NPanelGuildWarMatchingDlg.sm_Instance?.OnClick_Close();
-                NPanelGuildGateManagementDlg.sm_Instance?.ClearGuildTroopIn();
-                NOkMessageBox.Notify("Guild_War_ReadyMessage");
+                screens.Matching?.OnClick_Close();
+                screens.Gates?.ClearGuildTroopIn();
+                screens.Notify("Guild_War_ReadyMessage");
                 break;
             case NGuildWarState.None when inGuildScene:
                 RefreshCastles(enemy: false);
-                NGuildWarAttackDlg.sm_Instance?.OnClick_Close();
+                screens.Attack?.OnClick_Close();
                 break;
         }
         if (inGuildScene && previous == NGuildWarState.War && IsWarOver(state))

@@ -1,9 +1,10 @@
+using Quilbrook.App;
 using Quilbrook.Heroes;
 
 namespace Quilbrook.Guild;
 
-/// <summary>What replies change on the page of a gate and its defenders.</summary>
-public interface IGuildGateScreen
+/// <summary>What replies change on the page of a gate and its defenders, which a war that starts closes.</summary>
+public interface IGuildGateScreen : IClosable
 {
     void UpdateGuildGateManagementDlg();
 

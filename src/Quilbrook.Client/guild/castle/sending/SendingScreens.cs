@@ -6,4 +6,7 @@ public interface IGuildLentHeroList
     void UpdateGuildSendTroopListGui();
 
     void UpdateGuildSendTroopListGuiBySession();
+
+    /// <summary>Redraws the row of one hero, whose place at a gate has changed.</summary>
+    void UpdateGuildSendTroopListGuiByCardSeq(ulong cardSeq);
 }
