@@ -63,6 +63,15 @@ public sealed class EventReplyTests : PlayerTest
         );
     }
 
+    /// <summary>Progress worked out on the device, which many replies report as they apply a battle or a reward.</summary>
+    [Fact]
+    public void Progress_on_an_achievement_redraws_the_new_marks_of_the_lobby_and_the_event_window()
+    {
+        NAchieveInven.sm_Instance!.UpdateAchieveCondition(NAchieveDetailType.Deck_Strength, 0u);
+
+        Assert.Equal(["lobby: UpdateNewMarks", "event window: UpdateNewMark"], screens.Seen);
+    }
+
     [Fact]
     public void The_collection_takes_its_rewards_taken_and_redraws_its_marks_and_its_screen()
     {

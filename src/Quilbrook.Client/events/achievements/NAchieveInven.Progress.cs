@@ -42,8 +42,9 @@ public partial class NAchieveInven
         while (completed.Count > 0)
             completed = Advance(NAchieveDetailType.Achieve_Clear, MakeAchieveCondition(completed));
 
-        NSceneLobbyRootGui.sm_Instance?.UpdateNewMarks();
-        NEventDlg.sm_Instance?.UpdateNewMark();
+        var screens = IAchievementTargets.Now;
+        screens.LobbyScreen?.UpdateNewMarks();
+        screens.EventWindow?.UpdateNewMark();
     }
 
     /// <summary>Tells the server of a completion that only the client can judge.</summary>

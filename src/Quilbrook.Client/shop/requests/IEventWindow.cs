@@ -9,4 +9,7 @@ public interface IEventWindow
     void Send(string method);
 
     void OnNotify_Close();
+
+    /// <summary>Redraws the marks of the tabs whose pages hold something new.</summary>
+    void UpdateNewMark();
 }
