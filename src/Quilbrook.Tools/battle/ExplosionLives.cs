@@ -28,8 +28,14 @@ internal static class ExplosionLives
     private static IEnumerable<XElement> Tree(XElement element) =>
         element.Elements().Where(child => child.Name.LocalName != "Template").SelectMany(Tree).Prepend(element);
 
-    private static IEnumerable<string> Components(XElement element) =>
-        element.Name.LocalName is var name && name.StartsWith(Markup.AddPrefix, StringComparison.Ordinal)
-            ? [name[Markup.AddPrefix.Length..]]
-            : ((string?)element.Attribute("script") ?? "").Split([' ', ',', '\n'], StringSplitOptions.RemoveEmptyEntries).Append(name);
+    /// <summary>The components that an element makes: an "add." element's one, on its parent's node, or its own node's.</summary>
+    internal static IEnumerable<string> Components(XElement element) =>
+        Adds(element)
+            ? [element.Name.LocalName[Markup.AddPrefix.Length..]]
+            : ((string?)element.Attribute("script") ?? "")
+                .Split([' ', ',', '\n'], StringSplitOptions.RemoveEmptyEntries)
+                .Append(element.Name.LocalName);
+
+    /// <summary>Whether the element adds a component to its parent's node rather than making a node.</summary>
+    internal static bool Adds(XElement element) => element.Name.LocalName.StartsWith(Markup.AddPrefix, StringComparison.Ordinal);
 }

@@ -47,9 +47,6 @@ public interface IGameHost
     /// <summary>The world, chapter and difficulty of the battle under way; zeros without one.</summary>
     (float World, float Chapter, float Difficulty) BattleStage { get; }
 
-    /// <summary>The reach of the explosion that a template holds; null when it holds none.</summary>
-    float? ExplosionReach(string path);
-
     /// <summary>The address of the help desk, as the gateway named it.</summary>
     string HelpDesk { get; }
 
@@ -103,8 +100,6 @@ public static class GameHost
         public bool ShowsBattleModels => false;
 
         public (float World, float Chapter, float Difficulty) BattleStage => (0, 0, 0);
-
-        public float? ExplosionReach(string path) => null;
 
         public string HelpDesk => "";
 

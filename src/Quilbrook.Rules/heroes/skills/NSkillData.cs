@@ -1,4 +1,3 @@
-using Quilbrook.App;
 using Quilbrook.Data;
 using static Quilbrook.Data.NConstantsCS.SkillDefine;
 
@@ -161,7 +160,7 @@ public partial class NSkillData
             _ => NVitalDealType.Max,
         };
 
-    /// <summary>The radius that the skill affects. It is kept once found, because finding it may load a template.</summary>
+    /// <summary>The radius that the skill affects, its explosion's area by the table beside its template. It is kept once found.</summary>
     public float GetApplySkillRage()
     {
         if (m_ApplySkillRage > 0)
@@ -182,5 +181,5 @@ public partial class NSkillData
 
     private static float Growth(int skillLevel) => LevelStep(skillLevel) * 0.1f + 1;
 
-    private static float? AreaOf(string? path) => string.IsNullOrEmpty(path) ? null : GameHost.Current.ExplosionReach(path);
+    private static float? AreaOf(string? path) => string.IsNullOrEmpty(path) ? null : ExplosionArea.Of(path);
 }

@@ -1,9 +1,13 @@
 using System.Text;
 using Quilbrook.Battle;
+using Quilbrook.Heroes;
 
 namespace Quilbrook.Tools;
 
-/// <summary>&lt;Template key&gt; with one root, and beside it how long its explosions last; &lt;Scene key&gt; with any number of roots.</summary>
+/// <summary>
+/// &lt;Template key&gt; with one root, and beside it how long its explosions last and how far their area reaches; &lt;Scene
+/// key&gt; with any number of roots.
+/// </summary>
 internal sealed class TreeRecipe : Recipe
 {
     public override string[] Elements => ["Template", "Scene"];
@@ -22,5 +26,8 @@ internal sealed class TreeRecipe : Recipe
         // A server reads how long the template's explosions last without building it.
         if (ExplosionLives.Of(root) is { } life)
             bakery.Add<TextAsset>(SkillLingering.TableOf(key), Encoding.UTF8.GetBytes(SkillLingering.Write(life)), root);
+        // And how far its explosion's area reaches, which the skills that set it off strike the further.
+        if (ExplosionAreas.Of(root) is { } reach)
+            bakery.Add<TextAsset>(ExplosionArea.TableOf(key), Encoding.UTF8.GetBytes(ExplosionArea.Write(reach)), root);
     }
 }

@@ -5,7 +5,7 @@ using Quilbrook.User;
 
 namespace Quilbrook.Net;
 
-/// <summary>The battle's part of what the rules read of the running game: the battle under way, its stage and its effects.</summary>
+/// <summary>The battle's part of what the rules read of the running game: the battle under way and its stage.</summary>
 internal sealed partial class SessionGameHost
 {
     public bool ShortensUltimates =>
@@ -30,9 +30,4 @@ internal sealed partial class SessionGameHost
         NGameManager.sm_GameManager is { } game
             ? (game.GetStageWorldByGameMode(), game.GetStageFactorByGameMode(), game.GetStageDifficultByGameMode())
             : (0, 0, 0);
-
-    public float? ExplosionReach(string path) =>
-        NDataManager.LoadTemplate(path)?.Root.GetInChildren<NExplosionAreaSerch>(true) is { } area
-            ? Math.Max(area.m_ColliderScaleTo.X, area.m_ColliderScaleTo.Z)
-            : null;
 }
