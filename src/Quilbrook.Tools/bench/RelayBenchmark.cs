@@ -41,6 +41,7 @@ internal sealed class RelayBenchmark : Benchmark
             yield return new("hostile_cheats_won", cheats, "deeds");
             yield return new("hostile_edge_hits_sent", edge.Sent, "hits");
             yield return new("hostile_edge_hits_relayed", edge.Taken, "hits");
+            yield return new("hostile_edge_hits_refused", edge.Refused, "hits");
             yield return new("hostile_over_bound_relayed", edge.Over, "hits");
         }
         if (honest is not null)
@@ -61,7 +62,7 @@ internal sealed class RelayBenchmark : Benchmark
         int Exits,
         (int Played, int Refused)? Honest,
         int CheatsWon,
-        (int Sent, int Taken, int Over) Edge
+        (int Sent, int Taken, int Refused, int Over) Edge
     ) Hostile()
     {
         var profile = Directory.CreateTempSubdirectory("quilbrook-bench");

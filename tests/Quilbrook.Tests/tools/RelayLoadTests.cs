@@ -28,7 +28,7 @@ public sealed class RelayLoadTests : EngineTest
             Assert.True(attackers.Forgeries > 0);
             // Its hits at the edge of what the room takes on each foe came through, but for a few that a foe's fall or a late
             // frame cost, and none just over a bound.
-            var (sent, taken, over) = attackers.ForgedEdge;
+            var (sent, taken, refused, over) = attackers.ForgedEdge;
             Assert.True(taken >= sent * 4 / 5 && sent > 0, $"The room relayed {taken} of the {sent} hits that its own rules take.");
             Assert.Equal(0, over);
             Assert.True(attackers.FlooderHungUp > 0);

@@ -53,16 +53,27 @@ internal sealed class DuelForger(DuelSide forger, DuelSide watcher, int port) : 
     public int Sent => forging.Sent;
 
     /// <summary>The hits at the edge of what the room takes that the forging side sent, each just under its bound on its foe.</summary>
-    public int Edges => Volatile.Read(ref edges);
+    public int Edges
+    {
+        get
+        {
+            lock (gate)
+                return edges;
+        }
+    }
 
     /// <summary>Those of them that the room relayed.</summary>
     public int Taken => Volatile.Read(ref taken);
+
+    /// <summary>Those of them that the room refused, on a foe that still stood.</summary>
+    public int Refused => Volatile.Read(ref refused);
 
     /// <summary>The hits one over their bound on a foe that the room relayed nonetheless.</summary>
     public int OverTaken => Volatile.Read(ref overTaken);
 
     private int edges,
         taken,
+        refused,
         overTaken;
 
     private Dictionary<ulong, UnitSheet> Sheets { get; } = forger.Own.Zip(forger.OwnSheets).ToDictionary();
@@ -196,8 +207,7 @@ internal sealed class DuelForger(DuelSide forger, DuelSide watcher, int port) : 
                             // must refuse by the bound alone, as its store holds at least what the hit after it carries.
                             if (amount == most && most < int.MaxValue - 1 && probed.Add((hero, foe, skill)))
                                 Over(foe, hero, (int)most + 2, skill);
-                            forging.Send(Hit(foe, hero, (int)amount, skill));
-                            Interlocked.Increment(ref edges);
+                            Edge(foe, hero, (int)amount, skill);
                             hits++;
                         }
                         else
@@ -206,6 +216,38 @@ internal sealed class DuelForger(DuelSide forger, DuelSide watcher, int port) : 
             }
             Thread.Sleep(Frame);
         }
+    }
+
+    /// <summary>The hits at the edge that the forging side sent on each foe, in turn, and how many of them the room was heard to pass.</summary>
+    private readonly Dictionary<ulong, (List<(ulong Hero, int Skill, int Amount)> Sent, int Passed)> edgesOn = [];
+
+    /// <summary>Sends a hit at the edge of what the room takes, which it must relay unless the foe fell before it.</summary>
+    private void Edge(ulong foe, ulong hero, int amount, int skill)
+    {
+        lock (gate)
+        {
+            var (sent, passed) = edgesOn.GetValueOrDefault(foe, ([], 0));
+            sent.Add((hero, skill, amount));
+            edgesOn[foe] = (sent, passed);
+            edges++;
+        }
+        forging.Send(Hit(foe, hero, amount, skill));
+    }
+
+    /// <summary>
+    /// The room relays one connection's frames in their order, so a hit at the edge that it relayed passed over those sent on
+    /// the same foe before it that it did not relay, which it refused; those after the hit that felled the foe it merely dropped.
+    /// </summary>
+    private void Relayed(FB_Damage hit)
+    {
+        taken++;
+        if (!edgesOn.TryGetValue(hit.CardSeq, out var kept))
+            return;
+        var at = kept.Sent.FindIndex(kept.Passed, edge => edge == (hit.AttkerSeq, hit.SkillKey, hit.AdDamage));
+        if (at < 0)
+            return;
+        refused += at - kept.Passed;
+        edgesOn[hit.CardSeq] = (kept.Sent, at + 1);
     }
 
     /// <summary>The watching side's heroes that the room told it were struck down, whom no hit reaches any more.</summary>
@@ -288,7 +330,7 @@ internal sealed class DuelForger(DuelSide forger, DuelSide watcher, int port) : 
                         if (overs.GetValueOrDefault((hit.AttkerSeq, hit.CardSeq, hit.SkillKey)) is > 0 and var over && over == hit.AdDamage)
                             overTaken++;
                         else
-                            taken++;
+                            Relayed(hit);
                         Dealt(dealer, hit, now);
                     }
                     break;

@@ -48,10 +48,11 @@ public sealed class HostileLoad(int idlePerServer, bool liesAboutHits = true, Ur
     public int Forgeries => forger?.Sent ?? 0;
 
     /// <summary>
-    /// The forger's hits at the edge of what the room takes: how many it sent, how many of them the room relayed, and how many of
-    /// its hits one over a bound the room relayed.
+    /// The forger's hits at the edge of what the room takes: how many it sent, how many of them the room relayed and refused, and
+    /// how many of its hits one over a bound the room relayed.
     /// </summary>
-    public (int Sent, int Taken, int Over) ForgedEdge => (forger?.Edges ?? 0, forger?.Taken ?? 0, forger?.OverTaken ?? 0);
+    public (int Sent, int Taken, int Refused, int Over) ForgedEdge =>
+        (forger?.Edges ?? 0, forger?.Taken ?? 0, forger?.Refused ?? 0, forger?.OverTaken ?? 0);
 
     /// <summary>The honest games that played, and what the realm refused them.</summary>
     public int HonestPlayed => honest?.Played ?? 0;
