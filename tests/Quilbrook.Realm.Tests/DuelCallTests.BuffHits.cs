@@ -67,6 +67,42 @@ public sealed partial class DuelCallTests
         Assert.Equal(19, ticks);
     }
 
+    /// <summary>
+    /// A game that tells of the bash, lets its strike land long after, and then sends every tick of its poison at once: the
+    /// poison ticks from when the bash landed on its foe, at its pace, however long the cast had waited.
+    /// </summary>
+    [Fact]
+    public void A_harm_ticks_on_its_foe_from_when_its_cast_landed_there_and_no_faster()
+    {
+        var bash = 0;
+        var (duel, annPeer, boPeer) = TwoFighting(_ => bash = LayOnBash(NBuffType.Poison));
+        SessionKey = duel.Ann;
+        var corin = With(DuelHandlers.Heroes).Single(hero => hero.CardIndex == Corin);
+        var cast = corin.Sheet.Casts[bash];
+        var foe = duel.BoSide().Cards.MaxBy(card => card.Hp)!;
+
+        Later(seconds: 60);
+        annPeer.Send(Cast(corin.CardSeq, bash, foe.CardSeq));
+        Assert.Equal(0, Heard(annPeer, boPeer));
+        Later(seconds: 10);
+        annPeer.Send(Hit(foe.CardSeq, corin.CardSeq, 1, skill: bash));
+        Assert.Equal(1, Heard(annPeer, boPeer));
+        for (var tick = 0; tick < cast.Ticks; tick++)
+            annPeer.Send(Hit(foe.CardSeq, corin.CardSeq, 1, kind: NVitalDealType.DeBuff, skill: bash));
+        // Its first tick and those of the second by which late frames may bunch them, and as strikes what the bash has left.
+        var soon = (int)Math.Ceiling(1 + cast.TicksPerSecond * corin.Sheet.Speed) + cast.Strikes - 1;
+        Assert.True(soon < cast.Ticks);
+        Assert.Equal(soon, Heard(annPeer, boPeer));
+        // A second later the next come, at the poison's pace.
+        Later(seconds: 1);
+        for (var tick = 0; tick < cast.Ticks; tick++)
+            annPeer.Send(Hit(foe.CardSeq, corin.CardSeq, 1, kind: NVitalDealType.DeBuff, skill: bash));
+        Assert.Equal(
+            (int)Math.Ceiling(1 + 2 * cast.TicksPerSecond * corin.Sheet.Speed) - (soon - cast.Strikes + 1),
+            Heard(annPeer, boPeer)
+        );
+    }
+
     /// <summary>What the watcher heard of the sender's hits, and the sender past its own chat line, so that the next count starts clean.</summary>
     private static int Heard(DuelPeer sender, DuelPeer watcher)
     {

@@ -311,6 +311,8 @@ public sealed partial class DuelCallTests
         boPeer.Send(Cast(hero.CardSeq, AttackOf(hero.Sheet), foe.CardSeq));
         boPeer.Send(Cast(other.CardSeq, skill, foe.CardSeq));
         boPeer.Send(Cast(other.CardSeq, AttackOf(other.Sheet), foe.CardSeq));
+        // The room has heard them before its clock moves on.
+        Assert.Equal(0, Relayed(boPeer, annPeer));
         SidesMeet();
 
         // Once the sides have met, the first hero's attack, which came before its gauge could have filled, carries no blow, and

@@ -44,6 +44,18 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
                 : shape.Strikes * shape.StrikeTimes.Count(time => Started(leeway) + sheet.RoomTime(time) <= now) / shape.StrikeTimes.Count;
 
         public readonly Dictionary<TUnit, (int Strikes, int Ticks)> Used = [];
+
+        /// <summary>When the cast first landed on each unit, which laid its harms there: they tick on it from then.</summary>
+        public readonly Dictionary<TUnit, TimeSpan> Landed = [];
+
+        /// <summary>Takes one strike or one tick of the cast on the target, which lands the cast there if nothing of it had.</summary>
+        public Action Take(TUnit target, bool tick, TimeSpan now) =>
+            () =>
+            {
+                var (strikes, ticks) = Used.GetValueOrDefault(target);
+                Used[target] = tick ? (strikes, ticks + 1) : (strikes + 1, ticks);
+                Landed.TryAdd(target, now);
+            };
     }
 
     /// <summary>
@@ -158,8 +170,8 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     private static int GaugeOf(int skill, SkillCast shape) => shape.Kind == CastKind.Attack ? AttackGauge : skill;
 
     /// <summary>
-    /// Whether an open cast of the skill by the unit still carries a hit of the amount on the target: a tick, where one may
-    /// carry it, or else a strike. The hit is taken from the cast only when the caller takes it.
+    /// Whether an open cast of the skill by the unit still carries a hit of the amount on the target: a tick of the harms that
+    /// it laid there, where one may carry it, or else a strike. The hit is taken from the cast only when the caller takes it.
     /// </summary>
     public Action? Carries(TUnit unit, int skill, TUnit target, long amount, TimeSpan now)
     {
@@ -174,17 +186,21 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
             )
                 continue;
             var (strikes, ticks) = cast.Used.GetValueOrDefault(target);
-            // A hit that a tick may carry is one, while the cast has ticks to come; they come at their pace from its start, and
-            // the frames' delays may bunch them.
+            // Its harms tick on the target from when the cast landed there, by a strike or by the first tick, as the harm of a
+            // skill that deals nothing of its own does: at their pace from then, no more often than the cast lays them, and the
+            // frames' delays may bunch them.
             var shape = cast.Shape;
             if (
                 amount <= shape.TickBound
                 && ticks < shape.Ticks
-                && ticks < 1 + (now - cast.At + leeway).TotalSeconds * shape.TicksPerSecond * cast.Speed
+                && (
+                    !cast.Landed.TryGetValue(target, out var landed)
+                    || ticks < 1 + (now - landed + leeway).TotalSeconds * shape.TicksPerSecond * cast.Speed
+                )
             )
-                return () => cast.Used[target] = (strikes, ticks + 1);
+                return cast.Take(target, tick: true, now);
             if (strikes < shape.Strikes && strikes < cast.StruckBy(leeway, now))
-                return () => cast.Used[target] = (strikes + 1, ticks);
+                return cast.Take(target, tick: false, now);
         }
         return null;
     }

@@ -89,6 +89,27 @@ public class SkillCastTests
         Assert.False(Hits(ledger, Burn, 50, 11.5));
     }
 
+    /// <summary>
+    /// The burn's ticks on the foe are its harm's, which its cast laid there as it landed: they come at their pace from then,
+    /// however long the cast had waited, no more of them than it lays, and none larger than a tick.
+    /// </summary>
+    [Fact]
+    public void A_casts_harm_ticks_on_its_foe_from_when_the_cast_landed_there_and_no_more_often_than_it_lays_them()
+    {
+        var ledger = new DealLedger<int, int>(TimeSpan.Zero, Leeway);
+        bool Burns(long amount, double at) => Hits(ledger, Burn, amount, at);
+
+        // Cast long before it lands, the burn's harm ticks from its strike on, three a second with a second's bunching.
+        Assert.True(ledger.Casts(0, Sheet, Burn, At(40)));
+        Assert.True(Burns(300, 45));
+        Assert.Equal(4, Enumerable.Range(0, 12).Count(_ => Burns(50, 45)));
+        // The next second three more come, and nothing larger than a tick, for the cast has struck already.
+        Assert.False(Burns(51, 46));
+        Assert.Equal(3, Enumerable.Range(0, 12).Count(_ => Burns(50, 46)));
+        // The cast's twelve ticks are all that it lays.
+        Assert.Equal(5, Enumerable.Range(0, 12).Count(_ => Burns(50, 49)));
+    }
+
     [Fact]
     public void A_cast_that_never_came_to_play_gives_way_to_the_next_of_its_skill_and_pays_nothing_more()
     {
