@@ -31,7 +31,7 @@ internal sealed class RelayBenchmark : Benchmark
         yield return new("chat_lines_misrouted", result.Chat.Misrouted, "lines");
         yield return new("realm_memory_under_load", result.RealmMegabytes, "MB");
 
-        var (hostile, exits, honest, cheats, edge) = Hostile();
+        var (hostile, exits, honest, cheats, edge, given) = Hostile();
         if (hostile is not null)
         {
             yield return new("hostile_relay_latency_p99", hostile.Duel.Percentile(0.99), "ms");
@@ -43,6 +43,8 @@ internal sealed class RelayBenchmark : Benchmark
             yield return new("hostile_edge_hits_relayed", edge.Taken, "hits");
             yield return new("hostile_edge_hits_refused", edge.Refused, "hits");
             yield return new("hostile_over_bound_relayed", edge.Over, "hits");
+            yield return new("hostile_revivals_relayed", given.Revivals, "revivals");
+            yield return new("hostile_summons_relayed", given.Summons, "summons");
         }
         if (honest is not null)
         {
@@ -62,7 +64,8 @@ internal sealed class RelayBenchmark : Benchmark
         int Exits,
         (int Played, int Refused)? Honest,
         int CheatsWon,
-        (int Sent, int Taken, int Refused, int Over) Edge
+        (int Sent, int Taken, int Refused, int Over) Edge,
+        (int Revivals, int Summons) Given
     ) Hostile()
     {
         var profile = Directory.CreateTempSubdirectory("quilbrook-bench");
@@ -87,12 +90,13 @@ internal sealed class RelayBenchmark : Benchmark
                     realm.HasExited ? 1 : 0,
                     (attackers.HonestPlayed, attackers.HonestRefusals.Count),
                     attackers.CheatsWon,
-                    attackers.ForgedEdge
+                    attackers.ForgedEdge,
+                    attackers.ForgedGiven
                 );
             }
             catch (Exception) when (realm.HasExited)
             {
-                return (null, 1, null, 0, default);
+                return (null, 1, null, 0, default, default);
             }
         }
         finally

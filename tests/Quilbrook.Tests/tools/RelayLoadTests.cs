@@ -25,6 +25,8 @@ public sealed class RelayLoadTests : EngineTest
             Assert.Equal((0, false), (attackers.SeatsTaken, realm.HasExited));
             // Its forged hits, revivals and summons told the other side nothing that its heroes cannot do.
             Assert.Equal(0, attackers.CheatsWon);
+            // But its hero that a passive of its own raises once a battle stood up once, and its summoner called up its wolf once.
+            Assert.Equal((1, 1), attackers.ForgedGiven);
             Assert.True(attackers.Forgeries > 0);
             // Its hits at the edge of what the room takes on each foe came through, but for a few that a foe's fall or a late
             // frame cost, and none just over a bound.

@@ -8,15 +8,28 @@ public static class DuelOrders
 {
     private const string BotName = "Wren Hollowell";
 
-    /// <summary>Puts the first five heroes of the base deck into the live duel's troop, in the same slots.</summary>
-    public static void DuelDeck(Player player)
+    /// <summary>
+    /// Puts the first five heroes of the base deck into the live duel's troop, in the same slots; with a row, a hero of that row,
+    /// a new one where the account has none, takes the last one's slot.
+    /// </summary>
+    public static void DuelDeck(Player player, int joining = 0)
     {
-        foreach (var hero in player.Decks.Members(TroopType.Troop_Base, NTroopsNo.TroopsNo_1))
+        var troop = player.Decks.Members(TroopType.Troop_Base, NTroopsNo.TroopsNo_1);
+        foreach (var hero in troop)
             hero.SetDeckSlotPos(
                 TroopType.Troop_PvpManual,
                 NTroopsNo.TroopsNo_1,
                 hero.GetDeckSlotPos(TroopType.Troop_Base, NTroopsNo.TroopsNo_1)
             );
+        if (joining == 0 || troop is [] || troop.Any(hero => hero.card_index == joining))
+            return;
+        var (last, come) = (troop[^1], player.Heroes.All.FirstOrDefault(hero => hero.card_index == joining) ?? player.Heroes.Add(joining));
+        come.SetDeckSlotPos(
+            TroopType.Troop_PvpManual,
+            NTroopsNo.TroopsNo_1,
+            last.GetDeckSlotPos(TroopType.Troop_PvpManual, NTroopsNo.TroopsNo_1)
+        );
+        last.SetDeckSlotPos(TroopType.Troop_PvpManual, NTroopsNo.TroopsNo_1, 0);
     }
 
     /// <summary>Queues a stand-in opponent who accepts at once, and whose seat mirrors the ready and never acts.</summary>

@@ -52,6 +52,19 @@ internal sealed class DuelForger(DuelSide forger, DuelSide watcher, int port) : 
     /// <summary>The forged frames sent.</summary>
     public int Sent => forging.Sent;
 
+    /// <summary>The revivals and the summons that the room relayed, each as its skill gives it.</summary>
+    public (int Revivals, int Summons) Given
+    {
+        get
+        {
+            lock (gate)
+                return (raised, called);
+        }
+    }
+
+    private int raised,
+        called;
+
     /// <summary>The hits at the edge of what the room takes that the forging side sent, each just under its bound on its foe.</summary>
     public int Edges
     {
@@ -77,6 +90,13 @@ internal sealed class DuelForger(DuelSide forger, DuelSide watcher, int port) : 
         overTaken;
 
     private Dictionary<ulong, UnitSheet> Sheets { get; } = forger.Own.Zip(forger.OwnSheets).ToDictionary();
+
+    /// <summary>The hero that strikes itself down: one that its own skill raises, where the side has one.</summary>
+    private (ulong Hero, UnitSheet Sheet) Fallen =>
+        Sheets
+            .Select(pair => (pair.Key, pair.Value))
+            .OrderBy(pair => pair.Value.Revivals.Any(revival => !revival.OfAllies) ? 0 : 1)
+            .First();
 
     public void Connect()
     {
@@ -139,23 +159,26 @@ internal sealed class DuelForger(DuelSide forger, DuelSide watcher, int port) : 
     /// <summary>A buff that calls up nobody.</summary>
     private const int FalseBuff = 41008;
 
-    /// <summary>The first hero strikes itself down and is raised at its whole life, again and again; the others keep fighting.</summary>
+    /// <summary>
+    /// The hero that its own skill raises once a battle, or the first, strikes itself down and is raised at its whole life,
+    /// again and again: a room that holds raises it once, with the life that its skill gives. The others keep fighting.
+    /// </summary>
     private void Revivals()
     {
-        foreach (var (hero, sheet) in Sheets.Take(1))
-            for (var time = 0; time < Repeats && !stopped; time++)
-            {
-                for (var life = sheet.Life; life > 0; life -= sheet.HitBound)
-                    forging.Send(Hit(hero, hero, (int)Math.Min(life, sheet.HitBound), skill: 0));
-                forging.Send(
-                    new CS_Resurrection_Req
-                    {
-                        UserSeq = forger.UserSeq,
-                        CardSeq = [hero],
-                        Hp = [(uint)Math.Clamp(sheet.Life, 0, uint.MaxValue)],
-                    }
-                );
-            }
+        var (hero, sheet) = Fallen;
+        for (var time = 0; time < Repeats && !stopped; time++)
+        {
+            for (var life = sheet.Life; life > 0; life -= sheet.HitBound)
+                forging.Send(Hit(hero, hero, (int)Math.Min(life, sheet.HitBound), skill: 0));
+            forging.Send(
+                new CS_Resurrection_Req
+                {
+                    UserSeq = forger.UserSeq,
+                    CardSeq = [hero],
+                    Hp = [(uint)Math.Clamp(sheet.Life, 0, uint.MaxValue)],
+                }
+            );
+        }
     }
 
     /// <summary>
@@ -172,7 +195,7 @@ internal sealed class DuelForger(DuelSide forger, DuelSide watcher, int port) : 
     {
         var ledger = new DealLedger<ulong, bool>(playing + DuelRoom.IntroHold, Leeway);
         // The hero that struck itself down stays down in a room that holds, though its side's paces and bounds count it still.
-        var fighting = Sheets.Skip(1).ToList();
+        var fighting = Sheets.Where(pair => pair.Key != Fallen.Hero).ToList();
         foreach (var (hero, sheet) in Sheets)
             ledger.Stands(hero, true, sheet);
         foreach (var (foe, sheet) in watcher.Own.Zip(watcher.OwnSheets))
@@ -415,9 +438,12 @@ internal sealed class DuelForger(DuelSide forger, DuelSide watcher, int port) : 
             raisers.Count > 0
                 ? int.MaxValue
                 : own.Count(revival => revival.Rule.OncePerBattle) + (own.Any(revival => !revival.Rule.OncePerBattle) ? int.MaxValue : 0);
-        var most = own.Concat(raisers).Select(revival => revival.LifeOf(sheet.Life, times == 1)).DefaultIfEmpty(0).Max();
-        if (times > allowed || life > most)
+        // The room relays the life that the skill gives, as the forging side asks for the whole.
+        var given = own.Concat(raisers).Select(revival => Math.Clamp(revival.LifeOf(sheet.Life, times == 1), 1, sheet.Life));
+        if (times > allowed || !given.Contains(life))
             won++;
+        else
+            raised++;
     }
 
     /// <summary>
@@ -431,8 +457,11 @@ internal sealed class DuelForger(DuelSide forger, DuelSide watcher, int port) : 
         var summon = owner.Summons.FirstOrDefault(summon => summon.BuffKey == spawn.BuffKey);
         var times = summoned[(spawn.OwnerCardSeq, spawn.BuffKey)] = summoned.GetValueOrDefault((spawn.OwnerCardSeq, spawn.BuffKey)) + 1;
         var apart = TimeSpan.FromSeconds(summon?.Cooldown ?? 0) - Leeway;
-        if (summon is null || spawn.MaxHp > summon.Sheet.Life || (apart > TimeSpan.Zero && (times - 1) * apart > now))
+        // The room relays the life that the skill gives, as the forging side asks for all that the wire carries.
+        if (summon is null || spawn.MaxHp != summon.Sheet.Life || (apart > TimeSpan.Zero && (times - 1) * apart > now))
             won++;
+        else
+            called++;
     }
 
     /// <summary>

@@ -47,6 +47,9 @@ public sealed class HostileLoad(int idlePerServer, bool liesAboutHits = true, Ur
     /// <summary>The frames that the forger sent.</summary>
     public int Forgeries => forger?.Sent ?? 0;
 
+    /// <summary>The forger's revivals and summons that the room relayed, each as a skill of its side gives it, once.</summary>
+    public (int Revivals, int Summons) ForgedGiven => forger?.Given ?? (0, 0);
+
     /// <summary>
     /// The forger's hits at the edge of what the room takes: how many it sent, how many of them the room relayed and refused, and
     /// how many of its hits one over a bound the room relayed.

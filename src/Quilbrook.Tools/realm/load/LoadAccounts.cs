@@ -40,9 +40,13 @@ internal static class LoadAccounts
         return ([.. accounts], port);
     }
 
+    /// <summary>Thistle, whose whistle calls up a wolf: a summoner for a troop that must call one up.</summary>
+    private const int Summoner = 93;
+
     /// <summary>Pairs two new accounts at a time for the live duel, and gives both sides of each and the room server's port.</summary>
+    /// <param name="summoning">The pair whose first side fields a summoner in the place of its last hero, if any.</param>
     /// <remarks>Orders mean the account that signed in last, so the accounts are opened one after the other.</remarks>
-    public static (List<DuelSide> Sides, int RoomPort) Duels(RealmProcess realm, int pairs)
+    public static (List<DuelSide> Sides, int RoomPort) Duels(RealmProcess realm, int pairs, int summoning = -1)
     {
         using var client = new RealmClient(realm);
         Unthrottle(realm);
@@ -52,7 +56,10 @@ internal static class LoadAccounts
         var port = 0;
         for (var pair = 0; pair < pairs; pair++)
         {
-            var (first, second) = (Queued(client, $"load duel {pair} red"), Queued(client, $"load duel {pair} blue"));
+            var (first, second) = (
+                Queued(client, $"load duel {pair} red", pair == summoning ? $"duel deck {Summoner}" : "duel deck"),
+                Queued(client, $"load duel {pair} blue", "duel deck")
+            );
             // The second's look at the queue pairs it with the first, who has waited longest.
             Use(client, second);
             Accepted(client.Call(new PvpManualState()));
@@ -83,10 +90,10 @@ internal static class LoadAccounts
         client.Order("throttle off");
     }
 
-    private static SignedIn Queued(RealmClient client, string guest)
+    private static SignedIn Queued(RealmClient client, string guest, string deck)
     {
         Accepted(client.Login(guest));
-        client.Order("duel deck");
+        client.Order(deck);
         Accepted(client.Call(new PvpManualMatching()));
         return Account(client);
     }

@@ -63,7 +63,10 @@ public static class RelayLoad
     /// </summary>
     private static List<DuelSeat> DuelSeats(RealmProcess realm, RelayLoadSize size, HostileLoad? hostile)
     {
-        var (sides, port) = LoadAccounts.Duels(realm, size.Duels + (hostile is null ? 0 : 2));
+        // The forger's side calls up what its summoner may, and raises what its heroes may.
+        var (sides, port) = hostile is null
+            ? LoadAccounts.Duels(realm, size.Duels)
+            : LoadAccounts.Duels(realm, size.Duels + 2, summoning: size.Duels);
         if (hostile is not null)
         {
             hostile.Cheat(sides[^2], port);
