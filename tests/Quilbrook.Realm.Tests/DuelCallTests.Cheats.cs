@@ -495,9 +495,11 @@ public sealed partial class DuelCallTests
         var (duel, annPeer, boPeer) = TwoInIntro();
         var (hero, foe) = (duel.BoSide().Cards[0], duel.AnnSide().Cards[0]);
 
-        // What comes as the battle begins, while both intros still play, no game can have dealt: a hit, and a heal of its own.
+        // What comes as the battle begins, while both intros still play, no game can have dealt: a hit, a heal of its own, and
+        // a blow on its own hero, by which a side could strike down a hero that its passive raises before the fight opens.
         Attack(boPeer, duel.Bo, foe.CardSeq, hero.CardSeq, 1);
         boPeer.Send(Hit(hero.CardSeq, hero.CardSeq, -1, kind: NVitalDealType.Recover));
+        boPeer.Send(Hit(hero.CardSeq, hero.CardSeq, 1));
         // A chat line after them comes back once the room has taken them.
         boPeer.Send(new CS_DuelChat_Req { Message = "gl" });
         boPeer.Next<SC_DuelChat_Res>();

@@ -726,14 +726,15 @@ public sealed class DuelRoom
 
     /// <summary>
     /// A hit on a foe, or a heal of any unit, fits what its unit has left to deal to that unit and to all together, by its pace
-    /// since the begin. A hit on the sender's own unit (a cost, a unit's own life) is held to its bound alone.
+    /// since the begin. A hit on the sender's own unit (a cost, a unit's own life) is held to its bound alone, once the fight
+    /// has opened: no game deals anything while its intro holds the fight.
     /// A hit or heal beyond what the unit has left is its ultimate when it and its side may fire one.
     /// </summary>
     private bool WithinPace(Seat seat, Unit attacker, Unit target, FB_Damage hit, TimeSpan now)
     {
         var amount = (long)hit.AdDamage + hit.ApDamage;
         return amount == 0
-            || (amount > 0 && target.Owner == seat.UserSeq)
+            || (amount > 0 && target.Owner == seat.UserSeq && now >= opened)
             || attacker.Sheet is not { } sheet
             || dealt!.Deals(seat.UserSeq, hit.AttkerSeq, sheet, hit.SkillKey, hit.CardSeq, Math.Abs(amount), heals: amount < 0, now);
     }
@@ -741,13 +742,17 @@ public sealed class DuelRoom
     /// <summary>What each unit has dealt and healed since the fight opened, by its pace; none before it began.</summary>
     private DealLedger<ulong, ulong>? dealt;
 
+    /// <summary>When the fight opens, once the games' intros have closed, on the waits' clock.</summary>
+    private TimeSpan opened;
+
     private static IEnumerable<(ulong, uint, uint)> Units(FB_Team team) =>
         team.Cards.Select(card => (card.CardSeq, card.CardIndex, card.Hp)).Order();
 
     /// <summary>Each unit starts with its life and its sheet, which are the realm's where the realm gave its record.</summary>
     private void Begin(TimeSpan now)
     {
-        (Began, dealt) = (true, new(now + IntroHold, TimeSpan.FromSeconds(FrameLeeway)));
+        (Began, opened) = (true, now + IntroHold);
+        dealt = new(opened, TimeSpan.FromSeconds(FrameLeeway));
         foreach (var seat in seats.Values)
             seat.LastHeard = now;
         foreach (var seat in seats.Values)
