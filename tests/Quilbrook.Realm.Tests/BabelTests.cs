@@ -1,5 +1,4 @@
 using Quilbrook.Data;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.Realm;
 using WebPacket;

@@ -1,5 +1,4 @@
 using Quilbrook.Data;
-using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.Realm;
 using WebPacket;

@@ -1,4 +1,4 @@
-using Quilbrook.Social;
+using Quilbrook.Net;
 
 namespace Quilbrook.Realm;
 

@@ -1,7 +1,6 @@
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
-using Quilbrook.Social;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
 

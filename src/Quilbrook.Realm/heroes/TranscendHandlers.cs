@@ -1,6 +1,6 @@
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Social;
+using Quilbrook.Net;
 using WebPacket;
 using static Quilbrook.Data.NConstantsCS;
 using static Quilbrook.Data.NConstantsCS.CardTranscendenceDefine;

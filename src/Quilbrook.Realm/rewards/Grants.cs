@@ -1,7 +1,6 @@
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
-using Quilbrook.Social;
 using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Realm;

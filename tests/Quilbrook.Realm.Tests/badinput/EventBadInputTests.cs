@@ -1,5 +1,4 @@
 using Quilbrook.Net;
-using Quilbrook.Social;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
 using static Quilbrook.Tests.Requests;

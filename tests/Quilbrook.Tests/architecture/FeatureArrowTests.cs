@@ -26,6 +26,14 @@ public sealed class FeatureArrowTests
         Assert.True(outside.Count == 0, $"Not in the picture of docs/architecture.md:\n{string.Join('\n', outside)}");
     }
 
+    /// <summary>A type split across the folders of several features under a name of no feature would drop its uses unseen.</summary>
+    [Fact]
+    public void Every_type_that_uses_or_is_used_across_features_counts_for_one()
+    {
+        var (_, code) = Measured.Value;
+        Assert.True(code.Homeless.Count == 0, $"These count for no one feature: {string.Join(", ", code.Homeless)}");
+    }
+
     [Fact]
     public void The_picture_has_no_arrow_that_the_code_does_not()
     {

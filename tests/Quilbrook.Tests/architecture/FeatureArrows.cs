@@ -19,6 +19,7 @@ internal sealed class FeatureArrows
     private readonly SourceMap sources;
     private readonly Dictionary<(string From, string To), SortedSet<string>> uses = [];
     private readonly SortedSet<string> strayFolders = new(StringComparer.Ordinal);
+    private readonly SortedSet<string> homeless = new(StringComparer.Ordinal);
 
     private FeatureArrows(IEnumerable<string> features, SourceMap sources)
     {
@@ -31,6 +32,9 @@ internal sealed class FeatureArrows
 
     /// <summary>Top folders of the projects that are not features.</summary>
     public IReadOnlyCollection<string> StrayFolders => strayFolders;
+
+    /// <summary>Uses whose user or whose type counts for no one feature, so that they go uncounted, in the form of <see cref="Uses"/>.</summary>
+    public IReadOnlyCollection<string> Homeless => homeless;
 
     public static FeatureArrows Measure(IEnumerable<string> features)
     {
@@ -55,6 +59,8 @@ internal sealed class FeatureArrows
             var member = (dependency as IMemberTypeDependency)?.OriginMember;
             var from = member is null ? home : Written(type, member) ?? home;
             var to = Home(dependency.Target);
+            if (from is null || to is null)
+                homeless.Add($"{(member is null ? type.FullName : $"{type.FullName}.{Bare(member.Name)}")} → {dependency.Target.FullName}");
             if (from is null || to is null || from == to)
                 continue;
             var origin = member is null ? type.FullName : $"{type.FullName}.{Bare(member.Name)}";
@@ -71,10 +77,17 @@ internal sealed class FeatureArrows
         return One(files);
     }
 
-    /// <summary>The feature that declares a type: its folder, or where its files lie in several, its namespace's.</summary>
+    /// <summary>
+    /// The feature that declares a type: its folder, or where its files lie in several, its namespace's; for a fixed name of
+    /// no feature, the folder of the file named after it, beside which the other features write their parts.
+    /// </summary>
     private string? Home(IType type) =>
         One(sources.FilesOf(type.FullName))
-        ?? features.GetValueOrDefault(type.Namespace.FullName.Split('.') is ["Quilbrook", var name, ..] ? name.ToLowerInvariant() : "");
+        ?? features.GetValueOrDefault(type.Namespace.FullName.Split('.') is ["Quilbrook", var name, ..] ? name.ToLowerInvariant() : "")
+        ?? One(sources.FilesOf(type.FullName).Where(file => Path.GetFileNameWithoutExtension(file) == Outermost(type)));
+
+    private static string Outermost(IType type) =>
+        type.FullName[(type.Namespace.FullName.Length > 0 ? type.Namespace.FullName.Length + 1 : 0)..].Split('+')[0];
 
     private string? One(IEnumerable<string> files)
     {

@@ -17,6 +17,7 @@ internal sealed partial class SourceMap
     private readonly Dictionary<string, HashSet<string>> typeFiles = new(StringComparer.Ordinal);
     private readonly Dictionary<(string Type, string Member), HashSet<string>> memberFiles = [];
     private readonly Dictionary<string, string> texts = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, HashSet<string>> declared = new(StringComparer.Ordinal);
 
     public static SourceMap Read(IEnumerable<string> assemblies)
     {
@@ -26,8 +27,18 @@ internal sealed partial class SourceMap
         return map;
     }
 
-    /// <summary>The files of a type, by the full name that the architecture library gives it (nested types after a '+').</summary>
-    public IReadOnlySet<string> FilesOf(string type) => typeFiles.GetValueOrDefault(type) ?? [];
+    /// <summary>
+    /// The files of a type, by the full name that the architecture library gives it (nested types after a '+'). A type whose
+    /// methods have no lines of their own in the sources, such as a packet of fields alone, is found where its outermost type
+    /// is declared.
+    /// </summary>
+    public IReadOnlySet<string> FilesOf(string type) =>
+        typeFiles.GetValueOrDefault(type) is { } files && files.Any(InSources)
+            ? files
+            : declared.GetValueOrDefault(type.Split('+')[0]) ?? [];
+
+    /// <summary>Whether a file is one of the sources, not one that the build generated.</summary>
+    private static bool InSources(string file) => file.Contains("/src/", StringComparison.Ordinal);
 
     /// <summary>The files that a method's body (or a property's accessors) is written in.</summary>
     public IEnumerable<string> FilesOf(string type, string member) =>
@@ -63,6 +74,8 @@ internal sealed partial class SourceMap
         var metadata = image.GetMetadataReader();
         using var symbols = MetadataReaderProvider.FromPortablePdbStream(File.OpenRead(Path.ChangeExtension(path, ".pdb")));
         var pdb = symbols.GetMetadataReader();
+        foreach (var document in pdb.Documents)
+            Declarations(Name(pdb, document));
 
         foreach (var handle in metadata.TypeDefinitions)
         {
@@ -108,6 +121,19 @@ internal sealed partial class SourceMap
     /// <summary>The member that a compiler-made method (a lambda, a local function) is written in.</summary>
     private static string Written(string method) => Made().Match(method) is { Success: true } made ? made.Groups[1].Value : method;
 
+    /// <summary>The types that a source file declares at its top, by namespace and name.</summary>
+    private void Declarations(string file)
+    {
+        var text = Text(file);
+        if (FileNamespace().Match(text) is not { Success: true } space)
+            return;
+        foreach (Match type in TopType().Matches(text))
+        {
+            var name = $"{space.Groups[1].Value}.{type.Groups[1].Value}";
+            (declared.TryGetValue(name, out var files) ? files : declared[name] = []).Add(file);
+        }
+    }
+
     private static IEnumerable<string> BodyDocuments(MetadataReader pdb, MethodDefinitionHandle method)
     {
         var info = pdb.GetMethodDebugInformation(method.ToDebugInformationHandle());
@@ -133,6 +159,16 @@ internal sealed partial class SourceMap
 
     private static string Name(MetadataReader pdb, DocumentHandle document) =>
         pdb.GetString(pdb.GetDocument(document).Name).Replace('\\', '/');
+
+    [GeneratedRegex(@"^namespace ([\w.]+);", RegexOptions.Multiline)]
+    private static partial Regex FileNamespace();
+
+    /// <summary>A declaration at the start of a line, as a file-scoped namespace's types are written.</summary>
+    [GeneratedRegex(
+        @"^(?:\[[^\]\n]*\]\s*)*(?:(?:public|internal|static|sealed|abstract|partial|readonly|file|ref)\s+)*(?:class|struct|interface|enum|record(?:\s+class|\s+struct)?)\s+(\w+)",
+        RegexOptions.Multiline
+    )]
+    private static partial Regex TopType();
 
     [GeneratedRegex(@"^<([^>]+)>d__")]
     private static partial Regex StateMachine();

@@ -1,5 +1,6 @@
 using Quilbrook.Data;
 using Quilbrook.Heroes;
+using Quilbrook.Net;
 using Quilbrook.Social;
 
 namespace Quilbrook.Tests.Data;

@@ -2,6 +2,7 @@ using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
+using Quilbrook.Net;
 using Quilbrook.User;
 
 namespace Quilbrook.Tests.Data;

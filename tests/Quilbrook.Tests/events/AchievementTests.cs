@@ -1,5 +1,6 @@
 using Quilbrook.Data;
 using Quilbrook.Events;
+using Quilbrook.Net;
 using Quilbrook.Realm;
 using Quilbrook.Social;
 

@@ -1,9 +1,10 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Events;
+using Quilbrook.Net;
 using Quilbrook.Social;
 using static Quilbrook.App.NSceneStage;
-using static Quilbrook.Social.NAchieveDetailType;
+using static Quilbrook.Net.NAchieveDetailType;
 
 namespace Quilbrook.Tests;
 

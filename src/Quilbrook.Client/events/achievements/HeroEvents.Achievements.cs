@@ -1,6 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Events;
-using static Quilbrook.Social.NAchieveDetailType;
+using static Quilbrook.Net.NAchieveDetailType;
 
 namespace Quilbrook.Heroes;
 

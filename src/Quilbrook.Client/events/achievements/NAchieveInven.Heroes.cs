@@ -1,5 +1,5 @@
 using Quilbrook.Heroes;
-using Quilbrook.Social;
+using Quilbrook.Net;
 
 namespace Quilbrook.Events;
 

@@ -1,5 +1,6 @@
 using AchievementParser;
 using Quilbrook.Data;
+using Quilbrook.Net;
 using Quilbrook.Social;
 
 namespace Quilbrook.Events;

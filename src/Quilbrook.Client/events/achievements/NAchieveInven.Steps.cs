@@ -1,9 +1,10 @@
 using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
+using Quilbrook.Net;
 using Quilbrook.Social;
 using Quilbrook.User;
-using static Quilbrook.Social.NAchieveDetailType;
+using static Quilbrook.Net.NAchieveDetailType;
 
 namespace Quilbrook.Events;
 

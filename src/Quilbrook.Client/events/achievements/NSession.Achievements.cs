@@ -1,6 +1,4 @@
 using Quilbrook.Events;
-using Quilbrook.Heroes;
-using Quilbrook.Social;
 
 namespace Quilbrook.Net;
 

@@ -3,7 +3,6 @@ using Quilbrook.Data;
 using Quilbrook.Events;
 using Quilbrook.Net;
 using Quilbrook.Shop;
-using Quilbrook.Social;
 using Quilbrook.User;
 using Tavro;
 using static Quilbrook.App.NSceneStage;

@@ -1,7 +1,6 @@
 using Quilbrook.Data;
 using Quilbrook.Events;
 using Quilbrook.Net;
-using Quilbrook.Social;
 
 namespace Quilbrook.User;
 

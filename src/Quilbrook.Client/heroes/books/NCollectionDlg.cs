@@ -1,5 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Data;
+using Quilbrook.Net;
 using Quilbrook.User;
 using static Quilbrook.Heroes.NRewardData.NRewardBase;
 

@@ -1,4 +1,5 @@
 using Quilbrook.App;
+using Quilbrook.Net;
 
 namespace Quilbrook.Modes;
 

@@ -2,7 +2,6 @@ using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Modes;
 using Quilbrook.Net;
-using Quilbrook.Social;
 using WebPacket;
 using static Quilbrook.Data.NConstantsCS.AdventureDefine;
 using static Quilbrook.Net.WebResultCode;

@@ -1,5 +1,4 @@
 using Quilbrook.Data;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 using WebPacket;
 using static Quilbrook.Data.NConstantsCS.BabelDefine;

@@ -1,7 +1,6 @@
 using Quilbrook.Data;
 using Quilbrook.Modes;
 using Quilbrook.Net;
-using Quilbrook.Social;
 using WebPacket;
 using static Quilbrook.Data.NConstantsCS;
 using static Quilbrook.Net.WebResultCode;

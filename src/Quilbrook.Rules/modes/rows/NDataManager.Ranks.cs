@@ -1,4 +1,5 @@
 using Quilbrook.Modes;
+using Quilbrook.Net;
 using static Quilbrook.Data.TableRules;
 
 namespace Quilbrook.Data;

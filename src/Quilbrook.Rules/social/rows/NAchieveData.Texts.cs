@@ -1,7 +1,8 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using static Quilbrook.Social.NAchieveDetailType;
+using Quilbrook.Net;
+using static Quilbrook.Net.NAchieveDetailType;
 
 namespace Quilbrook.Social;
 

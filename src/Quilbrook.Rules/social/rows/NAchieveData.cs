@@ -1,5 +1,6 @@
 using Quilbrook.Data;
 using Quilbrook.Heroes;
+using Quilbrook.Net;
 
 namespace Quilbrook.Social;
 

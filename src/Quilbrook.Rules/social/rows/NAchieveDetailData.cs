@@ -1,4 +1,5 @@
 using Quilbrook.Data;
+using Quilbrook.Net;
 
 namespace Quilbrook.Social;
 

@@ -1,4 +1,5 @@
 using Quilbrook.Heroes;
+using Quilbrook.Net;
 using Quilbrook.Social;
 
 namespace Quilbrook.Data;

@@ -5,7 +5,7 @@ using Quilbrook.Net;
 using Quilbrook.Social;
 using Quilbrook.User;
 using static Quilbrook.App.NSceneStage;
-using static Quilbrook.Social.NAchieveDetailType;
+using static Quilbrook.Net.NAchieveDetailType;
 
 namespace Quilbrook.Events;
 

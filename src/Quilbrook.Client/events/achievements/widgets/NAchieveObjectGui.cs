@@ -2,8 +2,9 @@ using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
+using Quilbrook.Net;
 using Quilbrook.Social;
-using static Quilbrook.Social.NAchieveDetailType;
+using static Quilbrook.Net.NAchieveDetailType;
 
 namespace Quilbrook.Events;
 

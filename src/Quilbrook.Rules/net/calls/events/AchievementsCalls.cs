@@ -1,6 +1,5 @@
 using Quilbrook.Data;
 using Quilbrook.Net;
-using Quilbrook.Social;
 
 // Achievements and attendance.
 namespace WebPacket;

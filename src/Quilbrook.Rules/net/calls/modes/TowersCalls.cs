@@ -1,4 +1,3 @@
-using Quilbrook.Modes;
 using Quilbrook.Net;
 
 // The infinity, dragon and babel towers.

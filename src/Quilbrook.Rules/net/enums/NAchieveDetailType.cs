@@ -1,4 +1,4 @@
-namespace Quilbrook.Social;
+namespace Quilbrook.Net;
 
 /// <summary>The game event that an achievement step waits for.</summary>
 public enum NAchieveDetailType

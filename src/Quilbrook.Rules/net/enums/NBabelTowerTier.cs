@@ -1,4 +1,4 @@
-namespace Quilbrook.Modes;
+namespace Quilbrook.Net;
 
 /// <summary>A ranking tier of the babel tower.</summary>
 public enum NBabelTowerTier

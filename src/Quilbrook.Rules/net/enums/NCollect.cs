@@ -1,4 +1,4 @@
-namespace Quilbrook.Heroes;
+namespace Quilbrook.Net;
 
 /// <summary>What a collection asks for: heroes in the troop, in the library, or in the books.</summary>
 public enum NCollect
