@@ -53,6 +53,25 @@ public sealed class BattleReplyTests : PlayerTest
         Assert.Equal(before + 40, hero.m_CardExp);
     }
 
+    [Fact]
+    public void A_hero_that_gains_a_level_in_the_wave_is_celebrated_once_and_one_that_does_not_is_not()
+    {
+        var (rising, staying) = (Heroes.GetDeckCardList()[0]!, Heroes.GetDeckCardList()[1]!);
+        battle.Stage.SaveDeckExp([rising, staying]);
+        var level = rising.Level;
+        var enough = Enumerable.Range(1, 1_000_000).First(more => LevelAt(rising, rising.m_CardExp + more) > level);
+
+        BattleReport.ApplyExperience([
+            new() { card_seq = rising.Card_Seq, card_exp = (uint)(rising.m_CardExp + enough) },
+            new() { card_seq = staying.Card_Seq, card_exp = (uint)staying.m_CardExp },
+        ]);
+
+        Assert.Equal([$"level up: {rising.Card_Seq}"], battle.Seen);
+    }
+
+    private static int LevelAt(NCardInstance hero, int exp) =>
+        NDataManager.GetCardLevel(hero.GetCardGrade(), exp, (byte)hero.m_CardTranscendence);
+
     [Theory]
     [InlineData(true, 30, 5, 1)]
     [InlineData(false, 0, 0, 0)]
@@ -128,6 +147,8 @@ public sealed class BattleReplyTests : PlayerTest
         public void ShowClear(float waitTime) => See($"clear after {waitTime}");
 
         public void ResumeLostBattle() => See("battle: resumed");
+
+        public void CelebrateLevelUp(NCardInstance hero) => See($"level up: {hero.Card_Seq}");
 
         public NGameMode GetGameMode() => NGameMode.Adventure;
 

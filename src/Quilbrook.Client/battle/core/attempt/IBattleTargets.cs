@@ -34,6 +34,9 @@ public interface IBattleTargets
 
     /// <summary>A lost battle goes on: the game-over panel gives way, the player's side rises again and the controls are reset.</summary>
     void ResumeLostBattle();
+
+    /// <summary>A hero that has gained a level shines on the field, where it stands, and is healed; its level is redrawn.</summary>
+    void CelebrateLevelUp(NCardInstance hero);
 }
 
 internal sealed class LiveBattleTargets : IBattleTargets
@@ -65,6 +68,25 @@ internal sealed class LiveBattleTargets : IBattleTargets
             side.StartRoutine(side.RebirthDeckCo());
         NTacticalSystemGui.sm_Instance?.InitTacticalPoint();
         NSceneGameRootGui.sm_Instance?.UpdateAutoRepeat();
+    }
+
+    private const string LevelUpEffect = "bundle/shape/effect/sceneEff/fx_levelUp.prefab";
+
+    public void CelebrateLevelUp(NCardInstance hero)
+    {
+        if (NDeckManager.sm_Instance?.FindPlayerStateInfo(hero.Card_Seq) is not { m_Player: var unit } record)
+            return;
+        if (BattleEffects.Load(LevelUpEffect)?.Instantiate(unit.Node) is not { } effect)
+            return;
+
+        effect.LocalPosition = Vector3.Zero;
+        if (unit.m_PlayerState == NPlayerState.Enable)
+        {
+            unit.m_CardInstance?.m_CardExp = hero.m_CardExp;
+            NCardManager.Refill(unit);
+        }
+        record.m_VitalGauge.Live?.UpdateLevel(0);
+        NSceneGameRootGui.sm_Instance?.FindDeckInfoGui(unit)?.UpdateLevel(0);
     }
 
     [ModuleInitializer]

@@ -20,8 +20,6 @@ public partial class NStageInstance
         }
     }
 
-    private const string LevelUpEffect = "bundle/shape/effect/sceneEff/fx_levelUp.prefab";
-
     private NCardExpInfo?[] _deckExps = [];
     private NCardExpInfo?[] _deckWaveExps = [];
 
@@ -73,7 +71,7 @@ public partial class NStageInstance
                 continue;
 
             anyGained = true;
-            CelebrateLevelUp(hero);
+            IBattleTargets.Now.CelebrateLevelUp(hero);
             if (oldLevel < maxLevel && hero.Level >= maxLevel)
             {
                 maxed.Add((uint)hero.m_CardIndex);
@@ -85,23 +83,6 @@ public partial class NStageInstance
             BattleEvents.HeroesMaxed(maxed);
         if (anyGained)
             BattleEvents.DeckGrew();
-    }
-
-    private static void CelebrateLevelUp(NCardInstance hero)
-    {
-        if (NDeckManager.sm_Instance?.FindPlayerStateInfo(hero.Card_Seq) is not { m_Player: var unit } record)
-            return;
-        if (BattleEffects.Load(LevelUpEffect)?.Instantiate(unit.Node) is not { } effect)
-            return;
-
-        effect.LocalPosition = Vector3.Zero;
-        if (unit.m_PlayerState == NPlayerState.Enable)
-        {
-            unit.m_CardInstance?.m_CardExp = hero.m_CardExp;
-            NCardManager.Refill(unit);
-        }
-        record.m_VitalGauge.Live?.UpdateLevel(0);
-        NSceneGameRootGui.sm_Instance?.FindDeckInfoGui(unit)?.UpdateLevel(0);
     }
 
     private static NCardInstance? FindOwned(ulong cardSeq) => NCardTroopInven.sm_Instance?.m_TroopDic.FindCardInst(cardSeq);
