@@ -27,6 +27,16 @@ public sealed class InvadeReplyTests : PlayerTest
     private static NInvadeInven Invasion => NInvadeInven.sm_Instance!;
 
     [Fact]
+    public void A_new_day_that_the_status_poll_finds_has_the_invasion_read_its_base_again()
+    {
+        User.LastLoginTime = NSession.TimeNow.AddDays(-1);
+
+        Play(Session.Process_NotifyDisplay());
+
+        Assert.Equal(["invasion: set_RefreshInfo True"], screens.Seen);
+    }
+
+    [Fact]
     public void The_base_fills_the_store_and_redraws_the_invasion()
     {
         Order("invade ore 1234");

@@ -19,6 +19,9 @@ public interface IInvadeScreen
 
     /// <summary>Closes the ore's dialog, if it is open.</summary>
     void CloseGathering();
+
+    /// <summary>Has the screen ask for the base's record again, as a new day began.</summary>
+    bool RefreshInfo { set; }
 }
 
 /// <summary>What replies change on the babel tower's screen: the climb, the tier and the season reward's mark.</summary>

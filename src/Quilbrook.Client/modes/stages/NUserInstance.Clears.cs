@@ -91,5 +91,5 @@ public partial class NUserInstance
     private static partial string? StageName(int stageIndex) =>
         NDataManager.sm_Instance?.FindStageData(stageIndex)?.GetStageNameOnlyDifficulty();
 
-    private static partial void RefreshInvasion() => NSceneInvadeRootGui.sm_Instance?.m_RefreshInfo = true;
+    private static partial void RefreshInvasion() => IInvadeTargets.Now.InvadeScreen?.RefreshInfo = true;
 }
