@@ -4,7 +4,8 @@ namespace Quilbrook.Battle;
 /// The skills that each unit of a fight was heard to start, held to its sheet, and the hits that each cast still carries. A
 /// unit casts a skill no sooner than its period after the last, its attacks sharing theirs, and only with the mana that it
 /// has, which it regenerates. A cast carries its strikes on each unit that it reaches, and its ticks at their pace, from its
-/// first strike (an ultimate's, by its timeline) until it is over. How a side spaces its skills and fires its ultimates the unit's pace holds.
+/// first strike (an ultimate's, by its timeline, from its start or from when its unit may first have walked into its reach
+/// of that one, whichever came later) until it is over. How a side spaces its skills and fires its ultimates the unit's pace holds.
 /// </summary>
 /// <param name="leeway">How much sooner than a period or the spacing a cast may be heard, by the delays of the games' frames.</param>
 internal sealed class CastLedger<TUnit>(TimeSpan leeway)
@@ -28,20 +29,29 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         public float Speed => sheet.Speed;
 
         /// <summary>
-        /// The soonest that its first hit may be heard: its timeline's first strike after its start, which a late frame may
-        /// have brought that much closer to it, and after its unit came into the fight, whose opening no frame's delay brings
-        /// sooner.
+        /// The soonest that its first hit on a unit may be heard: its timeline's first strike after its start, which a late
+        /// frame may have brought that much closer to it, after its unit came into the fight, whose opening no frame's delay
+        /// brings sooner, and after the unit may have walked into the skill's reach of that one.
         /// </summary>
-        public TimeSpan FirstHit(TimeSpan leeway) => Started(leeway) + sheet.RoomTime(shape.SoonestFirst);
+        public TimeSpan FirstHit(TimeSpan leeway, TimeSpan inReach) => Started(leeway, inReach) + sheet.RoomTime(shape.SoonestFirst);
 
-        /// <summary>The soonest that it may have started: a late frame may have brought it closer, but none came before its unit was in the fight.</summary>
-        private TimeSpan Started(TimeSpan leeway) => at - leeway > since ? at - leeway : since;
+        /// <summary>
+        /// The soonest that it may have started on a unit that came within its reach then: a late frame may have brought it
+        /// closer, but none came before its unit was in the fight.
+        /// </summary>
+        public TimeSpan Started(TimeSpan leeway, TimeSpan inReach) =>
+            (at - leeway > since ? at - leeway : since) is var started && started > inReach ? started : inReach;
 
-        /// <summary>How many strikes on one unit it may have carried by then: those of its timeline's strikes that have come, each as often as it may land.</summary>
-        public int StruckBy(TimeSpan leeway, TimeSpan now) =>
+        /// <summary>
+        /// How many strikes on one unit, which came within its reach then, it may have carried by then: those of its timeline's
+        /// strikes that have come, each as often as it may land.
+        /// </summary>
+        public int StruckBy(TimeSpan leeway, TimeSpan inReach, TimeSpan now) =>
             shape.StrikeTimes.Count == 0
                 ? shape.Strikes
-                : shape.Strikes * shape.StrikeTimes.Count(time => Started(leeway) + sheet.RoomTime(time) <= now) / shape.StrikeTimes.Count;
+                : shape.Strikes
+                    * shape.StrikeTimes.Count(time => Started(leeway, inReach) + sheet.RoomTime(time) <= now)
+                    / shape.StrikeTimes.Count;
 
         public readonly Dictionary<TUnit, (int Strikes, int Ticks)> Used = [];
 
@@ -170,11 +180,13 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     private static int GaugeOf(int skill, SkillCast shape) => shape.Kind == CastKind.Attack ? AttackGauge : skill;
 
     /// <summary>
-    /// Whether an open cast of the skill by the unit still carries a hit of the amount on the target: a tick of the harms that
-    /// it laid there, where one may carry it, or else a strike. The hit is taken from the cast only when the caller takes it.
+    /// Whether an open cast of the skill by the unit still carries a hit of the amount on the target, which came within the
+    /// skill's reach then: a tick of the harms that it laid there, where one may carry it, or else a strike. The hit is taken
+    /// from the cast only when the caller takes it; the cast that carries it started on the target at the soonest then.
     /// </summary>
-    public Action? Carries(TUnit unit, int skill, TUnit target, long amount, TimeSpan now)
+    public Action? Carries(TUnit unit, int skill, TUnit target, long amount, TimeSpan inReach, TimeSpan now, out TimeSpan started)
     {
+        started = now;
         if (!open.TryGetValue(unit, out var casts))
             return null;
         foreach (var cast in casts)
@@ -182,9 +194,10 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
             if (
                 (cast.Skill != skill && !cast.Shape.Carrying.Contains(skill))
                 || now - cast.At > TimeSpan.FromSeconds(cast.Shape.Lasts)
-                || now < cast.FirstHit(leeway)
+                || now < cast.FirstHit(leeway, inReach)
             )
                 continue;
+            started = cast.Started(leeway, inReach);
             var (strikes, ticks) = cast.Used.GetValueOrDefault(target);
             // Its harms tick on the target from when the cast landed there, by a strike or by the first tick, as the harm of a
             // skill that deals nothing of its own does: at their pace from then, no more often than the cast lays them, and the
@@ -199,7 +212,7 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
                 )
             )
                 return cast.Take(target, tick: true, now);
-            if (strikes < shape.Strikes && strikes < cast.StruckBy(leeway, now))
+            if (strikes < shape.Strikes && strikes < cast.StruckBy(leeway, inReach, now))
                 return cast.Take(target, tick: false, now);
         }
         return null;

@@ -9,15 +9,23 @@ public readonly record struct DealPace(long Burst, double PerSecond, long Openin
     public static readonly DealPace Unbounded = new(long.MaxValue / 4, double.PositiveInfinity, long.MaxValue / 4, 0);
 }
 
+/// <summary>From then on, until the next, a unit's store fills so much each second.</summary>
+public readonly record struct Refill(TimeSpan From, double PerSecond);
+
 /// <summary>
 /// What one unit has left to deal to one foe, or to all: a store that is empty as the fight begins, fills at the unit's pace
 /// up to what it can deal at once, and takes its opening skill's and its ultimate's hits on top when the unit starts them,
-/// so that a flood of hits, each within its bound, still deals no more in a span than the unit can.
+/// so that a flood of hits, each within its bound, still deals no more in a span than the unit can. Its pace may change as
+/// more of the unit's skills come within reach: it fills by each refill from its moment on, and by none before the first.
 /// </summary>
-public sealed class DealBudget(DealPace pace, TimeSpan start)
+public sealed class DealBudget(DealPace pace, IReadOnlyList<Refill> refills)
 {
     private double held;
-    private TimeSpan since = start;
+    private TimeSpan since = refills.Count > 0 ? refills[0].From : TimeSpan.MaxValue;
+
+    /// <summary>A store that fills at the pace from then on.</summary>
+    public DealBudget(DealPace pace, TimeSpan start)
+        : this(pace, [new Refill(start, pace.PerSecond)]) { }
 
     /// <summary>Whether the store holds the amount by then.</summary>
     public bool CanSpend(long amount, TimeSpan now)
@@ -36,23 +44,58 @@ public sealed class DealBudget(DealPace pace, TimeSpan start)
     }
 
     /// <summary>The unit starts its opening skill: the store takes what the skill deals on top of what it holds.</summary>
-    public void Open(TimeSpan now) => Add(pace.Opening, now);
-
-    /// <summary>The unit fires its ultimate: the store takes what the ultimate deals on top of what it holds.</summary>
-    public void FireUltimate(TimeSpan now) => Add(pace.Ultimate, now);
-
-    private void Add(long amount, TimeSpan now)
+    public void Open(TimeSpan now)
     {
         Fill(now);
-        held += amount;
+        Add(pace.Opening, now);
+    }
+
+    /// <summary>
+    /// The unit fires its ultimate: the store takes what the ultimate deals on top of what it holds, a share for each of its
+    /// strikes as each comes, or all at once where none is known.
+    /// </summary>
+    public void FireUltimate(TimeSpan now, IReadOnlyList<TimeSpan> strikes)
+    {
+        Fill(now);
+        foreach (var strike in strikes.DefaultIfEmpty(now))
+            Add(pace.Ultimate / (double)Math.Max(strikes.Count, 1), strike > now ? strike : now);
+    }
+
+    /// <summary>What skills add to the store from later moments on, in their order.</summary>
+    private readonly List<(TimeSpan At, double Amount)> coming = [];
+
+    /// <summary>Adds the amount to the store at that moment, at once where the store has counted up to it.</summary>
+    private void Add(double amount, TimeSpan at)
+    {
+        if (at <= since)
+            held += amount;
+        else
+            coming.Insert(coming.FindLastIndex(other => other.At <= at) + 1, (at, amount));
     }
 
     private void Fill(TimeSpan now)
     {
+        while (coming.Count > 0 && coming[0].At <= now)
+        {
+            FillTo(coming[0].At);
+            held += coming[0].Amount;
+            coming.RemoveAt(0);
+        }
+        FillTo(now);
+    }
+
+    private void FillTo(TimeSpan now)
+    {
         if (now <= since)
             return;
-        // What a skill put above the most that the store holds stays until it is spent, but the pace adds nothing to it.
-        held = Math.Max(held, Math.Min(pace.Burst, held + pace.PerSecond * (now - since).TotalSeconds));
+        for (var step = 0; step < refills.Count; step++)
+        {
+            var from = refills[step].From > since ? refills[step].From : since;
+            var until = step + 1 < refills.Count && refills[step + 1].From < now ? refills[step + 1].From : now;
+            // What a skill put above the most that the store holds stays until it is spent, but the pace adds nothing to it.
+            if (until > from)
+                held = Math.Max(held, Math.Min(pace.Burst, held + refills[step].PerSecond * (until - from).TotalSeconds));
+        }
         since = now;
     }
 }
@@ -79,7 +122,7 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
 
     private readonly Dictionary<(TUnit, bool Heals), (DealBudget All, Dictionary<TUnit, DealBudget> One)> budgets = [];
     private readonly Dictionary<TUnit, TimeSpan> opened = [];
-    private readonly Dictionary<TUnit, TimeSpan> fired = [];
+    private readonly Dictionary<TUnit, (TimeSpan At, TimeSpan Started)> fired = [];
     private readonly Dictionary<TSide, TimeSpan> due = [];
     private readonly Dictionary<TSide, (double Turns, TimeSpan Since)> nextSkill = [];
     private readonly Dictionary<TUnit, TimeSpan> joined = [];
@@ -108,11 +151,14 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
             return false;
         // A hit comes within a cast of its skill that the dealer's side was heard to start, of those that the sheet holds, or
         // in answer to a hit that its target dealt it.
+        var started = now;
         var carried =
             heals || sheet.Casts.Count == 0 ? () => { }
-            : Reached(dealer, sheet, skill, to, now) ? casts.Carries(dealer, skill, to, amount, now) ?? answers.Answers(dealer, to, now)
+            : Reached(dealer, sheet, skill, to, now)
+                ? casts.Carries(dealer, skill, to, amount, InReachBy(dealer, sheet, skill, to), now, out started)
+                    ?? answers.Answers(dealer, to, now)
             : answers.Answers(dealer, to, now);
-        if (carried is null || !WithinPace(side, dealer, sheet, skill, to, amount, heals, now))
+        if (carried is null || !WithinPace(side, dealer, sheet, skill, to, amount, heals, started, now))
             return !heals && (Turned(dealer, sheet, skill, to, amount, now) || Fed(side, dealer, skill, to, amount, now));
         carried();
         if (!heals)
@@ -145,6 +191,15 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
     private bool Reached(TUnit dealer, UnitSheet sheet, int skill, TUnit to, TimeSpan now) => now >= ReachedBy(dealer, sheet, skill, to);
 
     /// <summary>
+    /// When the unit may at the soonest have started the skill on the foe: once it may have walked into the skill's reach of it.
+    /// Any time for a skill that strikes through buffs, for a unit called up later and for a foe of no known place.
+    /// </summary>
+    private TimeSpan InReachBy(TUnit dealer, UnitSheet sheet, int skill, TUnit to) =>
+        joined.ContainsKey(dealer) || FoeOf(dealer, to).Target is not { } foe || sheet.Casts.GetValueOrDefault(skill) is not { Worn: false }
+            ? TimeSpan.MinValue
+            : begun + TimeSpan.FromSeconds(sheet.WalkAfter(skill, foe));
+
+    /// <summary>
     /// When a hit of the skill on the foe may come at the soonest: once its unit may have walked into its reach, or, for one that
     /// strikes through the buffs that it lays on its side, once any unit of that side may have struck the foe; through buffs
     /// that it lays on its unit alone, once that unit may have.
@@ -162,11 +217,26 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
                     }
                 );
 
-    /// <summary>When the unit may strike the foe at the soonest with any of its skills: nothing fills its store for that foe before.</summary>
-    private TimeSpan FirstReach(TUnit dealer, UnitSheet sheet, TUnit to) =>
-        sheet.Casts.Keys.Select(skill => ReachedBy(dealer, sheet, skill, to)).DefaultIfEmpty(begun).Min() is var soonest && soonest > begun
-            ? soonest
-            : begun;
+    /// <summary>
+    /// How the dealer's store for a foe that stands in the fight fills: from when each of its skills may first strike the foe
+    /// on, by what that skill and those that reached before it land there, for a walk deals nothing. A skill that the ledger
+    /// cannot place reaches with the first.
+    /// </summary>
+    private List<Refill> RefillsOn(TUnit dealer, UnitSheet sheet, UnitSheet target, List<UnitSheet> side, TUnit to)
+    {
+        var reached = sheet.Casts.Keys.ToDictionary(
+            skill => skill,
+            skill => ReachedBy(dealer, sheet, skill, to) is var by && by > begun ? by : begun
+        );
+        return
+        [
+            .. reached
+                .Values.DefaultIfEmpty(begun)
+                .Distinct()
+                .Order()
+                .Select(at => new Refill(at, sheet.RefillOn(target, side, skill => !reached.TryGetValue(skill, out var by) || by <= at))),
+        ];
+    }
 
     /// <summary>
     /// The most that a hit of the skill carries onto a foe that stands in the fight, as the dealer's side may carry it there, or
@@ -286,7 +356,18 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
 
     private readonly CastLedger<TUnit> casts = new(leeway);
 
-    private bool WithinPace(TSide side, TUnit dealer, UnitSheet sheet, int skill, TUnit to, long amount, bool heals, TimeSpan now)
+    /// <param name="started">When the cast that carries the hit started on its target at the soonest.</param>
+    private bool WithinPace(
+        TSide side,
+        TUnit dealer,
+        UnitSheet sheet,
+        int skill,
+        TUnit to,
+        long amount,
+        bool heals,
+        TimeSpan started,
+        TimeSpan now
+    )
     {
         // The side's turns to start a skill come one each spacing, as its game plays it, and as many more at once as the frames'
         // delays may bunch.
@@ -304,7 +385,7 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
         {
             // Its side fires the next no sooner than the side's cool-down after this one's start, which came as long before its
             // first strike as the ultimate's timeline takes, and the next one's first strike as soon after its start as its own.
-            fired[dealer] = now;
+            fired[dealer] = (now, started);
             due[side] = now - sheet.RoomTime(sheet.UltimateOnset.Latest) + sheet.RoomTime(SkillPacing.GlobalUltimateCool) - leeway;
         }
         else
@@ -314,13 +395,33 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
         foreach (var kind in new[] { false, true })
         {
             var (all, each) = BudgetsOf(dealer, sheet, kind);
-            foreach (var budget in each.Values.Append(all))
+            foreach (var (unit, budget) in each)
                 if (opens)
                     budget.Open(now);
                 else
-                    budget.FireUltimate(now);
+                    budget.FireUltimate(now, UltimateStrikes(sheet, fired[dealer], InReachBy(dealer, sheet, sheet.UltimateKey, unit)));
+            if (opens)
+                all.Open(now);
+            else
+                all.FireUltimate(now, UltimateStrikes(sheet, fired[dealer], TimeSpan.MinValue));
         }
         return Spends(dealer, sheet, to, amount, heals, now);
+    }
+
+    /// <summary>
+    /// When each strike of the ultimate that the unit fired then comes on a unit that came within its reach by then, as its
+    /// timeline strikes it from the cast's start at the soonest, and none before it fired; none for an ultimate whose timeline
+    /// is not known, which counts whole as it fires.
+    /// </summary>
+    private static List<TimeSpan> UltimateStrikes(UnitSheet sheet, (TimeSpan At, TimeSpan Started) shot, TimeSpan inReach)
+    {
+        var from = shot.Started > inReach ? shot.Started : inReach;
+        return
+        [
+            .. (sheet.Casts.GetValueOrDefault(sheet.UltimateKey)?.StrikeTimes ?? []).Select(time =>
+                from + sheet.RoomTime(time) is var at && at > shot.At ? at : shot.At
+            ),
+        ];
     }
 
     /// <summary>
@@ -339,8 +440,8 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
     private bool UltimateDue(TSide side, TUnit dealer, UnitSheet sheet, TimeSpan now) =>
         !(
             fired.TryGetValue(dealer, out var last)
-            && !(rose.TryGetValue(dealer, out var up) && up >= last)
-            && now - last < sheet.RoomTime(sheet.UltimateCooldown) - leeway
+            && !(rose.TryGetValue(dealer, out var up) && up >= last.At)
+            && now - last.At < sheet.RoomTime(sheet.UltimateCooldown) - leeway
         ) && !(due.TryGetValue(side, out var next) && now - sheet.RoomTime(sheet.UltimateOnset.Soonest) < next);
 
     private bool Spends(TUnit dealer, UnitSheet sheet, TUnit to, long amount, bool heals, TimeSpan now) =>
@@ -358,18 +459,16 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
         var (all, each) = BudgetsOf(dealer, sheet, heals);
         if (!each.TryGetValue(to, out var one))
         {
-            // Its store for a foe fills only once it may strike the foe: a walk deals nothing.
-            each[to] = one = new(
-                PaceOn(dealer, sheet, to, heals),
-                joined.TryGetValue(dealer, out var came) ? came
-                    : heals ? begun
-                    : FirstReach(dealer, sheet, to)
-            );
+            var pace = PaceOn(dealer, sheet, to, heals);
+            each[to] = one =
+                joined.TryGetValue(dealer, out var came) ? new(pace, came)
+                : !heals && FoeOf(dealer, to) is ({ } target, { } side) ? new(pace, RefillsOn(dealer, sheet, target, side, to))
+                : new(pace, begun);
             // A skill already started may reach a unit that nothing of the dealer's had reached before.
             if (opened.TryGetValue(dealer, out var at))
                 one.Open(at);
-            if (fired.TryGetValue(dealer, out at))
-                one.FireUltimate(at);
+            if (fired.TryGetValue(dealer, out var shot))
+                one.FireUltimate(shot.At, UltimateStrikes(sheet, shot, InReachBy(dealer, sheet, sheet.UltimateKey, to)));
         }
         if (!one.CanSpend(amount, now) || !all.CanSpend(amount, now))
             return null;

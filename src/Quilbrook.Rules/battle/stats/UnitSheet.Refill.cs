@@ -69,11 +69,12 @@ public sealed partial record UnitSheet
     /// What the unit can deal to the target each second of the room's clock, its side beside it (itself among them): each of
     /// its skills as often as its side's buffs may let it come, every strike as hard as the skill may land on the target, its
     /// attacks taking turns; as the hero that it becomes deals, where that is more. The ticks of the harms that it leaves on the
-    /// target, which the casts that leave them carry, spend this as any hit does, and it counts none of them. A sheet that holds
-    /// no rates of its own keeps its pace.
+    /// target, which the casts that leave them carry, spend this as any hit does, and it counts none of them. Where only some of
+    /// its skills can reach the target yet, only those deal, and its attacks take the time that the others would have taken. A
+    /// sheet that holds no rates of its own keeps its pace.
     /// </summary>
-    public double RefillOn(UnitSheet target, IReadOnlyCollection<UnitSheet> side) =>
-        Refilled(side, skill => BoundOn(skill, target, side), all: false, onFoe: true);
+    public double RefillOn(UnitSheet target, IReadOnlyCollection<UnitSheet> side, Func<int, bool>? reaches = null) =>
+        Refilled(side, skill => BoundOn(skill, target, side), all: false, onFoe: true, reaches);
 
     /// <summary>
     /// What the unit can deal or heal each second onto anyone, its side beside it, and onto all units of a side together, with
@@ -82,13 +83,32 @@ public sealed partial record UnitSheet
     public (double One, double All) RefillAmong(IReadOnlyCollection<UnitSheet> side) =>
         (Refilled(side, BoundOf, all: false), Refilled(side, BoundOf, all: true));
 
-    private double Refilled(IReadOnlyCollection<UnitSheet> side, Func<int, long> bound, bool all, bool onFoe = false) =>
+    private double Refilled(
+        IReadOnlyCollection<UnitSheet> side,
+        Func<int, long> bound,
+        bool all,
+        bool onFoe = false,
+        Func<int, bool>? reaches = null
+    ) =>
         Attacks.Seconds <= 0
             ? (all ? SpreadPace.PerSecond : Pace.PerSecond)
-            : Becomes.Select(form => RefilledAs(form, side, bound, all, onFoe)).Append(RefilledAs(this, side, bound, all, onFoe)).Max();
+            : Becomes
+                .Select(form => RefilledAs(form, side, bound, all, onFoe, reaches))
+                .Append(RefilledAs(this, side, bound, all, onFoe, reaches))
+                .Max();
 
-    /// <summary>What the unit deals each second as the rates of its own skills, or those of a hero that it becomes, let it.</summary>
-    private double RefilledAs(UnitSheet rates, IReadOnlyCollection<UnitSheet> side, Func<int, long> bound, bool all, bool onFoe)
+    /// <summary>
+    /// What the unit deals each second as the rates of its own skills, or those of a hero that it becomes, let it, of the skills
+    /// that reach; one that does not reach yet still makes an attack due after it, but holds the unit from none.
+    /// </summary>
+    private double RefilledAs(
+        UnitSheet rates,
+        IReadOnlyCollection<UnitSheet> side,
+        Func<int, long> bound,
+        bool all,
+        bool onFoe,
+        Func<int, bool>? reaches
+    )
     {
         var quickening = ReferenceEquals(rates, this) ? QuickeningAmong(side) : QuickeningAmong(side).With(rates.Quickens);
         var interval = rates.IntervalWith(quickening);
@@ -101,14 +121,15 @@ public sealed partial record UnitSheet
                     refill.ManaPeriod
                 );
         // Onto a foe, only what reaches foes: a heal of the unit's own side deals nothing to them.
-        var refills = rates.Refills.Where(pair => !onFoe || pair.Value.OnFoes).ToList();
+        var dealing = rates.Refills.Where(pair => !onFoe || pair.Value.OnFoes).ToList();
+        var refills = dealing.Where(pair => reaches?.Invoke(pair.Key) != false).ToList();
         double Struck(KeyValuePair<int, SkillRefill> pair) =>
             (all ? pair.Value.Reach : 1) * pair.Value.Strikes * bound(pair.Key) / Period(pair.Value);
         // Attacks take turns, so only the strongest counts, at the attack speed while no other skill plays, and once more
         // after each active skill, which makes the next attack due at once.
         var others = refills.Where(pair => !pair.Value.Attack).ToList();
         var waits = Math.Max(1 - others.Sum(pair => pair.Value.Busy / Period(pair.Value)), 0);
-        var readied = others.Where(pair => pair.Value.Readies).Sum(pair => interval / Period(pair.Value));
+        var readied = dealing.Where(pair => pair.Value is { Attack: false, Readies: true }).Sum(pair => interval / Period(pair.Value));
         var attacks = (waits + readied) * refills.Where(pair => pair.Value.Attack).Select(Struck).DefaultIfEmpty(0).Max();
         // Its game plays the fight faster than the room's clock, which counts the seconds.
         return Speed * (attacks + others.Sum(Struck) + (onFoe ? 0 : HarmsOf(refills.Select(pair => pair.Value), Period, all)));

@@ -77,12 +77,19 @@ public sealed partial record UnitSheet(long Life, int Power, long HitBound)
     /// ultimate strikes no sooner than its timeline does after that, at the speed that a duel plays.
     /// </summary>
     public double ReachAfter(int skillKey, UnitSheet foe) =>
-        (Place, foe.Place, Casts.GetValueOrDefault(skillKey)) is ({ } place, { } there, { Reach: var reach } cast)
-            ? (
-                double.IsFinite(reach) && Walk + foe.Walk > 0
-                    ? Math.Max(DuelField.Apart(place, there) - reach - Radius - foe.Radius, 0) / (Walk + foe.Walk)
-                    : 0
-            ) + (cast.Kind == CastKind.Ultimate ? RoomTime(cast.SoonestFirst).TotalSeconds : 0)
+        WalkAfter(skillKey, foe)
+        + (Casts.GetValueOrDefault(skillKey) is { Kind: CastKind.Ultimate } cast ? RoomTime(cast.SoonestFirst).TotalSeconds : 0);
+
+    /// <summary>
+    /// How long after the fight opened the unit may at the soonest start the skill on the foe, the two walking from their places
+    /// towards each other as fast as they can until the foe is within the skill's reach; at once for a skill that strikes from
+    /// afar, and for a unit or foe without a place.
+    /// </summary>
+    public double WalkAfter(int skillKey, UnitSheet foe) =>
+        (Place, foe.Place, Casts.GetValueOrDefault(skillKey)) is ({ } place, { } there, { Reach: var reach })
+        && double.IsFinite(reach)
+        && Walk + foe.Walk > 0
+            ? Math.Max(DuelField.Apart(place, there) - reach - Radius - foe.Radius, 0) / (Walk + foe.Walk)
             : 0;
 
     /// <summary>How long after the fight opened the unit strikes the foe at the soonest with any skill of its own, not one that others wear.</summary>
