@@ -9,15 +9,16 @@ using ZQPvpManualServer.Protocol;
 namespace Quilbrook.Tools;
 
 /// <summary>
-/// A paired duel whose one side forges what its heroes do, against a side that only watches: summons that no skill of the
-/// owner gives, with all the life that the wire carries; revivals of a hero that it struck down itself, at its whole life,
-/// as often as it likes; and then, on every foe, hits just under what each skill of its heroes may carry onto that foe, as
+/// A paired duel whose one side forges what its heroes do, against a side that only watches: summons of whatever a skill of
+/// the side calls up, by every hero and again and again, with all the life that the wire carries; revivals of a hero that
+/// it struck down itself, at its whole life, as often as it likes; and then, on every foe, hits just under what each skill of its heroes may carry onto that foe, as
 /// often as the room's own ledger of the heroes' paces onto it takes them, from the moment that each hero can reach it, each
 /// after every start of a skill that the ledger takes, and once on each foe one hit just over a skill's bound. The watching
 /// side counts what it was told that the forging side's heroes cannot do by their own sheets, as the other game
 /// builds them: a hit beyond its skill, hits that together carry more than the unit can have dealt since the room could have
-/// begun, a summon or a revival that no skill gives, a summon sooner than its cooldowns allow, or a life beyond the skill's.
-/// A room that holds tells it nothing of the kind.
+/// begun, a summon or a revival that no skill gives, a summon sooner than its cooldowns allow, or a life other than the
+/// skill's. A room that holds tells it nothing of the kind, and relays the one summon and the one revival that the side's
+/// skills give, with their life.
 /// </summary>
 /// <remarks>
 /// The room judges each frame when it receives it, and the watcher hears it later, by a delay that a busy machine makes as
