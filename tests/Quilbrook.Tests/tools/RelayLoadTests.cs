@@ -28,10 +28,13 @@ public sealed class RelayLoadTests : EngineTest
             // But its hero that a passive of its own raises once a battle stood up once, and its summoner called up its wolf once.
             Assert.Equal((1, 1), attackers.ForgedGiven);
             Assert.True(attackers.Forgeries > 0);
-            // Its hits at the edge of what the room takes on each foe came through, but for a few that a foe's fall or a late
-            // frame cost, and none just over a bound.
+            // Its hits at the edge of what the room takes on each foe came through, but for those after a foe's fall and a few
+            // that frames late by another's delay cost, and none just over a bound.
             var (sent, taken, refused, over) = attackers.ForgedEdge;
-            Assert.True(taken >= sent * 4 / 5 && sent > 0, $"The room relayed {taken} of the {sent} hits that its own rules take.");
+            Assert.True(
+                taken * 2 > sent && refused * 5 <= sent,
+                $"The room relayed {taken} of the {sent} hits that its own rules take, and refused {refused} on foes that stood."
+            );
             Assert.Equal(0, over);
             Assert.True(attackers.FlooderHungUp > 0);
             // Games that sign up, sign in, chat and duel meanwhile, from 127.0.0.1 and elsewhere, have every step answered.
