@@ -10,6 +10,13 @@ public static class AssetLibrary
 
     private static readonly Lock Opening = new();
 
+    /// <summary>
+    /// Bytes: what a battle's loading or the patch scene allocates, the templates built on other cores meanwhile included. A
+    /// larger allowance is new memory throughout, whose pages cost the load more to touch and the sweep more to give back than
+    /// the collections that it saves.
+    /// </summary>
+    private const long LoadAllowance = 32L * 1024 * 1024;
+
     public static T? Find<T>(string key)
         where T : Asset => (T?)Find(key, typeof(T));
 
@@ -29,9 +36,46 @@ public static class AssetLibrary
     /// </summary>
     public static void Sweep()
     {
+        ResumeCollections();
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.GiveBack();
+    }
+
+    /// <summary>
+    /// Lets a load allocate up to <see cref="LoadAllowance"/> without a collection, until <see cref="ResumeCollections"/> or the
+    /// <see cref="Sweep"/> that ends it; beyond the allowance it is collected as usual. Most of what a load makes lives on with
+    /// the scene, and the youngest objects' allowance of four megabytes had the collector copy it on in a collection every few
+    /// frames: seven before a battle, twelve before the title. One collection after the load takes what is left of it at once.
+    /// </summary>
+    public static void DeferCollections()
+    {
+        if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+            return;
+        try
+        {
+            // Without a collection of its own to make the room: the heap takes new room instead.
+            GC.TryStartNoGCRegion(LoadAllowance, disallowFullBlockingGC: true);
+        }
+        catch (Exception refused) when (refused is InvalidOperationException or ArgumentOutOfRangeException)
+        {
+            // The collector cannot set so much aside: the load is collected as usual.
+        }
+    }
+
+    /// <summary>Collects as usual again. A load that outgrew its allowance has been collected as usual already.</summary>
+    public static void ResumeCollections()
+    {
+        if (GCSettings.LatencyMode != GCLatencyMode.NoGCRegion)
+            return;
+        try
+        {
+            GC.EndNoGCRegion();
+        }
+        catch (InvalidOperationException)
+        {
+            // A collection came meanwhile and ended the allowance.
+        }
     }
 
     /// <summary>

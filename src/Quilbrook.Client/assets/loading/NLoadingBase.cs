@@ -29,6 +29,8 @@ public partial class NLoadingBase : NPreloadManager
 
     protected override void OnStart()
     {
+        // What the next scene loads lives on with it, and is swept once it is loaded.
+        AssetLibrary.DeferCollections();
         m_TxResourceVersion?.Text = $"V{NConstantsCS.ClientVersion.CODE_VERSION}";
         _ = new Node("NPlayerPreFab");
         // The patch's screen is part of the start, which the title waits for; the figures in the GUI come after it.
@@ -40,6 +42,7 @@ public partial class NLoadingBase : NPreloadManager
 
     protected override void OnDestroy()
     {
+        AssetLibrary.ResumeCollections();
         base.OnDestroy();
         AssetLoader.CurrentStep = LoadAndDownloadStep.None;
         AssetLoader.sm_Instance?.Clear_WWW_DownLoadList();
