@@ -4,7 +4,9 @@ namespace Quilbrook.Window;
 /// Whether the window's thread draws with a drawing thread beside it or alone: whichever its frames have lately been quicker
 /// with. That depends on the scene, on the machine and on what else the machine does, so one frame in every so many is drawn
 /// the other way, and once the last few of those took less time in the middle than the frames of this way just before, the
-/// other way draws from then on. They are too few to show among the slowest of a scene's frames.
+/// other way draws from then on. They are too few to show among the slowest of a scene's frames. Only frames with scenery
+/// that the thread could draw are weighed: in the others both ways draw alike, and waiting for the driver to time them cost
+/// a still scene's frames a few hundredths of their time.
 /// </summary>
 internal sealed class DrawingChoice
 {
@@ -26,20 +28,35 @@ internal sealed class DrawingChoice
     /// <summary>The next frame is one of the other way's.</summary>
     private bool isOtherWay;
 
+    /// <summary>This frame draws scenery that the drawing thread could draw beside the window's.</summary>
+    private bool isShareable;
+
     /// <summary>Whether the next frame is drawn with the drawing thread beside the window's.</summary>
     public bool IsBeside => isBesideWay != isOtherWay;
 
-    /// <summary>Forgets the times taken so far, which say nothing of a new scene.</summary>
-    public void Forget()
+    /// <summary>Whether the frame's time is to be counted: it drew scenery that the drawing thread could take.</summary>
+    public bool IsWeighed => isShareable;
+
+    /// <summary>Once a frame, before it is drawn.</summary>
+    /// <param name="sceneTakesOver">A scene was loaded: the times taken so far say nothing of it.</param>
+    public void NextFrame(bool sceneTakesOver)
     {
+        isShareable = false;
+        if (!sceneTakesOver)
+            return;
         trials.Clear();
         recent.Clear();
         (frame, isOtherWay) = (0, false);
     }
 
-    /// <summary>Counts the time that the frame drawn as <see cref="IsBeside"/> said has taken.</summary>
+    /// <summary>The frame draws scenery that the drawing thread could draw, with it or without it as <see cref="IsBeside"/> says.</summary>
+    public void Shares() => isShareable = true;
+
+    /// <summary>Counts the time that the frame drawn as <see cref="IsBeside"/> said has taken, if it is weighed.</summary>
     public void Took(double milliseconds)
     {
+        if (!isShareable)
+            return;
         if (isOtherWay)
             trials.Add(milliseconds);
         else

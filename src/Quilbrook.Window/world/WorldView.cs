@@ -75,8 +75,7 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
     /// <param name="isPicture">The frame is a picture, drawn with the drawing thread wherever there is one.</param>
     public void BeginFrame(bool sceneTakesOver, bool isPicture = false)
     {
-        if (sceneTakesOver)
-            choice.Forget();
+        choice.NextFrame(sceneTakesOver);
         isBeside = isPicture || choice.IsBeside;
         isRehearsalDue |= sceneTakesOver;
         isRehearsing = isRehearsalDue;
@@ -116,13 +115,13 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
     }
 
     /// <summary>
-    /// Once the frame is drawn, before it is shown: with a drawing thread, waits for the driver to finish the frame, and counts
-    /// the time since it began for the choice of drawing with the thread or without it.
+    /// Once the frame is drawn, before it is shown: where it drew scenery that the drawing thread could take, waits for the
+    /// driver to finish the frame, and counts the time since it began for the choice of drawing with the thread or without it.
     /// </summary>
     /// <param name="began">The timestamp at the frame's beginning.</param>
     public void EndFrame(long began)
     {
-        if (drawing is null || DrawsAlone)
+        if (drawing is null || DrawsAlone || !choice.IsWeighed)
             return;
         finish();
         choice.Took(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
@@ -246,15 +245,12 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
             backdrop!.Keep();
             Rlgl.EnableScissorTest();
         }
-        if (
-            use == StillBackdrop.Use.None
-            && backdrop is not null
-            && picture.Texture != 0
-            && isBeside
-            && !DrawsAlone
-            && Drawing() is { } thread
-        )
-            DrawLitPartsBeside(thread, view, clip, pixels);
+        var isShared =
+            use == StillBackdrop.Use.None && backdrop is not null && picture.Texture != 0 && IsAnyHandable(view) && MayDrawBeside;
+        if (isShared)
+            choice.Shares();
+        if (isShared && isBeside)
+            DrawLitPartsBeside(drawing!, view, clip, pixels);
         else
             DrawLitParts(view, use == StillBackdrop.Use.None ? null : backdrop, covered: false);
         var rehearses = isRehearsing && (litParts.Count > 0 || background is not null);
@@ -324,6 +320,17 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
                 surfaces.EndHanded();
             }
         }
+    }
+
+    /// <summary>Whether a drawing thread could draw any of the lit parts: a still scene's copied back, for one, leaves it none.</summary>
+    private bool IsAnyHandable(in Viewpoint view)
+    {
+        foreach (var (renderer, index, _) in litParts)
+        {
+            if (surfaces.IsHandable(renderer, index, view))
+                return true;
+        }
+        return false;
     }
 
     private DrawingThread? Drawing()

@@ -37,11 +37,14 @@ public sealed class DrawingChoiceTests
         // The first frame of an effect compiles what the rest do not.
         var frames = 0;
         for (; frames <= DrawingChoice.TrialInterval * DrawingChoice.TrialFrames; frames++)
+        {
+            Shareable();
             choice.Took(
                 choice.IsBeside ? 14
                 : frames == DrawingChoice.TrialInterval ? 500
                 : 10
             );
+        }
         Assert.False(choice.IsBeside);
     }
 
@@ -49,20 +52,45 @@ public sealed class DrawingChoiceTests
     public void ANewSceneForgetsTheOtherWaysFramesSoFar()
     {
         Frames(DrawingChoice.TrialInterval * (DrawingChoice.TrialFrames - 1) + 1, besideTime: 14, aloneTime: 10);
-        choice.Forget();
+        choice.NextFrame(sceneTakesOver: true);
         Frames(DrawingChoice.TrialInterval + 1, besideTime: 14, aloneTime: 10);
         Assert.True(choice.IsBeside);
     }
 
-    /// <summary>Draws frames that take a time by their way, and tells which way each was drawn.</summary>
+    [Fact]
+    public void FramesWithNoSceneryThatTheThreadCouldDrawAreNeitherWeighedNorDrawnTheOtherWay()
+    {
+        // A still scene copies its scenery back: both ways draw alike, and a frame drawn alone would only look quicker by chance.
+        for (var frame = 0; frame <= DrawingChoice.TrialInterval * DrawingChoice.TrialFrames; frame++)
+        {
+            choice.NextFrame(sceneTakesOver: false);
+            Assert.False(choice.IsWeighed);
+            Assert.True(choice.IsBeside);
+            choice.Took(1);
+        }
+
+        // Nor do they bring the next trial nearer once the scenery moves again.
+        var ways = Frames(DrawingChoice.TrialInterval, besideTime: 14, aloneTime: 10);
+        Assert.All(ways, Assert.True);
+        Assert.True(choice.IsWeighed);
+    }
+
+    /// <summary>Draws frames with scenery that the thread could draw, which take a time by their way, and tells which way each was drawn.</summary>
     private List<bool> Frames(int count, double besideTime, double aloneTime)
     {
         var ways = new List<bool>();
         for (var frame = 0; frame < count; frame++)
         {
+            Shareable();
             ways.Add(choice.IsBeside);
             choice.Took(choice.IsBeside ? besideTime : aloneTime);
         }
         return ways;
+    }
+
+    private void Shareable()
+    {
+        choice.NextFrame(sceneTakesOver: false);
+        choice.Shares();
     }
 }
