@@ -34,6 +34,8 @@ public sealed class Animator : Component
             Leave();
             parameters.Clear();
             (field, machine) = (value, null);
+            // The first step of the animator needs the controller's states, which it would otherwise build itself.
+            value?.BuildAhead();
         }
     }
 

@@ -73,6 +73,15 @@ public sealed class AnimatorTests : EngineTest
         Assert.True(witness.Travelled == Vector3.Right);
     }
 
+    [Fact]
+    public void AControllerIsBuiltOnAnotherCoreAsSoonAsAnAnimatorNamesIt()
+    {
+        var controller = Controller();
+        new Node().Add<Animator>(added => added.Controller = controller);
+
+        Assert.True(SpinWait.SpinUntil(() => controller.IsBuilt, TimeSpan.FromSeconds(10)));
+    }
+
     private static Template Controller()
     {
         var root = new Node();
