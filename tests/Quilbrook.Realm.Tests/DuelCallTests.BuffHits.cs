@@ -103,6 +103,37 @@ public sealed partial class DuelCallTests
         );
     }
 
+    /// <summary>Maribel, whose clear spring lays on her side a blessing that works on while it lasts and deals nothing of its own.</summary>
+    private const int Maribel = 34;
+
+    /// <summary>
+    /// A tick of what the clear spring leaves carries no more onto a foe than Maribel's largest hit lands on that foe, however
+    /// much more it carries onto anyone.
+    /// </summary>
+    [Fact]
+    public void A_tick_carries_no_more_than_its_harm_takes_off_the_foe_that_it_names()
+    {
+        var (duel, annPeer, boPeer) = TwoFighting(ann => Swap(ann, leaving: 42, joining: Maribel));
+        SessionKey = duel.Ann;
+        var maribel = With(DuelHandlers.Heroes).Single(hero => hero.CardIndex == Maribel);
+        var spring = maribel.Sheet.Casts.Keys.Single(key =>
+            NDataManager.sm_Instance!.FindSkillData(key)?.m_TarBuffData?.BuffTypeData?.m_BuffType == NBuffType.Purification
+        );
+        var foe = duel.BoSide().Cards.MaxBy(card => card.Hp)!;
+        var onFoe = BoundOn(duel, maribel.CardSeq, spring, foe.CardSeq);
+        Assert.Equal(onFoe, TickBoundOn(duel, maribel.CardSeq, spring, foe.CardSeq));
+        Assert.InRange(onFoe + 1, 2, maribel.Sheet.Casts[spring].TickBound);
+        int Ticks(long amount)
+        {
+            annPeer.Send(Hit(foe.CardSeq, maribel.CardSeq, (int)amount, kind: NVitalDealType.DeBuff, skill: spring));
+            return Heard(annPeer, boPeer);
+        }
+
+        Later(seconds: 60);
+        annPeer.Send(Cast(maribel.CardSeq, spring));
+        Assert.Equal([0, 1], new[] { onFoe + 1, onFoe }.Select(Ticks));
+    }
+
     /// <summary>What the watcher heard of the sender's hits, and the sender past its own chat line, so that the next count starts clean.</summary>
     private static int Heard(DuelPeer sender, DuelPeer watcher)
     {

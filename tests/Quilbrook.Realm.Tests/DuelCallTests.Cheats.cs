@@ -902,7 +902,15 @@ public sealed partial class DuelCallTests
     /// The most that a hit of the hero's skill carries onto the foe, as the room takes it: the bound of the skill on that foe,
     /// the hero's troop beside it, by the realm's records of both troops.
     /// </summary>
-    private long BoundOn(Started duel, ulong hero, int skill, ulong foe)
+    private long BoundOn(Started duel, ulong hero, int skill, ulong foe) =>
+        OnFoe(duel, hero, foe, (dealer, target, side) => dealer.BoundOn(skill, target, side));
+
+    /// <summary>The most that a tick of the harms that the hero's skill leaves on the foe takes off it, as the room takes it.</summary>
+    private long TickBoundOn(Started duel, ulong hero, int skill, ulong foe) =>
+        OnFoe(duel, hero, foe, (dealer, target, side) => dealer.TickBoundOn(skill, target, side));
+
+    /// <summary>A bound of the hero's sheet on the foe's, the hero's troop beside it, by the realm's records of both troops.</summary>
+    private long OnFoe(Started duel, ulong hero, ulong foe, Func<UnitSheet, UnitSheet, IReadOnlyCollection<UnitSheet>, long> bound)
     {
         var kept = SessionKey;
         var troops = new[] { duel.Ann, duel.Bo }
@@ -918,7 +926,7 @@ public sealed partial class DuelCallTests
             side.Single(unit => unit.CardSeq == hero),
             troops.SelectMany(troop => troop).Single(unit => unit.CardSeq == foe)
         );
-        return dealer.Sheet.BoundOn(skill, target.Sheet, [.. side.Select(unit => unit.Sheet)]);
+        return bound(dealer.Sheet, target.Sheet, [.. side.Select(unit => unit.Sheet)]);
     }
 
     /// <summary>Moves the realm's clock on, by which the room times its units' paces and cooldowns.</summary>

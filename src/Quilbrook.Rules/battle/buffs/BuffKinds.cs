@@ -58,6 +58,13 @@ public static class BuffKinds
     /// <summary>The kinds whose dormant form turns away every second application of its kind.</summary>
     private static readonly BuffTypeSet RefusingAgain = new(
         AwLifeShield, AwHealShield, DarkPlague, DestructionWave, GodOfWar, SummonIfrit, ConnectIfrit, SandFog, CallOfIce);
+
+    /// <summary>
+    /// The kinds that hurt their wearer each second by a share of their caster's attack or magic and nothing more, dealt as a
+    /// hit of the skill that laid them, which the wearer's element and defence lower as they lower the skill's own hit.
+    /// </summary>
+    private static readonly BuffTypeSet HurtingThroughDefence = new(
+        Ignition, Poison, PollutionArea, InfiIgnition, DarkEnergy, IgnitionAD, TreeJail, CursedFlame, Amazonult, IceJail, KissOfSnake);
     // csharpier-ignore-end
 
     /// <summary>The kinds that hurt their wearer at every stretch of the way that it walks, rather than every second.</summary>
@@ -71,6 +78,12 @@ public static class BuffKinds
 
     /// <summary>The kind changes how a hit lands on its target beyond its attack and magic, its elements and its target's defence.</summary>
     public static bool Reshapes(NBuffType type) => Reshaping.Contains(type);
+
+    /// <summary>
+    /// The kind hurts its wearer only by its share of its caster's attack or magic, through the wearer's element and defence as
+    /// a hit of its skill; any other that works on may hurt by its share as it stands, or as hard as its skill.
+    /// </summary>
+    public static bool HurtsThroughDefence(NBuffType type) => HurtingThroughDefence.Contains(type);
 
     /// <summary>The kind hurts its wearer as it walks, each time that it has covered the buff's distance.</summary>
     public static bool HurtsByTheStep(NBuffType type) => Stepping.Contains(type);

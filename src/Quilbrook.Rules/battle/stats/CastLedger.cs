@@ -181,10 +181,20 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
 
     /// <summary>
     /// Whether an open cast of the skill by the unit still carries a hit of the amount on the target, which came within the
-    /// skill's reach then: a tick of the harms that it laid there, where one may carry it, or else a strike. The hit is taken
-    /// from the cast only when the caller takes it; the cast that carries it started on the target at the soonest then.
+    /// skill's reach then: a tick of the harms that it laid there, where the amount is no more than a tick of them takes off
+    /// the target, or else a strike, where it is no more than a strike of the skill lands on it. The hit is taken from the
+    /// cast only when the caller takes it; the cast that carries it started on the target at the soonest then.
     /// </summary>
-    public Action? Carries(TUnit unit, int skill, TUnit target, long amount, TimeSpan inReach, TimeSpan now, out TimeSpan started)
+    public Action? Carries(
+        TUnit unit,
+        int skill,
+        TUnit target,
+        long amount,
+        (long Strike, long Tick) bound,
+        TimeSpan inReach,
+        TimeSpan now,
+        out TimeSpan started
+    )
     {
         started = now;
         if (!open.TryGetValue(unit, out var casts))
@@ -204,7 +214,7 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
             // frames' delays may bunch them.
             var shape = cast.Shape;
             if (
-                amount <= shape.TickBound
+                amount <= bound.Tick
                 && ticks < shape.Ticks
                 && (
                     !cast.Landed.TryGetValue(target, out var landed)
@@ -212,7 +222,7 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
                 )
             )
                 return cast.Take(target, tick: true, now);
-            if (strikes < shape.Strikes && strikes < cast.StruckBy(leeway, inReach, now))
+            if (amount <= bound.Strike && strikes < shape.Strikes && strikes < cast.StruckBy(leeway, inReach, now))
                 return cast.Take(target, tick: false, now);
         }
         return null;

@@ -155,8 +155,16 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
         var carried =
             heals || sheet.Casts.Count == 0 ? () => { }
             : Reached(dealer, sheet, skill, to, now)
-                ? casts.Carries(dealer, skill, to, amount, InReachBy(dealer, sheet, skill, to), now, out started)
-                    ?? answers.Answers(dealer, to, now)
+                ? casts.Carries(
+                    dealer,
+                    skill,
+                    to,
+                    amount,
+                    BoundsOn(dealer, sheet, skill, to),
+                    InReachBy(dealer, sheet, skill, to),
+                    now,
+                    out started
+                ) ?? answers.Answers(dealer, to, now)
             : answers.Answers(dealer, to, now);
         if (carried is null || !WithinPace(side, dealer, sheet, skill, to, amount, heals, started, now))
             return !heals && (Turned(dealer, sheet, skill, to, amount, now) || Fed(side, dealer, skill, to, amount, now));
@@ -238,15 +246,22 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
         ];
     }
 
+    /// <summary>The most that a hit of the skill carries onto the unit, as a strike of the skill or as a tick of its harms, where that is more.</summary>
+    private long BoundOn(TUnit dealer, UnitSheet sheet, int skill, TUnit to)
+    {
+        var (strike, tick) = BoundsOn(dealer, sheet, skill, to);
+        return Math.Max(strike, tick);
+    }
+
     /// <summary>
-    /// The most that a hit of the skill carries onto a foe that stands in the fight, as the dealer's side may carry it there, or
-    /// as a tick of the skill, where that is more; onto a unit of its own side, or one that the ledger does not know, the
-    /// skill's bound against anyone.
+    /// The most that a strike of the skill carries onto a foe that stands in the fight, as the dealer's side may carry it there,
+    /// and a tick of the harms that it leaves on that foe; onto a unit of its own side, or one that the ledger does not know,
+    /// the skill's bound against anyone, which holds its tick's too.
     /// </summary>
-    private long BoundOn(TUnit dealer, UnitSheet sheet, int skill, TUnit to) =>
+    private (long Strike, long Tick) BoundsOn(TUnit dealer, UnitSheet sheet, int skill, TUnit to) =>
         FoeOf(dealer, to) is ({ } target, { } side)
-            ? Math.Max(sheet.BoundOn(skill, target, side), sheet.Casts.GetValueOrDefault(skill)?.TickBound ?? 0)
-            : sheet.BoundOf(skill);
+            ? (sheet.BoundOn(skill, target, side), sheet.TickBoundOn(skill, target, side))
+            : (sheet.BoundOf(skill), Math.Min(sheet.BoundOf(skill), sheet.Casts.GetValueOrDefault(skill)?.TickBound ?? 0));
 
     /// <summary>
     /// What the dealer can deal to that unit over time: onto a foe that stands in the fight, as much as its hits land on it; onto

@@ -37,6 +37,15 @@ public readonly record struct SkillHit(NDamageType Type, double Own, double PerA
     public double With(Power power) => Own + PerAttack * power.Attack.Total + PerMagic * power.Magic.Total;
 }
 
+/// <summary>
+/// How a tick of the harms that a skill leaves is dealt: as a share of its caster's attack and magic, each such share a hit of
+/// no damage of its own, and, for a harm that hurts as hard as the skill (an explosion that lingers), as the skill's hit.
+/// </summary>
+public sealed record TickHits(IReadOnlyList<SkillHit> Shares, bool AsItself)
+{
+    public TickHits With(TickHits other) => new([.. Shares, .. other.Shares], AsItself || other.AsItself);
+}
+
 public sealed partial record UnitSheet
 {
     /// <summary>A hit's elements are rounded to whole points before the defence takes its share.</summary>
@@ -47,6 +56,9 @@ public sealed partial record UnitSheet
 
     /// <summary>How one hit of each of the unit's skills is dealt, by the skill's key; a form's skills of the same place among them.</summary>
     public IReadOnlyDictionary<int, IReadOnlyList<SkillHit>> Hits { get; init; } = new Dictionary<int, IReadOnlyList<SkillHit>>();
+
+    /// <summary>How each tick of the harms that each of the unit's skills leaves is dealt, by the skill's key; a form's among them.</summary>
+    public IReadOnlyDictionary<int, TickHits> Ticking { get; init; } = new Dictionary<int, TickHits>();
 
     /// <summary>The unit's armour and resistance as its own buffs build them, before the fight lowers them.</summary>
     public Guard Guard { get; init; }
@@ -91,6 +103,31 @@ public sealed partial record UnitSheet
             // A skill that the unit starts but that deals nothing of its own strikes through its buffs: no harder on the foe than
             // the unit's largest hit on it.
             return Casts.ContainsKey(skill) && Hits.Count > 0 ? Hits.Keys.Max(other => BoundOn(other, target, side)) : BoundOf(skill);
+        return LandedOn(hits, target, side);
+    }
+
+    /// <summary>
+    /// What each tick of the harms that a hit of the named skill leaves behind can take off that target, the dealer's side
+    /// beside it, by the same rule as its hit: its share of the attack and magic that the side's buffs may raise, lowered by
+    /// the target's element and defence as the skill's own hit is; a harm that hurts as hard as the skill does, as hard as its
+    /// hit on the target; never more than against anyone. None for a skill that leaves nothing that ticks; the tick's bound
+    /// against anyone where the side's buffs reshape hits or the sheet knows nothing of how its hits land.
+    /// </summary>
+    public long TickBoundOn(int skill, UnitSheet target, IReadOnlyCollection<UnitSheet> side)
+    {
+        var anyone = Casts.GetValueOrDefault(skill)?.TickBound ?? 0;
+        if (side.Any(unit => unit.Reshapes) || Hits.Count == 0)
+            return anyone;
+        if (!Ticking.TryGetValue(skill, out var ticks))
+            return 0;
+        return Math.Min(anyone, Math.Max(LandedOn(ticks.Shares, target, side), ticks.AsItself ? BoundOn(skill, target, side) : 0));
+    }
+
+    /// <summary>The most that one of the hits lands on the target, the dealer's side beside it, as <see cref="BoundOn"/> counts it.</summary>
+    private long LandedOn(IReadOnlyList<SkillHit> hits, UnitSheet target, IReadOnlyCollection<UnitSheet> side)
+    {
+        if (hits.Count == 0)
+            return 0;
         var lent = side.SelectMany(unit => unit.Lends.Values)
             .Concat(Raises.Values)
             .Aggregate(default(Power), (sum, more) => sum.With(more));

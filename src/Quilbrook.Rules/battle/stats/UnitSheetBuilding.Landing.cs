@@ -36,6 +36,25 @@ public static partial class UnitSheetBuilding
                         power
                     ),
                 ];
+        var ticking = new Dictionary<int, TickHits>();
+        foreach (var (skill, level) in skills)
+            if (TickSharesOf(skill, level) is var (shares, asItself) && (shares.Count > 0 || asItself))
+                Lay(
+                    ticking,
+                    skill.m_SkillIndex,
+                    new(
+                        [
+                            .. shares.Select(pair => new SkillHit(
+                                pair.ThroughDefence ? skill.m_DamageType : NDamageType.Static,
+                                0,
+                                critical * pair.Share,
+                                critical * pair.Share,
+                                power
+                            )),
+                        ],
+                        asItself
+                    )
+                );
         var (groups, rivals) = (new List<int> { hero.CardData?.m_CardGroup ?? 0 }, new List<int>(hero.CardData?.m_Hostility ?? []));
         // A form's hits may name the hero's own skill of the same place.
         foreach (var form in FormsOf(hero, skills))
@@ -44,10 +63,19 @@ public static partial class UnitSheetBuilding
             rivals.AddRange(form.CardData?.m_Hostility ?? []);
             var becomes = Build(form, backing, asForm: true);
             foreach (var (place, mine) in PlacesOf(hero))
-                if (form.GetSkillInst(place)?.m_SkillData is { } theirs && becomes.Hits.TryGetValue(theirs.m_SkillIndex, out var its))
+            {
+                if (form.GetSkillInst(place)?.m_SkillData is not { } theirs)
+                    continue;
+                if (becomes.Hits.TryGetValue(theirs.m_SkillIndex, out var its))
                     hits[mine.m_SkillIndex] = [.. hits.GetValueOrDefault(mine.m_SkillIndex, []), .. its];
-            foreach (var (key, its) in becomes.Hits.Where(form => !PlacesOf(hero).Any(pair => pair.Own.m_SkillIndex == form.Key)))
+                if (becomes.Ticking.TryGetValue(theirs.m_SkillIndex, out var ticks))
+                    Lay(ticking, mine.m_SkillIndex, ticks);
+            }
+            bool Own(int key) => PlacesOf(hero).Any(pair => pair.Own.m_SkillIndex == key);
+            foreach (var (key, its) in becomes.Hits.Where(form => !Own(form.Key)))
                 hits[key] = [.. hits.GetValueOrDefault(key, []), .. its];
+            foreach (var (key, ticks) in becomes.Ticking.Where(form => !Own(form.Key)))
+                Lay(ticking, key, ticks);
         }
         var (raises, lends, sunders) = (new Dictionary<int, Power>(), new Dictionary<int, Power>(), new Dictionary<int, Guard>());
         foreach (var (skill, level) in skills)
@@ -66,6 +94,7 @@ public static partial class UnitSheetBuilding
         {
             Element = hero.CardData?.m_Attribute ?? NAttribute.None,
             Hits = hits,
+            Ticking = ticking,
             Guard = new(Measure(stats, NBuffType.Armor, stats.GetArmorMax()), Measure(stats, NBuffType.Resist, stats.GetResistMax())),
             Piercing = (
                 new(
@@ -93,6 +122,10 @@ public static partial class UnitSheetBuilding
             ),
         };
     }
+
+    /// <summary>Adds the ticks of the harms that a skill leaves to those that another of the same key leaves.</summary>
+    private static void Lay(Dictionary<int, TickHits> ticking, int skill, TickHits ticks) =>
+        ticking[skill] = ticking.TryGetValue(skill, out var other) ? other.With(ticks) : ticks;
 
     /// <summary>Keeps what a buff changes, where it changes anything, by the buff's key.</summary>
     private static void Keep<T>(Dictionary<int, T> kept, NBuffData buff, T change)

@@ -185,6 +185,7 @@ public class SkillCastTests
         {
             UltimateKey = Storm,
             UltimateCooldown = 30,
+            SkillBounds = new Dictionary<int, long>(Sheet.SkillBounds) { [Storm] = 1000 },
             Pace = new(100, 100, 0, 1000),
             SpreadPace = new(100, 100, 0, 1000),
             Casts = new Dictionary<int, SkillCast>(Sheet.Casts)
