@@ -21,8 +21,13 @@ internal sealed unsafe class GuiRenderer : IDisposable
     {
         UploadedBytes = 0;
         foreach (var sheet in list.RetiredSheets)
-            if (textures.Remove(sheet, out var texture))
-                Rlgl.UnloadTexture(texture);
+        {
+            if (!textures.Remove(sheet, out var texture))
+                continue;
+            if (sheet.GrownInto is { } grown)
+                CopyInto(grown, texture, sheet);
+            Rlgl.UnloadTexture(texture);
+        }
         list.RetiredSheets.Clear();
 
         foreach (var batch in list.Batches)
@@ -80,13 +85,7 @@ internal sealed unsafe class GuiRenderer : IDisposable
 
     private void Upload(Sheet sheet)
     {
-        if (!textures.TryGetValue(sheet, out var id))
-        {
-            textures[sheet] = id = Rlgl.LoadTexture(null, sheet.Width, sheet.Height, Format, 1);
-            var texture = new Texture2D { Id = id, Mipmaps = 1 };
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        }
+        var id = TextureOf(sheet);
 
         foreach (var (x, y, width, height, bytes) in sheet.Uploads)
         {
@@ -95,6 +94,32 @@ internal sealed unsafe class GuiRenderer : IDisposable
                 Rlgl.UpdateTexture(id, x, y, width, height, Format, pixels);
         }
         sheet.Uploads.Clear();
+    }
+
+    private uint TextureOf(Sheet sheet)
+    {
+        if (textures.TryGetValue(sheet, out var id))
+            return id;
+        textures[sheet] = id = Rlgl.LoadTexture(null, sheet.Width, sheet.Height, Format, 1);
+        var texture = new Texture2D { Id = id, Mipmaps = 1 };
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return id;
+    }
+
+    /// <summary>Gives a grown sheet's texture the pixels of the one that it grew from, at the same places.</summary>
+    private void CopyInto(Sheet grown, uint from, Sheet sheet)
+    {
+        var (source, target, drawnOn) = (Rlgl.LoadFramebuffer(), Rlgl.LoadFramebuffer(), Rlgl.GetActiveFramebuffer());
+        Rlgl.FramebufferAttach(source, from, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferAttach(target, TextureOf(grown), FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        SampledFramebuffer.Copy(source, target, (0, 0, sheet.Width, sheet.Height), SampledFramebuffer.ColorBits);
+        Rlgl.UnloadFramebuffer(source);
+        Rlgl.UnloadFramebuffer(target);
+        if (drawnOn == 0)
+            Rlgl.DisableFramebuffer();
+        else
+            Rlgl.EnableFramebuffer(drawnOn);
     }
 
     private void Reserve(int size)

@@ -77,9 +77,11 @@ internal sealed class Rasterizer
         Find(new Request(this, 4, 4, 0)) ?? Add(new Request(this, 4, 4, 0), SKRectI.Create(4, 4), canvas => canvas.Clear(SKColors.White));
 
     /// <summary>
-    /// Starts afresh when the shared sheet ran full, on a larger one when it ran full again soon after the last start, and on
-    /// the smallest when another scene is shown, letting go of all that the last one drew, and of the drawings that it was
-    /// drawn from. Drops large pictures that have not been shown for a while.
+    /// Starts afresh when the shared sheet ran full, and on the smallest when another scene is shown, letting go of all that
+    /// the last one drew, and of the drawings that it was drawn from. A sheet that ran full again soon after the last start
+    /// grows instead, keeping what it holds where it lies, so that one frame does not draw all that the scene shows anew:
+    /// some four hundred glyphs and pictures, a million and a half pixels, as the village first filled it. Drops large
+    /// pictures that have not been shown for a while.
     /// </summary>
     /// <returns>Whether another scene is shown.</returns>
     public bool BeginFrame(string scene)
@@ -92,15 +94,21 @@ internal sealed class Rasterizer
             FinishAhead();
             ForgetDrawings();
         }
-        var restart = (++frame > clearedAt + FramesKept / 10 && sharedIsFull) || isNewScene;
+        var isFull = ++frame > clearedAt + FramesKept / 10 && sharedIsFull;
+        var grows = isFull && !isNewScene && frame - clearedAt < FramesKept && shared.Height < LargestSharedSide;
+        var restart = (isFull && !grows) || isNewScene;
         foreach (var (sheet, request) in ownSheets)
         {
-            if (!restart && frame - sheet.LastUsed < FramesKept)
+            // What did not fit on the full sheet goes onto the grown one.
+            var overflowed = grows && Math.Max(sheet.Width, sheet.Height) <= LargestShared + 2;
+            if (!restart && !overflowed && frame - sheet.LastUsed < FramesKept)
                 continue;
             ownSheets.Remove(sheet);
             patches.Remove(request);
             Retired.Add(sheet);
         }
+        if (grows)
+            Grow();
         if (!restart)
             return isNewScene;
 
@@ -109,8 +117,6 @@ internal sealed class Rasterizer
             patches[request] = patch;
         if (isNewScene && shared.Width > SmallestSharedSide)
             Replace(new Sheet(SmallestSharedSide, SmallestSharedSide));
-        else if (!isNewScene && frame - clearedAt < FramesKept && shared.Height < LargestSharedSide)
-            Replace(shared.Height < shared.Width ? new Sheet(shared.Width, shared.Height * 2) : new Sheet(shared.Width * 2, shared.Height));
         else
             shared.Clear();
         (sharedIsFull, clearedAt) = (false, frame);
@@ -217,6 +223,25 @@ internal sealed class Rasterizer
     {
         Retired.Add(shared);
         shared = sheet;
+    }
+
+    /// <summary>Moves the shared sheet's patches, where they lie, onto one twice its size, which the renderer fills with its pixels.</summary>
+    private void Grow()
+    {
+        var grown = shared.Grown();
+        var (across, down) = ((float)shared.Width / grown.Width, (float)shared.Height / grown.Height);
+        for (var i = 0; i < undrawn.Count; i++)
+            if (undrawn[i].Sheet == shared)
+                undrawn[i] = undrawn[i] with { Sheet = grown };
+        foreach (var request in patches.Keys.ToList())
+            if (patches[request] is { Sheet: var sheet, Uv: var uv } patch && sheet == shared)
+                patches[request] = patch with
+                {
+                    Sheet = grown,
+                    Uv = new(uv.Left * across, uv.Bottom * down, uv.Right * across, uv.Top * down),
+                };
+        Replace(grown);
+        (sharedIsFull, clearedAt) = (false, frame);
     }
 
     private Patch? Find(Request request)

@@ -15,6 +15,23 @@ public sealed class Sheet(int width, int height)
 
     internal int LastUsed { get; set; }
 
+    /// <summary>The larger sheet that took over this one's patches where they lie, whose texture begins as a copy of this one's.</summary>
+    public Sheet? GrownInto { get; private set; }
+
+    /// <summary>A sheet twice as large, first across, with this one's patches and the pixels yet to be sent, at the same places.</summary>
+    internal Sheet Grown()
+    {
+        var grown = Height < Width ? new Sheet(Width, Height * 2) : new Sheet(Width * 2, Height);
+        grown.skyline.Clear();
+        grown.skyline.AddRange(skyline);
+        if (grown.Width > Width)
+            grown.skyline.Add((Width, 0, grown.Width - Width));
+        grown.Uploads.AddRange(Uploads);
+        grown.LastUsed = LastUsed;
+        Uploads.Clear();
+        return GrownInto = grown;
+    }
+
     /// <summary>Finds room for a rectangle as high up as it goes, and then as far left.</summary>
     internal bool TryReserve(int width, int height, out int x, out int y)
     {

@@ -54,6 +54,40 @@ public class SheetTests : GuiTest
     }
 
     [Fact]
+    public void ASheetThatRunsFullSoonGrowsWithItsPatchesWhereTheyLayAndDrawsAgainOnlyWhatDidNotFit()
+    {
+        InlineContent.Mount(Art);
+        var (rasterizer, plain) = (new Rasterizer(), Sprites.Find("plain")!);
+        // Four of these fit on the first sheet; the other two are drawn on sheets of their own meanwhile.
+        Patch[] Shown() => [.. Enumerable.Range(0, 6).Select(picture => rasterizer.Get(plain, 400, 380 + picture, grey: false))];
+        Patch[] before = [];
+        // It runs full in the scene's first frame, and grows once it has been full for a tenth of the frames a picture is kept.
+        for (var frame = 0; frame < 31; frame++)
+        {
+            rasterizer.BeginFrame("Scene");
+            before = Shown();
+            rasterizer.DrawAdded();
+        }
+        var full = before[0].Sheet;
+
+        rasterizer.BeginFrame("Scene");
+        var after = Shown();
+        rasterizer.DrawAdded();
+
+        var grown = after[0].Sheet;
+        Assert.Equal((2048, 1024), (grown.Width, grown.Height));
+        Assert.Same(grown, full.GrownInto);
+        Assert.Contains(full, rasterizer.Retired);
+        Assert.All(after, patch => Assert.Same(grown, patch.Sheet));
+        for (var picture = 0; picture < 4; picture++)
+        {
+            var (was, now) = (before[picture].Uv, after[picture].Uv);
+            Assert.Equal(new Box(was.Left / 2, was.Bottom, was.Right / 2, was.Top), now);
+        }
+        Assert.Equal(402 * 386 + 402 * 387, rasterizer.DrawnPixels);
+    }
+
+    [Fact]
     public void AScenesDrawingsAreLetGoWhenAnotherSceneIsShownAndDrawnAgainAlike()
     {
         InlineContent.Mount(Art);
