@@ -68,6 +68,26 @@ public sealed class InvadeReplyTests : PlayerTest
     }
 
     [Fact]
+    public void An_automatic_search_asks_the_attempt_to_start_the_invasion_without_the_start_dialog()
+    {
+        Play(Session.Process_InvadeFindMatch(true));
+
+        Assert.NotEqual("", Invasion.m_InvadeTargetInfo.m_Nick_name);
+        Assert.Equal(["top menu: UpdatePanelTopMenu", "attempt: start invasion"], screens.Seen);
+    }
+
+    [Fact]
+    public void An_automatic_search_while_a_revenge_without_its_opponent_is_prepared_says_so_and_starts_nothing()
+    {
+        Invasion.m_IsRevengeState = true;
+
+        Play(Session.Process_InvadeFindMatch(true));
+
+        Assert.True(Invasion.m_IsRevengeState);
+        Assert.Equal(["top menu: UpdatePanelTopMenu", "box Message_Invade_NeedFindMatch"], screens.Seen);
+    }
+
+    [Fact]
     public void A_mines_study_charges_gold_and_redraws_the_study_the_record_and_the_wallet()
     {
         Order("set gold 10000000");
@@ -139,6 +159,10 @@ public sealed class InvadeReplyTests : PlayerTest
         public IDialogHost? InvadeScene => IfOpen<IDialogHost>();
 
         public void Notice(string textKey, params object?[] arguments) => See("notice", textKey, arguments);
+
+        public void Notify(string textKey) => See($"box {textKey}");
+
+        public void StartInvasion() => See("attempt: start invasion");
 
         public Node? PushDialog(string? resPath, CachingType cachingType = default)
         {

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Quilbrook.App;
+using Quilbrook.Battle;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.User;
@@ -37,6 +38,12 @@ public interface IInvadeTargets
 
     /// <summary>A notice over whatever is open, its text that of the key with its arguments.</summary>
     void Notice(string textKey, params object?[] arguments);
+
+    /// <summary>A message box to confirm, its text that of the key.</summary>
+    void Notify(string textKey);
+
+    /// <summary>The attempt starts an invasion of the opponent found, after its own checks of the troops and the stage.</summary>
+    void StartInvasion();
 }
 
 internal sealed partial class LiveInvadeTargets : IInvadeTargets
@@ -62,6 +69,10 @@ internal sealed partial class LiveInvadeTargets : IInvadeTargets
     public IDialogHost? InvadeScene => NInvadeManager.sm_Instance;
 
     public void Notice(string textKey, params object?[] arguments) => NNotice.Show(textKey, arguments);
+
+    public void Notify(string textKey) => NOkMessageBox.Notify(textKey);
+
+    public void StartInvasion() => ReplyTargets.Required(NStageInstance.sm_Instance).SendStartInvadeGame();
 
     [ModuleInitializer]
     internal static void Register() => ReplyTargets.SetLive<IInvadeTargets>(new LiveInvadeTargets());

@@ -1,5 +1,3 @@
-using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Net;
 
 namespace Quilbrook.Modes;
@@ -131,13 +129,14 @@ public partial class NInvadeInven : InvadeTerms, IAccountStore
     {
         if (!auto_start)
             return;
+        var targets = IInvadeTargets.Now;
         if (!FindInvadeInfo().ExistMatchInfo)
         {
-            NOkMessageBox.Notify("Message_Invade_NeedFindMatch");
+            targets.Notify("Message_Invade_NeedFindMatch");
             return;
         }
         m_IsRevengeState = false;
-        NStageInstance.sm_Instance?.SendStartInvadeGame();
+        targets.StartInvasion();
     }
 
     public bool PacketInvadeInfo() => TestAndClear(ref m_DirtyFlag);
