@@ -284,6 +284,16 @@ public sealed class EventReplyTests : PlayerTest
     }
 
     [Fact]
+    public void A_post_list_that_an_achievements_short_cut_waited_for_presses_the_short_cut_again()
+    {
+        screens.ShortCutWaits = true;
+
+        Play(Session.Process_PostAllRequest(false));
+
+        Assert.Equal(["post box: UpdateGui", "lobby: UpdateNewMarks", "achievement row: OnClick_ShortCut"], screens.Seen);
+    }
+
+    [Fact]
     public void The_status_poll_keeps_the_running_events_and_the_score_boards_mark_and_redraws_the_lobby_and_the_event_window()
     {
         Order("event open RouletteGame");
@@ -438,6 +448,11 @@ public sealed class EventReplyTests : PlayerTest
         public ILobbyArrival? Arrival => Screen<ILobbyArrival>("lobby arrival");
 
         public IPostBox? PostBox => Screen<IPostBox>("post box");
+
+        /// <summary>Whether an achievement row's short-cut waits for the post list.</summary>
+        public bool ShortCutWaits { get; set; }
+
+        public IAchieveShortCut? WaitingShortCut => ShortCutWaits ? Screen<IAchieveShortCut>("achievement row") : null;
 
         public ITopMenu? TopMenu => Screen<ITopMenu>("top menu");
 

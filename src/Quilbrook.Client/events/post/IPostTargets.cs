@@ -43,6 +43,9 @@ public interface IPostTargets
 
     ITopMenu? TopMenu { get; }
 
+    /// <summary>The achievement row that the achievements keep while its short-cut waits for the post list, or null.</summary>
+    IAchieveShortCut? WaitingShortCut { get; }
+
     /// <summary>The rewards taken, in their dialog, which says whether some did not fit.</summary>
     void ShowTaken(List<NetRewardData> packages, bool isExceeding);
 
@@ -85,6 +88,8 @@ internal sealed class LivePostTargets : IPostTargets
     public ILobbyScreen? LobbyScreen => NSceneLobbyRootGui.sm_Instance;
 
     public ITopMenu? TopMenu => NPanelTopMenu.sm_Instance;
+
+    public IAchieveShortCut? WaitingShortCut => Achievements.AchieveObjectGuiForShortCut;
 
     public void ShowTaken(List<NetRewardData> packages, bool isExceeding)
     {

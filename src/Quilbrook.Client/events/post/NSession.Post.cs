@@ -30,9 +30,9 @@ public partial class NSession
                 targets.Post.UpdateNetPostCount(reply.postCnt, isCardGroup: false);
                 targets.PostBox?.UpdateGui();
                 targets.LobbyScreen?.UpdateNewMarks();
-                if (targets.Achievements is { AchieveObjectGuiForShortCut: { } row } achievements)
+                if (targets.WaitingShortCut is { } row)
                 {
-                    achievements.AchieveObjectGuiForShortCut = null;
+                    targets.Achievements.AchieveObjectGuiForShortCut = null;
                     row.OnClick_ShortCut();
                 }
                 if (reply.postList.Count >= Restriction.ReadPostCount)

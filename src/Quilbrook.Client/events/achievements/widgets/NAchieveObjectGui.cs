@@ -9,7 +9,7 @@ using static Quilbrook.Net.NAchieveDetailType;
 namespace Quilbrook.Events;
 
 /// <summary>Shows one step of an achievement with its progress and reward, and lets the player take that or go where it is earned.</summary>
-public partial class NAchieveObjectGui : Component
+public partial class NAchieveObjectGui : Component, IAchieveShortCut
 {
     public NAchieveInven.AchieveInstance? Unit;
     public NAchieveData? AchieveData;
