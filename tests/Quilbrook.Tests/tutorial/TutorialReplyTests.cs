@@ -47,6 +47,17 @@ public sealed class TutorialReplyTests : PlayerTest
         Assert.Equal(["lesson: finish forced", "notice TUTO_SKIP"], screens.Seen);
     }
 
+    [Fact]
+    public void A_skip_in_the_lobby_starts_the_next_lesson_of_the_chain_where_the_lobby_leads_to_it()
+    {
+        Session.m_SceneStage = NSceneStage.SceneStage_Lobby;
+        User.m_Tutolist = [];
+
+        Play(Session.Process_TutorialSkip([9000]));
+
+        Assert.Equal(["lesson: finish forced", "lesson: play 1 from 2", "notice TUTO_SKIP"], screens.Seen);
+    }
+
     [Theory]
     [InlineData(true, "lobby: made again")]
     [InlineData(false, null)]
@@ -118,6 +129,8 @@ public sealed class TutorialReplyTests : PlayerTest
         }
 
         public void Notice(string textKey) => See($"notice {textKey}");
+
+        public void PlayLesson(int tutorial, int step) => See($"lesson: play {tutorial} from {step}");
 
         public TimeSpan GetTutoPlayTime()
         {

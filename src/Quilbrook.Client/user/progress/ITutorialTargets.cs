@@ -6,7 +6,8 @@ namespace Quilbrook.User;
 
 /// <summary>
 /// What the tutorial's replies change: the account and the attempt, which live as long as the session, so that a missing
-/// one is a fault, and the lesson, its reward, the lobby and the top menu, each null while it is not there.
+/// one is a fault, and the lesson, its reward, the lobby and the top menu, each null while it is not there; and which
+/// lesson starts next.
 /// </summary>
 public interface ITutorialTargets
 {
@@ -28,6 +29,9 @@ public interface ITutorialTargets
 
     /// <summary>A notice over whatever is open, its text that of the key.</summary>
     void Notice(string textKey);
+
+    /// <summary>Plays the lesson of the tutorial from the step.</summary>
+    void PlayLesson(int tutorial, int step);
 }
 
 internal sealed partial class LiveTutorialTargets : ITutorialTargets
@@ -45,6 +49,8 @@ internal sealed partial class LiveTutorialTargets : ITutorialTargets
     public partial ITopMenu? TopMenu { get; }
 
     public void Notice(string textKey) => NNotice.Show(textKey);
+
+    public void PlayLesson(int tutorial, int step) => UserLessons.Play(tutorial, step);
 
     [ModuleInitializer]
     internal static void Register() => ReplyTargets.SetLive<ITutorialTargets>(new LiveTutorialTargets());

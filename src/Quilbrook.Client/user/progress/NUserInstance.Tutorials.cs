@@ -60,7 +60,7 @@ public partial class NUserInstance
         if (TutorialSchedule.DueOnScreen(this) is not { } index)
             return false;
 
-        UserLessons.Play(index, 1);
+        ITutorialTargets.Now.PlayLesson(index, 1);
         return true;
     }
 
@@ -75,7 +75,7 @@ public partial class NUserInstance
 
     /// <summary>Starts tutorial 25 when either leader of its battle is at half life, or after ten seconds.</summary>
     public IEnumerator CheckTutorial6() =>
-        UserBattle.UntilLeaderHurt(ownLeader: 1, enemyLeader: 1031, patience: 10, () => UserLessons.Play(25, 1));
+        UserBattle.UntilLeaderHurt(ownLeader: 1, enemyLeader: 1031, patience: 10, () => ITutorialTargets.Now.PlayLesson(25, 1));
 
     /// <summary>The tutorial pages that the coming battle will need, for the loading screen to fetch.</summary>
     public List<string>? GetTutorialPathList()

@@ -20,7 +20,7 @@ internal static class TutorialSchedule
         if (tutorial == 25 && Scene == SceneStage_Game && UserBattle.TriedStage() == 2 && Wave == 1)
             user.StartRoutine(user.CheckTutorial6());
         else if (StartStep(user, tutorial, Scene) is { } step)
-            UserLessons.Play(tutorial, step);
+            ITutorialTargets.Now.PlayLesson(tutorial, step);
     }
 
     /// <summary>The tutorial that explains the current screen or battle, unless it is cleared.</summary>
