@@ -52,6 +52,7 @@ public sealed class ItemReplyTests : PlayerTest
                 "promotion: RefreshGui",
                 "runes: RefreshGui",
                 "detail: UpdateGui",
+                "item sound equip_sound",
                 "item screen: UpdateNewMark",
             ],
             screens.Seen
@@ -165,7 +166,30 @@ public sealed class ItemReplyTests : PlayerTest
         Play(Session.Process_ItemEquip(hero.CardGuid, sword.m_ItemGuid, true));
 
         Assert.Same(sword, hero.GetEquipItem(NItemType.Weapon));
-        Assert.Equal([$"stage: stats of {hero.Card_Seq}"], screens.Seen);
+        Assert.Equal([$"stage: stats of {hero.Card_Seq}", "item sound equip_sound"], screens.Seen);
+    }
+
+    [Fact]
+    public void An_item_put_on_where_the_player_chose_it_shows_its_effect_there_once_and_one_taken_off_plays_its_sound()
+    {
+        var (sword, hero) = (GiveItem(Sword), Heroes.GetDeckCardList()[0]);
+        screens.Open = false;
+        screens.Seen.Clear();
+        Bag.m_TryPosition = new Vector3(1, 2, 0);
+
+        Play(Session.Process_ItemEquip(hero.CardGuid, sword.m_ItemGuid, true));
+        Play(Session.Process_ItemUnEquip(hero.Card_Seq, sword.ItemSeq));
+
+        Assert.Equal(Vector3.Zero, Bag.m_TryPosition);
+        Assert.Equal(
+            [
+                $"stage: stats of {hero.Card_Seq}",
+                "item effect at 1 2 0",
+                $"stage: stats of {hero.Card_Seq} less {sword.ItemSeq}",
+                "item sound unequip_sound",
+            ],
+            screens.Seen
+        );
     }
 
     [Fact]

@@ -103,6 +103,10 @@ internal class RecordedItemScreens
 
     public void ShowSalvage(List<NetRewardData> rewards) => Seen.Add($"salvage {rewards.Count}");
 
+    public void ShowEquipEffect(bool isCharm, Vector3 position) => Seen.Add($"{(isCharm ? "charm" : "item")} effect at {position}");
+
+    public void PlayEquipSound(bool isCharm, string key) => Seen.Add($"{(isCharm ? "charm" : "item")} sound {key}");
+
     void IBagScreen.UpdateGui() => Seen.Add("bag: redraw all");
 
     void IBagScreen.UpdateItemCounter() => Seen.Add("bag: count");

@@ -56,21 +56,18 @@ public partial class NItemInven
 
     public void SendUnEquipCharm() => NPanelItemInfoBaseGui.SendUnEquipCharm();
 
-    public void SpawnEquipEffect(bool isCharm)
+    public void SpawnEquipEffect(bool isCharm, IEquipEffects effects)
     {
         if (m_TryPosition == Vector3.Zero)
         {
-            PlayEquipSound(isCharm, "equip_sound");
+            effects.PlayEquipSound(isCharm, "equip_sound");
             return;
         }
-
-        var path = isCharm ? "bundle/shape/effect/sceneEff/fx_equip_charm.prefab" : "bundle/shape/effect/sceneEff/fx_equip_item.prefab";
-        if (IAssetSource.Current.LoadAsset<Template>(path) is { } effect)
-            NManagerBase.sm_BaseInstance?.CreateGui(effect, null)?.Position = m_TryPosition;
+        effects.ShowEquipEffect(isCharm, m_TryPosition);
         m_TryPosition = Vector3.Zero;
     }
 
-    public void SpawnUnEquipEffect(bool isCharm) => PlayEquipSound(isCharm, "unequip_sound");
+    public void SpawnUnEquipEffect(bool isCharm, IEquipEffects effects) => effects.PlayEquipSound(isCharm, "unequip_sound");
 
     private static string DescribeCharm(NItemInstance charm, NCardInstance wearer)
     {
@@ -84,11 +81,4 @@ public partial class NItemInven
 
     private void AskCharmQuestion(string question, string onYes) =>
         NMessageBoxYesNo.OpenMessageBoxYesNo(question, new(this, onYes), new(this, nameof(CancleEquipCharm)));
-
-    private void PlayEquipSound(bool isCharm, string name)
-    {
-        var path = isCharm ? "bundle/sound/ui/equip_charm_01.wav" : "bundle/sound/ui/equip_item_01.wav";
-        if (NAudioManager.sm_Instance is { } audio && IAssetSource.Current.LoadAsset<SoundClip>(path) is { } clip)
-            audio.Play(clip, Node.Position, name, NAudioManager.AudioKind.oneshot);
-    }
 }

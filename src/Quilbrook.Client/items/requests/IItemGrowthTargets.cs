@@ -9,7 +9,7 @@ namespace Quilbrook.Items;
 /// and the bag, the shop's trial of heroes made; the screens of making and growth and those that show what a hero wears,
 /// each null while it is closed.
 /// </summary>
-public interface IItemGrowthTargets : IHeroSharedTargets
+public interface IItemGrowthTargets : IHeroSharedTargets, IEquipEffects
 {
     /// <summary>The targets that answer now: the live ones, or those that a test recorded.</summary>
     static IItemGrowthTargets Now => ReplyTargets.Of<IItemGrowthTargets>();

@@ -10,7 +10,7 @@ namespace Quilbrook.Items;
 /// heroes and the bag, the buffs in force; the bag's screens, the hero screens that show what a hero wears, and the lobby,
 /// each null while it is closed; and the current scene.
 /// </summary>
-public interface IItemTargets : IHeroSharedTargets
+public interface IItemTargets : IHeroSharedTargets, IEquipEffects
 {
     /// <summary>The targets that answer now: the live ones, or those that a test recorded.</summary>
     static IItemTargets Now => ReplyTargets.Of<IItemTargets>();

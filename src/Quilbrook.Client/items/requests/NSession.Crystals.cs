@@ -152,7 +152,7 @@ public partial class NSession
                 }
                 else
                     panel?.UpdateItemInfo(stack);
-                bag.SpawnEquipEffect(isCharm: true);
+                bag.SpawnEquipEffect(isCharm: true, targets);
                 targets.ItemView?.ReflashPanelItemView();
                 targets.ItemScreen?.RefreshHeroInven();
             }

@@ -37,7 +37,7 @@ public partial class NSession
                 targets.EquipDialog?.OnClick_Close();
                 RefreshEquipmentScreens(targets);
                 targets.DetailRoot?.UpdateGui();
-                targets.Items.SpawnEquipEffect(isCharm: false);
+                targets.Items.SpawnEquipEffect(isCharm: false, targets);
                 targets.ItemScreen?.UpdateNewMark();
             }
         );
@@ -68,7 +68,7 @@ public partial class NSession
                 targets.TopMenu?.UpdatePanelTopMenu();
                 targets.Bag?.UpdateItemInvenGuiBySession(false);
                 RefreshEquipmentScreens(targets);
-                targets.Items.SpawnUnEquipEffect(isCharm: false);
+                targets.Items.SpawnUnEquipEffect(isCharm: false, targets);
             }
         );
 
