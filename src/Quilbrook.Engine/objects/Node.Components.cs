@@ -37,7 +37,14 @@ public sealed partial class Node
         return null;
     }
 
-    public Component? Get(Type type) => components.Find(type.IsInstanceOfType);
+    /// <summary>The first component of a type known only at run time. It allocates nothing: a journey's wait asks every node for one in every frame.</summary>
+    public Component? Get(Type type)
+    {
+        foreach (var component in components)
+            if (type.IsInstanceOfType(component))
+                return component;
+        return null;
+    }
 
     public List<T> GetAll<T>()
         where T : class => [.. components.OfType<T>()];

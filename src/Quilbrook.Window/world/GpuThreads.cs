@@ -36,7 +36,7 @@ internal static class GpuThreads
     [Conditional("DEBUG")]
     public static void HandOver(int thread)
     {
-        CheckOn(window, "hand over to the drawing thread");
+        CheckOn(window, "hand over to the drawing thread", null);
         beside = thread;
     }
 
@@ -44,7 +44,7 @@ internal static class GpuThreads
     [Conditional("DEBUG")]
     public static void TakeBack()
     {
-        CheckOn(window, "take back what the drawing thread held");
+        CheckOn(window, "take back what the drawing thread held", null);
         beside = 0;
         handed.Clear();
     }
@@ -53,27 +53,33 @@ internal static class GpuThreads
     [Conditional("DEBUG")]
     public static void CheckChanging(object thing)
     {
-        CheckOn(window, $"change a {thing.GetType().Name}");
+        CheckOn(window, "change", thing);
         if (beside != 0 && handed.Contains(thing))
             throw new InvalidOperationException($"A {thing.GetType().Name} was changed while the drawing thread held it.");
     }
 
     /// <summary>Before an object's state is set or read for drawing, as a program's uniforms are: by whichever thread holds it.</summary>
     [Conditional("DEBUG")]
-    public static void CheckUsing(object thing) =>
-        CheckOn(beside != 0 && handed.Contains(thing) ? beside : window, $"use a {thing.GetType().Name}");
+    public static void CheckUsing(object thing) => CheckOn(beside != 0 && handed.Contains(thing) ? beside : window, "use", thing);
 
     /// <summary>Before drawing from an object that nobody changes meanwhile, as a buffer: the window's thread, or the drawing thread if it was handed over.</summary>
     [Conditional("DEBUG")]
     public static void CheckDrawingFrom(object thing)
     {
         if (Environment.CurrentManagedThreadId != beside || !handed.Contains(thing))
-            CheckOn(window, $"draw from a {thing.GetType().Name}");
+            CheckOn(window, "draw from", thing);
     }
 
-    private static void CheckOn(int thread, string what)
+    /// <summary>
+    /// Throws unless on that thread. The message is made only then: a frame checks every draw, and a text made for each check
+    /// was most of what a battle's frame allocated, which brought a collection every few dozen frames.
+    /// </summary>
+    /// <param name="thing">What it is done to, named in the message by its type; none where the doing names it.</param>
+    private static void CheckOn(int thread, string doing, object? thing)
     {
         if (window != 0 && Environment.CurrentManagedThreadId != thread)
-            throw new InvalidOperationException($"Only the {(thread == window ? "window's" : "drawing")} thread may {what}.");
+            throw new InvalidOperationException(
+                $"Only the {(thread == window ? "window's" : "drawing")} thread may {doing}{(thing is null ? "" : $" a {thing.GetType().Name}")}."
+            );
     }
 }

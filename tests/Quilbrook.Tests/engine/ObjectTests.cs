@@ -108,6 +108,20 @@ public class ObjectTests : EngineTest
         Assert.NotSame(probe.Memory, copy.Memory);
     }
 
+    /// <summary>A search by a type known only at run time, which a driver's wait makes on every node of the scene in every frame.</summary>
+    [Fact]
+    public void AComponentIsFoundByItsTypeWithoutAllocating()
+    {
+        var node = new Node("a");
+        var probe = node.Add<Probe>();
+        Assert.Same(probe, node.Get(typeof(Component)));
+        Assert.Null(node.Get(typeof(Camera)));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+            node.Get(typeof(Camera));
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void ReparentingKeepsTheWorldPlace()
     {
