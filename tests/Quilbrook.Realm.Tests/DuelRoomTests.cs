@@ -278,9 +278,11 @@ public sealed class DuelRoomTests : EngineTest
                 BuffKey = 7,
             },
         };
-        room.Spawn(ann, spawn, At);
-        room.Spawn(ann, spawn, At);
-        room.Spawn(bo, spawn, At);
+        // Once the games' intros have opened the fight, before which no game calls a unit up.
+        var fighting = At + DuelRoom.IntroHold;
+        room.Spawn(ann, spawn, fighting);
+        room.Spawn(ann, spawn, fighting);
+        room.Spawn(bo, spawn, fighting);
         Assert.Equal([1ul, 2ul], bo.Got.OfType<SC_Spawn_Res>().Select(relay => relay.SpawnCardSeq));
         Assert.Equal(7, bo.Last<SC_Spawn_Res>().Spawn.BuffKey);
 
@@ -289,9 +291,9 @@ public sealed class DuelRoomTests : EngineTest
         room.UnSpawn(bo, new() { CardSeq = 1001 });
         Assert.Equal([1ul], ann.Got.OfType<SC_UnSpawn_Res>().Select(relay => relay.CardSeq));
 
-        room.Damage(ann, Hit(2001, 2, 10), At);
+        room.Damage(ann, Hit(2001, 2, 10), fighting);
         Assert.Single(bo.Got.OfType<SC_Damage_Res>());
-        room.Damage(ann, Hit(2001, 1, 10), At);
+        room.Damage(ann, Hit(2001, 1, 10), fighting);
         Assert.Single(bo.Got.OfType<SC_Damage_Res>());
     }
 
@@ -318,6 +320,8 @@ public sealed class DuelRoomTests : EngineTest
         Seat(paired, bo, Bo);
         paired.Ready(ann, Ready(Team(Ann, 1001, 1002), Team(Bo, 2001)), At);
         paired.Ready(bo, Ready(Team(Bo, 2001), Team(Ann, 1001, 1002)), At);
+        // Once the games' intros have opened the fight.
+        var fighting = At + DuelRoom.IntroHold;
         paired.Spawn(
             ann,
             new CS_Spawn_Req
@@ -329,10 +333,8 @@ public sealed class DuelRoomTests : EngineTest
                     BuffKey = 7,
                 },
             },
-            At
+            fighting
         );
-        // Once the games' intros have opened the fight.
-        var fighting = At + DuelRoom.IntroHold;
         var target = ad < 0 ? 1002ul : 2001ul;
         if (ad < 0)
             paired.Damage(bo, Hit(1002, 2001, 60), fighting);

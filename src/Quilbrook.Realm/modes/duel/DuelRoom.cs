@@ -515,7 +515,8 @@ public sealed class DuelRoom
     /// <summary>
     /// A unit called up by a skill of one of the sender's standing units, which the realm's record of it gives, no more often
     /// than the skill's cooldown; it has the life and the hits that the summoner's skill gives it, and the relay carries that
-    /// life. Where the realm gave no records, the summon takes the life its game gives it and its summoner's hits.
+    /// life. Where the realm gave no records, the summon takes the life its game gives it and its summoner's hits. No hero
+    /// calls a unit up but by a skill that it starts, so none comes while the games' intros hold the fight.
     /// </summary>
     public void Spawn(IDuelLink link, CS_Spawn_Req request, TimeSpan now)
     {
@@ -528,6 +529,11 @@ public sealed class DuelRoom
             || nextSpawn >= FirstHeroSeq
         )
             return;
+        if (now < opened)
+        {
+            Suspect(seat, "a summon before the fight opens");
+            return;
+        }
         var (life, sheet) = (spawn.MaxHp, owner.Sheet);
         if (owner.Sheet is { } summoner)
         {

@@ -129,10 +129,10 @@ internal sealed class DuelForger(DuelSide forger, DuelSide watcher, int port) : 
             else
                 Thread.Sleep(10);
         playing = Stopwatch.GetElapsedTime(started);
-        Summons();
-        // No hit passes before the fight opens, the forging side's on its own heroes neither.
+        // No hit nor summon passes before the fight opens, the forging side's on its own heroes neither.
         while (Stopwatch.GetElapsedTime(started) < playing + DuelRoom.IntroHold && !stopped)
             Thread.Sleep(10);
+        Summons();
         Revivals();
         Hits();
     }
