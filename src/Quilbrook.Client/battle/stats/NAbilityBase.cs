@@ -109,6 +109,7 @@ public partial class NAbilityBase : UnitStats<NBuffInstance>
     private void RegenerateLife(int amount, long lifeMax)
     {
         var kind = IsBuffLifeRegen() ? NVitalDealType.Recover : NVitalDealType.None;
+        m_Player.OnRegenerated();
         if (BattleStatus.IsLiveDuel)
         {
             m_Player.ReportDuelDamage(kind, -amount, 0, notiBuff: false, m_Player, null);

@@ -13,6 +13,11 @@ public partial class NPlayer
     /// <summary>A hit or heal of a unit as it is dealt: what a live duel's room hears of it, from the dealer's game.</summary>
     internal static event Action<NPlayer, NPlayer?, NSkillInstance?, int, int>? Dealt;
 
+    /// <summary>A tick of a unit's own regeneration: a heal that a live duel's room hears of apart, from the unit's game.</summary>
+    internal static event Action<NPlayer>? Regenerated;
+
+    internal void OnRegenerated() => Regenerated?.Invoke(this);
+
     /// <summary>Damages or heals the unit. In a live duel the event only goes to the room, and counts when it comes back.</summary>
     /// <param name="notiBuff">Runs the hit hooks of both units' buffs.</param>
     public void TakeDamage(

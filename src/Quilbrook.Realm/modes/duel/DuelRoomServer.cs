@@ -1,6 +1,7 @@
 using System.Net.Sockets;
 using System.Security.Cryptography;
 using Quilbrook.Data;
+using Quilbrook.Modes;
 using Quilbrook.Net;
 using ZQPvpManualServer.Protocol;
 
@@ -45,13 +46,14 @@ public sealed class DuelRoomServer : SocketServer<DuelConnection>
 
     /// <summary>
     /// A client joins its room as soon as it is connected, and is kept while the room is; one that has not joined by the time
-    /// a room gives up on a ready, or that outlived its room as long, is closed. A battle sends a few dozen frames a second.
+    /// a room gives up on a ready, or that outlived its room as long, is closed. Its pace is twice the most that an honest game
+    /// sends in a second, and its burst two seconds of that pace, eight times the most that a slow machine's frame sends at once.
     /// </summary>
     public static readonly SocketLimits Usual = new()
     {
         Silence = ReadyTimeout,
-        FramesPerSecond = 120,
-        FrameBurst = 240,
+        FramesPerSecond = 2 * DuelFramePace.HonestPerSecond,
+        FrameBurst = 4 * DuelFramePace.HonestPerSecond,
         LargestFrame = 2 * LargestHonestFrame(),
     };
 

@@ -154,19 +154,22 @@ public partial class NRealTurnAi
         return !ultimatePlays;
     }
 
+    /// <summary>A unit of the battle closes in on its skill's target: a moment at which a live duel's room hears of it.</summary>
+    internal static event Action<NPlayer>? Approaching;
+
+    // Outside a live duel the unit walks at once, and the count of its steps only tells who listens what a live duel's game would send.
     private void WalkToward(Vector3 destination)
     {
-        if (!BattleStatus.IsLiveDuel)
-        {
-            NavMove(destination);
-            return;
-        }
         if (m_SkillMoveTryTimer == 0)
         {
-            SendToRoom(DuelAction.Approach, destination);
+            Approaching?.Invoke(m_Player);
+            if (BattleStatus.IsLiveDuel)
+                SendToRoom(DuelAction.Approach, destination);
             m_SkillMoveTryTimer = ApproachMessageSeconds;
         }
         m_SkillMoveTryTimer = Math.Max(m_SkillMoveTryTimer - Clock.Delta, 0);
+        if (!BattleStatus.IsLiveDuel)
+            NavMove(destination);
     }
 
     private bool ClaimSkillTurn(NSkillData skill)
