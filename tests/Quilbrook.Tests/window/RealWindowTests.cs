@@ -97,6 +97,8 @@ public sealed class RealWindowTests : EngineTest
         }
         finally
         {
+            // The first game goes on writing to its profile until it has ended.
+            EndGames();
             profile.Delete(recursive: true);
         }
     }
@@ -114,12 +116,19 @@ public sealed class RealWindowTests : EngineTest
 
     public override void Dispose()
     {
+        EndGames();
+        foreach (var process in started)
+            process.Dispose();
+        base.Dispose();
+    }
+
+    private void EndGames()
+    {
         foreach (var process in Enumerable.Reverse(started))
         {
             process.Kill();
-            process.Dispose();
+            process.WaitForExit();
         }
-        base.Dispose();
     }
 
     /// <summary>The game on a gateway that answers nothing.</summary>
