@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Shop;
 
 namespace Quilbrook.Heroes;
 
@@ -27,9 +26,6 @@ public partial class NCostumeData
 
     [Cell("atlas", Refers = typeof(string))]
     public int m_IconAtlasPath;
-
-    [Cell("productId", Refers = typeof(NProductData))]
-    public int m_ProductId;
 
     [Cell("buffList/buffData/buffIndex", Refers = typeof(NBuffData))]
     public List<int> m_Buffs = [];

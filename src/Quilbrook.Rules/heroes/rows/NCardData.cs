@@ -1,5 +1,4 @@
 using Quilbrook.Data;
-using Quilbrook.Items;
 
 namespace Quilbrook.Heroes;
 
@@ -91,9 +90,6 @@ public partial class NCardData
 
     [Cell("model", Refers = typeof(string))]
     public int m_ModelPath;
-
-    [Cell("recommand", Refers = typeof(NItemRecommandData))]
-    public int[]? m_ItemRecommandIndex;
 
     [Cell("lockMount")]
     public bool m_LockMount;

@@ -1,6 +1,5 @@
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Shop;
 
 namespace Quilbrook.Items;
 
@@ -69,11 +68,14 @@ public partial class NPriceItemUnEquip
         [Cell("check_type")]
         public int CheckType;
 
-        [Cell("type", Of = typeof(NProductData), Parser = nameof(NProductData.StrToWealthType))]
+        [Cell("type", Parser = nameof(StrToWealthType))]
         public WealthType Type;
 
         [Cell("price")]
         public int Price;
+
+        /// <summary>A currency by its name, as a product's: an unknown name is logged and reads as none.</summary>
+        private static WealthType StrToWealthType(string text) => EnumNames.Parse<WealthType>(text);
     }
 }
 

@@ -1,5 +1,4 @@
 using Quilbrook.Data;
-using Quilbrook.Heroes;
 
 namespace Quilbrook.User;
 
@@ -48,13 +47,10 @@ public partial class NAttendanceData
     private void AddBonus(NAttendanceBonusData bonus) => m_Bonus.Add(bonus.m_Day, bonus);
 
     /// <summary>A day of the calendar and the reward that it gives, whose row the rewards name (<c>m_RewardData</c>).</summary>
-    public abstract class DayReward
+    public abstract partial class DayReward
     {
         [Cell("attendanceDay")]
         public ushort m_Day;
-
-        [Cell("rewardId", Refers = typeof(NRewardData))]
-        public int m_RewardDataId;
     }
 
     public class NAttendanceStepData : DayReward;

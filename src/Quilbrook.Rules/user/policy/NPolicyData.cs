@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Data;
 
 namespace Quilbrook.User;
@@ -128,13 +127,10 @@ public partial class NPolicyData
         public List<string> connect_sever_name = [];
     }
 
-    public class NLockContentByStage : IFinishedRow
+    public partial class NLockContentByStage : IFinishedRow
     {
         [Cell("content", Of = typeof(NPolicyData), Parser = nameof(StrToLockStage))]
         public NPolicyLockStage content;
-
-        [Cell("stage", Refers = typeof(NStageData))]
-        public int stage;
 
         bool IFinishedRow.Finish() => content != NPolicyLockStage.None && stage > 0;
     }

@@ -1,10 +1,9 @@
 using Quilbrook.Data;
-using Quilbrook.Heroes;
 
 namespace Quilbrook.User;
 
 /// <summary>A reward of the referral programme, for reaching a level or for inviting friends.</summary>
-public struct MReferralRewardData() : IFinishedRow
+public partial struct MReferralRewardData() : IFinishedRow
 {
     public bool claimed;
 
@@ -20,7 +19,6 @@ public struct MReferralRewardData() : IFinishedRow
     [Cell("friendInvitedNumber")]
     public int requireFriendInvite;
 
-    [Cell("rewardId", Refers = typeof(NRewardData))]
     public int rewardId;
 
     /// <summary>The number by which the server knows the reward.</summary>
