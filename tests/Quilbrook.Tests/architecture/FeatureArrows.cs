@@ -1,12 +1,14 @@
+using System.Reflection;
 using ArchUnitNET.Domain;
 using ArchUnitNET.Domain.Dependencies;
 using ArchUnitNET.Loader;
+using Type = System.Type;
 
 namespace Quilbrook.Tests.Architecture;
 
 /// <summary>
 /// Which feature of the game uses which, measured on the compiled client and rules: every type that a member names, calls,
-/// builds or reads, as the compiler resolved it. A feature is a top folder of the client, together with the same folder of
+/// builds or reads, as the compiler resolved it, and every type that an attribute's argument names. A feature is a top folder of the client, together with the same folder of
 /// the rules. Code counts for the feature whose folder it is written in, so that a feature's part of a shared partial class
 /// (the session's request routines, the loading steps of a mode) is the feature's own; a type that it uses counts for the
 /// folder that declares it, or, where several do, for its namespace.
@@ -44,10 +46,14 @@ internal sealed class FeatureArrows
         var architecture = new ArchLoader().LoadAssemblies([.. assemblies.Select(System.Reflection.Assembly.LoadFrom)]).Build();
         foreach (var type in architecture.Types.Where(Ours))
             measured.Add(type);
+        foreach (var type in assemblies.SelectMany(assembly => System.Reflection.Assembly.LoadFrom(assembly).GetTypes()))
+            measured.AddNamedByAttributes(type);
         return measured;
     }
 
     private static bool Ours(IType type) => type.Assembly is { } assembly && Projects.Contains(assembly.Name.Split(',')[0]);
+
+    private static bool Ours(Type type) => Projects.Contains(type.Assembly.GetName().Name);
 
     private void Add(IType type)
     {
@@ -69,6 +75,50 @@ internal sealed class FeatureArrows
         }
     }
 
+    /// <summary>
+    /// The types that the arguments of a type's attributes and its members' name, such as the row that a table's cell refers
+    /// to, which the architecture library does not count as used, though a check or a reading of the table follows them.
+    /// </summary>
+    private void AddNamedByAttributes(Type type)
+    {
+        const BindingFlags Declared =
+            BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
+        if (type.FullName is not { } name || name.Contains('<'))
+            return;
+        var home = Home(name, type.Namespace ?? "");
+        foreach (var member in type.GetMembers(Declared).Prepend<MemberInfo>(type))
+        {
+            if (member is Type && member != type)
+                continue;
+            var from = member == type ? home : One(WrittenIn(name, member)) ?? home;
+            foreach (var named in member.GetCustomAttributesData().SelectMany(Named).Where(Ours))
+            {
+                var origin = member == type ? name : $"{name}.{member.Name}";
+                var target = named.IsGenericType ? named.GetGenericTypeDefinition() : named;
+                var to = Home(target.FullName!, target.Namespace ?? "");
+                if (from is null || to is null)
+                    homeless.Add($"{origin} → {target.FullName}");
+                else if (from != to)
+                    (uses.TryGetValue((from, to), out var known) ? known : uses[(from, to)] = new(StringComparer.Ordinal)).Add(
+                        $"{origin} → {target.FullName}"
+                    );
+            }
+        }
+    }
+
+    private IEnumerable<string> WrittenIn(string type, MemberInfo member) =>
+        member is FieldInfo ? sources.FieldFilesOf(type, member.Name) : sources.FilesOf(type, member.Name);
+
+    /// <summary>The types that an attribute's arguments name, alone or in an array, less any array around them.</summary>
+    private static IEnumerable<Type> Named(CustomAttributeData attribute) =>
+        attribute
+            .ConstructorArguments.Concat(attribute.NamedArguments.Select(argument => argument.TypedValue))
+            .SelectMany(argument => argument.Value is IEnumerable<CustomAttributeTypedArgument> items ? items : [argument])
+            .Select(argument => argument.Value)
+            .OfType<Type>()
+            .Select(named => named.IsArray ? named.GetElementType()! : named)
+            .Where(named => !named.IsGenericParameter);
+
     /// <summary>The feature that a member is written in, where all of it is in one.</summary>
     private string? Written(IType type, IMember member)
     {
@@ -81,13 +131,14 @@ internal sealed class FeatureArrows
     /// The feature that declares a type: its folder, or where its files lie in several, its namespace's; for a fixed name of
     /// no feature, the folder of the file named after it, beside which the other features write their parts.
     /// </summary>
-    private string? Home(IType type) =>
-        One(sources.FilesOf(type.FullName))
-        ?? features.GetValueOrDefault(type.Namespace.FullName.Split('.') is ["Quilbrook", var name, ..] ? name.ToLowerInvariant() : "")
-        ?? One(sources.FilesOf(type.FullName).Where(file => Path.GetFileNameWithoutExtension(file) == Outermost(type)));
+    private string? Home(IType type) => Home(type.FullName, type.Namespace.FullName);
 
-    private static string Outermost(IType type) =>
-        type.FullName[(type.Namespace.FullName.Length > 0 ? type.Namespace.FullName.Length + 1 : 0)..].Split('+')[0];
+    private string? Home(string type, string space) =>
+        One(sources.FilesOf(type))
+        ?? features.GetValueOrDefault(space.Split('.') is ["Quilbrook", var name, ..] ? name.ToLowerInvariant() : "")
+        ?? One(sources.FilesOf(type).Where(file => Path.GetFileNameWithoutExtension(file) == Outermost(type, space)));
+
+    private static string Outermost(string type, string space) => type[(space.Length > 0 ? space.Length + 1 : 0)..].Split('+')[0];
 
     private string? One(IEnumerable<string> files)
     {

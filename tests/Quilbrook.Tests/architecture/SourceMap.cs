@@ -48,7 +48,8 @@ internal sealed partial class SourceMap
 
     /// <summary>
     /// The file that declares a field, for a type written in several files: a field has no body, so its declaration is found
-    /// in the type's own files. An auto-property's hidden field is its property's.
+    /// in the type's own files, or, for a nested type, in those of its outermost type, where a part of it with fields alone
+    /// may lie. An auto-property's hidden field is its property's.
     /// </summary>
     public IEnumerable<string> FieldFilesOf(string type, string field)
     {
@@ -58,7 +59,8 @@ internal sealed partial class SourceMap
             $@"^\s*(?:\[[^\]\n]*\]\s*)*(?:(?:public|private|protected|internal|static|readonly|const|volatile|required|new)\s+)+[^=;(){{}}\n]*\b{Regex.Escape(field)}\s*(?:=|;)",
             RegexOptions.Multiline
         );
-        return FilesOf(type).Where(file => declaration.IsMatch(Text(file)));
+        var files = type.Contains('+') ? FilesOf(type).Union(declared.GetValueOrDefault(type.Split('+')[0]) ?? []) : FilesOf(type);
+        return files.Where(file => declaration.IsMatch(Text(file)));
     }
 
     private string Text(string file)
