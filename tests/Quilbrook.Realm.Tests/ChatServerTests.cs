@@ -371,8 +371,10 @@ public sealed class ChatServerTests : RealmTest
         // Silent, they are closed once a keep-alive is overdue; a member who keeps alive stays, and another one gets in.
         for (var beat = 0; beat < 8; beat++)
         {
-            Thread.Sleep(250);
+            Machine.Advance(TimeSpan.FromMilliseconds(250));
             ash.KeepAlive();
+            // The server's tick, four times a second, looks at the clock meanwhile.
+            Thread.Sleep(250);
         }
         Assert.Equal(0, crowd.Open);
         var (dun, dunKey) = SignIn("dun", "Dunmore");

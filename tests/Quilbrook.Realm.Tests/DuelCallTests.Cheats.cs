@@ -929,6 +929,6 @@ public sealed partial class DuelCallTests
         return bound(dealer.Sheet, target.Sheet, [.. side.Select(unit => unit.Sheet)]);
     }
 
-    /// <summary>Moves the realm's clock on, by which the room times its units' paces and cooldowns.</summary>
-    private void Later(int seconds) => Order($"clock +{seconds}");
+    /// <summary>Lets the seconds pass, on the machine as in the fight, so that the games' connections may send as much again.</summary>
+    private void Later(int seconds) => Machine.Advance(TimeSpan.FromSeconds(seconds));
 }

@@ -433,7 +433,8 @@ public sealed partial class DuelCallTests : RealmTest
         Assert.Equal((0u, 1u), With(player => (player.State<DuelRecord>().Wins, player.State<DuelRecord>().Losses)));
 
         // Its games' connections are no longer kept however quiet they are, and the room is forgotten in the end.
-        Assert.True(annPeer.WaitClosed(TimeSpan.FromSeconds(DuelRoomServer.ReadyTimeout.TotalSeconds + 5)));
+        Machine.Advance(DuelRoomServer.Usual.Silence);
+        Assert.True(annPeer.WaitClosed());
         Order(FormattableString.Invariant($"clock +{DuelRoomServer.EndedRoomKept.TotalSeconds}"));
         Thread.Sleep(2 * DuelRoomServer.Usual.TickEvery);
         Assert.Null(Duels.Outcome(duel.Room));
@@ -584,10 +585,14 @@ public sealed partial class DuelCallTests : RealmTest
         annPeer.Kill();
 
         // Nothing of Ann's calls the realm again: the loss counts once the room's wait for her game is over, and Bo's win with it,
-        // before his game hears that she has gone.
-        var until = DateTime.UtcNow + DuelRoomServer.ReconnectGrace + TimeSpan.FromSeconds(10);
-        while (With(player => player.State<DuelRecord>().Losses) == 0 && DateTime.UtcNow < until)
+        // before his game hears that she has gone. The room learns of the killed socket on that socket's own thread, whenever
+        // the machine runs it, and its wait begins then: the clock goes on a second at a time until the wait is over.
+        for (var until = DateTime.UtcNow + TimeSpan.FromSeconds(20); With(player => player.State<DuelRecord>().Losses) == 0; )
+        {
+            Assert.True(DateTime.UtcNow < until, "The room did not give up on the killed game.");
+            Machine.Advance(TimeSpan.FromSeconds(1));
             Thread.Sleep(100);
+        }
         Assert.Equal((0u, 1u), With(player => (player.State<DuelRecord>().Wins, player.State<DuelRecord>().Losses)));
         Assert.Null(With(player => player.Battles.Running));
         boPeer.Next<SC_PlayerOut_Ntf>();

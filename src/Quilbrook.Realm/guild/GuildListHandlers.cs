@@ -41,7 +41,10 @@ public static class GuildListHandlers
         return new() { guild_list = [.. ranked.Skip(first).Take(RANK_PAGE_MAX).Select(player.Transaction.Describe)] };
     }
 
-    /// <summary>The caller's guild's log, newest first, from the entries that the client already holds.</summary>
+    /// <summary>
+    /// The caller's guild's log, newest first, from the entries that the client already holds; of entries written at the same
+    /// moment, as one call's, the one written later comes first.
+    /// </summary>
     public static GuildHistory.Response History(Player player, GuildHistory.Request request) =>
         new()
         {
@@ -49,7 +52,9 @@ public static class GuildListHandlers
             [
                 .. player
                     .OwnGuild()
-                    .History.OrderByDescending(entry => entry.reg_time)
+                    .History.AsEnumerable()
+                    .Reverse()
+                    .OrderByDescending(entry => entry.reg_time)
                     .Skip((int)Math.Min(request.idx, int.MaxValue))
                     .Take(HistoryPage)
                     .Select(entry => new NetGuildHistory

@@ -10,7 +10,8 @@ namespace Quilbrook.Tests;
 public abstract partial class RealmTest : EngineTest
 {
     private readonly Store store = new(":memory:");
-    private readonly RealmTime time = new();
+    private readonly HeldTime machine = new();
+    private readonly RealmTime time;
     private readonly GameServer game;
     private readonly DuelRoomServer duels;
     private readonly ControlPort control;
@@ -20,6 +21,7 @@ public abstract partial class RealmTest : EngineTest
     {
         MountContent();
         RealmContent.LoadTables();
+        time = new RealmTime(machine);
         duels = new DuelRoomServer(time);
         game = new GameServer(store, new RealmOptions { Seed = 1 }, GetType().GetNestedTypes(), duels, time);
         duels.Start();
@@ -30,6 +32,13 @@ public abstract partial class RealmTest : EngineTest
 
     /// <summary>Opens the baked content, whose tables the realm reads.</summary>
     private static partial void MountContent();
+
+    /// <summary>
+    /// The machine's clocks, which stand still while the test works, so that what a test sends comes at the moment that it
+    /// means: the control port's clock order moves the realm's clocks, and the held time's advance the time that passes on
+    /// the machine, by which its connections fall silent.
+    /// </summary>
+    protected HeldTime Machine => machine;
 
     /// <summary>The realm's game server, for the servers beside it.</summary>
     protected GameServer Game => game;
