@@ -274,6 +274,31 @@ public sealed class BattleScreenTests : StageTest
         Assert.Equal((0, "0/0"), (headers[1].m_SpTeamHp.FillAmount, headers[1].m_lbHp.Text));
     }
 
+    /// <summary>The headers sum their sides in every frame of a duel, and the text of a sum is made only when it changes.</summary>
+    [Fact]
+    public void ASideHeaderMakesNoTextInAFrameThatChangesNoLife()
+    {
+        Enlist(2);
+        FightOneWave();
+        var header = Hud.AddGameGui("bundle/gui/ingame/NChallengeTeamHpGui")!.GetAllInChildren<NChallengeTeamHpGui>()[0];
+        header.Init();
+        StepFrames();
+        var frame = typeof(NChallengeTeamHpGui)
+            .GetMethod("OnFrame", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!
+            .CreateDelegate<Action>(header);
+        var whole = header.m_lbHp.Text;
+        frame();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+            frame();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Fell(Knight);
+        StepFrames();
+
+        Assert.NotEqual(whole, header.m_lbHp.Text);
+    }
+
     [Fact]
     public void TheWaitForAnOpponentRunsInRealTimeAndRestartsWithEachOpening()
     {

@@ -22,6 +22,10 @@ public partial class NChallengeTeamHpGui : Component
 
     private bool m_Proc;
 
+    // What each label last showed, so that a frame in which no life or mana changes makes no new text.
+    private (long Amount, long Total)? m_HpShown,
+        m_MpShown;
+
     public void Init()
     {
         if (NSession.sm_Session is null)
@@ -49,13 +53,16 @@ public partial class NChallengeTeamHpGui : Component
             if (!record.m_Death)
                 (life, mana) = (life + stats.Hp, mana + stats.Mana);
         }
-        Show(m_fillTeamHp, m_SpTeamHp, m_lbHp, life, lifeMax);
-        Show(m_fillTeamMp, m_SpTeamMp, m_lbMp, mana, manaMax);
+        Show(m_fillTeamHp, m_SpTeamHp, m_lbHp, ref m_HpShown, life, lifeMax);
+        Show(m_fillTeamMp, m_SpTeamMp, m_lbMp, ref m_MpShown, mana, manaMax);
     }
 
-    private static void Show(NFillSpring bar, Sprite fill, Label label, long amount, long total)
+    private static void Show(NFillSpring bar, Sprite fill, Label label, ref (long, long)? shown, long amount, long total)
     {
         bar.SetFillAmount(fill.FillAmount = NVitalGauge.Share(amount, total));
+        if (shown == (amount, total))
+            return;
+        shown = (amount, total);
         label.Text = $"{NUtil.Grouped(amount)}/{NUtil.Grouped(total)}";
     }
 
