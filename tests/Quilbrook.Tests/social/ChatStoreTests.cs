@@ -80,6 +80,26 @@ public sealed class ChatStoreTests : ClientTest
         Assert.Equal(("salut", ""), (line.chat, line.google_trans_caht));
     }
 
+    /// <summary>The store looks for lines whose translation is overdue in every frame of every scene.</summary>
+    [Fact]
+    public void Lines_waiting_for_their_translation_are_checked_each_frame_without_allocating_and_stored_in_order_when_overdue()
+    {
+        NChatManager.Translator = new SilentTranslator();
+        NChatManager.Add_Chat(Line(NChatType.Guild, "un", language: "fr"), simpleChatLimit: true);
+        NChatManager.Add_Chat(Line(NChatType.Guild, "deux", language: "fr"), simpleChatLimit: true);
+        var frame = typeof(NChatManager)
+            .GetMethod("OnFrame", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!
+            .CreateDelegate<Action>(Store);
+        frame();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+            frame();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        StepSeconds(NChatManager.TranslationPatience + 0.5f);
+        Assert.Equal(["un", "deux"], Store.GuildChatDatas.Select(line => line.chat));
+    }
+
     [Theory]
     [InlineData("abcdef", 4, "abcd")]
     [InlineData("abc", 4, "abc")]

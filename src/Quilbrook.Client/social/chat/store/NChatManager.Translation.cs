@@ -48,9 +48,16 @@ public partial class NChatManager
         AddChatData(waiting.Line, waiting.SimpleChatLimit);
     }
 
+    // Runs every frame, so it walks the list in place rather than copying out the lines that are due; each due line
+    // leaves the list as it is stored, in the order the lines came.
     private void Update_Translations()
     {
-        foreach (var waiting in m_Translating.Where(waiting => Clock.RealTime >= waiting.Deadline).ToList())
-            Translated(waiting, "", "");
+        for (var i = 0; i < m_Translating.Count; )
+        {
+            if (Clock.RealTime >= m_Translating[i].Deadline)
+                Translated(m_Translating[i], "", "");
+            else
+                i++;
+        }
     }
 }
