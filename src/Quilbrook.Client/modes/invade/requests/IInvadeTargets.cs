@@ -42,7 +42,10 @@ public interface IInvadeTargets
     /// <summary>A message box to confirm, its text that of the key.</summary>
     void Notify(string textKey);
 
-    /// <summary>The attempt starts an invasion of the opponent found, after its own checks of the troops and the stage.</summary>
+    /// <summary>
+    /// The attempt starts an invasion of the opponent found, after its own checks of the troops and the stage; without an
+    /// attempt, nothing happens.
+    /// </summary>
     void StartInvasion();
 }
 
@@ -72,7 +75,7 @@ internal sealed partial class LiveInvadeTargets : IInvadeTargets
 
     public void Notify(string textKey) => NOkMessageBox.Notify(textKey);
 
-    public void StartInvasion() => ReplyTargets.Required(NStageInstance.sm_Instance).SendStartInvadeGame();
+    public void StartInvasion() => NStageInstance.sm_Instance?.SendStartInvadeGame();
 
     [ModuleInitializer]
     internal static void Register() => ReplyTargets.SetLive<IInvadeTargets>(new LiveInvadeTargets());
