@@ -3,17 +3,32 @@ namespace Quilbrook.Tools;
 /// <summary>What a player can see and reach.</summary>
 internal static class Sight
 {
+    // A wait searches the whole scene in every frame, so a search takes its stack from those that earlier searches
+    // left on its thread, rather than growing a new one through the branch; searches may run inside one another.
+    [ThreadStatic]
+    private static Stack<Stack<Node>>? spareStacks;
+
     /// <summary>The nodes of a branch that are neither switched off nor faded out.</summary>
     public static IEnumerable<Node> ShownBranch(Node top)
     {
-        var waiting = new Stack<Node>([top]);
-        while (waiting.TryPop(out var node))
+        var spares = spareStacks ??= [];
+        var waiting = spares.TryPop(out var spare) ? spare : new Stack<Node>();
+        try
         {
-            if (!node.ActiveInHierarchy || node.Get<Widget>() is { Alpha: < 0.05f })
-                continue;
-            yield return node;
-            for (var i = node.Children.Count - 1; i >= 0; i--)
-                waiting.Push(node.Children[i]);
+            waiting.Push(top);
+            while (waiting.TryPop(out var node))
+            {
+                if (!node.ActiveInHierarchy || node.Get<Widget>() is { Alpha: < 0.05f })
+                    continue;
+                yield return node;
+                for (var i = node.Children.Count - 1; i >= 0; i--)
+                    waiting.Push(node.Children[i]);
+            }
+        }
+        finally
+        {
+            waiting.Clear();
+            spares.Push(waiting);
         }
     }
 
