@@ -107,11 +107,12 @@ public sealed partial class DuelCallTests
     private const int Maribel = 34;
 
     /// <summary>
-    /// A tick of what the clear spring leaves carries no more onto a foe than Maribel's largest hit lands on that foe, however
-    /// much more it carries onto anyone.
+    /// The clear spring's blessing heals and cleanses but never hurts, so that no tick of it takes anything off a foe: a hit of
+    /// the spring on a foe is one of its strikes, no larger than Maribel's largest hit lands on that foe, and no more of them
+    /// pass however long the blessing lasts, where each second of it passed another as a tick.
     /// </summary>
     [Fact]
-    public void A_tick_carries_no_more_than_its_harm_takes_off_the_foe_that_it_names()
+    public void A_harm_that_never_hurts_carries_no_tick_onto_a_foe()
     {
         var (duel, annPeer, boPeer) = TwoFighting(ann => Swap(ann, leaving: 42, joining: Maribel));
         SessionKey = duel.Ann;
@@ -119,19 +120,24 @@ public sealed partial class DuelCallTests
         var spring = maribel.Sheet.Casts.Keys.Single(key =>
             NDataManager.sm_Instance!.FindSkillData(key)?.m_TarBuffData?.BuffTypeData?.m_BuffType == NBuffType.Purification
         );
+        var cast = maribel.Sheet.Casts[spring];
         var foe = duel.BoSide().Cards.MaxBy(card => card.Hp)!;
         var onFoe = BoundOn(duel, maribel.CardSeq, spring, foe.CardSeq);
-        Assert.Equal(onFoe, TickBoundOn(duel, maribel.CardSeq, spring, foe.CardSeq));
-        Assert.InRange(onFoe + 1, 2, maribel.Sheet.Casts[spring].TickBound);
-        int Ticks(long amount)
+        Assert.Equal(0, TickBoundOn(duel, maribel.CardSeq, spring, foe.CardSeq));
+        Assert.InRange(cast.Ticks, cast.Strikes + 1, int.MaxValue);
+        int Sends(long amount, int frames)
         {
-            annPeer.Send(Hit(foe.CardSeq, maribel.CardSeq, (int)amount, kind: NVitalDealType.DeBuff, skill: spring));
+            for (var frame = 0; frame < frames; frame++)
+                annPeer.Send(Hit(foe.CardSeq, maribel.CardSeq, (int)amount, kind: NVitalDealType.DeBuff, skill: spring));
             return Heard(annPeer, boPeer);
         }
 
         Later(seconds: 60);
         annPeer.Send(Cast(maribel.CardSeq, spring));
-        Assert.Equal([0, 1], new[] { onFoe + 1, onFoe }.Select(Ticks));
+        Assert.Equal(0, Sends(onFoe + 1, 1));
+        Assert.Equal(cast.Strikes, Sends(onFoe, cast.Strikes + 2));
+        Later(seconds: 2);
+        Assert.Equal(0, Sends(1, 3));
     }
 
     /// <summary>What the watcher heard of the sender's hits, and the sender past its own chat line, so that the next count starts clean.</summary>

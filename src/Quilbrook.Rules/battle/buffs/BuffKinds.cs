@@ -65,6 +65,9 @@ public static class BuffKinds
     /// </summary>
     private static readonly BuffTypeSet HurtingThroughDefence = new(
         Ignition, Poison, PollutionArea, InfiIgnition, DarkEnergy, IgnitionAD, TreeJail, CursedFlame, Amazonult, IceJail, KissOfSnake);
+
+    /// <summary>The kinds that work on while they last but never hurt their wearer: they heal it, cleanse it or push it.</summary>
+    private static readonly BuffTypeSet Harmless = new(Heal, Purification, KnockBack, Glide, GlideAttker, GlideAttkerActive, Drag);
     // csharpier-ignore-end
 
     /// <summary>The kinds that hurt their wearer at every stretch of the way that it walks, rather than every second.</summary>
@@ -84,6 +87,9 @@ public static class BuffKinds
     /// a hit of its skill; any other that works on may hurt by its share as it stands, or as hard as its skill.
     /// </summary>
     public static bool HurtsThroughDefence(NBuffType type) => HurtingThroughDefence.Contains(type);
+
+    /// <summary>The kind works on while it lasts but never hurts its wearer, so that none of its ticks takes anything off a foe.</summary>
+    public static bool NeverHurts(NBuffType type) => Harmless.Contains(type);
 
     /// <summary>The kind hurts its wearer as it walks, each time that it has covered the buff's distance.</summary>
     public static bool HurtsByTheStep(NBuffType type) => Stepping.Contains(type);

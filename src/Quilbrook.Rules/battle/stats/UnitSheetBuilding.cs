@@ -420,14 +420,20 @@ public static partial class UnitSheetBuilding
     /// <summary>
     /// The shares of its caster's attack and magic by which each harm that the skill leaves hurts each second or each step, each
     /// with whether the wearer's element and defence lower it, and whether one may hurt as hard as the skill itself: an
-    /// explosion that lingers, a buff that gives no share, or one whose kind does not only hurt by its share.
+    /// explosion that lingers, a buff that gives no share, or one whose kind does not only hurt by its share. A kind that never
+    /// hurts (a heal, a cleansing, a push) takes nothing off its wearer.
     /// </summary>
     private static (List<(double Share, bool ThroughDefence)> Shares, bool AsItself) TickSharesOf(NSkillData skill, int level)
     {
         var (shares, asItself) = (new List<(double, bool)>(), SkillLingering.Of(skill) >= 1);
         foreach (var buff in new[] { skill.m_SelfBuffData, skill.m_TarBuffData }.OfType<NBuffData>())
         {
-            if (buff.BuffTypeData is not { } kind || !BuffKinds.WorksOn(kind.m_BuffType) || buff.GetBuffTime(0, 0, 0, level) <= 0)
+            if (
+                buff.BuffTypeData is not { } kind
+                || !BuffKinds.WorksOn(kind.m_BuffType)
+                || BuffKinds.NeverHurts(kind.m_BuffType)
+                || buff.GetBuffTime(0, 0, 0, level) <= 0
+            )
                 continue;
             var through = BuffKinds.HurtsThroughDefence(kind.m_BuffType);
             if (buff.GetBuffPersent(0, 0, 0, level) * 0.01 is > 0 and var share)
