@@ -28,11 +28,11 @@ public sealed class RelayLoadTests : EngineTest
             // But its hero that a passive of its own raises once a battle stood up once, and its summoner called up its wolf once.
             Assert.Equal((1, 1), attackers.ForgedGiven);
             Assert.True(attackers.Forgeries > 0);
-            // Its hits at the edge of what the room takes on each foe came through, but for those after a foe's fall and a few
-            // that frames late by another's delay cost, and none just over a bound.
+            // Its hits at the edge of what the room takes on each foe came through, but for those after a foe's fall and any whose
+            // frames the machine held up by more than the room allows for, and none just over a bound.
             var (sent, taken, refused, over) = attackers.ForgedEdge;
             Assert.True(
-                taken * 2 > sent && refused * 5 <= sent,
+                taken * 2 > sent && refused * 20 <= sent,
                 $"The room relayed {taken} of the {sent} hits that its own rules take, and refused {refused} on foes that stood."
             );
             Assert.Equal(0, over);

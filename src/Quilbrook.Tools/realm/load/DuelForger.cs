@@ -193,11 +193,13 @@ internal sealed class DuelForger(DuelSide forger, DuelSide watcher, int port) : 
     /// the moment that the hero can reach it, while the foe stands. It sends no more frames than the room's socket takes, and
     /// tells of a cast once, for the room takes a cast told again only in the place of the one before. The room's ledger began
     /// no later and hears each frame later, so that it has as much left to take as this one, unless it counts what the side did
-    /// otherwise.
+    /// otherwise. The room's leeway is for the frames' delays, which differ from frame to frame and may bring one closer to the
+    /// one before than it was sent: this ledger keeps none of it, so that it never spends on its own clock what the room keeps
+    /// for those delays, and each hit that it takes the room takes too however its frames are held up, by up to the leeway.
     /// </summary>
     private void Hits()
     {
-        var ledger = new DealLedger<ulong, bool>(playing + DuelRoom.IntroHold, Leeway);
+        var ledger = new DealLedger<ulong, bool>(playing + DuelRoom.IntroHold);
         // The hero that struck itself down stays down in a room that holds, though its side's paces and bounds count it still.
         var fighting = Sheets.Where(pair => pair.Key != Fallen.Hero).ToList();
         foreach (var (hero, sheet) in Sheets)
