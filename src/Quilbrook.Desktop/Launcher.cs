@@ -4,6 +4,7 @@ using Quilbrook.Assets;
 using Quilbrook.Events;
 using Quilbrook.Net;
 using Quilbrook.User;
+using Quilbrook.Window;
 
 namespace Quilbrook.Desktop;
 
@@ -34,6 +35,8 @@ public static class Launcher
     /// <param name="problem">Why the game cannot run, in a sentence; empty when it can.</param>
     public static bool Prepare(string profile, out string problem)
     {
+        // The window opens once the profile and the content are open: its driver loads meanwhile.
+        SoftwareDriver.LoadAhead();
         NativeHeap.Settle();
         Invariant.Apply();
         ComponentTypes.Register(typeof(NSession).Assembly);
