@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.Diagnostics;
-using System.Text.Json;
 
 namespace Quilbrook.Tools;
 
@@ -21,13 +20,7 @@ internal sealed class ClientProcess : IDisposable
     {
         var start = DotnetProgram.Describe(
             "Quilbrook.Tools",
-            [
-                CommandName,
-                journey,
-                profile,
-                gateway.AbsoluteUri,
-                JsonSerializer.Serialize(options, JourneyOptionsJson.Default.JourneyOptions),
-            ]
+            [CommandName, journey, profile, gateway.AbsoluteUri, .. options.ToArguments()]
         );
         var needsWindow = options.InWindow || options.Shots is not null;
         process = Process.Start(needsWindow ? VirtualDisplay.Around(start) : start)!;
@@ -76,12 +69,7 @@ internal sealed class JourneyClientCommand : DevCommand
         command.SetAction(parsed =>
         {
             var given = parsed.GetRequiredValue(values);
-            using var client = new DrivenClient(
-                given[0],
-                given[1],
-                new Uri(given[2]),
-                JsonSerializer.Deserialize(given[3], JourneyOptionsJson.Default.JourneyOptions)!
-            );
+            using var client = new DrivenClient(given[0], given[1], new Uri(given[2]), JourneyOptions.FromArguments(given[3..]));
             new JourneyPlayer(client).Serve(Console.In, Console.Out);
         });
         return command;

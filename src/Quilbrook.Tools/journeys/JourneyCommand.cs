@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.CommandLine;
 using System.Diagnostics;
-using System.Text.Json.Serialization;
+using System.Globalization;
 using Quilbrook.Desktop;
 
 namespace Quilbrook.Tools;
@@ -16,14 +16,33 @@ internal sealed record JourneyOptions(
     bool Verbose = false,
     string? Size = null,
     bool DrawsAlone = false
-);
+)
+{
+    /// <summary>How many arguments the options take.</summary>
+    public const int Count = 6;
 
-/// <summary>
-/// Writes and reads the options that a journey's client is started with in generated code: reading them by reflection took
-/// the client some fifty milliseconds of every start.
-/// </summary>
-[JsonSerializable(typeof(JourneyOptions))]
-internal sealed partial class JourneyOptionsJson : JsonSerializerContext;
+    /// <summary>
+    /// The options as a journey's client is started with them, an argument each and an absent text as an empty one: reading them
+    /// as JSON, even with generated code, took the client some twenty milliseconds of every start.
+    /// </summary>
+    public string[] ToArguments() =>
+        [$"{InWindow}", Shots ?? "", Seed.ToString(CultureInfo.InvariantCulture), $"{Verbose}", Size ?? "", $"{DrawsAlone}"];
+
+    /// <exception cref="FormatException">The arguments are not those of <see cref="ToArguments"/>.</exception>
+    public static JourneyOptions FromArguments(IReadOnlyList<string> given) =>
+        given.Count == Count
+            ? new(
+                bool.Parse(given[0]),
+                OrNull(given[1]),
+                int.Parse(given[2], CultureInfo.InvariantCulture),
+                bool.Parse(given[3]),
+                OrNull(given[4]),
+                bool.Parse(given[5])
+            )
+            : throw new FormatException($"A journey's client takes {Count} options, not {given.Count}.");
+
+    private static string? OrNull(string given) => given is "" ? null : given;
+}
 
 internal sealed class JourneyCommand : DevCommand
 {
