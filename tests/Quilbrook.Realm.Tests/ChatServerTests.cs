@@ -87,6 +87,14 @@ public sealed class ChatServerTests : RealmTest
         var (cy, cyKey) = SignIn("cy", "Cress");
         Assert.Equal(ChatResultCode.OK, cy.Login(cyKey).Result);
         Assert.Equal(ChatResultCode.OK, Peer(from: IPAddress.Parse("127.0.0.2")).Login(boKey).Result);
+
+        // The wait goes by the machine's clock that the realm's servers share: a moment short of it, Bodkin's key is not looked
+        // at from 127.0.0.1, and once it has passed, it gets in from there too. The free guesses failed, and those after them
+        // were not looked at: the first wait.
+        Machine.Advance(RealmServices.FirstWait - TimeSpan.FromMilliseconds(100));
+        Assert.Equal(ChatResultCode.ERROR_NOT_FOUND_USER, Peer().Login(boKey).Result);
+        Machine.Advance(TimeSpan.FromMilliseconds(100));
+        Assert.Equal(ChatResultCode.OK, Peer().Login(boKey).Result);
     }
 
     [Fact]

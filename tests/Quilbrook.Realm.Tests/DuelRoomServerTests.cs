@@ -14,17 +14,17 @@ public sealed class DuelRoomServerTests : EngineTest
         Bo = 9;
     private readonly ulong room = (ulong)Random.Shared.NextInt64(1, long.MaxValue);
     private readonly List<DuelPeer> peers = [];
-    private readonly DuelRoomServer server = new(
-        new RealmTime(),
-        DuelRoomServer.Usual with
-        {
-            PerNetwork = 16,
-            Silence = TimeSpan.FromSeconds(1),
-        }
-    );
+
+    /// <summary>
+    /// The machine's clocks, which stand still while the test works, so that a frame comes at the moment that the test means
+    /// and no wait of the room's runs out but as the test lets time pass.
+    /// </summary>
+    private readonly HeldTime machine = new();
+    private readonly DuelRoomServer server;
 
     public DuelRoomServerTests()
     {
+        server = new(new RealmTime(machine), DuelRoomServer.Usual with { PerNetwork = 16, Silence = TimeSpan.FromSeconds(1) });
         server.Start();
         server.Open(room, 1234, new(Ann, "Ann", 3), new(Bo, "Bo", 5));
     }
@@ -116,9 +116,10 @@ public sealed class DuelRoomServerTests : EngineTest
         var (ann, bo) = (Seated(Ann), Seated(Bo));
         Assert.Equal(15, crowd.Open);
 
-        // The crowd goes quiet and is closed, the seated players are kept however quiet they are, and the server takes more.
-        Thread.Sleep(2500);
-        Assert.Equal(0, crowd.Open);
+        // The crowd goes quiet and is closed at the server's next tick, the seated players are kept however quiet they are, and
+        // the server takes more.
+        machine.Advance(DuelRoomServer.Usual.Silence);
+        Assert.True(SpinWait.SpinUntil(() => crowd.Open == 0, TimeSpan.FromSeconds(10)), $"{crowd.Open} of the crowd are still held.");
         Assert.Equal(4, crowd.Join(IPAddress.Parse("127.0.1.2"), 4));
         ReadyBoth(ann, bo);
         Assert.Equal(NPvpManualRoomState.Play, ann.Next<SC_RoomState_Ntf>().RoomState);
@@ -232,8 +233,7 @@ public sealed class DuelRoomServerTests : EngineTest
     public void A_seat_that_never_reads_holds_up_neither_the_other_seat_nor_its_room_s_tick()
     {
         // Ann's name is long, so that each of her lines is 16 KB to both seats, and a few of them more than Bo's socket holds.
-        var time = new RealmTime();
-        using var relay = new DuelRoomServer(time, DuelRoomServer.Usual with { PerNetwork = 16 });
+        using var relay = new DuelRoomServer(new RealmTime(machine), DuelRoomServer.Usual with { PerNetwork = 16 });
         relay.Start();
         relay.Open(room, 1, new(Ann, new string('A', 16_000), 3), new(Bo, "Bo", 5));
         var ann = new DuelPeer(relay.Port);
@@ -258,13 +258,11 @@ public sealed class DuelRoomServerTests : EngineTest
         Assert.False(Locked()?.Ended);
 
         // The room's tick runs too: once the two games have been silent as long as a duel lasts, it ends the duel.
-        time.Lead += DuelRoomServer.QuietLimit + DuelRoomServer.ReconnectGrace;
-        var until = DateTime.UtcNow + TimeSpan.FromSeconds(5);
-        while (Locked() is not { Ended: true })
-        {
-            Assert.True(DateTime.UtcNow < until, "The room's tick did not end the silent duel.");
-            Thread.Sleep(50);
-        }
+        machine.Advance(DuelRoomServer.QuietLimit + DuelRoomServer.ReconnectGrace);
+        Assert.True(
+            SpinWait.SpinUntil(() => Locked() is { Ended: true }, TimeSpan.FromSeconds(10)),
+            "The room's tick did not end the silent duel."
+        );
 
         // The room's lock, taken on another thread, which a write under it that waits for Bo would hold for ever.
         DuelOutcome? Locked()

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Microsoft.Extensions.Time.Testing;
 using Quilbrook.Net;
 using Quilbrook.Realm;
 
@@ -8,10 +9,13 @@ namespace Quilbrook.Tests;
 /// <summary>What both socket servers share, on a server of the smallest kind: it answers a ping and fails on anything else.</summary>
 public sealed class SocketServerTests : EngineTest
 {
+    /// <summary>The machine's clocks, which stand still while the test works and go on only as it moves them.</summary>
+    private readonly HeldTime machine = new();
+
     [Fact]
     public void A_frame_whose_handling_fails_is_logged_and_the_connection_and_the_server_go_on()
     {
-        using var server = new Echo();
+        using var server = new Echo(machine);
         server.Start();
         using var client = new TcpClient("127.0.0.1", server.Port);
         var stream = client.GetStream();
@@ -44,7 +48,7 @@ public sealed class SocketServerTests : EngineTest
     public void Clients_that_stop_reading_are_hung_up_on_furthest_behind_first_once_all_together_hold_too_much()
     {
         // Each falls less than a connection's share behind, and together they fall far more than the server's.
-        using var server = new Echo(new SocketLimits { MostUnsentInAll = 1024 * 1024 });
+        using var server = new Echo(machine, new SocketLimits { MostUnsentInAll = 1024 * 1024 });
         server.Start();
         var readers = Enumerable
             .Range(0, 8)
@@ -78,7 +82,7 @@ public sealed class SocketServerTests : EngineTest
     [Fact]
     public void A_socket_that_cannot_be_taken_gives_its_file_back()
     {
-        using var server = new Echo(refuseFirst: true);
+        using var server = new Echo(machine, refuseFirst: true);
         server.Start();
         // What other servers of the process held goes back as their clients' sockets end: count from when it has.
         var before = Descriptors.Held;
@@ -100,12 +104,40 @@ public sealed class SocketServerTests : EngineTest
     }
 
     [Fact]
+    public void A_client_that_reads_nothing_of_a_refusal_is_hung_up_on_once_the_machine_s_clock_has_waited_for_it()
+    {
+        // The server's clocks are the test's alone: no time passes on them but what the test lets pass.
+        var still = new FakeTimeProvider();
+        using var server = new Echo(still);
+        server.Start();
+        using var client = new TcpClient { ReceiveBufferSize = 4096 };
+        client.Connect("127.0.0.1", server.Port);
+        client.GetStream().Write(SocketFrame.Write("Refuse", [Echo.FloodFrames]));
+        Assert.True(server.Refusing.Wait(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken));
+
+        // More than its buffers hold is still to go to the client, which reads none of it: the server keeps it as long as the
+        // wait lasts on its clock, however long the machine takes meanwhile, and hangs up once it is over.
+        Assert.False(SpinWait.SpinUntil(() => server.Held == 0, RelaySocket.FinishWait * 1.5));
+        still.Advance(RelaySocket.FinishWait);
+        Assert.True(SpinWait.SpinUntil(() => server.Held == 0, TimeSpan.FromSeconds(10)), $"It still holds {server.Held}.");
+    }
+
+    [Fact]
     public void Closing_the_server_waits_for_a_tick_that_hangs_only_so_long()
     {
         using var hang = new ManualResetEventSlim();
-        var server = new Echo(new SocketLimits { TickEvery = TimeSpan.FromMilliseconds(20) }, tick: hang.Wait);
+        using var ticking = new ManualResetEventSlim();
+        var server = new Echo(
+            machine,
+            new SocketLimits { TickEvery = TimeSpan.FromMilliseconds(20) },
+            tick: () =>
+            {
+                ticking.Set();
+                hang.Wait();
+            }
+        );
         server.Start();
-        Thread.Sleep(100);
+        Assert.True(ticking.Wait(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken), "The server never ticked.");
         try
         {
             var closing = new Thread(server.Dispose);
@@ -131,11 +163,15 @@ public sealed class SocketServerTests : EngineTest
     private sealed class Plain(Socket socket, SocketLimits limits, ConnectionServices services)
         : SocketConnection(socket, limits, services);
 
-    /// <summary>Answers a ping with a pong, and a flood with so many frames of 16 kB.</summary>
+    /// <summary>
+    /// Answers a ping with a pong, and a flood with so many frames of 16 kB; a refusal is as many frames, after which it hangs
+    /// up once they are out.
+    /// </summary>
+    /// <param name="machine">The machine's clocks, as the server reads them.</param>
     /// <param name="refuseFirst">Fails to take the first socket, as when its client has gone before it is taken.</param>
     /// <param name="tick">What each tick does.</param>
-    private sealed class Echo(SocketLimits? limits = null, bool refuseFirst = false, Action? tick = null)
-        : SocketServer<Plain>(Listen(), limits ?? new SocketLimits(), new RealmTime())
+    private sealed class Echo(TimeProvider machine, SocketLimits? limits = null, bool refuseFirst = false, Action? tick = null)
+        : SocketServer<Plain>(Listen(), limits ?? new SocketLimits(), new RealmTime(machine))
     {
         /// <summary>Less than a connection's share behind, with what the system's buffers take.</summary>
         public const byte FloodFrames = 15;
@@ -148,6 +184,9 @@ public sealed class SocketServerTests : EngineTest
 
         /// <summary>The connections that it holds.</summary>
         public int Held => Where(_ => true).Count;
+
+        /// <summary>Set once it has queued a refusal and is to hang up after it.</summary>
+        public ManualResetEventSlim Refusing { get; } = new();
 
         /// <summary>How many floods it has sent.</summary>
         public int Flooded => Volatile.Read(ref flooded);
@@ -176,6 +215,12 @@ public sealed class SocketServerTests : EngineTest
                     for (var each = 0; each < frame.Body[0]; each++)
                         connection.Send(SocketFrame.Write("Flood", new byte[16 * 1024]));
                     Interlocked.Increment(ref flooded);
+                    break;
+                case "Refuse":
+                    for (var each = 0; each < frame.Body[0]; each++)
+                        connection.Send(SocketFrame.Write("Refusal", new byte[16 * 1024]));
+                    connection.CloseAfterSending();
+                    Refusing.Set();
                     break;
                 default:
                     throw new InvalidDataException(frame.Key);

@@ -11,19 +11,13 @@ namespace Quilbrook.Realm;
 /// A key is forgotten once its longest wait has passed twice over since its last failure. The table holds at most
 /// <see cref="MostKeys"/> keys; when it is full, those forgotten go first, and then the key of the fewest failures.
 /// </remarks>
-public sealed class Backoff<TKey>(
-    int freeFailures,
-    TimeSpan firstWait,
-    TimeSpan longestWait,
-    Func<bool>? lifted = null,
-    TimeProvider? time = null
-)
+public sealed class Backoff<TKey>(int freeFailures, TimeSpan firstWait, TimeSpan longestWait, TimeProvider time, Func<bool>? lifted = null)
     where TKey : notnull
 {
     public const int MostKeys = 16_384;
 
     private readonly Lock gate = new();
-    private readonly TimeProvider clock = time ?? TimeProvider.System;
+    private readonly TimeProvider clock = time;
     private readonly Dictionary<TKey, Failures> keys = [];
 
     private sealed class Failures

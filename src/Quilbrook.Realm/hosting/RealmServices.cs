@@ -36,8 +36,8 @@ internal sealed class RealmServices : IDisposable
         Duels = new DuelRoomServer(time, listener: KeptListener.Kept<DuelEndpoint>(store));
         bool Unthrottled() => switches.Unthrottled;
         var signUps = new SignUpLimit(
-            new(SignUpsAtOnce, SignUpPeriod, Unthrottled),
-            new(NetworkSignUpsAtOnce, NetworkSignUpPeriod, Unthrottled)
+            new(SignUpsAtOnce, SignUpPeriod, time.Machine, Unthrottled),
+            new(NetworkSignUpsAtOnce, NetworkSignUpPeriod, time.Machine, Unthrottled)
         );
         Game = new GameServer(store, options with { ChatPort = ChatServer.PortOf(chatListener) }, duels: Duels, time: time)
         {
@@ -47,8 +47,8 @@ internal sealed class RealmServices : IDisposable
         Hub = new AccountHub(
             store,
             signUps,
-            new(FreeWrongPasswords, FirstWait, LongestWait, Unthrottled),
-            new(FreeWrongPasswordsOfNetwork, FirstWait, LongestWait, Unthrottled)
+            new(FreeWrongPasswords, FirstWait, LongestWait, time.Machine, Unthrottled),
+            new(FreeWrongPasswordsOfNetwork, FirstWait, LongestWait, time.Machine, Unthrottled)
         );
         Control = options.Control ? new ControlPort(Game, switches, Chat) : null;
     }

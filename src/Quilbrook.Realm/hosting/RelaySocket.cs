@@ -21,10 +21,11 @@ public sealed class RelaySocket
     private const int ReadSize = 8192;
 
     /// <summary>How long a socket that is to close once its last frames are out waits for a client that does not read them.</summary>
-    private static readonly TimeSpan FinishWait = TimeSpan.FromSeconds(1);
+    internal static readonly TimeSpan FinishWait = TimeSpan.FromSeconds(1);
 
     private readonly Socket socket;
     private readonly UnsentBytes ledger;
+    private readonly TimeProvider time;
     private readonly Lock gate = new();
     private readonly List<byte[]> unsent = [];
 
@@ -40,9 +41,10 @@ public sealed class RelaySocket
     private bool closed;
 
     /// <param name="ledger">What the server's connections have yet to send, together.</param>
-    public RelaySocket(Socket socket, UnsentBytes ledger)
+    /// <param name="time">The machine's clocks, by which the socket waits for a client that does not read.</param>
+    public RelaySocket(Socket socket, UnsentBytes ledger, TimeProvider time)
     {
-        (this.socket, this.ledger) = (socket, ledger);
+        (this.socket, this.ledger, this.time) = (socket, ledger, time);
         ledger.Join(this);
     }
 
@@ -119,7 +121,7 @@ public sealed class RelaySocket
         if (now)
             Close();
         else
-            _ = Task.Delay(FinishWait).ContinueWith(_ => Close(), TaskScheduler.Default);
+            _ = Task.Delay(FinishWait, time).ContinueWith(_ => Close(), TaskScheduler.Default);
     }
 
     public void Close()

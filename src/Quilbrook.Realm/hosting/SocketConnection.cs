@@ -37,7 +37,7 @@ public abstract class SocketConnection
         Address = (socket.RemoteEndPoint as IPEndPoint)?.Address ?? IPAddress.None;
         (warnings, time, largestFrame) = (services.Warnings, services.Time, limits.LargestFrame);
         since = lastHeard = time.GetTimestamp();
-        this.socket = new RelaySocket(socket, services.Unsent);
+        this.socket = new RelaySocket(socket, services.Unsent, time);
         frames = new(new FlatBufferReceiveFilter(cipher, warnings), largestFrame);
         (allowance, burst) = (new(limits.FramesPerSecond, limits.FrameBurst), limits.FrameBurst);
     }

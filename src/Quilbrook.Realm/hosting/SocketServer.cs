@@ -125,7 +125,7 @@ public abstract class SocketServer<TConnection> : IDisposable
             catch (Exception refused)
             {
                 Warnings.Warn($"{Name} accept", $"{Name} could not take a connection: {refused.Message}");
-                await Task.Delay(Descriptors.AcceptRest, CancellationToken.None);
+                await Task.Delay(Descriptors.AcceptRest, Time.Machine, CancellationToken.None);
             }
         }
     }

@@ -26,16 +26,10 @@ public sealed class Throttle<TKey>
     private Dictionary<TKey, Held> older = [];
     private long? newerSince;
 
+    /// <param name="time">The machine's clocks, as the realm's servers read them (<see cref="RealmTime.Machine"/>).</param>
     /// <param name="lifted">Whether the limit is lifted for now, as a load that plays hundreds of players from one machine lifts it.</param>
-    /// <param name="time">Where the time comes from; the machine's clock by default.</param>
-    public Throttle(int burst, TimeSpan period, Func<bool>? lifted = null, TimeProvider? time = null) =>
-        (this.burst, this.period, this.lifted, this.time, generation) = (
-            burst,
-            period,
-            lifted,
-            time ?? TimeProvider.System,
-            burst * period
-        );
+    public Throttle(int burst, TimeSpan period, TimeProvider time, Func<bool>? lifted = null) =>
+        (this.burst, this.period, this.lifted, this.time, generation) = (burst, period, lifted, time, burst * period);
 
     private readonly record struct Held(double Left, long At);
 

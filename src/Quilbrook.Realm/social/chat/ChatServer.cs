@@ -66,7 +66,7 @@ public sealed partial class ChatServer : SocketServer<ChatConnection>
         (this.game, this.lines, guesses) = (
             game,
             lines ?? UsualLines,
-            new(GuessesAtOnce, RealmServices.FirstWait, RealmServices.LongestWait, unthrottled)
+            new(GuessesAtOnce, RealmServices.FirstWait, RealmServices.LongestWait, game.Time.Machine, unthrottled)
         );
 
     protected override string Name => "The chat server";
