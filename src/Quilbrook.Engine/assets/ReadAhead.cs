@@ -129,10 +129,27 @@ internal sealed class ReadAhead
         }
     }
 
-    /// <summary>The entries of the keys that the markup's attributes hold, as a lookup of each would find them.</summary>
+    /// <summary>
+    /// The entries of the keys that the markup's attributes hold, as a lookup of each would find them. A rigid body that it
+    /// makes has the simulation rehearsed meanwhile.
+    /// </summary>
     private IEnumerable<Bundle.Entry> EntriesNamedIn(XElement markup)
     {
         foreach (var element in markup.DescendantsAndSelf())
+        {
+            if (MakesRigidBody(element))
+                RigidBodies.RehearseAhead();
+            foreach (var entry in EntriesNamedBy(element))
+                yield return entry;
+        }
+    }
+
+    private static bool MakesRigidBody(XElement element) =>
+        element.Name.LocalName is nameof(RigidBody) or Markup.AddPrefix + nameof(RigidBody)
+        || Markup.Words((string?)element.Attribute("script")).Contains(nameof(RigidBody));
+
+    private IEnumerable<Bundle.Entry> EntriesNamedBy(XElement element)
+    {
         foreach (var attribute in element.Attributes())
         foreach (var word in Markup.Words(attribute.Value))
         {

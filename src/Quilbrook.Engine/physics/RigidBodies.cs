@@ -9,7 +9,7 @@ namespace Quilbrook.Engine;
 /// with the solver that takes contacts in a repeatable order (the regular one's order differs from one process to the next),
 /// so that the same scene and steps give the same result on any machine. It exists only while some rigid body does.
 /// </summary>
-internal static class RigidBodies
+internal static partial class RigidBodies
 {
     /// <summary>A fixed step is simulated in parts of at most this long, so that thin bodies such as coins stack without sinking into each other.</summary>
     private const float LongestPart = 0.01f;
@@ -26,6 +26,8 @@ internal static class RigidBodies
     {
         if (body.Node.Get<Collider>() is not { IsTrigger: false } collider)
             return;
+        if (world is null)
+            AwaitRehearsal();
         world ??= new Jitter2.World { Gravity = To(new Vector3(0, -9.81f, 0)), SolveMode = Jitter2.SolveMode.Deterministic };
         var simulated = Create(collider);
         simulated.MotionType = body.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
