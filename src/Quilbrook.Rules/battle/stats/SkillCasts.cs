@@ -16,6 +16,12 @@ public static class SkillCasts
     {
         /// <summary>The seconds from its start to each of its strikes in turn, at the soonest that any of its timelines strikes so often.</summary>
         public IReadOnlyList<float> Times { get; init; } = [];
+
+        /// <summary>
+        /// How long a cast holds its unit from every other action at the least, in seconds, as the timeline that lets it go
+        /// soonest plays: to its end, where nothing but its end lets the unit go, or to its last strike, where a move may end it.
+        /// </summary>
+        public float Holds { get; init; }
     }
 
     /// <summary>One timeline of a figure: the skill it carries out, how often it strikes, and when it strikes first (0 without strikes).</summary>
@@ -23,6 +29,15 @@ public static class SkillCasts
     {
         /// <summary>When it strikes, each time, in seconds from its start; none where the table does not say.</summary>
         public IReadOnlyList<float> Times { get; init; } = [];
+
+        /// <summary>How long it plays, in seconds.</summary>
+        public float Length { get; init; }
+
+        /// <summary>Whether a move may end it before its end, as it may end an attack's swing or shot.</summary>
+        public bool Cut { get; init; }
+
+        /// <summary>How long it holds its unit at the least: to its end, or, where a move may end it, to its last strike.</summary>
+        public float Holds => Cut ? Times.DefaultIfEmpty(First).Max() : Length;
     }
 
     /// <summary>The key of the table of a figure's timelines, beside its model.</summary>
@@ -53,8 +68,9 @@ public static class SkillCasts
                 ? new(Math.Max(other.Strikes, strikes), Math.Min(other.SoonestFirst, first), Math.Max(other.LatestFirst, first))
                 {
                     Times = Soonest(other.Times, times),
+                    Holds = Math.Min(other.Holds, timeline.Holds),
                 }
-                : new(strikes, first, first) { Times = times };
+                : new(strikes, first, first) { Times = times, Holds = timeline.Holds };
         }
         return casts;
     }
@@ -72,8 +88,8 @@ public static class SkillCasts
         ];
 
     /// <summary>
-    /// The table's text: a line of "skill strikes first" for each timeline, then the time of each strike, the times as they
-    /// read back to the same numbers.
+    /// The table's text: a line of "skill strikes first length cut" for each timeline, cut 1 where a move may end it and 0
+    /// where not, then the time of each strike, the times as they read back to the same numbers.
     /// </summary>
     public static string Write(IEnumerable<TimelineStrikes> timelines)
     {
@@ -81,7 +97,7 @@ public static class SkillCasts
         foreach (var timeline in timelines)
         {
             var (skill, strikes, first) = timeline;
-            text.Append(Invariant.Culture, $"{skill} {strikes} {first:R}");
+            text.Append(Invariant.Culture, $"{skill} {strikes} {first:R} {timeline.Length:R} {(timeline.Cut ? 1 : 0)}");
             foreach (var time in timeline.Times)
                 text.Append(Invariant.Culture, $" {time:R}");
             text.Append('\n');
@@ -98,6 +114,8 @@ public static class SkillCasts
                 Invariant.Parse<float>(cells[2])
             )
             {
-                Times = [.. cells.Skip(3).Select(Invariant.Parse<float>)],
+                Length = Invariant.Parse<float>(cells[3]),
+                Cut = cells[4] == "1",
+                Times = [.. cells.Skip(5).Select(Invariant.Parse<float>)],
             });
 }

@@ -23,8 +23,17 @@ public readonly record struct SkillRefill(bool Attack, int Strikes, float Cooldo
     /// <summary>Whether a cast of it makes the unit's next attack due at once, as an active skill does.</summary>
     public bool Readies { get; init; }
 
-    /// <summary>How long a cast of it holds the unit from attacking at the least, in seconds of its game: until its last strike.</summary>
+    /// <summary>
+    /// How long a cast of it holds the unit from attacking at the least, in seconds of its game: to the end of its play, or to
+    /// its last strike where a move may end it.
+    /// </summary>
     public float Busy { get; init; }
+
+    /// <summary>How long a cast of it holds the unit where a skill of a higher priority breaks it off: until its last strike.</summary>
+    public float Cut { get; init; }
+
+    /// <summary>Its priority: a unit may break off a skill that plays to start one of a higher priority.</summary>
+    public int Priority { get; init; }
 
     /// <summary>Whether it deals anything to foes: not a heal or a blessing of the unit's own side.</summary>
     public bool OnFoes { get; init; } = true;
@@ -126,9 +135,19 @@ public sealed partial record UnitSheet
         double Struck(KeyValuePair<int, SkillRefill> pair) =>
             (all ? pair.Value.Reach : 1) * pair.Value.Strikes * bound(pair.Key) / Period(pair.Value);
         // Attacks take turns, so only the strongest counts, at the attack speed while no other skill plays, and once more
-        // after each active skill, which makes the next attack due at once.
+        // after each active skill, which makes the next attack due at once. A cast of a skill may break off the play of one
+        // of a lower priority after its last strike, which then holds the unit no longer.
         var others = refills.Where(pair => !pair.Value.Attack).ToList();
-        var waits = Math.Max(1 - others.Sum(pair => pair.Value.Busy / Period(pair.Value)), 0);
+        var broken = dealing
+            .Where(pair => !pair.Value.Attack)
+            .Sum(pair =>
+                others
+                    .Where(other => other.Value.Priority < pair.Value.Priority)
+                    .Select(other => other.Value.Busy - Math.Min(other.Value.Cut, other.Value.Busy))
+                    .DefaultIfEmpty(0)
+                    .Max() / Period(pair.Value)
+            );
+        var waits = Maths.Clamp(1 - others.Sum(pair => pair.Value.Busy / Period(pair.Value)) + broken, 0, 1);
         var readied = dealing.Where(pair => pair.Value is { Attack: false, Readies: true }).Sum(pair => interval / Period(pair.Value));
         var attacks = (waits + readied) * refills.Where(pair => pair.Value.Attack).Select(Struck).DefaultIfEmpty(0).Max();
         // Its game plays the fight faster than the room's clock, which counts the seconds.

@@ -75,7 +75,9 @@ public static partial class UnitSheetBuilding
                 Ticks = (ticks, tick, perSecond),
                 Stacks = StacksOf(skill, level),
                 Readies = readies,
-                Busy = BusyOf(casts.GetValueOrDefault(skill.m_SkillIndex)),
+                Busy = casts.GetValueOrDefault(skill.m_SkillIndex).Holds,
+                Cut = CutOf(casts.GetValueOrDefault(skill.m_SkillIndex)),
+                Priority = skill.m_SkillPriority,
                 OnFoes = !ReachesOwnSideOnly(skill.m_ApplyType),
                 Harm = HarmOf(skill, level),
             };
@@ -87,10 +89,10 @@ public static partial class UnitSheetBuilding
     }
 
     /// <summary>
-    /// How long a cast holds its unit at the least: until the last strike of its timeline, or where it has several, until the
-    /// soonest first strike of any.
+    /// How long a cast holds its unit at the least where a skill of a higher priority breaks it off: until the last strike of
+    /// its timeline, or where it has several, until the soonest first strike of any.
     /// </summary>
-    private static float BusyOf(SkillCasts.Cast cast) =>
+    private static float CutOf(SkillCasts.Cast cast) =>
         cast.SoonestFirst < cast.LatestFirst || cast.Times.Count == 0 ? cast.SoonestFirst : cast.Times[^1];
 
     /// <summary>How long the unit's regeneration takes to pay for one cast of the skill; 0 for one that costs nothing.</summary>

@@ -2,7 +2,10 @@ using Quilbrook.Battle;
 
 namespace Quilbrook.Tools;
 
-/// <summary>What a skill's timeline, as written, does when it plays: its skill, its strikes and the time of its first.</summary>
+/// <summary>
+/// What a skill's timeline, as written, does when it plays: its skill, its strikes and the time of its first, how long it plays
+/// and whether a move may end it sooner.
+/// </summary>
 internal static class SkillStrikes
 {
     /// <summary>The components that strike, by the names that markup gives them.</summary>
@@ -22,6 +25,8 @@ internal static class SkillStrikes
         return new((int?)timeline.Attribute("skillIndex") ?? 0, times.Count, times.Count == 0 ? 0 : times.Min())
         {
             Times = [.. times.Order()],
+            Length = (float?)timeline.Attribute("duration") ?? 1,
+            Cut = (bool?)timeline.Attribute("skippable") ?? false,
         };
     }
 }

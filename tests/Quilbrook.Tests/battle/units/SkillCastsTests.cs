@@ -40,6 +40,9 @@ public class SkillCastsTests : BattleTest
         Assert.All(all, cast => Assert.Equal(cast.Strikes, cast.Times.Count));
         Assert.All(all.Where(cast => cast.Strikes > 0), cast => Assert.Equal(cast.SoonestFirst, cast.Times[0]));
         Assert.Contains(all, cast => cast.Times.Count > 1 && cast.Times[^1] > cast.Times[0]);
+        // Some casts hold their unit to their last strike, which a move may end, and others beyond it, to their end.
+        Assert.Contains(all, cast => cast.Strikes > 0 && cast.Holds == cast.Times[^1]);
+        Assert.Contains(all, cast => cast.Strikes > 0 && cast.Holds > cast.Times[^1]);
     }
 
     /// <summary>What the model's timelines do as the game plays them: each state's timeline, the ultimate's long and short one.</summary>
@@ -62,6 +65,8 @@ public class SkillCastsTests : BattleTest
                         )
                         {
                             Times = [.. strikes.Select(strike => strike.Time)],
+                            Length = timeline.Duration,
+                            Cut = timeline.Skippable,
                         };
                     })
         );
