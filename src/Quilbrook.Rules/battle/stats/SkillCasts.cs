@@ -33,10 +33,10 @@ public static class SkillCasts
         /// <summary>How long it plays, in seconds.</summary>
         public float Length { get; init; }
 
-        /// <summary>Whether a move may end it before its end, as it may end an attack's swing or shot.</summary>
+        /// <summary>Whether a move may end it before its end, as it may end an attack's swing or shot, or the game, as it ends a loop.</summary>
         public bool Cut { get; init; }
 
-        /// <summary>How long it holds its unit at the least: to its end, or, where a move may end it, to its last strike.</summary>
+        /// <summary>How long it holds its unit at the least: to its end, or, where it may end sooner, to its last strike.</summary>
         public float Holds => Cut ? Times.DefaultIfEmpty(First).Max() : Length;
     }
 

@@ -26,7 +26,8 @@ internal static class SkillStrikes
         {
             Times = [.. times.Order()],
             Length = (float?)timeline.Attribute("duration") ?? 1,
-            Cut = (bool?)timeline.Attribute("skippable") ?? false,
+            // A looping timeline plays until the game stops it, which may be before its end.
+            Cut = ((bool?)timeline.Attribute("skippable") ?? false) || ((bool?)timeline.Attribute("looping") ?? false),
         };
     }
 }

@@ -66,7 +66,7 @@ public class SkillCastsTests : BattleTest
                         {
                             Times = [.. strikes.Select(strike => strike.Time)],
                             Length = timeline.Duration,
-                            Cut = timeline.Skippable,
+                            Cut = timeline.Skippable || timeline.Looping,
                         };
                     })
         );
