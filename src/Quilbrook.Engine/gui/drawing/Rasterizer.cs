@@ -29,6 +29,9 @@ internal sealed class Rasterizer
     private const int BandPixels = 32 * 1024;
     private const int ThinnestBand = 16;
 
+    /// <summary>Pixels of pictures drawn after which Skia's caches are emptied: a few megabytes of their layers at most.</summary>
+    private const long CachedPicturePixels = 256 * 1024;
+
     private static readonly SKColorFilter Greying = SKColorFilter.CreateColorMatrix([
         .3f,
         .55f,
@@ -63,6 +66,7 @@ internal sealed class Rasterizer
     private Sheet shared = new(SmallestSharedSide, SmallestSharedSide);
     private string? shownScene;
     private int frame;
+    private long picturePixels;
     private bool sharedIsFull;
     private int clearedAt;
 
@@ -141,6 +145,8 @@ internal sealed class Rasterizer
         for (var i = 0; i < undrawn.Count; i++)
             undrawn[i].Upload(pixels[i]);
         undrawn.Clear();
+        if (picturePixels > CachedPicturePixels)
+            EmptySkiaCaches();
     }
 
     public Patch Get(Texture texture, float width, float height, bool grey)
@@ -268,9 +274,23 @@ internal sealed class Rasterizer
         SKGraphics.PurgeResourceCache();
     }
 
+    /// <summary>
+    /// Skia keeps the layer that each filter of a drawing made (a shadow's or a glow's blur) for as long as the drawing lives,
+    /// in a cache of its own of 128 megabytes, keyed by the pixels that it filtered; a scene's end lets go of its drawings, and
+    /// so of their layers. A patch is drawn once, so none of them is ever used again: a battle's first frames left twenty
+    /// megabytes there. Emptying that cache empties Skia's caches of glyphs and decoded images too, so it waits for pictures
+    /// of a quarter of a million pixels.
+    /// </summary>
+    private void EmptySkiaCaches()
+    {
+        SKGraphics.PurgeAllCaches();
+        picturePixels = 0;
+    }
+
     private Patch Draw(Texture texture, Request request)
     {
         unpacked.Add(texture);
+        picturePixels += (long)request.A * request.B;
         return Add(
             request,
             SKRectI.Create(request.A, request.B),
