@@ -64,6 +64,10 @@ public static class BundleCache
             );
             return files.Where((_, index) => whole[index]).Select(file => (file.FullName, file.Length, file.LastWriteTimeUtc)).ToArray();
         });
+        // What it finds whole is read on, for the start's first collect.
+        BundleRequest.ReadEarly(
+            checkingStored.ContinueWith(checking => Array.ConvertAll(checking.Result, found => found.Path), TaskScheduler.Default)
+        );
     }
 
     public static void Clear()

@@ -1,3 +1,4 @@
+using System.Text;
 using Quilbrook.Tools;
 
 namespace Quilbrook.Tests.Engine;
@@ -197,6 +198,36 @@ public class PlatformTests : EngineTest
         Assert.NotNull(request.Error);
         ExpectError("is damaged and is replaced");
         BundleRequest.ForgetReadAhead();
+    }
+
+    /// <summary>
+    /// The file of the version that a collect asks for is swapped, after the start's reading, for another of its length and time,
+    /// which a reading then would find: the bundle opens as it was read before the collect named it.
+    /// </summary>
+    [Fact]
+    public async Task TheStartReadsItsStoredBundlesBeforeACollectNamesThemAndAnUnnamedOneIsStillReadWhenAsked()
+    {
+        var (early, swapped, other) = (Pack("early"), Pack("later"), Pack("other"));
+        var (earlyHash, otherHash) = (BundleManifest.Hash(early), BundleManifest.Hash(other));
+        var file = BundleCache.Store("e.abdf", earlyHash, early)!;
+        BundleCache.Store("o.abdf", otherHash, other);
+        BundleCache.CheckStoredInBackground();
+        await BundleRequest.EarlyReadingEnded.WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken);
+
+        var written = File.GetLastWriteTimeUtc(file);
+        File.WriteAllBytes(file + ".new", swapped);
+        File.SetLastWriteTimeUtc(file + ".new", written);
+        File.Move(file + ".new", file, overwrite: true);
+        BundleRequest.ReadStoredAhead([("e.abdf", earlyHash)]);
+        Assert.Equal("early", TextOf("e.abdf", earlyHash));
+        BundleRequest.ReadStoredAhead([("o.abdf", otherHash)]);
+        Assert.Equal("other", TextOf("o.abdf", otherHash));
+        BundleRequest.ForgetReadAhead();
+
+        static byte[] Pack(string text) =>
+            BundleWriter.Pack([new("bundle/n/Note", "text", [.. "\uFEFF"u8, .. Encoding.UTF8.GetBytes(text)], "")]);
+        static string TextOf(string name, string hash) =>
+            BundleRequest.Cached($"file://{name}", name, hash).Bundle!.Load<TextAsset>("NOTE.txt")!.Text;
     }
 
     [Fact]
