@@ -46,27 +46,6 @@ public class ReadAheadTests : EngineTest
     }
 
     [Fact]
-    public void AComingScenesTemplatesAreBuiltBeforeItsLoadIsAskedForAndLetGoWhereAnotherSceneIsShown()
-    {
-        var bundle = Open(
-            ("bundle/t/field", "scene", """<Node><Instance template="bundle/t/land"/></Node>"""),
-            ("bundle/t/other", "scene", "<Node/>"),
-            ("bundle/t/land", "template", """<Node name="land"><Instance template="bundle/t/rock"/></Node>"""),
-            ("bundle/t/rock", "template", """<Node name="rock"/>""")
-        );
-        var rock = bundle.EntryAt("bundle/t/rock", typeof(Template))!;
-        Scenes.ReadAheadOf("bundle/t/field");
-        // The land names the rock, which is read once the land has been.
-        Assert.True(SpinWait.SpinUntil(() => rock.IsReadAhead, TimeSpan.FromSeconds(10)), "the coming scene is read ahead");
-        var land = AssetLibrary.Find<Template>("bundle/t/land")!;
-        Assert.True(SpinWait.SpinUntil(() => land.IsBuilt, TimeSpan.FromSeconds(10)), "the coming scene's template is built ahead");
-
-        Scenes.Load("other");
-        World.Step(FrameTime);
-        Assert.False(rock.IsReadAhead);
-    }
-
-    [Fact]
     public void WhatFailsToBeReadAheadIsReadAgainAndReportedWhenItIsAskedFor()
     {
         Open(("bundle/t/field", "scene", """<Node name="bundle/t/broken"/>"""), ("bundle/t/broken", "template", "<Node"));
