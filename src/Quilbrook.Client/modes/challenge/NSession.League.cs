@@ -228,7 +228,7 @@ public partial class NSession
     }
 
     /// <summary>Fills a match's result report: the times, the resource check and, after a win, who still stands.</summary>
-    private static void Report(WebPacket.PvpResultRequest report, NGameResult gameResult)
+    internal static void Report(WebPacket.PvpResultRequest report, NGameResult gameResult)
     {
         report.result = new() { result = gameResult, gameKey = BattleReport.Attempt.m_GameKey };
         var targets = IBattleTargets.Now;
@@ -245,12 +245,12 @@ public partial class NSession
             );
     }
 
-    /// <summary>The heroes of a side that still stand.</summary>
+    /// <summary>The heroes of a side that still stand: its own units, never one that a unit of it called up.</summary>
     private static List<ulong> Standing(IBattleScene? battle, bool ownSide) =>
         [
             .. from unit in battle?.Units(ownSide) ?? []
             let hero = unit.m_Player.m_CardInstance
-            where hero is { Card_Seq: not 0 } && unit.m_Player.m_Ability.Hp > 0
+            where unit.m_Player.m_OwnerPlayer.IsMissing && hero is { Card_Seq: not 0 } && unit.m_Player.m_Ability.Hp > 0
             select hero.Card_Seq,
         ];
 }
