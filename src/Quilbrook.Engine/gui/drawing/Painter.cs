@@ -19,6 +19,10 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
 
     // Where not 0, the density at which the widget's art will be drawn once a tween scales it.
     private float ahead;
+
+    // Where not 0, the density at which the widget's art will be drawn once the tween that scales it brings it back under the
+    // doubling point, which other cores draw meanwhile.
+    private float settling;
     private bool snaps;
 
     /// <summary>When set, only this part of the widget's space is drawn.</summary>
@@ -164,6 +168,20 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
 
     private static float Largest(TweenScale tween) => MathF.Max(MathF.Max(tween.From.X, tween.From.Y), MathF.Max(tween.To.X, tween.To.Y));
 
+    private static float Smallest(TweenScale tween) => MathF.Min(MathF.Min(tween.From.X, tween.From.Y), MathF.Min(tween.To.X, tween.To.Y));
+
+    /// <summary>
+    /// The tween that scales the widget, or a widget that holds it, as it plays or is about to: a banner that pops in is in the
+    /// frame that first shows it.
+    /// </summary>
+    private static TweenScale? Scaling(Node node)
+    {
+        for (Node? at = node; at is not null; at = at.Parent)
+            if (at.Get<TweenScale>() is { Enabled: true, Factor: < 1 } tween)
+                return tween;
+        return null;
+    }
+
     private static float Snap(float value, float scale, float offset) => (MathF.Floor(value * scale + offset + 0.501f) - offset) / scale;
 
     /// <summary>Where a clock's hand, after this share of a turn, leaves the unit square.</summary>
@@ -181,7 +199,10 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
 
         var m = state.Transform;
         var scale = MathF.Round(MathF.Sqrt(Math.Max(m.M11 * m.M11 + m.M12 * m.M12, m.M21 * m.M21 + m.M22 * m.M22)), 3);
-        var isStill = scale == widget.DrawnScale || widget.DrawnScale == 0 || scale == 1;
+        // A widget that first shows as a tween begins to scale it is drawn as in motion, where it was drawn at its exact size
+        // too: the victory banner, which pops in at more than twice its size, drew its art at that size and then again at the
+        // doubled one in the next frame.
+        var isStill = scale == widget.DrawnScale || scale == 1 || (widget.DrawnScale == 0 && Scaling(widget.Node) is null);
         widget.DrawnScale = scale;
         density =
             Screen.Scale
@@ -196,6 +217,8 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
             isStill && scale <= DoubledPast && widget.Node.Get<TweenScale>() is { } tween && Largest(tween) > DoubledPast
                 ? Screen.Scale * 2
                 : 0;
+        settling =
+            !isStill && scale > DoubledPast && Scaling(widget.Node) is { } scaling && Smallest(scaling) <= DoubledPast ? Screen.Scale : 0;
         snaps = isStill && m is { M12: 0, M21: 0, M11: > 0 } && m.M11 == m.M22;
     }
 
@@ -222,6 +245,8 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
         var patch = rasterizer.Get(texture, area.Width * density, area.Height * density, inherited.Grey);
         if (ahead > 0)
             rasterizer.Prepare(texture, area.Width * ahead, area.Height * ahead, inherited.Grey);
+        if (settling > 0)
+            rasterizer.Foresee(texture, area.Width * settling, area.Height * settling, inherited.Grey);
         var corner = Snap(new Vector2(area.Left, area.Bottom));
         var isExact =
             snaps && Math.Abs(patch.Pixels.Width - area.Width * density) + Math.Abs(patch.Pixels.Height - area.Height * density) <= 1;

@@ -59,8 +59,8 @@ internal sealed class Rasterizer
     private readonly Dictionary<Sheet, Request> ownSheets = [];
     private readonly Dictionary<Request, Patch> lasting = [];
 
-    // A kept picture that other cores are drawing, whose pixels go to its sheet as soon as they are done or it is shown.
-    private (Request Request, List<Band> Bands, Task<byte[][]> Pixels)? ahead;
+    // Large pictures that other cores are drawing, whose pixels go to their sheets as soon as they are done or they are shown.
+    private readonly List<(Request Request, List<Band> Bands, Task<byte[][]> Pixels)> ahead = [];
     private readonly HashSet<Texture> unpacked = [];
     private readonly List<Band> undrawn = [];
     private Sheet shared = new(SmallestSharedSide, SmallestSharedSide);
@@ -94,13 +94,16 @@ internal sealed class Rasterizer
         shownScene = scene;
         if (isNewScene)
         {
-            // It reads its texture's drawing, which the scene's end lets go of.
-            FinishAhead();
+            // They read their textures' drawings, which the scene's end lets go of.
+            FinishAhead(all: true);
             ForgetDrawings();
         }
         var isFull = ++frame > clearedAt + FramesKept / 10 && sharedIsFull;
         var grows = isFull && !isNewScene && frame - clearedAt < FramesKept && shared.Height < LargestSharedSide;
         var restart = (isFull && !grows) || isNewScene;
+        // What other cores draw for the shared sheet goes there before it starts afresh or moves.
+        if (grows || restart)
+            FinishAhead(all: true);
         foreach (var (sheet, request) in ownSheets)
         {
             // What did not fit on the full sheet goes onto the grown one.
@@ -134,8 +137,7 @@ internal sealed class Rasterizer
     /// </summary>
     public void DrawAdded()
     {
-        if (ahead?.Pixels.IsCompleted == true)
-            FinishAhead();
+        FinishAhead();
         DrawnPixels = 0;
         if (undrawn is [])
             return;
@@ -181,25 +183,47 @@ internal sealed class Rasterizer
             patches.Remove(old);
             Retired.Add(patch.Sheet);
         }
-        FinishAhead();
-        var first = undrawn.Count;
-        var drawn = Get(texture, width, height, grey);
+        var drawn = Find(request) ?? DrawBeside(texture, request);
         ownSheets.Remove(drawn.Sheet);
         lasting[request] = drawn;
-        var bands = undrawn.GetRange(first, undrawn.Count - first);
-        undrawn.RemoveRange(first, bands.Count);
-        if (bands is not [])
-            ahead = (request, bands, Task.Run(() => Draw(bands)));
     }
 
-    private void FinishAhead()
+    /// <summary>
+    /// Draws a large picture on other cores at a size at which it is soon to be shown, while the frames go on, where drawing it
+    /// then would hold up that frame: the art of a banner that pops in at twice its size, say, at the size at which it comes
+    /// to rest. A frame that shows it before it is done waits for it. One of no more than a band is drawn when it is shown,
+    /// which is quick.
+    /// </summary>
+    public void Foresee(Texture texture, float width, float height, bool grey)
     {
-        if (ahead is not var (_, bands, drawing))
-            return;
-        ahead = null;
-        var pixels = drawing.Result;
-        for (var i = 0; i < bands.Count; i++)
-            bands[i].Upload(pixels[i]);
+        var request = new Request(texture, Side(width), Side(height), grey ? 1 : 0);
+        if (request.A * request.B > BandPixels && !patches.ContainsKey(request))
+            DrawBeside(texture, request);
+    }
+
+    private Patch DrawBeside(Texture texture, Request request)
+    {
+        var first = undrawn.Count;
+        var drawn = Draw(texture, request);
+        var bands = undrawn.GetRange(first, undrawn.Count - first);
+        undrawn.RemoveRange(first, bands.Count);
+        ahead.Add((request, bands, Task.Run(() => Draw(bands))));
+        return drawn;
+    }
+
+    /// <summary>Hands the pixels drawn beside to their sheets: those that are done, all, or those of one picture, waiting for them.</summary>
+    private void FinishAhead(bool all = false, Request? of = null)
+    {
+        for (var i = ahead.Count - 1; i >= 0; i--)
+        {
+            var (request, bands, drawing) = ahead[i];
+            if (!all && (of is { } shown ? request != shown : !drawing.IsCompleted))
+                continue;
+            ahead.RemoveAt(i);
+            var pixels = drawing.Result;
+            for (var band = 0; band < bands.Count; band++)
+                bands[band].Upload(pixels[band]);
+        }
     }
 
     public Patch Get(Glyph glyph, float size, float outline, int phase)
@@ -254,8 +278,8 @@ internal sealed class Rasterizer
     {
         if (!patches.TryGetValue(request, out var patch))
             return null;
-        if (ahead?.Request == request)
-            FinishAhead();
+        if (ahead.Count > 0)
+            FinishAhead(of: request);
 
         patch.Sheet.LastUsed = frame;
         return patch;

@@ -88,6 +88,30 @@ public class DrawingTests : GuiTest
     }
 
     [Fact]
+    public void ABannerThatPopsInLargeIsDrawnOnceAtTheDoubledSizeAndComesToRestOnArtThatOtherCoresDrewMeanwhile()
+    {
+        InlineContent.Mount(Art);
+        Show(
+            """<Widget name="Banner" size="300"><add.TweenScale from="2.2" duration="0.35" ease="Back"/><Sprite sprite="plain" anchor="Fill"/></Widget>"""
+        );
+        World.Step(FrameTime);
+        list.Build();
+        // Twice 300 pixels, in the steps of 32 in which large pictures come, with the rims: not 2.2 times, as a still picture.
+        Assert.Equal(610 * 610, list.DrawnPixels);
+
+        var drawn = 0L;
+        for (var frame = 0; frame < 60 && Named<Widget>("Banner").Node.LocalScale.X != 1; frame++)
+        {
+            World.Step(FrameTime);
+            list.Build();
+            drawn += list.DrawnPixels;
+        }
+        Assert.Equal(1, Named<Widget>("Banner").Node.LocalScale.X);
+        Assert.Equal(0, drawn);
+        Assert.True(list.Batches.Single().Sheet!.Uploads.Sum(band => band.Width * band.Height) >= 302 * 302, "its resting art is shown");
+    }
+
+    [Fact]
     public void ArtThatCoversTheScreenIsDrawnAsTheFirstSceneIsShownAndKeptSoThatNoDialogOverItDrawsItAnew()
     {
         InlineContent.Mount(Art + "<Scene key='bundle/t/Next'><Node name='new'/></Scene>");
