@@ -27,7 +27,16 @@ public static class Physics
             if (Test(collider, ray, distance, mask, out var hit))
                 hits.Add(hit);
         }
-        return [.. hits.OrderBy(hit => hit.Distance)];
+        // The nearest first, the first found first among those as far: a few hits, in place, where a query's sort over them
+        // compiled on the main thread in the frame of a battle that first cast a ray through several.
+        for (var i = 1; i < hits.Count; i++)
+        {
+            var (hit, at) = (hits[i], i);
+            for (; at > 0 && hits[at - 1].Distance > hit.Distance; at--)
+                hits[at] = hits[at - 1];
+            hits[at] = hit;
+        }
+        return hits;
     }
 
     /// <summary>The enabled colliders on the mask's layers that reach into a ball.</summary>

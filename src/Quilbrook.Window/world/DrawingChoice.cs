@@ -20,7 +20,7 @@ internal sealed class DrawingChoice
     private const int RecentFrames = 30;
 
     private readonly List<double> trials = [];
-    private readonly Queue<double> recent = new();
+    private readonly List<double> recent = [];
     private readonly List<double> sorted = [];
     private int frame;
     private bool isBesideWay = true;
@@ -61,9 +61,9 @@ internal sealed class DrawingChoice
             trials.Add(milliseconds);
         else
         {
-            recent.Enqueue(milliseconds);
+            recent.Add(milliseconds);
             if (recent.Count > RecentFrames)
-                recent.Dequeue();
+                recent.RemoveAt(0);
         }
         if (isOtherWay && trials.Count >= TrialFrames)
         {
@@ -77,11 +77,21 @@ internal sealed class DrawingChoice
         isOtherWay = ++frame % TrialInterval == 0;
     }
 
-    private double Middle(IEnumerable<double> times)
+    /// <summary>
+    /// The middle time, sorted in place: a few dozen, where the framework's sort of numbers compiled on the main thread in the
+    /// frame of the first trial, a thousand frames into a battle.
+    /// </summary>
+    private double Middle(List<double> times)
     {
         sorted.Clear();
-        sorted.AddRange(times);
-        sorted.Sort();
+        foreach (var time in times)
+        {
+            var at = sorted.Count;
+            sorted.Add(time);
+            for (; at > 0 && sorted[at - 1] > time; at--)
+                sorted[at] = sorted[at - 1];
+            sorted[at] = time;
+        }
         return sorted[sorted.Count / 2];
     }
 }

@@ -35,8 +35,11 @@ internal sealed unsafe class GpuBuffer : IDisposable
         return other;
     }
 
-    /// <summary>Replaces the vertices. Each attribute is given by its first float and its number of floats.</summary>
-    public void SetVertices<T>(ReadOnlySpan<T> vertices, params ReadOnlySpan<(int First, int Count)> attributes)
+    /// <summary>
+    /// Replaces the vertices. Each attribute is given by its first float and its number of floats, in a table that is kept as it
+    /// is, not copied, since every frame's effects replace their vertices several times.
+    /// </summary>
+    public void SetVertices<T>(ReadOnlySpan<T> vertices, (int First, int Count)[] attributes)
         where T : unmanaged
     {
         // A new buffer, unlike a rewritten one, does not wait for the drawing that still reads the old one.
@@ -46,7 +49,7 @@ internal sealed unsafe class GpuBuffer : IDisposable
         fixed (T* first = vertices)
             vertexBuffer = Rlgl.LoadVertexBuffer(first, vertices.Length * sizeof(T), false);
 
-        (layout, stride) = (attributes.ToArray(), sizeof(T));
+        (layout, stride) = (attributes, sizeof(T));
         Version++;
         Describe();
     }

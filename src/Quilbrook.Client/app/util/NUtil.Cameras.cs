@@ -57,11 +57,17 @@ public static partial class NUtilCameras
         /// <summary>The box's corners in its own space: the bottom four, then the top four.</summary>
         public static Vector3[]? GetPointsInBoxCollider(BoxCollider? box)
         {
+            if (box is null)
+                return null;
+            // The ring at the bottom, then the one at the top, each from the corner at +x and +z anticlockwise seen from above.
             (int X, int Z)[] around = [(1, 1), (-1, 1), (-1, -1), (1, -1)];
-            return box is null ? null : [.. Ring(-1), .. Ring(1)];
-
-            IEnumerable<Vector3> Ring(int y) =>
-                around.Select(corner => box.Center + new Vector3(corner.X * box.Size.X, y * box.Size.Y, corner.Z * box.Size.Z) / 2);
+            var points = new Vector3[2 * around.Length];
+            for (var i = 0; i < points.Length; i++)
+            {
+                var ((x, z), y) = (around[i % around.Length], i < around.Length ? -1 : 1);
+                points[i] = box.Center + new Vector3(x * box.Size.X, y * box.Size.Y, z * box.Size.Z) / 2;
+            }
+            return points;
         }
     }
 

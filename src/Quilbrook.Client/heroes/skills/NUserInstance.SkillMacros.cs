@@ -6,7 +6,7 @@ namespace Quilbrook.User;
 // The order in which each troop fires its skills in automatic battle.
 public partial class NUserInstance
 {
-    private readonly Dictionary<(TroopType, NTroopsNo), List<NetSkillMacroInfo>> skillMacros = [];
+    private Dictionary<(TroopType, NTroopsNo), List<NetSkillMacroInfo>> SkillMacros => field ??= new(new TroopComparer());
 
     /// <summary>The macros must be loaded from the server.</summary>
     public bool m_DirtySkillMacro = true;
@@ -40,8 +40,8 @@ public partial class NUserInstance
         if (MacroOwner(troopType, troopsNo) is not { } owner)
             return null;
 
-        skillMacros.TryAdd(owner, []);
-        return skillMacros[owner];
+        SkillMacros.TryAdd(owner, []);
+        return SkillMacros[owner];
     }
 
     /// <summary>Drops the steps of heroes that are not in the deck.</summary>
@@ -58,9 +58,20 @@ public partial class NUserInstance
             macro.Remove(first);
     }
 
+    /// <summary>
+    /// Tells troops apart by their numbers, where the default comparer of a pair of enumerations is made, and compiled on the
+    /// main thread, in the first frames of the first battle that reads a macro.
+    /// </summary>
+    private sealed class TroopComparer : IEqualityComparer<(TroopType, NTroopsNo)>
+    {
+        public bool Equals((TroopType, NTroopsNo) a, (TroopType, NTroopsNo) b) => a.Item1 == b.Item1 && a.Item2 == b.Item2;
+
+        public int GetHashCode((TroopType, NTroopsNo) troop) => (int)troop.Item1 * 16 + (int)troop.Item2;
+    }
+
     private void ClearSkillMacros()
     {
-        skillMacros.Clear();
+        SkillMacros.Clear();
         DirtySkillMacro = true;
     }
 }

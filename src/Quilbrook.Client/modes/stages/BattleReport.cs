@@ -92,19 +92,29 @@ public static class BattleReport
             : default;
 
     /// <summary>Sorts a deck into standing and fallen heroes. One that never entered the battle is standing.</summary>
-    public static (List<ulong> Standing, List<ulong> Fallen) SplitDeck(IEnumerable<NCardInstance> deck) =>
-        IBattleTargets.Now.Deck is { } side
-            ? Split(deck.Select(hero => (hero.Card_Seq, side.FindPlayerStateInfo(hero.Card_Seq) is not { } unit || IsStanding(unit))))
-            : ([], []);
+    public static (List<ulong> Standing, List<ulong> Fallen) SplitDeck(IEnumerable<NCardInstance> deck)
+    {
+        (List<ulong> Standing, List<ulong> Fallen) split = ([], []);
+        if (IBattleTargets.Now.Deck is not { } side)
+            return split;
+        // In plain loops, as below: a lookup over pairs of a hero and whether it stands compiled on the main thread as a
+        // battle's first wave was cleared.
+        foreach (var hero in deck)
+            (side.FindPlayerStateInfo(hero.Card_Seq) is not { } unit || IsStanding(unit) ? split.Standing : split.Fallen).Add(
+                hero.Card_Seq
+            );
+        return split;
+    }
 
     /// <summary>Sorts the units of the player's side into standing and fallen heroes; outside a battle there are none.</summary>
-    public static (List<ulong> Standing, List<ulong> Fallen) SplitUnits(NCardManager? side) =>
-        Split(
-            from unit in side?.m_PlayerList ?? []
-            let hero = unit.m_Player.m_CardInstance
-            where hero is not null
-            select (hero.Card_Seq, hero.Card_Seq != 0 && IsStanding(unit))
-        );
+    public static (List<ulong> Standing, List<ulong> Fallen) SplitUnits(NCardManager? side)
+    {
+        (List<ulong> Standing, List<ulong> Fallen) split = ([], []);
+        foreach (var unit in side?.m_PlayerList ?? [])
+            if (unit.m_Player.m_CardInstance is { } hero)
+                (hero.Card_Seq != 0 && IsStanding(unit) ? split.Standing : split.Fallen).Add(hero.Card_Seq);
+        return split;
+    }
 
     /// <summary>Tells the result screens who is still standing.</summary>
     public static void RememberStanding(List<ulong> standing) =>
@@ -167,10 +177,4 @@ public static class BattleReport
     }
 
     private static bool IsStanding(NPlayerStateInfo unit) => unit.m_Player.m_PlayerState == NPlayerState.Enable;
-
-    private static (List<ulong>, List<ulong>) Split(IEnumerable<(ulong Seq, bool Stands)> heroes)
-    {
-        var byState = heroes.ToLookup(hero => hero.Stands, hero => hero.Seq);
-        return ([.. byState[true]], [.. byState[false]]);
-    }
 }

@@ -21,15 +21,22 @@ public partial class NGameManager
     {
         var troopKey = GetGameMode() == NGameMode.DeathTemple ? SurvivalTroopKey : DrawnTroopKey;
         var cardIndex = player?.m_CardInstance?.m_CardIndex;
-        return MembersOf(troopKey).FirstOrDefault(member => member.Card == cardIndex).Class;
+        var (cards, classes) = MembersOf(troopKey);
+        for (var member = 0; member < Math.Min(cards.Length, classes.Length); member++)
+            if (cards[member] == cardIndex)
+                return classes[member];
+        return 0;
     }
 
     /// <summary>The enemy unit that stands for the first member of that class in the current wave's troop.</summary>
-    public NPlayer? GetPlayerByClass(int classId) =>
-        MembersOf(DrawnTroopKey)
-            .Where(member => member.Class == classId)
-            .Select(member => Enemy?.FindPlayerByCardIndex(member.Card))
-            .FirstOrDefault();
+    public NPlayer? GetPlayerByClass(int classId)
+    {
+        var (cards, classes) = MembersOf(DrawnTroopKey);
+        for (var member = 0; member < Math.Min(cards.Length, classes.Length); member++)
+            if (classes[member] == classId)
+                return Enemy?.FindPlayerByCardIndex(cards[member]);
+        return null;
+    }
 
     public void KillCounter(NPlayerStateInfo? stateinfo)
     {
@@ -42,16 +49,26 @@ public partial class NGameManager
         kills.count++;
     }
 
-    public ushort GetKillCount() => (ushort)m_kill_counter.Values.Sum(kills => kills.count);
+    public ushort GetKillCount() => CountKills(null);
 
-    public ushort GetKillCount(uint card_class) =>
-        (ushort)m_kill_counter.Values.Where(kills => kills.card_class == (ushort)card_class).Sum(kills => kills.count);
+    public ushort GetKillCount(uint card_class) => CountKills((ushort)card_class);
+
+    // In a plain loop, as the members of a troop above: queries over these compiled on the main thread in the battle's frames.
+    private ushort CountKills(ushort? ofClass)
+    {
+        var count = 0;
+        foreach (var (_, kills) in m_kill_counter)
+            if (ofClass is null || kills.card_class == ofClass)
+                count += kills.count;
+        return (ushort)count;
+    }
 
     private static int DrawnTroopKey => NSession.sm_Session?.GetRandTroop(NEnemyManager.CurrentWave) ?? 0;
 
     private static int SurvivalTroopKey =>
         NEnemyManager.FindSurvivalStage(NEnemyManager.CurrentWave)?.m_SpawnWaveTroopList.FirstOrDefault()?.m_Troop0 ?? 0;
 
-    private static IEnumerable<(int Card, int Class)> MembersOf(int troopKey) =>
-        NDataManager.sm_Instance?.FindTroopData(troopKey) is { } troop ? troop.m_CardList.Zip(troop.m_ClassList) : [];
+    /// <summary>The cards of a troop and, slot by slot, their classes.</summary>
+    private static (int[] Cards, int[] Classes) MembersOf(int troopKey) =>
+        NDataManager.sm_Instance?.FindTroopData(troopKey) is { } troop ? (troop.m_CardList, troop.m_ClassList) : ([], []);
 }

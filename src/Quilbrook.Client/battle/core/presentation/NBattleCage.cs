@@ -15,10 +15,10 @@ public partial class NBattleCage : Component
     protected override void OnStart()
     {
         m_Bounds = new(Node.Position, Vector3.One);
-        foreach (var box in m_ColliderList.OfType<BoxCollider>())
+        foreach (var box in m_ColliderList)
         {
             foreach (var corner in NUtil.GetPointsInBoxCollider(box) ?? [])
-                m_Bounds = m_Bounds.Including(box.Node.Position + box.Node.Rotation * corner);
+                m_Bounds = m_Bounds.Including(box!.Node.Position + box.Node.Rotation * corner);
         }
     }
 
@@ -32,7 +32,9 @@ public partial class NBattleCage : Component
 
     private void RoundUp(NCardManager side, int spot)
     {
-        foreach (var stray in side.Units.Where(unit => !CheckInside(unit)))
-            stray.SetPosition(side.GetSpotPos(spot));
+        // In a plain loop, which makes nothing in each frame of the fight.
+        foreach (var unit in side.Units)
+            if (!CheckInside(unit))
+                unit.SetPosition(side.GetSpotPos(spot));
     }
 }

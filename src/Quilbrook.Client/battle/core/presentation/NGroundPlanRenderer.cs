@@ -112,10 +112,14 @@ public partial class NGroundPlanRenderer : Component
                 m_VB.Count,
                 marks.m_Player.IsAlive ? Math.Min(marks.m_UselayerList.Length, parts.Length) : 0
             );
-            foreach (var part in marks.m_UselayerList.Take(marks.MarkCount))
+            // In plain loops, as below: the queries' iterators over these values compiled on the main thread in the battle's
+            // first frames.
+            for (var mark = 0; mark < marks.MarkCount; mark++)
             {
-                parts[part].AddRange(m_BaseTriangles.Select(corner => m_VB.Count + corner));
-                m_VB.AddRange(m_BaseUV.Select(uv => new Vertex(Vector3.Zero, Vector3.Up, Color.Clear, uv)));
+                foreach (var corner in m_BaseTriangles)
+                    parts[marks.m_UselayerList[mark]].Add(m_VB.Count + corner);
+                foreach (var uv in m_BaseUV)
+                    m_VB.Add(new Vertex(Vector3.Zero, Vector3.Up, Color.Clear, uv));
             }
         }
 
@@ -141,8 +145,9 @@ public partial class NGroundPlanRenderer : Component
         {
             // Each mark floats a little above the one before, so that they never flicker through each other.
             centre.Y += 0.07f + 0.005f * mark;
-            var turn = marks.m_RotList.ElementAtOrDefault(mark) == NGroundPlanRotation.Mathch_Forward ? unit.Rotation : Quaternion.Identity;
-            var halfSide = marks.m_ScaleLayerList.ElementAtOrDefault(mark);
+            var isTurned = mark < marks.m_RotList.Length && marks.m_RotList[mark] == NGroundPlanRotation.Mathch_Forward;
+            var turn = isTurned ? unit.Rotation : Quaternion.Identity;
+            var halfSide = mark < marks.m_ScaleLayerList.Length ? marks.m_ScaleLayerList[mark] : 0;
             for (var corner = 0; corner < m_BaseVertices.Length; corner++)
             {
                 m_VB[marks.m_VB_Start + mark * m_BaseVertices.Length + corner] = new(

@@ -149,8 +149,11 @@ public partial class NEnemyManager
         // A wave of several groups shares the stage's level out among them.
         var isShared = wave is { m_WavePurpose: >= NWavePurpose.SurvivalWave and <= NWavePurpose.SurvivalTimeWave5s, m_PurposeValue: > 0 };
         var level = isShared ? stage.m_StageLevel / wave.m_PurposeValue : stage.m_StageLevel;
-        foreach (var (cardIndex, slot) in troop.m_CardList.Zip(DeckSlots))
+        var cards = troop.m_CardList;
+        // The deck's slots count from 1. In a plain loop: pairing them up compiled a query's iterators as each first wave began.
+        for (var slot = (byte)1; slot <= Math.Min(cards.Length, (int)NConstantsCS.Troops.Troop_Member_Max); slot++)
         {
+            var cardIndex = cards[slot - 1];
             if (cardIndex == 0 || Tables.FindCardData(cardIndex) is not { } row)
                 continue;
 
