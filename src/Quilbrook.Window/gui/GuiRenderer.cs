@@ -1,3 +1,4 @@
+using System.Buffers;
 using Raylib_cs;
 
 namespace Quilbrook.Window;
@@ -89,9 +90,10 @@ internal sealed unsafe class GuiRenderer : IDisposable
 
         foreach (var (x, y, width, height, bytes) in sheet.Uploads)
         {
-            UploadedBytes += bytes.Length;
+            UploadedBytes += width * height * 4;
             fixed (byte* pixels = bytes)
                 Rlgl.UpdateTexture(id, x, y, width, height, Format, pixels);
+            ArrayPool<byte>.Shared.Return(bytes);
         }
         sheet.Uploads.Clear();
     }

@@ -259,6 +259,8 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
         var rim = new Edges(texture.Bleed) + texture.Border;
         var whole = texture.Size + new Edges(texture.Bleed).Size;
         var patch = rasterizer.Get(texture, whole.X * density, whole.Y * density, inherited.Grey);
+        if (settling > 0)
+            rasterizer.Foresee(texture, whole.X * settling, whole.Y * settling, inherited.Grey);
         Span<Vector2> across = stackalloc Vector2[4],
             up = stackalloc Vector2[4];
         Slice(area.Width, rim.Left, rim.Right, whole.X, patch.Pixels.Width, across);

@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Quilbrook.Engine;
@@ -81,7 +83,7 @@ internal sealed class Rasterizer
         Find(new Request(this, 4, 4, 0)) ?? Add(new Request(this, 4, 4, 0), SKRectI.Create(4, 4), canvas => canvas.Clear(SKColors.White));
 
     /// <summary>
-    /// Starts afresh when the shared sheet ran full, and on the smallest when another scene is shown, letting go of all that
+    /// Starts the shared sheet afresh when it ran full, and on the smallest when another scene is shown, letting go of all that
     /// the last one drew, and of the drawings that it was drawn from. A sheet that ran full again soon after the last start
     /// grows instead, keeping what it holds where it lies, so that one frame does not draw all that the scene shows anew:
     /// some four hundred glyphs and pictures, a million and a half pixels, as the village first filled it. Drops large
@@ -106,9 +108,10 @@ internal sealed class Rasterizer
             FinishAhead(all: true);
         foreach (var (sheet, request) in ownSheets)
         {
-            // What did not fit on the full sheet goes onto the grown one.
-            var overflowed = grows && Math.Max(sheet.Width, sheet.Height) <= LargestShared + 2;
-            if (!restart && !overflowed && frame - sheet.LastUsed < FramesKept)
+            // What did not fit on the full sheet goes onto the grown or the fresh one. A large picture on a sheet of its own
+            // stays while it is shown: a banner that filled the sheet as it popped in drew its art anew as it came to rest.
+            var overflowed = (grows || restart) && Math.Max(sheet.Width, sheet.Height) <= LargestShared + 2;
+            if (!isNewScene && !overflowed && frame - sheet.LastUsed < FramesKept)
                 continue;
             ownSheets.Remove(sheet);
             patches.Remove(request);
@@ -119,9 +122,9 @@ internal sealed class Rasterizer
         if (!restart)
             return isNewScene;
 
-        patches.Clear();
-        foreach (var (request, patch) in lasting)
-            patches[request] = patch;
+        foreach (var (request, patch) in patches)
+            if (patch.Sheet == shared && !lasting.ContainsKey(request))
+                patches.Remove(request);
         if (isNewScene && shared.Width > SmallestSharedSide)
             Replace(new Sheet(SmallestSharedSide, SmallestSharedSide));
         else
@@ -386,17 +389,33 @@ internal sealed class Rasterizer
     /// <summary>Rows of a patch that lies at (X, Y) on a sheet, from its top one.</summary>
     private readonly record struct Band(Sheet Sheet, int X, int Y, int Width, int Top, int Rows, SKRectI Bounds, Action<SKCanvas> Paint)
     {
+        /// <summary>
+        /// Draws the rows into a buffer of the shared pool, which the renderer gives back once it has sent them: a new buffer for
+        /// each, as large as its pixels, took a hundred kilobytes of the collector's heap for a band of a large picture.
+        /// </summary>
         public byte[] Draw()
         {
-            using var bitmap = new SKBitmap(Width, Rows, SKColorType.Rgba8888, SKAlphaType.Premul);
-            using (var canvas = new SKCanvas(bitmap))
+            var pixels = ArrayPool<byte>.Shared.Rent(Width * Rows * 4);
+            var pinned = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+            try
             {
+                using var bitmap = new SKBitmap();
+                bitmap.InstallPixels(
+                    new SKImageInfo(Width, Rows, SKColorType.Rgba8888, SKAlphaType.Premul),
+                    pinned.AddrOfPinnedObject(),
+                    Width * 4
+                );
+                using var canvas = new SKCanvas(bitmap);
                 canvas.Clear();
                 canvas.Translate(1 - Bounds.Left, 1 - Bounds.Top - Top);
                 Paint(canvas);
                 canvas.RestoreToCount(1);
             }
-            return bitmap.Bytes;
+            finally
+            {
+                pinned.Free();
+            }
+            return pixels;
         }
 
         public void Upload(byte[] pixels) => Sheet.Uploads.Add((X, Y + Top, Width, Rows, pixels));

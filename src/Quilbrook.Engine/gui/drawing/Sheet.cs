@@ -10,7 +10,10 @@ public sealed class Sheet(int width, int height)
     public int Width { get; } = width;
     public int Height { get; } = height;
 
-    /// <summary>New rectangles of premultiplied RGBA pixels. The renderer sends them and empties the list.</summary>
+    /// <summary>
+    /// New rectangles of premultiplied RGBA pixels, each the first of its buffer, which comes from the shared pool. The renderer
+    /// sends them, gives the buffers back and empties the list.
+    /// </summary>
     public List<(int X, int Y, int Width, int Height, byte[] Pixels)> Uploads { get; } = [];
 
     internal int LastUsed { get; set; }

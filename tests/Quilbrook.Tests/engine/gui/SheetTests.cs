@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Quilbrook.Tests;
 
 public class SheetTests : GuiTest
@@ -88,6 +90,52 @@ public class SheetTests : GuiTest
     }
 
     [Fact]
+    public void ALargePictureThatIsShownStaysWhereItIsWhenTheSharedSheetRunsFullLongAfterItsStart()
+    {
+        InlineContent.Mount(Art);
+        var (rasterizer, plain) = (new Rasterizer(), Sprites.Find("plain")!);
+        var (large, redrawn) = (new List<Sheet>(), 0L);
+        for (var frame = 0; frame < 350; frame++)
+        {
+            rasterizer.BeginFrame("Scene");
+            large.Add(rasterizer.Get(plain, 600, 600, grey: false).Sheet);
+            // Late in the scene, more than the shared sheet holds: it starts afresh rather than grows, and draws them again.
+            for (var picture = 0; frame >= 340 && picture < 6; picture++)
+                rasterizer.Get(plain, 400, 380 + picture, grey: false);
+            rasterizer.DrawAdded();
+            redrawn += frame > 340 ? rasterizer.DrawnPixels : 0;
+        }
+
+        Assert.True(redrawn > 0, "the shared sheet has started afresh");
+        Assert.Single(large.Distinct());
+        Assert.DoesNotContain(large[0], rasterizer.Retired);
+    }
+
+    [Fact]
+    public void APicturesPixelsAreDrawnIntoABufferThatTheRendererGivesBackForTheNext()
+    {
+        InlineContent.Mount(Art);
+        var (rasterizer, plain) = (new Rasterizer(), Sprites.Find("plain")!);
+        long Allocated(int side)
+        {
+            rasterizer.BeginFrame("Scene");
+            var sheet = rasterizer.Get(plain, side, side, grey: false).Sheet;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            rasterizer.DrawAdded();
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            // As the renderer does once it has sent them.
+            foreach (var (_, _, _, _, pixels) in sheet.Uploads)
+                ArrayPool<byte>.Shared.Return(pixels);
+            sheet.Uploads.Clear();
+            return allocated;
+        }
+
+        Allocated(140);
+        // Another picture of one band as large takes that buffer: it allocates little beside its 80 kilobytes of pixels.
+        Assert.InRange(Allocated(141), 0, 143 * 143 * 4 / 4);
+    }
+
+    [Fact]
     public void AScenesDrawingsAreLetGoWhenAnotherSceneIsShownAndDrawnAgainAlike()
     {
         InlineContent.Mount(Art);
@@ -98,7 +146,9 @@ public class SheetTests : GuiTest
             var sheet = rasterizer.Get(plain, side, side, grey: false).Sheet;
             sheet.Uploads.Clear();
             rasterizer.DrawAdded();
-            return sheet.Uploads.Single().Pixels;
+            // The buffer's first pixels, which it may outlast.
+            var (_, _, width, height, pixels) = sheet.Uploads.Single();
+            return pixels[..(width * height * 4)];
         }
 
         var first = Drawn("Scene", 20);
