@@ -63,6 +63,17 @@ public static class AssetLibrary
         }
     }
 
+    /// <summary>
+    /// Collects the young objects at the end of the frame in which a scene took over, unless a load defers collections: most of
+    /// what building the scene made lives on with it, and the first collection in the scene's own frames copied it on, the
+    /// longest frame of a league's fight.
+    /// </summary>
+    internal static void CollectTakenOver()
+    {
+        if (GCSettings.LatencyMode != GCLatencyMode.NoGCRegion)
+            GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+    }
+
     /// <summary>Collects as usual again. A load that outgrew its allowance has been collected as usual already.</summary>
     public static void ResumeCollections()
     {

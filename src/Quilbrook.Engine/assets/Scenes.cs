@@ -11,6 +11,9 @@ public static class Scenes
 
     public static string ActiveName { get; private set; } = "";
 
+    /// <summary>Whether another scene took over in this frame.</summary>
+    internal static bool HasTakenOver { get; private set; }
+
     /// <summary>The scenes that were loaded on top of the active one.</summary>
     public static IReadOnlyList<string> AdditiveNames => Additive;
 
@@ -43,6 +46,7 @@ public static class Scenes
     {
         Activated.ForEach(load => load.Ahead.Forget());
         Activated.Clear();
+        HasTakenOver = false;
         for (var count = Waiting.Count; count > 0 && Waiting.TryDequeue(out var load); count--)
         {
             load.Progress = SceneLoad.HeldProgress;
@@ -76,7 +80,7 @@ public static class Scenes
         {
             Node.DestroyTogether(World.RootList.Where(root => !root.IsPersistent));
             Additive.Clear();
-            ActiveName = name;
+            (ActiveName, HasTakenOver) = (name, true);
         }
         Node.Awaken(roots, null);
         load.Progress = 1f;

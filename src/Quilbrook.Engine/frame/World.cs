@@ -46,6 +46,8 @@ public static class World
 
         Phase(static () => Routine.ResumeAll(RoutinePhase.EndOfFrame));
         Phase(RunDestructions);
+        if (Scenes.HasTakenOver)
+            AssetLibrary.CollectTakenOver();
         Preferences.Save();
     }
 
