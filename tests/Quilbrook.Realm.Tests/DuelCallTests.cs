@@ -39,8 +39,11 @@ public sealed partial class DuelCallTests : RealmTest
         Assert.Equal((ulong)points.Length, Call(new PvpManualThisWeeklyRank()).myRank);
     }
 
-    /// <param name="arrangeAnn">Changes Ann's account, her duel troop for one, before she queues.</param>
-    private (string Ann, string Bo, ulong AnnSeq, ulong BoSeq) TwoQueued(Action<Player>? arrangeAnn = null)
+    /// <param name="arrangeAnn">Changes Ann's account, her duel troop for one, before she queues; <paramref name="arrangeBo"/> Bo's.</param>
+    private (string Ann, string Bo, ulong AnnSeq, ulong BoSeq) TwoQueued(
+        Action<Player>? arrangeAnn = null,
+        Action<Player>? arrangeBo = null
+    )
     {
         Login("ann");
         Order("duel deck");
@@ -51,6 +54,8 @@ public sealed partial class DuelCallTests : RealmTest
         var ann = SessionKey!;
         Login("bo");
         Order("duel deck");
+        if (arrangeBo is not null)
+            With(arrangeBo);
         Call(new PvpManualMatching());
         return (ann, SessionKey!, annSeq, With(player => player.Seq));
     }
@@ -89,9 +94,9 @@ public sealed partial class DuelCallTests : RealmTest
     }
 
     /// <summary>Two players paired, accepted and started on the same duel, with the session left on Bo.</summary>
-    private Started TwoStarted(Action<Player>? arrangeAnn = null)
+    private Started TwoStarted(Action<Player>? arrangeAnn = null, Action<Player>? arrangeBo = null)
     {
-        var (ann, bo, annSeq, boSeq) = TwoQueued(arrangeAnn);
+        var (ann, bo, annSeq, boSeq) = TwoQueued(arrangeAnn, arrangeBo);
         var daggers = Call(new PvpManualInfo()).pvp_remain_stamina;
         var boSeat = Call(new PvpManualState()).roomKey;
         Call(new PvpManualGameAccept());
@@ -142,9 +147,9 @@ public sealed partial class DuelCallTests : RealmTest
     }
 
     /// <summary>Two players started on the same duel, as <see cref="TwoStarted"/> leaves them, and both their games seated in its room.</summary>
-    private (Started Duel, DuelPeer AnnPeer, DuelPeer BoPeer) TwoSeated(Action<Player>? arrangeAnn = null)
+    private (Started Duel, DuelPeer AnnPeer, DuelPeer BoPeer) TwoSeated(Action<Player>? arrangeAnn = null, Action<Player>? arrangeBo = null)
     {
-        var duel = TwoStarted(arrangeAnn);
+        var duel = TwoStarted(arrangeAnn, arrangeBo);
         seatedGames.Add(Seated(duel.AnnSeat));
         seatedGames.Add(Seated(duel.BoSeat));
         return (duel, seatedGames[^2], seatedGames[^1]);
@@ -159,9 +164,12 @@ public sealed partial class DuelCallTests : RealmTest
     }
 
     /// <summary>Two seated games whose battle has begun and whose units have met, as <see cref="BothReady"/> leaves them.</summary>
-    private (Started Duel, DuelPeer AnnPeer, DuelPeer BoPeer) TwoFighting(Action<Player>? arrangeAnn = null)
+    private (Started Duel, DuelPeer AnnPeer, DuelPeer BoPeer) TwoFighting(
+        Action<Player>? arrangeAnn = null,
+        Action<Player>? arrangeBo = null
+    )
     {
-        var (duel, ann, bo) = TwoSeated(arrangeAnn);
+        var (duel, ann, bo) = TwoSeated(arrangeAnn, arrangeBo);
         BothReady(duel, ann, bo);
         return (duel, ann, bo);
     }

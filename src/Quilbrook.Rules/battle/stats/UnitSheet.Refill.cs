@@ -138,18 +138,23 @@ public sealed partial record UnitSheet
         // after each active skill, which makes the next attack due at once. A cast of a skill may break off the play of one
         // of a lower priority after its last strike, which then holds the unit no longer.
         var others = refills.Where(pair => !pair.Value.Attack).ToList();
-        var broken = dealing
-            .Where(pair => !pair.Value.Attack)
-            .Sum(pair =>
-                others
-                    .Where(other => other.Value.Priority < pair.Value.Priority)
-                    .Select(other => other.Value.Busy - Math.Min(other.Value.Cut, other.Value.Busy))
-                    .DefaultIfEmpty(0)
-                    .Max() / Period(pair.Value)
-            );
-        var waits = Maths.Clamp(1 - others.Sum(pair => pair.Value.Busy / Period(pair.Value)) + broken, 0, 1);
-        var readied = dealing.Where(pair => pair.Value is { Attack: false, Readies: true }).Sum(pair => interval / Period(pair.Value));
-        var attacks = (waits + readied) * refills.Where(pair => pair.Value.Attack).Select(Struck).DefaultIfEmpty(0).Max();
+        double Breaks(SkillRefill refill) =>
+            others
+                .Where(other => other.Value.Priority < refill.Priority)
+                .Select(other => other.Value.Busy - Math.Min(other.Value.Cut, other.Value.Busy))
+                .DefaultIfEmpty(0)
+                .Max() / Period(refill);
+        double Readied(SkillRefill refill) => refill.Readies ? interval / Period(refill) : 0;
+        var skills = dealing.Where(pair => !pair.Value.Attack).Select(pair => pair.Value).ToList();
+        var waits = Maths.Clamp(1 - others.Sum(pair => pair.Value.Busy / Period(pair.Value)) + skills.Sum(Breaks), 0, 1);
+        // A skill that reaches only the unit's own side, which deals a foe nothing, plays and readies the next attack as any
+        // other does; the unit casts it only where it likes, so it counts for the attacks that it gains the unit, and never
+        // against them.
+        var ownSide = rates
+            .Refills.Values.Where(refill => onFoe && refill is { Attack: false, OnFoes: false })
+            .Sum(refill => Math.Max(Readied(refill) + Breaks(refill) - refill.Busy / Period(refill), 0));
+        var attacks =
+            (waits + skills.Sum(Readied) + ownSide) * refills.Where(pair => pair.Value.Attack).Select(Struck).DefaultIfEmpty(0).Max();
         // Its game plays the fight faster than the room's clock, which counts the seconds.
         return Speed * (attacks + others.Sum(Struck) + (onFoe ? 0 : HarmsOf(refills.Select(pair => pair.Value), Period, all)));
     }
