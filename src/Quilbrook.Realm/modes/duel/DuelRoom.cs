@@ -186,7 +186,7 @@ public sealed class DuelRoom
     }
 
     /// <summary>How much sooner than its cooldown a skill's second use may reach the room, by the delays of the games' frames.</summary>
-    private const double FrameLeeway = 1;
+    internal const double FrameLeeway = 1;
 
     /// <summary>
     /// How long after the room's word that the battle begins a game's intro holds the fight, at the least: the intro closes

@@ -34,6 +34,14 @@ public sealed class DealBudget(DealPace pace, IReadOnlyList<Refill> refills)
         return amount <= held;
     }
 
+    /// <summary>A store as this one stands, to try a skill's start on while this one stays as it is.</summary>
+    public DealBudget Copy()
+    {
+        var copy = new DealBudget(pace, refills) { held = held, since = since };
+        copy.coming.AddRange(coming);
+        return copy;
+    }
+
     /// <summary>Takes the amount from the store, or leaves it whole and says no when it holds less.</summary>
     public bool TrySpend(long amount, TimeSpan now)
     {
@@ -117,18 +125,12 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
     where TUnit : notnull
     where TSide : notnull
 {
-    /// <summary>How far apart a side's skills start, as the battle spaces them.</summary>
-    private static readonly TimeSpan Spacing = TimeSpan.FromSeconds(SkillPacing.SkillSpacingSeconds);
-
     private readonly Dictionary<(TUnit, bool Heals), (DealBudget All, Dictionary<TUnit, DealBudget> One)> budgets = [];
     private readonly Dictionary<TUnit, TimeSpan> opened = [];
     private readonly Dictionary<TUnit, (TimeSpan At, TimeSpan Started)> fired = [];
     private readonly Dictionary<TSide, TimeSpan> due = [];
     private readonly Dictionary<TSide, (double Turns, TimeSpan Since)> nextSkill = [];
     private readonly Dictionary<TUnit, TimeSpan> joined = [];
-
-    /// <summary>How many skills a side may be heard to start at once: one, and those that the frames' delays may bring together.</summary>
-    private readonly double skillTurns = 1 + Math.Ceiling(leeway / Spacing);
 
     /// <summary>
     /// A unit that came into the fight later, called up, deals from then on, and none before the fight begins; its first attack
@@ -385,42 +387,60 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
     )
     {
         // The side's turns to start a skill come one each spacing, as its game plays it, and as many more at once as the frames'
-        // delays may bunch.
-        var (turns, since) = nextSkill.TryGetValue(side, out var kept) ? kept : (skillTurns, begun);
-        turns = Math.Min(skillTurns, turns + (now - since) / sheet.RoomTime(SkillPacing.SkillSpacingSeconds));
+        // delays may bring together: skills started a spacing apart and heard up to the leeway late come at most one more than
+        // the leeway holds spacings closer than that, on the room's clock. None came before the fight opened, so that a side
+        // has one turn as it opens and the others only as the spacings pass.
+        var spacing = sheet.RoomTime(SkillPacing.SkillSpacingSeconds);
+        var most = 1 + leeway / spacing;
+        var (turns, since) = nextSkill.TryGetValue(side, out var kept) ? kept : (1, begun);
+        turns = Math.Min(most, turns + (now - since) / spacing);
         // An ultimate fires with its first strike: a hit that names the unit's ultimate when it and its side may fire one.
         var ultimate = skill == sheet.UltimateKey && sheet.Pace.Ultimate > 0 && turns >= 1 && UltimateDue(side, dealer, sheet, now);
         if (!ultimate && Spends(dealer, sheet, to, amount, heals, now))
             return true;
         // A unit that has not opened yet opens with its skill once its side may start one.
         var opens = !ultimate && turns >= 1 && !opened.ContainsKey(dealer);
+        if (!opens && !ultimate)
+            return false;
+        // A hit that the skill's start would not hold either is refused, and leaves the start and the side's turn for later.
+        (TimeSpan At, TimeSpan Started)? shot = ultimate ? (now, started) : null;
+        var (all, one) = BudgetsOn(dealer, sheet, to, heals);
+        var (allAfter, oneAfter) = (all.Copy(), one.Copy());
+        Start(allAfter, sheet, shot, TimeSpan.MinValue, now);
+        Start(oneAfter, sheet, shot, InReachBy(dealer, sheet, sheet.UltimateKey, to), now);
+        if (!oneAfter.CanSpend(amount, now) || !allAfter.CanSpend(amount, now))
+            return false;
         if (opens)
             opened[dealer] = now;
-        else if (ultimate)
+        else
         {
             // Its side fires the next no sooner than the side's cool-down after this one's start, which came as long before its
             // first strike as the ultimate's timeline takes, and the next one's first strike as soon after its start as its own.
             fired[dealer] = (now, started);
             due[side] = now - sheet.RoomTime(sheet.UltimateOnset.Latest) + sheet.RoomTime(SkillPacing.GlobalUltimateCool) - leeway;
         }
-        else
-            return false;
         // An ultimate takes one turn like any skill: in its short form it holds no other skill of the side while it plays.
         nextSkill[side] = (turns - 1, now);
         foreach (var kind in new[] { false, true })
         {
-            var (all, each) = BudgetsOf(dealer, sheet, kind);
+            var (spread, each) = BudgetsOf(dealer, sheet, kind);
             foreach (var (unit, budget) in each)
-                if (opens)
-                    budget.Open(now);
-                else
-                    budget.FireUltimate(now, UltimateStrikes(sheet, fired[dealer], InReachBy(dealer, sheet, sheet.UltimateKey, unit)));
-            if (opens)
-                all.Open(now);
-            else
-                all.FireUltimate(now, UltimateStrikes(sheet, fired[dealer], TimeSpan.MinValue));
+                Start(budget, sheet, shot, InReachBy(dealer, sheet, sheet.UltimateKey, unit), now);
+            Start(spread, sheet, shot, TimeSpan.MinValue, now);
         }
         return Spends(dealer, sheet, to, amount, heals, now);
+    }
+
+    /// <summary>
+    /// The unit's opening skill, or the ultimate that it fired as shot, adds to its store for a unit that came within the
+    /// ultimate's reach then, or for all.
+    /// </summary>
+    private static void Start(DealBudget budget, UnitSheet sheet, (TimeSpan At, TimeSpan Started)? shot, TimeSpan inReach, TimeSpan now)
+    {
+        if (shot is { } ultimate)
+            budget.FireUltimate(now, UltimateStrikes(sheet, ultimate, inReach));
+        else
+            budget.Open(now);
     }
 
     /// <summary>
@@ -471,6 +491,19 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
     /// <summary>What takes the amount from what the dealer has left to deal to that unit, and to all, when both hold it; else none.</summary>
     private Action? Spender(TUnit dealer, UnitSheet sheet, TUnit to, long amount, bool heals, TimeSpan now)
     {
+        var (all, one) = BudgetsOn(dealer, sheet, to, heals);
+        if (!one.CanSpend(amount, now) || !all.CanSpend(amount, now))
+            return null;
+        return () =>
+        {
+            one.TrySpend(amount, now);
+            all.TrySpend(amount, now);
+        };
+    }
+
+    /// <summary>What the dealer has left to deal, or to heal, to all and to that unit, whose store it sets up the first time.</summary>
+    private (DealBudget All, DealBudget One) BudgetsOn(TUnit dealer, UnitSheet sheet, TUnit to, bool heals)
+    {
         var (all, each) = BudgetsOf(dealer, sheet, heals);
         if (!each.TryGetValue(to, out var one))
         {
@@ -485,13 +518,7 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
             if (fired.TryGetValue(dealer, out var shot))
                 one.FireUltimate(shot.At, UltimateStrikes(sheet, shot, InReachBy(dealer, sheet, sheet.UltimateKey, to)));
         }
-        if (!one.CanSpend(amount, now) || !all.CanSpend(amount, now))
-            return null;
-        return () =>
-        {
-            one.TrySpend(amount, now);
-            all.TrySpend(amount, now);
-        };
+        return (all, one);
     }
 
     private (DealBudget All, Dictionary<TUnit, DealBudget> One) BudgetsOf(TUnit dealer, UnitSheet sheet, bool heals) =>

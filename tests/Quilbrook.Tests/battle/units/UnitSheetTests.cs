@@ -74,7 +74,7 @@ public partial class UnitSheetTests : BattleTest
     /// <summary>
     /// The first honest death of these line-ups, by the units' own choices, comes no sooner than this: it came at 31.6, 38.8,
     /// 21.4, 16.7, 47.7 and 45.5 s of the room's clock in turn. A forging side, held to the casts that each unit may start and
-    /// to what each can deal, alone and as a side, takes at least this share of that time: it takes 1.9 to 2.5 s in these
+    /// to what each can deal, alone and as a side, takes at least this share of that time: it takes 2.1 to 2.4 s in these
     /// line-ups.
     /// </summary>
     private const double QuickestHonestDeath = 9.5,

@@ -1,0 +1,155 @@
+using Quilbrook.Battle;
+using Quilbrook.Realm;
+using ZQPvpManualServer.Protocol;
+
+namespace Quilbrook.Tests;
+
+// A side's turns to start a skill, as the room counts them at the fast speed of a live duel, whose games play a second of the
+// fight in less than a second of the room's clock.
+public sealed partial class DuelCallTests
+{
+    /// <summary>
+    /// Three of Bo's heroes open on one foe with their skills one spacing apart, as Bo's game spaces them, the first as soon as it
+    /// may, and each strikes at once: the first hero's frame comes 0.95 s late, the second's later than it was sent too, and
+    /// the third's on time, so that the room hears the three well within one spacing of its clock. Each is within the leeway
+    /// that the room keeps for the frames' delays, and each strike lands.
+    /// </summary>
+    [Fact]
+    public void Skills_opened_a_spacing_apart_at_the_duels_speed_all_land_however_the_frames_delays_bring_them_together()
+    {
+        var (duel, annPeer, boPeer) = TwoSeated();
+        var foes = SheetsOf(duel.Ann);
+        SessionKey = duel.Bo;
+        var side = With(DuelHandlers.Heroes);
+        var sheets = side.Select(hero => hero.Sheet).ToList();
+        var spacing = sheets[0].RoomTime(SkillPacing.SkillSpacingSeconds).TotalSeconds;
+        const double Late = 0.95;
+        Assert.InRange(Late, spacing, DuelRoom.FrameLeeway);
+
+        // For a foe, the heroes that open on it soonest, each while its store for the foe cannot hold its strike yet.
+        List<(DuelRoom.Hero Hero, int Skill, int Strike, double Heard)> Openers(FB_Card foe)
+        {
+            var ready = side.Select(hero => (Hero: hero, Opening: OpeningOn(duel, foes, hero, foe)))
+                .Where(pick => pick.Opening is not null)
+                .OrderBy(pick => pick.Opening!.Value.Reach)
+                .ToList();
+            var first = Math.Ceiling(ready[0].Opening!.Value.Reach * 100) / 100;
+            // Sent one spacing after the other, and heard: the first two together, the first that late, and the third on time.
+            double[] sent = [first, first + spacing, first + 2 * spacing + 0.02];
+            double[] heard = [first + Late, first + Late, sent[2]];
+            List<(DuelRoom.Hero, int, int, double)> picked = [];
+            foreach (
+                var (hero, (skill, reach, strike)) in ready
+                    .Select(pick => (pick.Hero, pick.Opening!.Value))
+                    .TakeWhile(_ => picked.Count < 3)
+            )
+                if (reach <= sent[picked.Count] && Lacks(hero.Sheet, sheets, foes[foe.CardSeq], strike, heard[picked.Count]))
+                    picked.Add((hero, skill, strike, heard[picked.Count]));
+            return picked;
+        }
+        var (foe, openers) = duel.AnnSide().Cards.Select(card => (card, Openers(card))).First(pick => pick.Item2.Count == 3);
+        Assert.InRange(openers[2].Heard - openers[0].Heard, 0.3, spacing - 0.1);
+
+        BothReadyInIntro(duel, annPeer, boPeer);
+        var (now, landed) = (-DuelRoom.IntroHold.TotalSeconds, 0);
+        foreach (var (hero, skill, strike, heard) in openers)
+        {
+            if (heard > now)
+                Order(FormattableString.Invariant($"clock +{heard - now:F2}"));
+            now = heard;
+            boPeer.Send(Cast(hero.CardSeq, skill, foe.CardSeq));
+            boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, strike, skill: skill));
+            // Heard by the room before its clock moves on.
+            landed += Relayed(boPeer, annPeer);
+        }
+        Assert.Equal(3, landed);
+    }
+
+    /// <summary>
+    /// A hero's strike that the room refuses, for it carries more than the hero's store and its opening together hold, costs
+    /// its side nothing: two other heroes of the side open together after it, as the frames' delays may bring two openings
+    /// together, and both strikes land.
+    /// </summary>
+    [Fact]
+    public void A_refused_strike_leaves_its_sides_turns_to_start_a_skill_to_the_heroes_after_it()
+    {
+        var (duel, annPeer, boPeer) = TwoSeated();
+        var foes = SheetsOf(duel.Ann);
+        SessionKey = duel.Bo;
+        var side = With(DuelHandlers.Heroes);
+        var sheets = side.Select(hero => hero.Sheet).ToList();
+        // The hero, foe and skill whose strike on the foe most passes what the hero's store may hold once the skill reaches the
+        // foe, and its opening besides.
+        double Hundredths(double seconds) => Math.Ceiling(seconds * 100) / 100;
+        var picks =
+            from hero in side
+            from foe in duel.AnnSide().Cards
+            let against = foes[foe.CardSeq]
+            let pace = hero.Sheet.PaceOn(against, sheets)
+            from skill in hero.Sheet.Casts.Keys
+            where skill != hero.Sheet.UltimateKey && hero.Sheet.Casts[skill].SoonestFirst == 0
+            let at = Hundredths(Math.Max(hero.Sheet.ReachAfter(skill, against), hero.Sheet.SoonestStrike(against)))
+            let held = pace.PerSecond * (at - sheets.Min(sheet => sheet.SoonestStrike(against)))
+            let strike = BoundOn(duel, hero.CardSeq, skill, foe.CardSeq)
+            select (Hero: hero, Foe: foe, Skill: skill, At: at, Over: strike - held - pace.Opening, Strike: (int)strike);
+        var (dealer, target, refused, struck, over, blow) = picks.MaxBy(pick => pick.Over);
+        Assert.InRange(over, 1, double.MaxValue);
+        // Two other heroes of the side that open on the foe at once soon after, while their stores for it cannot hold their strikes.
+        var others = side.Where(hero => hero.CardSeq != dealer.CardSeq)
+            .Select(hero => (Hero: hero, Opening: OpeningOn(duel, foes, hero, target)))
+            .Where(pick => pick.Opening is { } opening && opening.Reach < struck + 1)
+            .Select(pick =>
+                (
+                    pick.Hero,
+                    pick.Opening!.Value.Skill,
+                    pick.Opening.Value.Strike,
+                    At: Hundredths(Math.Max(pick.Opening.Value.Reach, struck))
+                )
+            )
+            .Where(pick => Lacks(pick.Hero.Sheet, sheets, foes[target.CardSeq], pick.Strike, pick.At))
+            .OrderBy(pick => pick.At)
+            .Take(2)
+            .ToList();
+        Assert.Equal(2, others.Count);
+
+        // As the skill reaches the foe, its strike, which the room refuses; then the two openings, together.
+        BothReadyInIntro(duel, annPeer, boPeer);
+        Order(FormattableString.Invariant($"clock +{DuelRoom.IntroHold.TotalSeconds + struck:F2}"));
+        boPeer.Send(Cast(dealer.CardSeq, refused, target.CardSeq));
+        boPeer.Send(Hit(target.CardSeq, dealer.CardSeq, blow, skill: refused));
+        Assert.Equal(0, Relayed(boPeer, annPeer));
+        if (others[^1].At > struck)
+            Order(FormattableString.Invariant($"clock +{others[^1].At - struck:F2}"));
+        foreach (var (hero, skill, strike, _) in others)
+        {
+            boPeer.Send(Cast(hero.CardSeq, skill, target.CardSeq));
+            boPeer.Send(Hit(target.CardSeq, hero.CardSeq, strike, skill: skill));
+        }
+        Assert.Equal(2, Relayed(boPeer, annPeer));
+    }
+
+    /// <summary>
+    /// A hero's opening on the foe, of those of its skills that strike as they start and deal their own hits: the one whose strike
+    /// carries the most onto the foe, when it may first reach the foe, and that strike.
+    /// </summary>
+    private (int Skill, double Reach, int Strike)? OpeningOn(
+        Started duel,
+        Dictionary<ulong, UnitSheet> foes,
+        DuelRoom.Hero hero,
+        FB_Card foe
+    ) =>
+        hero
+            .Sheet.Openers.Where(key => hero.Sheet.Casts[key] is { Worn: false, SoonestFirst: 0 })
+            .Select(key =>
+                ((int, double, int)?)
+                    (key, hero.Sheet.ReachAfter(key, foes[foe.CardSeq]), (int)BoundOn(duel, hero.CardSeq, key, foe.CardSeq))
+            )
+            .MaxBy(opening => opening!.Value.Item3);
+
+    /// <summary>
+    /// Whether the hero's store for the foe holds less than the strike by then, though it filled at the hero's whole pace from
+    /// when any hero of its side may first have struck the foe.
+    /// </summary>
+    private static bool Lacks(UnitSheet hero, List<UnitSheet> side, UnitSheet foe, int strike, double at) =>
+        strike > hero.PaceOn(foe, side).PerSecond * (at - side.Min(sheet => sheet.SoonestStrike(foe)));
+}
