@@ -406,23 +406,29 @@ internal sealed class DuelForger(DuelSide forger, DuelSide watcher, int port) : 
     /// The most that the units deal in the span, as the room's ledger lets them: each its pace all along, and on top the skills
     /// that their side can have started by then, the largest first: one each spacing and as many more at once as the frames'
     /// delays may bunch, each unit's opening skill once, and ultimates as often as the unit's and the side's cool-downs let
-    /// them come, which the room shortens by its leeway.
+    /// them come, which the room shortens by its leeway. Spacing and cool-downs run at the speed that the units' games play,
+    /// faster than the room's clock, which the span and the leeway are on.
     /// </summary>
     private static double Most(IEnumerable<UnitSheet> dealers, Func<UnitSheet, DealPace> paceOf, TimeSpan span)
     {
-        var spacing = TimeSpan.FromSeconds(NRealTurnAi.SkillSpacingSeconds);
-        var skills = (int)Math.Min(1 + Math.Ceiling(Leeway / spacing) + Math.Floor(span / spacing), int.MaxValue);
-        int Times(double cooldown) =>
-            TimeSpan.FromSeconds(cooldown) - Leeway is var apart && apart > TimeSpan.Zero
+        var fastest = dealers.MaxBy(sheet => sheet.Speed);
+        if (fastest is null)
+            return 0;
+        var spacing = fastest.RoomTime(NRealTurnAi.SkillSpacingSeconds);
+        var skills = (int)Math.Min(1 + Math.Floor((Leeway + span) / spacing), int.MaxValue);
+        int Times(UnitSheet sheet, double cooldown) =>
+            sheet.RoomTime(cooldown) - Leeway is var apart && apart > TimeSpan.Zero
                 ? (int)Math.Min(1 + Math.Floor(span / apart), skills)
                 : skills;
         var units = dealers
-            .Select(sheet => (Pace: paceOf(sheet), Ultimates: Times(Math.Max(sheet.UltimateCooldown, NCardManager.GlobalUltimateCool))))
+            .Select(sheet =>
+                (Pace: paceOf(sheet), Ultimates: Times(sheet, Math.Max(sheet.UltimateCooldown, NCardManager.GlobalUltimateCool)))
+            )
             .ToList();
         var ultimates = units
             .SelectMany(unit => Enumerable.Repeat(unit.Pace.Ultimate, unit.Ultimates))
             .OrderDescending()
-            .Take(Times(NCardManager.GlobalUltimateCool));
+            .Take(Times(fastest, NCardManager.GlobalUltimateCool));
         var bySkills = units
             .Select(unit => unit.Pace.Opening)
             .Concat(ultimates)
@@ -462,7 +468,7 @@ internal sealed class DuelForger(DuelSide forger, DuelSide watcher, int port) : 
             return;
         var summon = owner.Summons.FirstOrDefault(summon => summon.BuffKey == spawn.BuffKey);
         var times = summoned[(spawn.OwnerCardSeq, spawn.BuffKey)] = summoned.GetValueOrDefault((spawn.OwnerCardSeq, spawn.BuffKey)) + 1;
-        var apart = TimeSpan.FromSeconds(summon?.Cooldown ?? 0) - Leeway;
+        var apart = owner.RoomTime(summon?.Cooldown ?? 0) - Leeway;
         // The room relays the life that the skill gives, as the forging side asks for all that the wire carries.
         if (summon is null || spawn.MaxHp != summon.Sheet.Life || (apart > TimeSpan.Zero && (times - 1) * apart > now))
             won++;
