@@ -19,9 +19,18 @@ public abstract partial class NTimeViewGui : Component
     /// <summary>Binds the view to its subject.</summary>
     public abstract void SetTimeData();
 
-    public virtual void UpdateTime() =>
-        m_lbTimer?.Text =
-            Remaind is var left && left > TimeSpan.MinValue ? $"{(long)left.TotalHours:D2}:{left.Minutes:D2}:{left.Seconds:D2}" : "";
+    /// <summary>The whole seconds left, of which alone the timer's text is made, and that text.</summary>
+    private (long? Seconds, string Text) shown = (null, "");
+
+    /// <summary>Makes the text of the time left once a second, where each frame made it anew.</summary>
+    public virtual void UpdateTime()
+    {
+        var left = Remaind;
+        long? seconds = left > TimeSpan.MinValue ? left.Ticks / TimeSpan.TicksPerSecond : null;
+        if (seconds != shown.Seconds)
+            shown = (seconds, seconds is null ? "" : $"{(long)left.TotalHours:D2}:{left.Minutes:D2}:{left.Seconds:D2}");
+        m_lbTimer?.Text = shown.Text;
+    }
 
     public void RefreshTimeData()
     {

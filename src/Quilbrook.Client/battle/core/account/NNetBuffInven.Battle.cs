@@ -21,7 +21,14 @@ public partial class NNetBuffInven
             unit.m_Ability.AddBuffInstance(unit, null, NDataManager.sm_Instance?.FindBuffData(PowerUpBuffIndex));
     }
 
-    public NNetBuffInstance? FindBuff(NBuffType eType) => m_NetBuffInstance.Find(entry => entry.data?.GetBuffType() == eType);
+    /// <summary>In a plain loop: a search by a predicate made one for each look, several in each frame of a battle.</summary>
+    public NNetBuffInstance? FindBuff(NBuffType eType)
+    {
+        foreach (var entry in m_NetBuffInstance)
+            if (entry.data?.GetBuffType() == eType)
+                return entry;
+        return null;
+    }
 
     public bool ExistBuff(NBuffType eType) => FindBuff(eType) is { IsAlive: true };
 
