@@ -1,3 +1,4 @@
+using System.Buffers;
 using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
@@ -145,14 +146,31 @@ public class StatTests() : BattleTest(NGameMode.Adventure)
             buff.InitBuffInst(unit.m_Ability, unit, foe, Rows.Buff(type, 1, 1), new NSkillInstance(Rows.Slash), null, false, default, 0);
             unit.m_Ability.m_BuffInstList = [buff];
             Ask(unit.m_Ability);
+            var dropped = EmptySharedPool();
 
             var before = GC.GetAllocatedBytesForCurrentThread();
             Ask(unit.m_Ability);
             if (GC.GetAllocatedBytesForCurrentThread() != before)
                 allocating.Add(type);
+            foreach (var array in dropped)
+                ArrayPool<NBuffInstance>.Shared.Return(array);
         }
 
         Assert.Equal("", string.Join(' ', allocating));
+
+        // What a full collection leaves of the runtime's shared pool when memory runs short, as on a machine under load: nothing.
+        static List<NBuffInstance[]> EmptySharedPool()
+        {
+            List<NBuffInstance[]> taken = [];
+            for (var emptied = false; !emptied; )
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                var array = ArrayPool<NBuffInstance>.Shared.Rent(1);
+                emptied = GC.GetAllocatedBytesForCurrentThread() != before;
+                taken.Add(array);
+            }
+            return taken;
+        }
 
         static (float, bool) Ask(NAbilityBase stats) =>
             (
