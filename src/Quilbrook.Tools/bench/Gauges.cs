@@ -56,7 +56,8 @@ internal static class Gauges
     /// <summary>
     /// The draw calls of a frame, on the mean of a few; "frame-counts-of" then tells what they drew, which the machine's load
     /// does not change: the cameras, the mesh triangles, the effects' corners, the GUI's triangles and the times that they cover
-    /// the window, the figures in the GUI, the bytes of text and sprites sent to the card and the bytes allocated.
+    /// the window, the figures in the GUI, the bytes of text and sprites sent to the card and the bytes allocated; and what
+    /// a frame on the window's thread alone costs that thread: its processor time, the kernel's share of it and its page faults.
     /// </summary>
     private static double Counts(DrivenClient client)
     {
@@ -67,6 +68,10 @@ internal static class Gauges
             client.StepDrawn();
             frames[i] = (client.Counts ?? default, GC.GetAllocatedBytesForCurrentThread() - before);
         }
+        var start = ThreadUsage.Now();
+        for (var i = 0; i < CountedFrames; i++)
+            client.StepDrawnAlone();
+        var alone = ThreadUsage.Now() - start;
         double Mean(Func<FrameCounts, double> of) => frames.Average(frame => of(frame.Drawn));
         countsOf = string.Join(
             ' ',
@@ -74,7 +79,10 @@ internal static class Gauges
             FormattableString.Invariant($"triangles {Mean(c => c.Triangles):0} effect_corners {Mean(c => c.EffectCorners):0}"),
             FormattableString.Invariant($"gui_triangles {Mean(c => c.GuiTriangles):0} gui_cover {Mean(c => c.GuiCover):0.##}"),
             FormattableString.Invariant($"gui_figures {Mean(c => c.GuiFigures):0.#} uploaded {Mean(c => c.GuiUploadedBytes):0}"),
-            FormattableString.Invariant($"allocated {frames.Average(frame => frame.Allocated):0}")
+            FormattableString.Invariant($"allocated {frames.Average(frame => frame.Allocated):0}"),
+            FormattableString.Invariant(
+                $"alone_cpu_ms {(alone.UserMilliseconds + alone.KernelMilliseconds) / CountedFrames:0.##} alone_kernel_ms {alone.KernelMilliseconds / CountedFrames:0.##} alone_faults {(double)alone.Faults / CountedFrames:0.#}"
+            )
         );
         return Mean(c => c.WorldCalls + c.GuiCalls);
     }
