@@ -84,11 +84,16 @@ public sealed class Bundle
     /// <inheritdoc cref="Load{T}"/>
     public Asset? Load(string fileName, Type type) => IsOpen ? Load(byName, AssetKey.Normalize(Path.GetFileName(fileName)), type) : null;
 
-    /// <summary>Assets that were loaded from it, and a scene of it that runs, stay usable.</summary>
+    /// <summary>
+    /// Assets that were loaded from it, and a scene of it that runs, stay usable. What other cores read or build ahead from the
+    /// open bundles is settled first, so that none of it finds this one gone halfway.
+    /// </summary>
     public void Close()
     {
-        if (IsOpen)
-            AssetLibrary.Leave(this);
+        if (!IsOpen)
+            return;
+        ReadAhead.Settle(this);
+        AssetLibrary.Leave(this);
         IsOpen = false;
     }
 

@@ -27,6 +27,9 @@ internal sealed class ReadAhead
 
     private ReadAhead(Bundle[] bundles) => this.bundles = bundles;
 
+    /// <summary>Whether it was let go, after which it reads and builds nothing more.</summary>
+    internal bool IsLetGo { get; private set; }
+
     /// <summary>Ends when all is read that the scene names, or once it is let go.</summary>
     internal Task Reading { get; private set; } = Task.CompletedTask;
 
@@ -54,7 +57,7 @@ internal sealed class ReadAhead
             Running.Remove(this);
         lock (holding)
         {
-            isStopped = true;
+            (isStopped, IsLetGo) = (true, true);
             holding.ForEach(entry => entry.ForgetReadAhead());
             holding.Clear();
         }
@@ -67,6 +70,22 @@ internal sealed class ReadAhead
             all = [.. Running];
         foreach (var ahead in all)
             ahead.Forget();
+    }
+
+    /// <summary>
+    /// Before a bundle closes: lets go of the readings that would look their scene's assets up in it, then waits for every
+    /// template that is being built ahead, since a build looks up what its markup names in all open bundles. A quit that came
+    /// while the title's templates were being built had them find their clips' bundles closed and report the clips missing.
+    /// </summary>
+    internal static void Settle(Bundle closing)
+    {
+        ReadAhead[] reading;
+        lock (Running)
+            reading = [.. Running.Where(ahead => Array.IndexOf(ahead.bundles, closing) >= 0)];
+        foreach (var ahead in reading)
+            ahead.Forget();
+        // A reading that was let go begins no build, so that those that it began are all among these.
+        Template.AwaitBuildsAhead();
     }
 
     /// <summary>
@@ -89,7 +108,7 @@ internal sealed class ReadAhead
                     if (Begin(entry)?.Value is Template { Source: { } source } template)
                     {
                         Add(source);
-                        template.BuildAhead();
+                        BuildAhead(template);
                     }
                 }
                 finally
@@ -115,6 +134,14 @@ internal sealed class ReadAhead
             if (Interlocked.Decrement(ref left) == 0)
                 waiting.CompleteAdding();
         }
+    }
+
+    /// <summary>Unless it was let go meanwhile: the build is known to <see cref="Settle"/> once this returns.</summary>
+    private void BuildAhead(Template template)
+    {
+        lock (holding)
+            if (!IsLetGo)
+                template.BuildAhead();
     }
 
     /// <summary>The reading of an entry that this is to do, if it is still wanted and no one else reads it.</summary>

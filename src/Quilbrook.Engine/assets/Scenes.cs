@@ -9,6 +9,9 @@ public static class Scenes
     /// <summary>The loads that activated in the last frame, whose reading ahead is over once that frame has run.</summary>
     private static readonly List<SceneLoad> Activated = [];
 
+    /// <summary>Scenes whose loads are to come, by name, being read ahead until then.</summary>
+    private static readonly Dictionary<string, ReadAhead> Coming = [];
+
     public static string ActiveName { get; private set; } = "";
 
     /// <summary>Whether another scene took over in this frame.</summary>
@@ -30,9 +33,22 @@ public static class Scenes
 
     public static SceneLoad Load(Scene scene, bool additive = false)
     {
-        var load = new SceneLoad(scene, additive, ReadAhead.Start(scene, AssetLibrary.OpenBundles));
+        // One that a closing bundle ended is begun again, among the bundles that are open now.
+        var ahead = Coming.Remove(scene.Name, out var begun) && !begun.IsLetGo ? begun : ReadAhead.Start(scene, AssetLibrary.OpenBundles);
+        var load = new SceneLoad(scene, additive, ahead);
         Waiting.Enqueue(load);
         return load;
+    }
+
+    /// <summary>
+    /// Begins reading what a scene names, on other cores, where the scene that runs knows which comes next but has work of its
+    /// own to finish before it may ask for that load, so that the load finds the scene's templates built. It is let go once
+    /// another scene is shown instead, or once a bundle that it reads from closes.
+    /// </summary>
+    public static void ReadAheadOf(string name)
+    {
+        if (AssetLibrary.FindByName<Scene>(name) is { } scene && !Coming.ContainsKey(scene.Name))
+            Coming[scene.Name] = ReadAhead.Start(scene, AssetLibrary.OpenBundles);
     }
 
     public static void Unload(string additiveName)
@@ -62,6 +78,7 @@ public static class Scenes
         Waiting.Clear();
         Additive.Clear();
         Activated.Clear();
+        Coming.Clear();
         ReadAhead.ForgetAll();
         ActiveName = "";
     }
@@ -81,6 +98,9 @@ public static class Scenes
             Node.DestroyTogether(World.RootList.Where(root => !root.IsPersistent));
             Additive.Clear();
             (ActiveName, HasTakenOver) = (name, true);
+            foreach (var ahead in Coming.Values)
+                ahead.Forget();
+            Coming.Clear();
         }
         Node.Awaken(roots, null);
         load.Progress = 1f;

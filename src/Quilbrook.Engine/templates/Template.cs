@@ -17,6 +17,9 @@ public sealed class Template : Asset
 
     private Task? buildingAhead;
 
+    /// <summary>The builds ahead that have not ended, which a bundle that closes waits for.</summary>
+    private static readonly HashSet<Task> BuildingAhead = [];
+
     /// <summary>The dormant tree, for reading without instantiating.</summary>
     public Node Root
     {
@@ -43,8 +46,27 @@ public sealed class Template : Asset
         var started = new Task(() => Log.Guard(() => _ = Root, $"Building {Name}"));
         if (Interlocked.CompareExchange(ref buildingAhead, started, null) is { } before)
             return before;
+        lock (BuildingAhead)
+            BuildingAhead.Add(started);
+        started.ContinueWith(
+            static built =>
+            {
+                lock (BuildingAhead)
+                    BuildingAhead.Remove(built);
+            },
+            TaskContinuationOptions.ExecuteSynchronously
+        );
         started.Start();
         return started;
+    }
+
+    /// <summary>Waits for the builds ahead that have not ended; one that still waits for a core may be run here.</summary>
+    internal static void AwaitBuildsAhead()
+    {
+        Task[] building;
+        lock (BuildingAhead)
+            building = [.. BuildingAhead];
+        Task.WaitAll(building);
     }
 
     /// <summary>The markup that it is built from, if it is.</summary>

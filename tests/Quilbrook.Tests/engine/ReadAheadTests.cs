@@ -7,6 +7,8 @@ public class ReadAheadTests : EngineTest
 {
     private static readonly string[] Templates = ["bundle/t/land", "bundle/t/rock", "bundle/t/spare", "bundle/t/unnamed"];
 
+    public ReadAheadTests() => ComponentTypes.Register(typeof(ReadAheadTests).Assembly);
+
     [Fact]
     public void AWaitingSceneHasWhatItNamesReadAheadAndLetsGoOfWhatItLeftTheFrameAfterItIsBuilt()
     {
@@ -46,6 +48,65 @@ public class ReadAheadTests : EngineTest
     }
 
     [Fact]
+    public void AComingScenesTemplatesAreBuiltBeforeItsLoadIsAskedForAndLetGoWhereAnotherSceneIsShown()
+    {
+        var bundle = Open(
+            ("bundle/t/field", "scene", """<Node><Instance template="bundle/t/land"/></Node>"""),
+            ("bundle/t/other", "scene", "<Node/>"),
+            ("bundle/t/land", "template", """<Node name="land"><Instance template="bundle/t/rock"/></Node>"""),
+            ("bundle/t/rock", "template", """<Node name="rock"/>""")
+        );
+        var rock = bundle.EntryAt("bundle/t/rock", typeof(Template))!;
+        Scenes.ReadAheadOf("bundle/t/field");
+        // The land names the rock, which is read once the land has been.
+        Assert.True(SpinWait.SpinUntil(() => rock.IsReadAhead, TimeSpan.FromSeconds(10)), "the coming scene is read ahead");
+        var land = AssetLibrary.Find<Template>("bundle/t/land")!;
+        Assert.True(SpinWait.SpinUntil(() => land.IsBuilt, TimeSpan.FromSeconds(10)), "the coming scene's template is built ahead");
+
+        Scenes.Load("other");
+        World.Step(FrameTime);
+        Assert.False(rock.IsReadAhead);
+    }
+
+    [Fact]
+    public async Task BundlesThatCloseWhileAComingScenesTemplateIsBuiltWaitForTheBuildSoThatItFindsWhatItNames()
+    {
+        Open(
+            ("bundle/t/field", "scene", """<Node><Instance template="bundle/t/land"/></Node>"""),
+            ("bundle/t/land", "template", """<Node name="land"><add.HeldPart m_Words="bundle/w/words"/></Node>""")
+        );
+        var words = Open(("bundle/w/words", "text", "hello"));
+        Template land;
+        HeldPart.Released.Reset();
+        try
+        {
+            Scenes.ReadAheadOf("field");
+            Assert.True(
+                HeldPart.Reached.Wait(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken),
+                "the land is being built ahead"
+            );
+            land = AssetLibrary.Find<Template>("bundle/t/land")!;
+            // The build goes on once the bundles are closed, or once their closing has waited for it a while.
+            var release = Task.Run(
+                () =>
+                {
+                    SpinWait.SpinUntil(() => !words.IsOpen, TimeSpan.FromMilliseconds(300));
+                    HeldPart.Released.Set();
+                },
+                TestContext.Current.CancellationToken
+            );
+            AssetLibrary.CloseAll();
+            await release;
+        }
+        finally
+        {
+            HeldPart.Released.Set();
+        }
+        await land.BuildAhead();
+        Assert.Equal("hello", land.Root.Get<HeldPart>()!.m_Words?.Text);
+    }
+
+    [Fact]
     public void WhatFailsToBeReadAheadIsReadAgainAndReportedWhenItIsAskedFor()
     {
         Open(("bundle/t/field", "scene", """<Node name="bundle/t/broken"/>"""), ("bundle/t/broken", "template", "<Node"));
@@ -63,4 +124,19 @@ public class ReadAheadTests : EngineTest
         Assert.True(SpinWait.SpinUntil(() => load.Ahead.Reading.IsCompleted, TimeSpan.FromSeconds(10)));
 
     private static bool[] ReadAhead(Bundle bundle) => [.. Templates.Select(key => bundle.EntryAt(key, typeof(Template))!.IsReadAhead)];
+
+    /// <summary>Holds the build of the template that carries it, while a test holds it, until the test lets it go on.</summary>
+    public sealed class HeldPart : Component
+    {
+        public static readonly ManualResetEventSlim Reached = new(),
+            Released = new(initialState: true);
+
+        public TextAsset? m_Words;
+
+        public HeldPart()
+        {
+            Reached.Set();
+            Released.Wait();
+        }
+    }
 }

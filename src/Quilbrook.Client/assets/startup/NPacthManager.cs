@@ -114,6 +114,8 @@ public partial class NPacthManager : NLoadingBase
     public IEnumerator RegistLoadCo()
     {
         NSceneLoadingRootGui.sm_Instance?.CloseMiniGame();
+        // The title comes once the tables are read, and its templates are built on other cores meanwhile.
+        Scenes.ReadAheadOf(SceneKeys.Of(NSceneStage.SceneStage_Title)!);
         HasBegunTables = true;
         if (NDataManager.sm_Instance is { } data && !NDataManager.sm_LoadedComplete)
             data.StartRoutine(data.LoadDataCo());
