@@ -44,9 +44,11 @@ public partial class NAdventureInven : Component, IAccountStore
             private bool IsStep(int index) => index >= 1 && index <= m_StarReward.Length;
         }
 
-        private readonly Dictionary<NLevelOfDifficulty, NLODInfo> LODInfos = [];
+        /// <summary>By the difficulty's number, whose comparer comes compiled, where an enumeration's is compiled on its first use.</summary>
+        private readonly Dictionary<int, NLODInfo> LODInfos = [];
 
-        public NLODInfo GetLODInfo(NLevelOfDifficulty diff) => LODInfos.TryGetValue(diff, out var known) ? known : LODInfos[diff] = new();
+        public NLODInfo GetLODInfo(NLevelOfDifficulty diff) =>
+            LODInfos.TryGetValue((int)diff, out var known) ? known : LODInfos[(int)diff] = new();
 
         public bool IsAlreadyReward(NLevelOfDifficulty diff, int reward_index) => GetLODInfo(diff).IsReward(reward_index);
     }

@@ -84,8 +84,9 @@ public partial class NSession
         targets.User.SetStageDepth(NStageDepth.Adventure, reply.last_stage_index);
         targets.User.SetStageClearStar(chapter, difficulty, reply.clear_star);
         bool[] taken = [reply.star_reward1, reply.star_reward2, reply.star_reward3, reply.star_reward4, reply.star_reward5];
-        foreach (var (position, isTaken) in taken.Index())
-            targets.Adventure.SetStarRewardState(chapter, difficulty, position + 1, isTaken);
+        // A plain loop, where the query's iterator over flags was compiled on the main thread as the map's chapter came.
+        for (var position = 0; position < taken.Length; position++)
+            targets.Adventure.SetStarRewardState(chapter, difficulty, position + 1, taken[position]);
         targets.Adventure.SetEpicSpawnCharge(chapter, difficulty, reply.epic_monster_charge);
         targets.Crystals.SetCrystalChargePoint(chapter, reply.charge_point);
         targets.Crystals.SetCrystalEnterTime(chapter, reply.last_dungeon_open_time);
