@@ -8,16 +8,19 @@ namespace Quilbrook.Modes;
 /// <summary>The gate of one floor, over its marker on the tower: shut, cleared, or open with the portal on the floor to play.</summary>
 public partial class NTowerEnterGui : NGuiAttachment
 {
-    /// <summary>The gate's sprites for each element of the angel tower: open gate, portal, shut gate, floor frame, reward frame.</summary>
-    private static readonly Dictionary<NAttribute, string[]> AngelLooks = new()
-    {
-        [NAttribute.Fire] = ["spAngelTowerOpen", "spFirePotal", "spAngelTowerLock", "spAngelFloor", "spAngelTowerReward"],
-        [NAttribute.Water] = ["spAngelTowerSilverOpen", "spWaterPotal", "spAngelTowerSilverLock", "spDragonFloor", "spDragonTowerReward"],
-        [NAttribute.Wind] = ["spAngelTowerOpen", "spWindPotal", "spAngelTowerLock", "spAngelFloor", "spAngelTowerReward"],
-        [NAttribute.Earth] = ["spAngelTowerOpen", "spEarthPotal", "spAngelTowerLock", "spAngelFloor", "spAngelTowerReward"],
-        [NAttribute.Dark] = ["spAngelTowerSilverOpen", "spDarkPotal", "spAngelTowerSilverLock", "spDragonFloor", "spDragonTowerReward"],
-        [NAttribute.Light] = ["spAngelTowerOpen", "spLightPotal", "spAngelTowerLock", "spAngelFloor", "spAngelTowerReward"],
-    };
+    /// <summary>
+    /// The gate's sprites for each element of the angel tower, by the element's number from fire to light: open gate, portal,
+    /// shut gate, floor frame, reward frame. An array, where a dictionary by element compiled its comparer as the tower opened.
+    /// </summary>
+    private static readonly string[][] AngelLooks =
+    [
+        ["spAngelTowerOpen", "spFirePotal", "spAngelTowerLock", "spAngelFloor", "spAngelTowerReward"],
+        ["spAngelTowerSilverOpen", "spWaterPotal", "spAngelTowerSilverLock", "spDragonFloor", "spDragonTowerReward"],
+        ["spAngelTowerOpen", "spWindPotal", "spAngelTowerLock", "spAngelFloor", "spAngelTowerReward"],
+        ["spAngelTowerOpen", "spEarthPotal", "spAngelTowerLock", "spAngelFloor", "spAngelTowerReward"],
+        ["spAngelTowerSilverOpen", "spDarkPotal", "spAngelTowerSilverLock", "spDragonFloor", "spDragonTowerReward"],
+        ["spAngelTowerOpen", "spLightPotal", "spAngelTowerLock", "spAngelFloor", "spAngelTowerReward"],
+    ];
 
     private static readonly string[] DragonLook =
     [
@@ -61,7 +64,7 @@ public partial class NTowerEnterGui : NGuiAttachment
     {
         m_FloorName.Text = NUtil.Localize("Fomat_Infi_Floor", m_Floor + 1);
         var element = NInfiniteInven.sm_Instance?.TowerData?.m_Attribute ?? NAttribute.None;
-        var look = m_IsAngelTower ? AngelLooks.GetValueOrDefault(element) ?? ["", "", "", "", ""] : DragonLook;
+        var look = m_IsAngelTower ? AngelLooks.ElementAtOrDefault(element - NAttribute.Fire) ?? ["", "", "", "", ""] : DragonLook;
         (m_OpenGate.SpriteName, m_OpenPotal.SpriteName, m_CloseGate.SpriteName) = (look[0], look[1], look[2]);
         (m_FloorFrame.SpriteName, m_RewardFrame.SpriteName) = (look[3], look[4]);
         var depth = NUserInstance.sm_Instance?.GetStageDepth(m_IsAngelTower ? NStageDepth.Infinity : NStageDepth.Dragon) ?? 0;
