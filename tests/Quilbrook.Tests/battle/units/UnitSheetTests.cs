@@ -57,7 +57,8 @@ public partial class UnitSheetTests : BattleTest
         Assert.True(hits.Count > 150, $"Only {hits.Count} hits were dealt.");
         // And the bounds on the foes are what honest hits reach at their best rolls, within the rounding, so that what passes
         // them is no more than an honest side deals.
-        Assert.InRange(AssertWithinSheets(wire, sheets, start), 0.99, 1);
+        var (closest, soonest) = AssertWithinSheets(wire, sheets, start);
+        Assert.InRange(closest, 0.99, 1);
 
         // No side that hits as hard and as fast as the room lets it downs a foe much sooner than the quickest honest side.
         Assert.InRange(firstDeath ?? double.MaxValue, QuickestHonestDeath, double.MaxValue);
@@ -66,7 +67,8 @@ public partial class UnitSheetTests : BattleTest
             sides[pair.Item2].Min(foe => ForgedKill([.. sides[pair.Item1].Select(unit => sheets[unit])], sheets[foe]))
         );
         output.WriteLine(
-            $"Line-up {turn}: the first death of a fight by the units' own choices at {firstDeath:F1} s, by a forging side at {kill:F2} s."
+            $"Line-up {turn}: the first death of a fight by the units' own choices at {firstDeath:F1} s, by a forging side at {kill:F2} s; "
+                + $"the hit nearest its soonest came {soonest.After:F2} s after it ({soonest.Hit})."
         );
         Assert.True(kill >= QuickestHonestDeath * ForgedShare, $"A forging side downed a hero at {kill:F2} s.");
     }
@@ -109,11 +111,12 @@ public partial class UnitSheetTests : BattleTest
         var forged = ForgedKill([.. ours.Select(unit => sheets[unit])], sheets[foe]);
         // The same hits, each as large as its bound lets it be: what the luckiest rolls of this honest side would have dealt.
         var luckiest = DownedBy(wire, sheets, foe, start, (sheet, skill) => sheet.BoundOf(skill));
+        var (_, soonest) = AssertWithinSheets(wire, sheets, start);
         output.WriteLine(
             $"Line-up {turn}, the {(strongest ? "strongest" : "weakest")} foe ({sheets[foe].Life} life): downed by the focused side at "
-                + $"{downed:F1} s, by its hits at their bounds at {luckiest:F1} s, by a forging side at {forged:F2} s."
+                + $"{downed:F1} s, by its hits at their bounds at {luckiest:F1} s, by a forging side at {forged:F2} s; "
+                + $"the hit nearest its soonest came {soonest.After:F2} s after it ({soonest.Hit})."
         );
-        AssertWithinSheets(wire, sheets, start);
         Assert.NotNull(downed);
     }
 
@@ -147,13 +150,14 @@ public partial class UnitSheetTests : BattleTest
         var (downed, wire, start) = Downs(ours, foe);
         var forged = ForgedKill([.. ours.Select(unit => sheets[unit])], sheets[foe]);
         var most = DownedBy(wire, sheets, foe, start, (sheet, skill) => sheet.MostOf(skill));
-        output.WriteLine(
-            $"Line-up {turn}, the foe reached first ({sheets[foe].Life} life): downed by the strongest honest side at {downed:F1} s, "
-                + $"by its hits at their most at {most:F1} s, by a forging side at {forged:F2} s."
-        );
         // The foes' side, which no player leads here, fires its short ultimates as the battle's own thinking does, not held to
         // the shared cool-down of a live duel's side.
-        AssertWithinSheets(wire, sheets, start, judged: NTeamFlag.User, sharedCool: true);
+        var (_, soonest) = AssertWithinSheets(wire, sheets, start, judged: NTeamFlag.User, sharedCool: true);
+        output.WriteLine(
+            $"Line-up {turn}, the foe reached first ({sheets[foe].Life} life): downed by the strongest honest side at {downed:F1} s, "
+                + $"by its hits at their most at {most:F1} s, by a forging side at {forged:F2} s; "
+                + $"the hit nearest its soonest came {soonest.After:F2} s after it ({soonest.Hit})."
+        );
         Assert.NotNull(downed);
     }
 
@@ -235,14 +239,16 @@ public partial class UnitSheetTests : BattleTest
     private static byte SlotOf(int place) => (byte)(1 + place % Side);
 
     /// <summary>
-    /// No hit passes its bound, and over time what each unit dealt to each foe, and to all foes together, stays within what
-    /// the room lets it deal in the span, as the room counts it. Gives the largest share of its bound that a hit on a foe took.
+    /// No hit passes its bound, none on a foe comes before its unit and the foe, walking towards each other from their places
+    /// as fast as they can, bring the foe within the skill's reach, and over time what each unit dealt to each foe, and to all
+    /// foes together, stays within what the room lets it deal in the span, as the room counts it. Gives the largest share of
+    /// its bound that a hit on a foe took, and the hit on a foe that came closest after the soonest that it could have come.
     /// </summary>
     /// <param name="sharedCool">
     /// Whether the sides judged order their ultimates one live duel's shared cool-down apart, as a player's buttons let them;
     /// the battle's own thinking, outside a live duel, shares none.
     /// </param>
-    private static double AssertWithinSheets(
+    private static (double Closest, (double After, string Hit) Soonest) AssertWithinSheets(
         Wire wire,
         Dictionary<NPlayer, UnitSheet> sheets,
         double start,
@@ -263,6 +269,8 @@ public partial class UnitSheetTests : BattleTest
             .OrderBy(step => step.Time)
             .ThenBy(step => step.Hit is null ? 0 : 1);
         List<string> refused = [];
+        List<string> early = [];
+        var soonest = (After: double.PositiveInfinity, Hit: "");
         HashSet<NPlayer> called = [];
         foreach (var (time, cast, dealt) in events)
         {
@@ -296,6 +304,15 @@ public partial class UnitSheetTests : BattleTest
                     );
                 if (!struck.Heals && struck.Dealer.m_TeamFlag != struck.Target.m_TeamFlag && Judged(struck.Dealer))
                     closest = Math.Max(closest, struck.Amount / (double)bound);
+                if (Reach(struck, at) is { } after && Judged(struck.Dealer))
+                {
+                    var told =
+                        $"{struck.Dealer.CardData?.m_CardIndex} at {time - start:F2} s by {struck.Skill} to {struck.Target.CardData?.m_CardIndex}";
+                    if (after < 0)
+                        early.Add($"{told}, {-after:F2} s before it could reach");
+                    if (after < soonest.After)
+                        soonest = (after, told);
+                }
                 if (struck.Amount > bound && Judged(struck.Dealer))
                     beyond.Add(
                         $"{struck.Dealer.CardData?.m_CardIndex} at {time - start:F1} s: {struck.Amount} > {bound} by {struck.Skill}"
@@ -322,10 +339,22 @@ public partial class UnitSheetTests : BattleTest
                 );
         }
         Assert.Empty(beyond);
+        Assert.Empty(early);
         Assert.Empty(refused);
-        return closest;
+        return (closest, soonest);
 
         bool Judged(NPlayer unit) => judged is not { } side || unit.m_TeamFlag == side;
+
+        // How long after the soonest that the room lets a hit of its skill reach that foe the hit came: for a hero's own skill
+        // on a foe of the other side, where the skill strikes from where its hero stands, not through buffs that others wear.
+        double? Reach(Dealt hit, TimeSpan at) =>
+            !hit.Heals
+            && hit.Dealer.m_TeamFlag != hit.Target.m_TeamFlag
+            && sheets.TryGetValue(hit.Dealer, out var sheet)
+            && sheets.TryGetValue(hit.Target, out var foe)
+            && sheet.Casts.GetValueOrDefault(hit.Skill) is { Worn: false }
+                ? at.TotalSeconds - sheet.ReachAfter(hit.Skill, foe)
+                : null;
     }
 
     private static UnitSheet SheetOf(Dictionary<NPlayer, UnitSheet> sheets, NPlayer dealer) =>
