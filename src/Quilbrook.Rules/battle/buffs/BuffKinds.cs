@@ -70,6 +70,12 @@ public static class BuffKinds
     private static readonly BuffTypeSet Harmless = new(Heal, Purification, KnockBack, Glide, GlideAttker, GlideAttkerActive, Drag);
     // csharpier-ignore-end
 
+    /// <summary>
+    /// The kinds that make their wearer attack their caster at once as they come, whatever its attack gauge holds: a
+    /// provocation, the provoking base attack's active form, and the brawl that its activated form joins.
+    /// </summary>
+    private static readonly BuffTypeSet Provoking = new(Provocation, ProvocationBase, ShamiUltimate);
+
     /// <summary>The kinds that hurt their wearer at every stretch of the way that it walks, rather than every second.</summary>
     private static readonly BuffTypeSet Stepping = new(Bleed, AlfredUltimate, BleedAd, BigBleed, SoulCrying, PersistentBleeding);
 
@@ -173,6 +179,15 @@ public static class BuffKinds
     /// </summary>
     public static double FedShareOf(NBuffData buff, int level) =>
         buff.BuffTypeData?.m_BuffType == Dazzlement ? buff.GetBuffPersent(0, 0, 0, level) * 0.01 : 0;
+
+    /// <summary>A buff of the kind makes its wearer attack its caster at once as it comes, whatever its attack gauge holds.</summary>
+    public static bool Provokes(NBuffType type) => Provoking.Contains(type);
+
+    /// <summary>
+    /// A buff of the kind on a unit makes each base attack of that unit lay its active form on those that it strikes, who
+    /// attack the unit at once.
+    /// </summary>
+    public static bool ProvokesByAttacks(NBuffType type) => type == ProvocationBase;
 
     /// <summary>The kind acts on its own in every frame while it lasts, not only when it is put on and taken off.</summary>
     public static bool WorksOn(NBuffType type) => Working.Contains(type);

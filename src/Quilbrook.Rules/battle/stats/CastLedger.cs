@@ -55,6 +55,9 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
 
         public readonly Dictionary<TUnit, (int Strikes, int Ticks)> Used = [];
 
+        /// <summary>The foes that its provocation made attack its caster at once.</summary>
+        public readonly HashSet<TUnit> Provoked = [];
+
         /// <summary>When the cast first landed on each unit, which laid its harms there: they tick on it from then.</summary>
         public readonly Dictionary<TUnit, TimeSpan> Landed = [];
 
@@ -72,9 +75,17 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     /// Whether the unit, in the fight since then, its side beside it (itself among them), may start the skill now, and if so
     /// records the cast; a refused cast changes nothing. A game may tell of a skill again that never came to play, its unit
     /// held up: a cast of the same period that has carried no hit yet gives way to the new one, which takes its place and pays
-    /// nothing more.
+    /// nothing more. An attack that a foe's provocation makes the unit start, whatever its gauge holds, the foes name.
     /// </summary>
-    public bool Casts(TUnit unit, UnitSheet sheet, IReadOnlyCollection<UnitSheet> side, int skill, TimeSpan since, TimeSpan now)
+    public bool Casts(
+        TUnit unit,
+        UnitSheet sheet,
+        IReadOnlyCollection<UnitSheet> side,
+        int skill,
+        TimeSpan since,
+        TimeSpan now,
+        Func<TUnit, bool>? foes = null
+    )
     {
         if (now < since || !sheet.Casts.TryGetValue(skill, out var shape))
             return false;
@@ -98,8 +109,9 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         var (held, filled) = mana.TryGetValue(unit, out var store) ? store : (sheet.Mana.Full, since);
         held = Math.Min(sheet.Mana.Full, held + regen * (now - filled).TotalSeconds);
         var pays = shape.Kind == CastKind.Ultimate ? 0 : shape.Mana;
-        // After an active skill or an ultimate a base attack is due at once, whatever its gauge holds.
-        var readied = shape.Kind == CastKind.Attack && ready < 1 && due.Contains(unit);
+        // After an active skill or an ultimate a base attack is due at once, whatever its gauge holds, and so is one at the foe
+        // whose provocation came upon the unit.
+        var readied = shape.Kind == CastKind.Attack && ready < 1 && (due.Contains(unit) || (foes is not null && Provoked(unit, foes, now)));
         if ((ready < 1 && !readied) || held + regen * leeway.TotalSeconds < pays)
             return false;
         // A late frame may have brought the unit's first cast that much closer to the next, but none came before the fight
@@ -130,6 +142,20 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
             return;
         var held = Math.Min(sheet.Mana.Full, store.Held + sheet.Mana.PerSecond * sheet.Speed * (now - store.Since).TotalSeconds);
         mana[unit] = (Math.Min(sheet.Mana.Full, Math.Max(held, leastMana)), now);
+    }
+
+    /// <summary>
+    /// Whether an open cast of a foe's that provokes those that it strikes has not yet made the unit attack its caster; if so,
+    /// it has now. A game plays the foe's cast only once the room has relayed it, so the provoked attack comes after it.
+    /// </summary>
+    private bool Provoked(TUnit unit, Func<TUnit, bool> foes, TimeSpan now)
+    {
+        foreach (var (caster, casts) in open)
+            if (foes(caster))
+                foreach (var cast in casts)
+                    if (cast.Shape.Provokes && now - cast.At <= TimeSpan.FromSeconds(cast.Shape.Lasts) && cast.Provoked.Add(unit))
+                        return true;
+        return false;
     }
 
     private static bool Same(TUnit one, TUnit other) => EqualityComparer<TUnit>.Default.Equals(one, other);

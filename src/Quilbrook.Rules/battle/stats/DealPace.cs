@@ -347,7 +347,7 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
     {
         // A cast told again takes the place of one that the side was heard to start already.
         if (!UltimateOf(unit, sheet, skill) || casts.Retells(unit, sheet, skill, now))
-            return casts.Casts(unit, sheet, SheetsOf(unit, sheet), skill, joined.GetValueOrDefault(unit, begun), now);
+            return casts.Casts(unit, sheet, SheetsOf(unit, sheet), skill, joined.GetValueOrDefault(unit, begun), now, FoesOf(unit));
         var side = standing[unit].Side;
         if (now < begun + UltimatesApart(sheet) * ultimates.GetValueOrDefault(side) - leeway)
             return false;
@@ -356,6 +356,13 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
         ultimates[side] = ultimates.GetValueOrDefault(side) + 1;
         return true;
     }
+
+    /// <summary>Whether another unit stands in the fight against the unit.</summary>
+    private Func<TUnit, bool> FoesOf(TUnit unit) =>
+        other =>
+            standing.TryGetValue(unit, out var own)
+            && standing.TryGetValue(other, out var theirs)
+            && !EqualityComparer<TSide>.Default.Equals(own.Side, theirs.Side);
 
     /// <summary>
     /// A side orders its ultimates one shared cool-down apart, from the fight's opening on, and starts each once its hero has

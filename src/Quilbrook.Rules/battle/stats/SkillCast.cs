@@ -72,4 +72,7 @@ public sealed record SkillCast(
 
     /// <summary>A skill that strikes through its buffs lays them on its caster alone: it strikes where its caster does, and no sooner.</summary>
     public bool OnItself { get; init; }
+
+    /// <summary>A cast may lay a provocation on the foes that it strikes, each of which then attacks its caster at once.</summary>
+    public bool Provokes { get; init; }
 }

@@ -324,6 +324,10 @@ public static partial class UnitSheetBuilding
     )
     {
         var shapes = new Dictionary<int, SkillCast>();
+        // A unit that may wear the provoking base attack provokes whomever its attacks strike.
+        var attacksProvoke = skills.Any(pair =>
+            BuffsOf(pair.Skill).Any(buff => BuffKinds.ProvokesByAttacks(buff.BuffTypeData!.m_BuffType))
+        );
         foreach (var (skill, level) in skills)
         {
             if (skill != ultimate && skill.m_SkillType is not (NSkillType.Base or NSkillType.Use or NSkillType.Switch))
@@ -368,6 +372,9 @@ public static partial class UnitSheetBuilding
                 Reach = ReachOf(stats, skill),
                 Worn = WornOf(skill),
                 OnItself = WornOf(skill) && skill.m_ApplyType == NApplyType.Self,
+                Provokes =
+                    (kind == CastKind.Attack && attacksProvoke)
+                    || (skill.m_TarBuffData?.BuffTypeData is { } laid && BuffKinds.Provokes(laid.m_BuffType)),
             };
             // A skill that two slots hold carries the more generous of the two.
             shapes[skill.m_SkillIndex] = shapes.TryGetValue(skill.m_SkillIndex, out var other) && other.Period < cast.Period ? other : cast;

@@ -1,0 +1,44 @@
+using Quilbrook.Battle;
+
+namespace Quilbrook.Tests;
+
+// Honest fights against a side of Grumbolds, whose "Over Here!" provokes every foe nearby, who attack him at once whatever
+// their gauges hold.
+public partial class UnitSheetTests
+{
+    /// <summary>Grumbold, the walking wall.</summary>
+    private const int Grumbold = 42;
+
+    /// <summary>
+    /// Five Grumbolds against five of the strongest heroes, each side by its own choices: every attack that a provocation makes
+    /// a foe start at once, and every hit, passes what the room takes.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_side_that_provokes_its_foes_and_the_foes_that_it_provokes_deal_only_what_the_room_takes(int seed)
+    {
+        Rng.Seed(seed);
+        var units = Enumerable
+            .Range(0, Side)
+            .Select(_ => Trained(Grumbold))
+            .Concat(Strongest(2 * Side).Skip(seed % Side).Take(Side))
+            .Select((hero, place) => Fight.Spawn(place < Side ? NTeamFlag.User : NTeamFlag.Enemy, hero, DuelPlace(place)))
+            .ToList();
+        foreach (var unit in units)
+            StepUntil(unit.ExistModel);
+        Fight.Options.Acceleration = true;
+        var sheets = units.ToDictionary(
+            unit => unit,
+            unit => UnitSheet.Of(unit.m_CardInstance!, NCardManager.BackingOf(unit) with { Slot = SlotOf(units.IndexOf(unit)) })
+        );
+
+        using var wire = new Wire();
+        Fight.Thinks = true;
+        Fight.Options.SetAutoSkill(true);
+        var start = Clock.RealTime;
+        StepSeconds(60);
+
+        AssertWithinSheets(wire, sheets, start);
+    }
+}
