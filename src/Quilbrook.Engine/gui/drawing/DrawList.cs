@@ -34,6 +34,12 @@ public sealed class DrawList
     /// <summary>The pixels of art that the last build drew afresh.</summary>
     public long DrawnPixels => rasterizer.DrawnPixels;
 
+    /// <summary>
+    /// Ends once the large pictures that other cores are drawing beside the frames are done, which the next build then shows:
+    /// on a busy machine that may be many frames after the one that began them.
+    /// </summary>
+    internal Task DrawingAhead => rasterizer.DrawingAhead;
+
     /// <summary>Fills the list from the GUI as it stands.</summary>
     public void Build()
     {

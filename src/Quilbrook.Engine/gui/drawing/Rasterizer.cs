@@ -214,6 +214,9 @@ internal sealed class Rasterizer
         return drawn;
     }
 
+    /// <summary>Ends once the pictures that other cores are drawing now are done; each is handed to its sheet in the next frame.</summary>
+    public Task DrawingAhead => Task.WhenAll(ahead.Select(drawing => drawing.Pixels));
+
     /// <summary>Hands the pixels drawn beside to their sheets: those that are done, all, or those of one picture, waiting for them.</summary>
     private void FinishAhead(bool all = false, Request? of = null)
     {

@@ -147,13 +147,17 @@ public class DrawingTests : GuiTest
     }
 
     [Fact]
-    public void TheGalleryTakesAFewDrawCallsAndAllocatesNothingAtRest()
+    public async Task TheGalleryTakesAFewDrawCallsAndAllocatesNothingAtRest()
     {
         Bake.MountAll();
         ComponentTypes.Register(typeof(KitGallery).Assembly);
         Scenes.Load("KitGallery");
         Input.MoveTo(new Vector2(300, 300));
         Frames(10);
+        // The scene is at rest once the large art that other cores draw beside its first frames has come to its sheet, which
+        // on a busy machine may be many frames later: that frame hands over its pixels.
+        await list.DrawingAhead.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        Frames(1);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         Frames(10);
