@@ -64,15 +64,28 @@ public class TemplateTests : EngineTest
             """
         );
         var template = AssetLibrary.Find<Template>("bundle/t/Sample")!;
-        // After the wait the test may go on on another thread, so the one that asked is taken now.
-        var asking = Environment.CurrentManagedThreadId;
-        var building = template.BuildAhead();
-        Assert.Same(building, template.BuildAhead());
-        await building.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        // Asked for twice by a thread of its own, as the main thread is, which takes no work of the pool's when it is free as a
+        // test's thread may; and built only once both asks are in, so that the second comes while the first is under way.
+        using var held = new ManualResetEventSlim();
+        SampleBuilt.Held = held;
+        try
+        {
+            var (first, second) = (Task.CompletedTask, Task.CompletedTask);
+            var asking = new Thread(() => (first, second) = (template.BuildAhead(), template.BuildAhead()));
+            asking.Start();
+            asking.Join();
+            Assert.Same(first, second);
+            held.Set();
+            await first.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
 
-        Assert.True(template.IsBuilt);
-        Assert.NotEqual(asking, template.Root.Get<SampleBuilt>()!.BuiltOn);
-        Assert.Equal("a b c", string.Join(' ', template.Instantiate().Children.Select(child => child.Name)));
+            Assert.True(template.IsBuilt);
+            Assert.NotSame(asking, template.Root.Get<SampleBuilt>()!.BuiltOn);
+            Assert.Equal("a b c", string.Join(' ', template.Instantiate().Children.Select(child => child.Name)));
+        }
+        finally
+        {
+            SampleBuilt.Held = null;
+        }
     }
 
     [Theory]
@@ -172,7 +185,12 @@ public class TemplateTests : EngineTest
 
     public sealed class SampleBuilt : Component
     {
-        public int BuiltOn { get; } = Environment.CurrentManagedThreadId;
+        /// <summary>While it is set, a tree that holds one is not built until it is let go, or a while has passed.</summary>
+        public static ManualResetEventSlim? Held;
+
+        public SampleBuilt() => Held?.Wait(TimeSpan.FromSeconds(10));
+
+        public Thread BuiltOn { get; } = Thread.CurrentThread;
     }
 
     public sealed class SampleScreen : Component
