@@ -221,12 +221,15 @@ public sealed class DuelRoomServerTests : EngineTest
         // grew with the square of their depth while the line was whole: seconds for 48 KB, before frames were bounded.
         var depth = (DuelRoomServer.Usual.LargestFrame - 128) / "[00ff00]".Length;
         var nested = new string('[', depth) + string.Concat(Enumerable.Repeat("00ff00]", depth)) + "hi";
-        var timer = System.Diagnostics.Stopwatch.StartNew();
+        // Its cost is counted in the processor time that the realm's process spends, which a busy machine hardly moves, where
+        // the wall's time swings with the load: the tests take turns, so that nothing else of the process works meanwhile.
+        var before = Environment.CpuUsage.TotalTime;
         ann.Send(new CS_DuelChat_Req { Message = nested });
         ann.Send(new CS_DuelChat_Req { Message = "next" });
         Assert.Equal((new string('[', NConstantsCS.Chat.MAX_CHAT_LENGTH), Ann), Line(bo));
         Assert.Equal(("next", Ann), Line(bo));
-        Assert.True(timer.Elapsed < TimeSpan.FromSeconds(1), $"The next line waited {timer.Elapsed}.");
+        var spent = Environment.CpuUsage.TotalTime - before;
+        Assert.True(spent < TimeSpan.FromSeconds(1), $"The two lines took {spent.TotalMilliseconds:0} ms of the processors.");
     }
 
     [Fact]
