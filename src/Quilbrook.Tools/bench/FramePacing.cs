@@ -5,12 +5,21 @@ namespace Quilbrook.Tools;
 /// <summary>
 /// The times of a driven client's frames, drawn in its window, from the first frame that shows the active scene: the frame in
 /// which a scene takes over builds it, and counts as its load. Only the frame's own work is timed, not the waits for the
-/// realm's answers that the stepped clock makes between frames.
+/// realm's answers that the stepped clock makes between frames. Beside each frame's time it keeps what the window's thread
+/// spent on it by the kernel's count, and the collections and the bytes that the thread allocated in it, so that a slow
+/// frame that the machine's load made is told apart from one that the game's own work did.
 /// </summary>
-internal sealed class FramePacing
+/// <param name="activeScene">The scene that a frame shows, by default the one that the engine has active.</param>
+internal sealed class FramePacing(Func<string>? activeScene = null)
 {
-    private readonly List<double> milliseconds = [];
+    /// <summary>The most frames of the top percent that <see cref="SlowestAt"/> tells of.</summary>
+    private const int FramesTold = 5;
+
+    private readonly List<Frame> frames = [];
     private string scene = "";
+
+    /// <summary>Milliseconds of the longest frame so far.</summary>
+    private double longest;
 
     /// <summary>What the log says of the longest frame so far: what it compiled, say.</summary>
     private string[] longestSaid = [];
@@ -20,20 +29,29 @@ internal sealed class FramePacing
     /// <param name="log">The client's log, whose lines written in the longest frame are kept.</param>
     public void Time(Action frame, bool counts, List<string> log)
     {
+        var (usage, collections, allocated) = (ThreadUsage.Now(), GC.CollectionCount(0), GC.GetAllocatedBytesForCurrentThread());
         var (start, lines) = (Stopwatch.GetTimestamp(), log.Count);
         frame();
         var took = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        if (Scenes.ActiveName != scene)
+        var spent = ThreadUsage.Now() - usage;
+        if ((activeScene?.Invoke() ?? Scenes.ActiveName) is var shown && shown != scene)
         {
-            scene = Scenes.ActiveName;
-            milliseconds.Clear();
+            scene = shown;
+            frames.Clear();
             longestSaid = [];
         }
         else if (counts)
         {
-            if (milliseconds is [] || took > milliseconds.Max())
-                longestSaid = log.Count > lines ? [.. log.Skip(lines)] : [];
-            milliseconds.Add(took);
+            if (frames is [] || took > longest)
+                (longest, longestSaid) = (took, log.Count > lines ? [.. log.Skip(lines)] : []);
+            frames.Add(
+                new(
+                    took,
+                    spent.UserMilliseconds + spent.KernelMilliseconds,
+                    GC.CollectionCount(0) - collections,
+                    GC.GetAllocatedBytesForCurrentThread() - allocated
+                )
+            );
         }
     }
 
@@ -48,13 +66,43 @@ internal sealed class FramePacing
     public (double Ratio, int Frame) Longest()
     {
         var sorted = Sorted();
-        var longest = milliseconds.IndexOf(sorted[^1]);
+        var longest = frames.FindIndex(each => each.Milliseconds == sorted[^1]);
         return (sorted[^1] / sorted[sorted.Length / 2], longest + 1);
     }
 
     /// <summary>The longest frame's number in the run, and what the log says of it.</summary>
     public string LongestAt() => $"frame {Longest().Frame}{(longestSaid is [] ? "" : ": ")}{string.Join("; ", longestSaid.Take(3))}";
 
+    /// <summary>
+    /// The frames of the top percent, as long as the 99th percentile or longer, the slowest first: each one's number in the run
+    /// and time, what the window's thread spent on it and allocated, and its collections, after the median frame's time and
+    /// the window's thread's median. A slow frame whose thread spent no more than in most frames waited for something else.
+    /// </summary>
+    public string SlowestAt()
+    {
+        var sorted = Sorted();
+        var (percentile, median) = (sorted[(int)Math.Ceiling(0.99 * sorted.Length) - 1], sorted[sorted.Length / 2]);
+        var spentMedian = frames.Select(each => each.Spent).Order().ElementAt(frames.Count / 2);
+        var slowest = frames
+            .Select((each, at) => (Frame: each, Number: at + 1))
+            .Where(each => each.Frame.Milliseconds >= percentile)
+            .OrderByDescending(each => each.Frame.Milliseconds)
+            .Take(FramesTold)
+            .Select(each => each.Frame.Describe(each.Number));
+        return FormattableString.Invariant($"median {median:0.0} ms, window's thread {spentMedian:0.0} ms; ") + string.Join("; ", slowest);
+    }
+
     private double[] Sorted() =>
-        milliseconds is [] ? throw new StepFailure("No frame has been drawn in the scene yet.") : [.. milliseconds.Order()];
+        frames is []
+            ? throw new StepFailure("No frame has been drawn in the scene yet.")
+            : [.. frames.Select(each => each.Milliseconds).Order()];
+
+    /// <summary>One frame's time, what the window's thread spent on it, and the collections and bytes that it made there.</summary>
+    private readonly record struct Frame(double Milliseconds, double Spent, int Collections, long Allocated)
+    {
+        public string Describe(int number) =>
+            FormattableString.Invariant(
+                $"frame {number} {Milliseconds:0.0} ms, thread {Spent:0.0} ms, {Allocated / 1024d:0} KB, {Collections} collections"
+            );
+    }
 }

@@ -22,7 +22,7 @@ internal static class Gauges
     /// <summary>What the frames of the last "frame-counts" drew.</summary>
     private static string countsOf = "";
 
-    /// <summary>A number, or for "longest-frame-at" and "frame-counts-of" a text.</summary>
+    /// <summary>A number, or for "frame-p99-at", "longest-frame-at" and "frame-counts-of" a text.</summary>
     public static object Read(string what, DrivenClient client) =>
         what switch
         {
@@ -31,6 +31,7 @@ internal static class Gauges
             "frame-counts" => Counts(client),
             "frame-counts-of" => countsOf,
             "frame-p99" => client.Pacing.Percentile99(),
+            "frame-p99-at" => client.Pacing.SlowestAt(),
             "longest-frame" => client.Pacing.Longest().Ratio,
             "longest-frame-at" => client.Pacing.LongestAt(),
             "memory" => Environment.WorkingSet / Megabyte,

@@ -215,10 +215,13 @@ internal sealed class SceneBenchmark : Benchmark
         ),
     ];
 
-    /// <summary>The pacing of the frames since the scene was first shown, the yardstick's frames of its ratio among them.</summary>
+    /// <summary>
+    /// The pacing of the frames since the scene was first shown, the yardstick's frames of its ratio among them, with the frames
+    /// of the top percent and what the window's thread spent on each.
+    /// </summary>
     private static Figure[] Pacing(Journey game, string name) =>
         [
-            new($"{name}_frame_p99", game.Measure("frame-p99"), "x"),
+            new($"{name}_frame_p99", game.Measure("frame-p99"), "x", game.Ask("measure frame-p99-at")),
             new($"{name}_longest_frame", game.Measure("longest-frame"), "x", game.Ask("measure longest-frame-at")),
         ];
 

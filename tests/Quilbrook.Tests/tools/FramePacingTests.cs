@@ -1,0 +1,43 @@
+using Quilbrook.Tools;
+
+namespace Quilbrook.Tests;
+
+public class FramePacingTests
+{
+    private const int QuickFrames = 200;
+    private const double Slow = 40;
+
+    [Fact]
+    public void TheSlowestFramesTellAWaitFromTheWindowsThreadsOwnWork()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Only there does the kernel count a thread's own time.");
+        var pacing = new FramePacing(() => "scene");
+        var log = new List<string>();
+        Action sleep = () => Thread.Sleep(TimeSpan.FromMilliseconds(Slow));
+        Action spin = () => Spin(Slow);
+        // The frame in which the scene takes over is its load, and is not counted; what it runs has been compiled since.
+        pacing.Time(sleep + spin, counts: true, log);
+        for (var frame = 0; frame < QuickFrames; frame++)
+            pacing.Time(() => { }, counts: true, log);
+        pacing.Time(sleep, counts: true, log);
+        pacing.Time(spin, counts: true, log);
+        pacing.Time(spin, counts: false, log);
+
+        var frames = pacing.SlowestAt().Split("; ").Skip(1).ToDictionary(told => told.Split(' ')[1]);
+
+        // However loaded the machine, the sleep spends no time of the thread's own, and the spin at least what it spun.
+        Assert.True(ThreadMilliseconds(frames["201"]) < Slow / 4, frames["201"]);
+        Assert.True(ThreadMilliseconds(frames["202"]) >= Slow, frames["202"]);
+        Assert.DoesNotContain("203", frames.Keys);
+    }
+
+    /// <summary>Keeps the thread busy until the kernel has counted that many milliseconds of its time.</summary>
+    private static void Spin(double milliseconds)
+    {
+        var start = ThreadUsage.Now();
+        while (ThreadUsage.Now() - start is var spent && spent.UserMilliseconds + spent.KernelMilliseconds < milliseconds) { }
+    }
+
+    private static double ThreadMilliseconds(string told) =>
+        Invariant.Parse<double>(told.Split(", ")[1].Replace("thread ", "").Replace(" ms", ""));
+}
