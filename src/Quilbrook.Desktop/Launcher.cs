@@ -49,8 +49,9 @@ public static class Launcher
         StartupJit.Begin(Profile.Folder!, "game");
         if (BakedContent.Installed?.MountResources() != true)
             return Refuse(problem = "The game's content is missing or damaged. Run ./dev bake.");
-        // The window opens meanwhile, and the first screens show sprites.
+        // The window opens meanwhile, and the first screens show sprites and text.
         Sprites.ReadAhead();
+        Typefaces.OpenAhead();
         return true;
     }
 

@@ -12,6 +12,16 @@ internal sealed class Glyph(SKTypeface typeface, ushort id, float advance)
     public float Advance { get; } = advance;
 }
 
+/// <summary>The GUI's typefaces, for the start.</summary>
+public static class Typefaces
+{
+    /// <summary>
+    /// Opens the GUI's typefaces on another core. The first to open loads Skia and reads the system's fonts, some fifteen
+    /// milliseconds that the first label to be measured would otherwise keep the main thread waiting for.
+    /// </summary>
+    public static void OpenAhead() => Task.Run(() => (Font.Text, Font.Heavy));
+}
+
 /// <summary>A weight of the GUI's typeface. What it lacks comes from the system's fonts.</summary>
 internal sealed class Font(string resource, SKFontStyleWeight fallbackWeight)
 {
@@ -20,8 +30,12 @@ internal sealed class Font(string resource, SKFontStyleWeight fallbackWeight)
     private readonly Dictionary<Rune, Glyph> glyphs = [];
     private readonly List<SKFont> faces = [Open(Embedded(resource), MeasuringSize)];
 
-    public static Font Text => field ??= new Font("OpenSans-SemiBold.ttf", SKFontStyleWeight.Medium);
-    public static Font Heavy => field ??= new Font("OpenSans-ExtraBold.ttf", SKFontStyleWeight.Bold);
+    // Opened by whichever thread asks first, the start's on another core among them, and only once.
+    private static readonly Lazy<Font> TextFont = new(() => new Font("OpenSans-SemiBold.ttf", SKFontStyleWeight.Medium));
+    private static readonly Lazy<Font> HeavyFont = new(() => new Font("OpenSans-ExtraBold.ttf", SKFontStyleWeight.Bold));
+
+    public static Font Text => TextFont.Value;
+    public static Font Heavy => HeavyFont.Value;
 
     public Glyph this[Rune character] => glyphs.TryGetValue(character, out var glyph) ? glyph : glyphs[character] = Find(character.Value);
 
