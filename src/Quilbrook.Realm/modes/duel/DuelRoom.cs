@@ -409,6 +409,9 @@ public sealed class DuelRoom
         };
         if (!allowed)
             return;
+        // A deed that names no skill is a walk, towards a point or a skill's target.
+        if (action.ActionCommand == ActCommand.ActQueue && action.SkillKey == 0)
+            dealt?.Walks(action.CardSeq, now);
         if (
             action.ActionCommand == ActCommand.ActQueue
             && action.SkillKey != 0

@@ -209,7 +209,8 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     /// Whether an open cast of the skill by the unit still carries a hit of the amount on the target, which came within the
     /// skill's reach then: a tick of the harms that it laid there, where the amount is no more than a tick of them takes off
     /// the target, or else a strike, where it is no more than a strike of the skill lands on it. The hit is taken from the
-    /// cast only when the caller takes it; the cast that carries it started on the target at the soonest then.
+    /// cast only when the caller takes it; the cast that carries it started on the target at the soonest then, and it is a
+    /// tick of what hurts the target as it walks where <paramref name="walked"/> says so.
     /// </summary>
     public Action? Carries(
         TUnit unit,
@@ -219,10 +220,11 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         (long Strike, long Tick) bound,
         TimeSpan inReach,
         TimeSpan now,
-        out TimeSpan started
+        out TimeSpan started,
+        out bool walked
     )
     {
-        started = now;
+        (started, walked) = (now, false);
         if (!open.TryGetValue(unit, out var casts))
             return null;
         foreach (var cast in casts)
@@ -247,7 +249,10 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
                     || ticks < 1 + (now - landed + leeway).TotalSeconds * shape.TicksPerSecond * cast.Speed
                 )
             )
+            {
+                walked = shape.HurtsAsItWalks;
                 return cast.Take(target, tick: true, now);
+            }
             if (amount <= bound.Strike && strikes < shape.Strikes && strikes < cast.StruckBy(leeway, inReach, now))
                 return cast.Take(target, tick: false, now);
         }

@@ -153,7 +153,7 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
             return false;
         // A hit comes within a cast of its skill that the dealer's side was heard to start, of those that the sheet holds, or
         // in answer to a hit that its target dealt it.
-        var started = now;
+        var (started, walked) = (now, false);
         var carried =
             heals || sheet.Casts.Count == 0 ? () => { }
             : Reached(dealer, sheet, skill, to, now)
@@ -165,10 +165,12 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
                     BoundsOn(dealer, sheet, skill, to),
                     InReachBy(dealer, sheet, skill, to),
                     now,
-                    out started
+                    out started,
+                    out walked
                 ) ?? answers.Answers(dealer, to, now)
             : answers.Answers(dealer, to, now);
-        if (carried is null || !WithinPace(side, dealer, sheet, skill, to, amount, heals, started, now))
+        // What hurts its wearer as it walks hurts as often as the wearer's own game tells of its walk, beyond the dealer's pace.
+        if (carried is null || (!WithinPace(side, dealer, sheet, skill, to, amount, heals, started, now) && !(walked && Walking(to, now))))
             return !heals && (Turned(dealer, sheet, skill, to, amount, now) || Fed(side, dealer, skill, to, amount, now));
         carried();
         if (!heals)
@@ -326,6 +328,22 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
         hit();
         return true;
     }
+
+    /// <summary>When each unit's own game last told that the unit walks.</summary>
+    private readonly Dictionary<TUnit, TimeSpan> walks = [];
+
+    /// <summary>The unit's own game tells that the unit walks, towards a point or a skill's target.</summary>
+    public void Walks(TUnit unit, TimeSpan now) => walks[unit] = now;
+
+    /// <summary>
+    /// Whether the unit walks then, by what its own game told: a game tells of its unit's approach each fifth of a second of its
+    /// time while the unit closes in, and a hurt that the walk brings comes up to the frames' delays after that.
+    /// </summary>
+    private bool Walking(TUnit unit, TimeSpan now) =>
+        walks.TryGetValue(unit, out var at) && standing.TryGetValue(unit, out var own) && now - at <= leeway + own.Sheet.RoomTime(WalkTold);
+
+    /// <summary>How often a game tells of its unit's approach while the unit walks, in seconds of its time.</summary>
+    private const double WalkTold = 0.2;
 
     /// <summary>
     /// A buff that an open cast of the skill laid adds its share of a hit that the dealer's side landed on its wearer, as a hit

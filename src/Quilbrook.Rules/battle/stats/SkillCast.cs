@@ -75,4 +75,7 @@ public sealed record SkillCast(
 
     /// <summary>A cast may lay a provocation on the foes that it strikes, each of which then attacks its caster at once.</summary>
     public bool Provokes { get; init; }
+
+    /// <summary>What a cast leaves behind hurts its wearer at each stretch of the way that the wearer walks.</summary>
+    public bool HurtsAsItWalks { get; init; }
 }

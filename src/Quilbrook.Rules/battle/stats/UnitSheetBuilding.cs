@@ -375,6 +375,8 @@ public static partial class UnitSheetBuilding
                 Provokes =
                     (kind == CastKind.Attack && attacksProvoke)
                     || (skill.m_TarBuffData?.BuffTypeData is { } laid && BuffKinds.Provokes(laid.m_BuffType)),
+                HurtsAsItWalks = BuffsOf(skill)
+                    .Any(buff => BuffKinds.HurtsByTheStep(buff.BuffTypeData!.m_BuffType) && buff.GetBuffTime(0, 0, 0, level) > 0),
             };
             // A skill that two slots hold carries the more generous of the two.
             shapes[skill.m_SkillIndex] = shapes.TryGetValue(skill.m_SkillIndex, out var other) && other.Period < cast.Period ? other : cast;

@@ -10,19 +10,21 @@ public partial class UnitSheetTests
     private const int Grumbold = 42;
 
     /// <summary>
-    /// Five Grumbolds against five of the strongest heroes, each side by its own choices: every attack that a provocation makes
-    /// a foe start at once, and every hit, passes what the room takes.
+    /// Five Grumbolds against five of the strongest heroes, or of heroes of lower grades among them, each side by its own
+    /// choices: every attack that a provocation makes a foe start at once, and every hit, passes what the room takes, the bleed
+    /// of Thistle's bramble patch on the Grumbolds as they walk on through it among them.
     /// </summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void A_side_that_provokes_its_foes_and_the_foes_that_it_provokes_deal_only_what_the_room_takes(int seed)
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(9, true)]
+    public void A_side_that_provokes_its_foes_and_the_foes_that_it_provokes_deal_only_what_the_room_takes(int seed, bool mixed)
     {
         Rng.Seed(seed);
         var units = Enumerable
             .Range(0, Side)
             .Select(_ => Trained(Grumbold))
-            .Concat(Strongest(2 * Side).Skip(seed % Side).Take(Side))
+            .Concat(Strongest(2 * Side, from: mixed ? 3 : 0).Skip(seed % Side).Take(Side))
             .Select((hero, place) => Fight.Spawn(place < Side ? NTeamFlag.User : NTeamFlag.Enemy, hero, DuelPlace(place)))
             .ToList();
         foreach (var unit in units)

@@ -284,7 +284,10 @@ public partial class UnitSheetTests : BattleTest
                     ledger.Joins(unit, at);
                     ledger.Stands(unit, unit.m_TeamFlag, SheetOf(sheets, unit));
                 }
-            if (
+            // A deed that names no skill is a walk, of which the walking unit's own game tells.
+            if (cast is { Skill: 0 } walk)
+                ledger.Walks(walk.Unit, at);
+            else if (
                 cast is { } started
                 && !ledger.Casts(started.Unit, SheetOf(sheets, started.Unit), started.Skill, at)
                 && Judged(started.Unit)
@@ -539,16 +542,21 @@ public partial class UnitSheetTests : BattleTest
         public Wire()
         {
             NRealTurnAi.Starting += Start;
+            NRealTurnAi.Approaching += Approach;
             NPlayer.Dealt += Deal;
         }
 
         public void Dispose()
         {
             NRealTurnAi.Starting -= Start;
+            NRealTurnAi.Approaching -= Approach;
             NPlayer.Dealt -= Deal;
         }
 
         private void Start(NPlayer unit, NSkillData skill) => Casts.Add(new(unit, skill.m_SkillIndex, Clock.RealTime));
+
+        /// <summary>A step of a walk towards a skill's target, which a deed that names no skill tells.</summary>
+        private void Approach(NPlayer unit) => Casts.Add(new(unit, 0, Clock.RealTime));
 
         private void Deal(NPlayer target, NPlayer? dealer, NSkillInstance? skill, int ad, int ap)
         {
