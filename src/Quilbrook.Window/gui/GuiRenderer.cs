@@ -1,4 +1,3 @@
-using System.Buffers;
 using Raylib_cs;
 
 namespace Quilbrook.Window;
@@ -93,9 +92,8 @@ internal sealed unsafe class GuiRenderer : IDisposable
             UploadedBytes += width * height * 4;
             fixed (byte* pixels = bytes)
                 Rlgl.UpdateTexture(id, x, y, width, height, Format, pixels);
-            ArrayPool<byte>.Shared.Return(bytes);
         }
-        sheet.Uploads.Clear();
+        sheet.ClearUploads();
     }
 
     private uint TextureOf(Sheet sheet)

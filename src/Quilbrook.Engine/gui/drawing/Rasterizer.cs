@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using SkiaSharp;
@@ -393,12 +392,12 @@ internal sealed class Rasterizer
     private readonly record struct Band(Sheet Sheet, int X, int Y, int Width, int Top, int Rows, SKRectI Bounds, Action<SKCanvas> Paint)
     {
         /// <summary>
-        /// Draws the rows into a buffer of the shared pool, which the renderer gives back once it has sent them: a new buffer for
-        /// each, as large as its pixels, took a hundred kilobytes of the collector's heap for a band of a large picture.
+        /// Draws the rows into a pooled buffer, which the renderer gives back once it has sent them: a new buffer for each, as
+        /// large as its pixels, took a hundred kilobytes of the collector's heap for a band of a large picture.
         /// </summary>
         public byte[] Draw()
         {
-            var pixels = ArrayPool<byte>.Shared.Rent(Width * Rows * 4);
+            var pixels = BandBuffers.Rent(Width * Rows * 4);
             var pinned = GCHandle.Alloc(pixels, GCHandleType.Pinned);
             try
             {

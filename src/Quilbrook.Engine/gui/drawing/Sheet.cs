@@ -11,8 +11,8 @@ public sealed class Sheet(int width, int height)
     public int Height { get; } = height;
 
     /// <summary>
-    /// New rectangles of premultiplied RGBA pixels, each the first of its buffer, which comes from the shared pool. The renderer
-    /// sends them, gives the buffers back and empties the list.
+    /// New rectangles of premultiplied RGBA pixels, each the first of its pooled buffer. The renderer sends them and then
+    /// <see cref="ClearUploads"/>.
     /// </summary>
     public List<(int X, int Y, int Width, int Height, byte[] Pixels)> Uploads { get; } = [];
 
@@ -33,6 +33,14 @@ public sealed class Sheet(int width, int height)
         grown.LastUsed = LastUsed;
         Uploads.Clear();
         return GrownInto = grown;
+    }
+
+    /// <summary>Empties <see cref="Uploads"/>, giving their buffers back for the pixels of the next.</summary>
+    public void ClearUploads()
+    {
+        foreach (var upload in Uploads)
+            BandBuffers.Return(upload.Pixels);
+        Uploads.Clear();
     }
 
     /// <summary>Finds room for a rectangle as high up as it goes, and then as far left.</summary>
@@ -60,7 +68,7 @@ public sealed class Sheet(int width, int height)
     {
         skyline.Clear();
         skyline.Add((0, 0, Width));
-        Uploads.Clear();
+        ClearUploads();
     }
 
     /// <summary>The highest free row under a rectangle that begins at this run.</summary>

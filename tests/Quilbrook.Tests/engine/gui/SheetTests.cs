@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace Quilbrook.Tests;
 
 public class SheetTests : GuiTest
@@ -124,9 +122,7 @@ public class SheetTests : GuiTest
             rasterizer.DrawAdded();
             var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
             // As the renderer does once it has sent them.
-            foreach (var (_, _, _, _, pixels) in sheet.Uploads)
-                ArrayPool<byte>.Shared.Return(pixels);
-            sheet.Uploads.Clear();
+            sheet.ClearUploads();
             return allocated;
         }
 

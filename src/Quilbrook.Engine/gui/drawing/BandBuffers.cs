@@ -1,0 +1,43 @@
+using System.Numerics;
+
+namespace Quilbrook.Engine;
+
+/// <summary>
+/// The buffers that the bands of pictures are drawn into, which the renderer gives back once it has sent them, for the next
+/// bands. A few of each size wait there, and the rest are let go of: the runtime's shared pool kept as many as were ever in
+/// flight at once, the thirty-four megabytes of bands that a battle's loading drew, through every scene after it.
+/// </summary>
+internal static class BandBuffers
+{
+    // Of each size, the bands of a banner's pop-in: a megabyte and a half of pixels in a dozen bands of 128 kB. Bands are of
+    // 128 kB at most where they are no wider than 2048 pixels, and of 256 kB beyond, so some eight megabytes are kept at most.
+    private const int KeptOfASize = 16;
+
+    // Buffers come in sizes of powers of two from a kilobyte, so that a band's buffer serves the next band of about its size.
+    private const int SmallestShift = 10;
+
+    private static readonly Stack<byte[]>[] Kept = [.. Enumerable.Range(0, 31 - SmallestShift).Select(_ => new Stack<byte[]>())];
+    private static readonly Lock Gate = new();
+
+    /// <summary>A buffer of at least this many bytes, whose pixels may be anything.</summary>
+    public static byte[] Rent(int bytes)
+    {
+        var size = SizeOf(bytes);
+        lock (Gate)
+            if (Kept[size].TryPop(out var kept))
+                return kept;
+        return GC.AllocateUninitializedArray<byte>(1 << (size + SmallestShift));
+    }
+
+    /// <summary>Takes back a buffer that <see cref="Rent"/> gave, which nothing may use any longer.</summary>
+    public static void Return(byte[] buffer)
+    {
+        var size = SizeOf(buffer.Length);
+        lock (Gate)
+            if (buffer.Length == 1 << (size + SmallestShift) && Kept[size].Count < KeptOfASize)
+                Kept[size].Push(buffer);
+    }
+
+    private static int SizeOf(int bytes) =>
+        bytes <= 1 << SmallestShift ? 0 : 32 - BitOperations.LeadingZeroCount((uint)bytes - 1) - SmallestShift;
+}
