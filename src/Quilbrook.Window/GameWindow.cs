@@ -149,14 +149,14 @@ public sealed class GameWindow : IDisposable
         Raylib.CloseWindow();
     }
 
-    /// <summary>Gives back what the driver has freed while drawing, which the C library would otherwise keep.</summary>
+    /// <summary>Gives back what the driver has freed while drawing, which the C library would otherwise keep, on another core.</summary>
     private void TidyHeap()
     {
         var now = Environment.TickCount64;
         if (now < nextTidy)
             return;
         nextTidy = now + TidyInterval;
-        NativeHeap.Tidy();
+        NativeHeap.TidyBeside();
     }
 
     private static void TakeSize()

@@ -35,7 +35,7 @@ internal sealed class SmoothCanvas : IDisposable
     {
         // The driver frees the buffers into the C library's heap, which would keep their pages.
         if (buffers.Empty())
-            NativeHeap.GiveBack();
+            NativeHeap.GiveBackBeside();
     }
 
     /// <summary>Sends drawing to the canvas, unless the driver cannot make one or the quality is the plainest.</summary>

@@ -23,8 +23,12 @@ public static class NativeHeap
     /// </summary>
     private const int LargeBlock = 1024 * 1024;
 
+    private static readonly Lock Besides = new();
     private static bool canTrim = OperatingSystem.IsLinux();
     private static long givenBack;
+
+    /// <summary>The last give-back or tidy started on another core.</summary>
+    private static Task beside = Task.CompletedTask;
 
     /// <summary>
     /// Settles how the heap hands out memory to the threads that allocate from now on, so this comes first in the game's start.
@@ -71,6 +75,23 @@ public static class NativeHeap
         {
             canTrim = false;
         }
+    }
+
+    /// <summary>
+    /// <see cref="GiveBack"/> on another core, after any give-back or tidy that runs there already, for a frame that has let go
+    /// of a window's buffers: the walk over the arenas and the handing back of their free pages took the window's thread up to
+    /// seven milliseconds in the middle of a scene. The buffers themselves, blocks of <see cref="LargeBlock"/> or more, have
+    /// gone back as they were freed.
+    /// </summary>
+    public static Task GiveBackBeside() => Beside(GiveBack);
+
+    /// <summary><see cref="Tidy"/> on another core, after any give-back or tidy that runs there already, for the window's thread.</summary>
+    public static Task TidyBeside() => Beside(Tidy);
+
+    private static Task Beside(Action work)
+    {
+        lock (Besides)
+            return beside = beside.IsCompleted ? Task.Run(work) : beside.ContinueWith(_ => work(), TaskScheduler.Default);
     }
 
     /// <summary>

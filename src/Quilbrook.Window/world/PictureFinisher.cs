@@ -33,7 +33,7 @@ internal sealed class PictureFinisher : IDisposable
         Raylib.UnloadRenderTexture(sharp);
         sharp = default;
         // The driver frees the buffers into the C library's heap, which would keep their pages.
-        NativeHeap.GiveBack();
+        NativeHeap.GiveBackBeside();
     }
 
     /// <param name="isLast">No camera draws on the scene's picture after this one.</param>

@@ -203,7 +203,7 @@ internal sealed class StillBackdrop : IDisposable
 
         // The driver frees the buffers into the C library's heap, which would keep their pages.
         if (picture?.Empty() == true)
-            NativeHeap.GiveBack();
+            NativeHeap.GiveBackBeside();
     }
 
     /// <summary>All that a camera's picture depends on besides its parts.</summary>

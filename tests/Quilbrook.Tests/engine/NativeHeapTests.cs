@@ -44,6 +44,33 @@ public class NativeHeapTests
     }
 
     [Fact]
+    public async Task WhatWasFreedIsGivenBackOnAnotherCoreWhileTheCallerGoesOn()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Only the GNU C library keeps freed pages.");
+        var blocks = Enumerable
+            .Range(0, (int)(Freed / Block))
+            .Select(_ => (Marshal.AllocHGlobal(Block), Marshal.AllocHGlobal(16)))
+            .ToList();
+        foreach (var (block, _) in blocks)
+            Marshal.Copy(new byte[Block], 0, block, Block);
+        blocks.ForEach(pair => Marshal.FreeHGlobal(pair.Item1));
+        try
+        {
+            var resident = Environment.WorkingSet;
+            // A tidy that one frame asked for and a give-back that the next asked for, both done in turn.
+            var (tidy, givingBack) = (NativeHeap.TidyBeside(), NativeHeap.GiveBackBeside());
+            await givingBack.WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken);
+            Assert.True(tidy.IsCompleted, "The tidy asked for first has not ended.");
+            var given = resident - Environment.WorkingSet;
+            Assert.True(given > Freed / 2, $"Only {given >> 20} MB were given back.");
+        }
+        finally
+        {
+            blocks.ForEach(pair => Marshal.FreeHGlobal(pair.Item2));
+        }
+    }
+
+    [Fact]
     public void ALargeBlockIsGivenBackAsSoonAsItIsFreed()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Only the GNU C library keeps freed pages.");
