@@ -109,10 +109,12 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         var (held, filled) = mana.TryGetValue(unit, out var store) ? store : (sheet.Mana.Full, since);
         held = Math.Min(sheet.Mana.Full, held + regen * (now - filled).TotalSeconds);
         var pays = shape.Kind == CastKind.Ultimate ? 0 : shape.Mana;
+        if (held + regen * leeway.TotalSeconds < pays)
+            return false;
         // After an active skill or an ultimate a base attack is due at once, whatever its gauge holds, and so is one at the foe
         // whose provocation came upon the unit.
         var readied = shape.Kind == CastKind.Attack && ready < 1 && (due.Contains(unit) || (foes is not null && Provoked(unit, foes, now)));
-        if ((ready < 1 && !readied) || held + regen * leeway.TotalSeconds < pays)
+        if (ready < 1 && !readied)
             return false;
         // A late frame may have brought the unit's first cast that much closer to the next, but none came before the fight
         // opened: the gauge fills again from when the cast may have started at the soonest.
