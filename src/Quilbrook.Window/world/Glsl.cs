@@ -174,6 +174,12 @@ internal static class Glsl
         vec3 colourAt(ivec2 place) { return texelFetch(picture, clamp(place, ivec2(0), last), 0).rgb; }
         float brightnessAt(ivec2 place) { return brightness(colourAt(place)); }
 
+        // A neighbour at most one pixel off each way, held inside the picture as colourAt holds it: since this pixel lies in it,
+        // only the side that the step goes to needs a comparison, where a clamp costs every pixel four.
+        int nextTo(int at, int step, int end) { return step == 0 ? at : step > 0 ? min(at + step, end) : max(at + step, 0); }
+        vec3 colourNear(ivec2 step) { return texelFetch(picture, ivec2(nextTo(here.x, step.x, last.x), nextTo(here.y, step.y, last.y)), 0).rgb; }
+        float brightnessNear(ivec2 step) { return brightness(colourNear(step)); }
+
         // The brightness on the line between a pixel and its neighbour across the edge, less that at this pixel's edge.
         float leftOf(ivec2 place, ivec2 across, float middle) { return (brightnessAt(place) + brightnessAt(place + across)) * 0.5 - middle; }
 
@@ -181,9 +187,9 @@ internal static class Glsl
         {
             here = ivec2(gl_FragCoord.xy);
             last = textureSize(picture, 0) - 1;
-            vec3 centre = colourAt(here);
-            vec3 up = colourAt(here + ivec2(0, 1)), down = colourAt(here - ivec2(0, 1));
-            vec3 right = colourAt(here + ivec2(1, 0)), left = colourAt(here - ivec2(1, 0));
+            vec3 centre = colourNear(ivec2(0));
+            vec3 up = colourNear(ivec2(0, 1)), down = colourNear(ivec2(0, -1));
+            vec3 right = colourNear(ivec2(1, 0)), left = colourNear(ivec2(-1, 0));
             float m = brightness(centre), n = brightness(up), s = brightness(down), e = brightness(right), w = brightness(left);
             float darkest = min(m, min(min(n, s), min(e, w)));
             float brightest = max(m, max(max(n, s), max(e, w)));
@@ -191,8 +197,8 @@ internal static class Glsl
             if (contrast < max(FaintestEdge, brightest * EdgeShare))
                 return centre;
 
-            float ne = brightnessAt(here + ivec2(1, 1)), nw = brightnessAt(here + ivec2(-1, 1));
-            float se = brightnessAt(here + ivec2(1, -1)), sw = brightnessAt(here + ivec2(-1, -1));
+            float ne = brightnessNear(ivec2(1, 1)), nw = brightnessNear(ivec2(-1, 1));
+            float se = brightnessNear(ivec2(1, -1)), sw = brightnessNear(ivec2(-1, -1));
             bool isLevel =
                 2.0 * abs(n + s - 2.0 * m) + abs(ne + se - 2.0 * e) + abs(nw + sw - 2.0 * w)
                 >= 2.0 * abs(e + w - 2.0 * m) + abs(ne + nw - 2.0 * n) + abs(se + sw - 2.0 * s);
