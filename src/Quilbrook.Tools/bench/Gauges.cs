@@ -58,7 +58,8 @@ internal static class Gauges
     /// The draw calls of a frame, on the mean of a few; "frame-counts-of" then tells what they drew, which the machine's load
     /// does not change: the cameras, the mesh triangles, the effects' corners, the GUI's triangles and the times that they cover
     /// the window, the figures in the GUI, the bytes of text and sprites sent to the card and the bytes allocated; and what
-    /// a frame on the window's thread alone costs that thread: its processor time, the kernel's share of it and its page faults.
+    /// a frame on the window's thread alone costs that thread: its processor time, the kernel's share of it and its page faults;
+    /// and the processor time that the software driver's own threads spent drawing it.
     /// </summary>
     private static double Counts(DrivenClient client)
     {
@@ -69,10 +70,11 @@ internal static class Gauges
             client.StepDrawn();
             frames[i] = (client.Counts ?? default, GC.GetAllocatedBytesForCurrentThread() - before);
         }
-        var start = ThreadUsage.Now();
+        var (start, driverStart) = (ThreadUsage.Now(), DriverUsage.Milliseconds());
         for (var i = 0; i < CountedFrames; i++)
             client.StepDrawnAlone();
         var alone = ThreadUsage.Now() - start;
+        var driver = DriverUsage.Milliseconds() - driverStart;
         double Mean(Func<FrameCounts, double> of) => frames.Average(frame => of(frame.Drawn));
         countsOf = string.Join(
             ' ',
@@ -83,7 +85,8 @@ internal static class Gauges
             FormattableString.Invariant($"allocated {frames.Average(frame => frame.Allocated):0}"),
             FormattableString.Invariant(
                 $"alone_cpu_ms {(alone.UserMilliseconds + alone.KernelMilliseconds) / CountedFrames:0.##} alone_kernel_ms {alone.KernelMilliseconds / CountedFrames:0.##} alone_faults {(double)alone.Faults / CountedFrames:0.#}"
-            )
+            ),
+            FormattableString.Invariant($"driver_cpu_ms {driver / CountedFrames:0.##}")
         );
         return Mean(c => c.WorldCalls + c.GuiCalls);
     }
