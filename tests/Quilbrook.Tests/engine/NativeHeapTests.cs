@@ -14,9 +14,11 @@ public class NativeHeapTests
     private const int Large = 8 * 1024 * 1024;
 
     [Fact]
-    public void WhatWasFreedIsGivenBackOnceItIsMoreThanTheHeapMayKeep()
+    public async Task WhatWasFreedIsGivenBackOnceItIsMoreThanTheHeapMayKeep()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Only the GNU C library keeps freed pages.");
+        // An earlier test's sweep may still be giving pages back on another core, which would give back these too.
+        await NativeHeap.GiveBackBeside();
         NativeHeap.Tidy();
 
         // Small blocks come from the heap itself, and each is written, so that its pages are the process's. A tiny block kept
