@@ -17,8 +17,11 @@ public class NativeHeapTests
     public async Task WhatWasFreedIsGivenBackOnceItIsMoreThanTheHeapMayKeep()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Only the GNU C library keeps freed pages.");
-        // An earlier test's sweep may still be giving pages back on another core, which would give back these too.
+        // An earlier test's sweep may still be giving pages back on another core, which would give back these too; and what
+        // earlier tests freed, given back or not, would be taken again by the blocks below, whose freeing would then look like
+        // nothing new: it is held meanwhile.
         await NativeHeap.GiveBackBeside();
+        var earlier = Enumerable.Range(0, (int)(NativeHeap.FreeBytes() / Block)).Select(_ => Marshal.AllocHGlobal(Block)).ToList();
         NativeHeap.Tidy();
 
         // Small blocks come from the heap itself, and each is written, so that its pages are the process's. A tiny block kept
@@ -42,6 +45,7 @@ public class NativeHeapTests
         finally
         {
             blocks.ForEach(pair => Marshal.FreeHGlobal(pair.Item2));
+            earlier.ForEach(Marshal.FreeHGlobal);
         }
     }
 
