@@ -147,7 +147,7 @@ public class DrawingTests : GuiTest
     }
 
     [Fact]
-    public async Task TheGalleryTakesAFewDrawCallsAndAllocatesNothingAtRest()
+    public void TheGalleryTakesAFewDrawCallsAndAllocatesNothingAtRest()
     {
         Bake.MountAll();
         ComponentTypes.Register(typeof(KitGallery).Assembly);
@@ -155,8 +155,10 @@ public class DrawingTests : GuiTest
         Input.MoveTo(new Vector2(300, 300));
         Frames(10);
         // The scene is at rest once the large art that other cores draw beside its first frames has come to its sheet, which
-        // on a busy machine may be many frames later: that frame hands over its pixels.
-        await list.DrawingAhead.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        // on a busy machine may be many frames later: that frame hands over its pixels. The frames stay on this thread, whose
+        // own caches the runtime has filled, where an await would go on on another.
+        var drawing = list.DrawingAhead;
+        Assert.True(SpinWait.SpinUntil(() => drawing.IsCompleted, TimeSpan.FromSeconds(10)), "the art drawn beside is done");
         Frames(1);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
