@@ -5,19 +5,25 @@ namespace Quilbrook.Heroes;
 /// <summary>What both kinds of item slot draw alike.</summary>
 internal static class ItemLooks
 {
-    private static readonly Dictionary<NItemType, WealthType> Currencies = new()
-    {
-        [NItemType.Gold] = WealthType.Gold,
-        [NItemType.Ruby] = WealthType.Ruby,
-        [NItemType.Crystal] = WealthType.Crystal,
-        [NItemType.Honor] = WealthType.Honor,
-        [NItemType.Scales] = WealthType.DragonScales,
-        [NItemType.Scales2] = WealthType.DragonScales2,
-        [NItemType.Scales3] = WealthType.DragonScales3,
-        [NItemType.ChallengeTicket] = WealthType.ChallengeTicket,
-        [NItemType.Lottery30] = WealthType.Lottery30,
-        [NItemType.RaidCoupon] = WealthType.RaidCoupon,
-    };
+    /// <summary>
+    /// The currency that an item of a kind stands for, if any. A switch, where a dictionary by kind compiled its comparer on
+    /// the main thread in the frame that first showed an item.
+    /// </summary>
+    private static WealthType? CurrencyOf(NItemType type) =>
+        type switch
+        {
+            NItemType.Gold => WealthType.Gold,
+            NItemType.Ruby => WealthType.Ruby,
+            NItemType.Crystal => WealthType.Crystal,
+            NItemType.Honor => WealthType.Honor,
+            NItemType.Scales => WealthType.DragonScales,
+            NItemType.Scales2 => WealthType.DragonScales2,
+            NItemType.Scales3 => WealthType.DragonScales3,
+            NItemType.ChallengeTicket => WealthType.ChallengeTicket,
+            NItemType.Lottery30 => WealthType.Lottery30,
+            NItemType.RaidCoupon => WealthType.RaidCoupon,
+            _ => null,
+        };
 
     /// <summary>A currency's own sprite where the slot knows one, else the row's.</summary>
     public static (Atlas? Atlas, string Sprite) IconOf(
@@ -28,7 +34,7 @@ internal static class ItemLooks
     )
     {
         var sprite =
-            Currencies.TryGetValue(row.m_ItemType, out var wealth) ? wealthSprite(wealth)
+            CurrencyOf(row.m_ItemType) is { } wealth ? wealthSprite(wealth)
             : wealthOnly ? ""
             : row.m_IconSpriteName;
         if (sprite.Length == 0)

@@ -37,14 +37,34 @@ public static class StageFoes
 
     public static NAttribute? ForcedElement(NStageData stage) => ForcedElement(stage.m_GameMode, stage.m_StageIndex);
 
+    // Plain loops over the ids, where the queries' iterators over them were compiled on the main thread in the frame that
+    // first showed a stage's foes: a tower floor's information, say.
+
     /// <summary>Each kind once, in the order of the waves.</summary>
-    public static IEnumerable<NCardData> Of(NStageData stage) =>
-        stage.m_SpawnWaveTroopList.SelectMany(TroopsOf).SelectMany(MembersOf).Distinct();
+    public static IEnumerable<NCardData> Of(NStageData stage)
+    {
+        var foes = new List<NCardData>();
+        foreach (var wave in stage.m_SpawnWaveTroopList)
+        foreach (var troop in TroopsOf(wave))
+        foreach (var foe in MembersOf(troop))
+            if (!foes.Contains(foe))
+                foes.Add(foe);
+        return foes;
+    }
 
-    public static IEnumerable<NTroopData> TroopsOf(NSpawnTroopData wave) =>
-        wave.m_TroopList.Select(id => NDataManager.sm_Instance?.FindTroopData(id)).OfType<NTroopData>();
+    public static IEnumerable<NTroopData> TroopsOf(NSpawnTroopData wave)
+    {
+        foreach (var id in wave.m_TroopList)
+            if (NDataManager.sm_Instance?.FindTroopData(id) is { } troop)
+                yield return troop;
+    }
 
-    public static IEnumerable<NCardData> MembersOf(NTroopData troop) => troop.m_CardList.Select(RowOf).OfType<NCardData>();
+    public static IEnumerable<NCardData> MembersOf(NTroopData troop)
+    {
+        foreach (var id in troop.m_CardList)
+            if (RowOf(id) is { } row)
+                yield return row;
+    }
 
     /// <summary>The monsters and the bosses of one clear, for which each wave draws one of its troops.</summary>
     public static (ushort Monsters, ushort Bosses) DrawKills(NStageData stage)

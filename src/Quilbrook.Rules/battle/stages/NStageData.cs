@@ -90,7 +90,18 @@ public partial class NStageData
 
     public static NGameMode StrToGameMode(string str) => EnumNames.Parse<NGameMode>(str);
 
-    internal static List<int> Given(params int[] ids) => [.. ids.Where(id => id > 0)];
+    /// <summary>
+    /// The ids that are set, in order. A plain loop, where the query's iterator over the ids was compiled on the main thread
+    /// in the frame that first showed a stage's foes.
+    /// </summary>
+    internal static List<int> Given(params int[] ids)
+    {
+        var given = new List<int>(ids.Length);
+        foreach (var id in ids)
+            if (id > 0)
+                given.Add(id);
+        return given;
+    }
 
     /// <param name="wave">Counted from 0.</param>
     public NRewardData? WaveRewardData(int wave) =>
