@@ -43,6 +43,9 @@ public partial class NSceneGuildRootGui : NSceneRootGuiBase, IGuildRoot
 
     private static GuildMenu m_ToggleReservation;
 
+    /// <summary>The screen of each tab by <see cref="GuildMenu"/>, built ahead while the scene loaded.</summary>
+    private readonly Template?[] m_TabScreens = new Template?[(int)GuildMenu.GM_END];
+
     public static NSceneGuildRootGui? sm_Instance => Current<NSceneGuildRootGui>.Instance;
 
     /// <summary>The tab to open when the guild scene is entered next.</summary>
@@ -177,6 +180,25 @@ public partial class NSceneGuildRootGui : NSceneRootGuiBase, IGuildRoot
         }
         foreach (var (index, tab) in m_GuildTabs.Index())
             tab?.Active = index != (int)GuildMenu.GM_CASTLE || !NUserInstance.IsLockContent(NPolicyLockContent.Guild_Catle, false);
+        BuildTabScreensAhead();
+    }
+
+    /// <summary>
+    /// Builds the screens of the tabs that can be tapped on other cores while the scene loads, and holds them, so that a tap
+    /// only copies its tab's screen: building the castle's took three to five milliseconds of the frame in which its tab was
+    /// tapped.
+    /// </summary>
+    private void BuildTabScreensAhead()
+    {
+        foreach (var (tab, key) in TabKeys)
+            if (
+                m_GuildTabs.ElementAtOrDefault((int)tab) is { Active: true }
+                && IAssetSource.Current.LoadAsset<Template>(Folder + key, true, CachingType.Mortality_LoadStep) is { } screen
+            )
+            {
+                screen.BuildAhead();
+                m_TabScreens[(int)tab] = screen;
+            }
     }
 
     protected override void OnFrame()
@@ -206,7 +228,9 @@ public partial class NSceneGuildRootGui : NSceneRootGuiBase, IGuildRoot
             if (menu != tab)
                 screen()?.OnClick_Close();
         if (TabScreens.Find(entry => entry.Tab == tab).Open() is null && NGuildManager.sm_Instance is { } manager)
-            manager.CreateGui(Folder + TabKeys[tab], null, CachingType.Mortality_LoadStep);
+            manager.CreateGui(
+                m_TabScreens.ElementAtOrDefault((int)tab) ?? Dialogs.LoadTemplate(Folder + TabKeys[tab], CachingType.Mortality_LoadStep)
+            );
         beforeMarking?.Invoke();
         UpdateToggle();
     }
