@@ -1,3 +1,4 @@
+using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Assets;
 using Quilbrook.Battle;
@@ -39,6 +40,13 @@ public partial class NInfiniteTowerSpin : Component
     public Color m_ToFogColor = Color.White;
     public Renderer? m_SkyRenderer;
 
+    /// <summary>
+    /// The models of both sides for every element, as the scene's reading ahead built them while the scene loaded, held
+    /// until the tower's answer names the element: that answer comes in a frame that the player sees, after the reading
+    /// ahead has let go of all that the scene had not taken by its first frame.
+    /// </summary>
+    private Dictionary<string, Template>? m_ReadyModels;
+
     public bool SpinProgress => m_SpinProc;
 
     /// <summary>Builds both sides for an element, from 0 for Fire.</summary>
@@ -50,6 +58,7 @@ public partial class NInfiniteTowerSpin : Component
         m_TowerInst = Place(towerPath, m_TowerObj);
         var dragonPath = attributeIndex >= 0 && attributeIndex < m_DragonPathList.Length ? m_DragonPathList[attributeIndex] : towerPath;
         m_DragonInst = Place(dragonPath, m_DragonObj);
+        m_ReadyModels = null;
     }
 
     /// <summary>Turns towards the angel side, or away from it, and changes the haze and the sky to that side's colour.</summary>
@@ -79,6 +88,15 @@ public partial class NInfiniteTowerSpin : Component
     {
         base.OnStart();
         m_SkyRenderer = m_SkyRoot?.GetInChildren<Renderer>();
+        HoldModels();
+    }
+
+    private void HoldModels()
+    {
+        m_ReadyModels = new(StringComparer.Ordinal);
+        foreach (var path in m_TowerPathList.Concat(m_DragonPathList))
+            if (path is not "" && !m_ReadyModels.ContainsKey(path) && AssetLoader.LoadAsset<Template>(path, useCaching: false) is { } model)
+                m_ReadyModels[path] = model;
     }
 
     protected override void OnFrame()
@@ -109,8 +127,11 @@ public partial class NInfiniteTowerSpin : Component
             m_FogProc = false;
     }
 
-    private static Node? Place(string path, Node parent)
+    /// <summary>A held model is cached as one loaded now would be, so that a later change of element finds it as before.</summary>
+    private Node? Place(string path, Node parent)
     {
+        if (path is not "" && m_ReadyModels?.GetValueOrDefault(path) is { } ready)
+            AssetLoader.AddCaching(path, ready, CachingType.Mortality_LoadStep);
         if (path is "" || AssetLoader.LoadAsset<Template>(path) is not { } template)
             return null;
         var model = template.Instantiate(parent);
