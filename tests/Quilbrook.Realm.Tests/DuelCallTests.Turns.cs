@@ -66,6 +66,53 @@ public sealed partial class DuelCallTests
     }
 
     /// <summary>
+    /// Four of Bo's heroes open on one foe, each as soon as it may and the shortest wait after the one before that its game
+    /// lets it: a skill that fires with its timeline leaves the battle's next skill a short wait of the game's time, whatever
+    /// the turn that it claimed, and the room's echo plays each at once. Each strikes at once, and each strike lands.
+    /// </summary>
+    [Fact]
+    public void Skills_opened_the_shortest_wait_apart_that_a_game_allows_all_land()
+    {
+        var (duel, annPeer, boPeer) = TwoSeated();
+        var foes = SheetsOf(duel.Ann);
+        SessionKey = duel.Bo;
+        var side = With(DuelHandlers.Heroes);
+        var sheets = side.Select(hero => hero.Sheet).ToList();
+        // The wait, and a round trip to the room on this machine.
+        var wait = sheets[0].RoomTime(SkillPacing.ShortSkillWait).TotalSeconds + 0.01;
+
+        List<(DuelRoom.Hero Hero, int Skill, int Strike, double Sent)> Openers(FB_Card foe)
+        {
+            var ready = side.Select(hero => (Hero: hero, Opening: OpeningOn(duel, foes, hero, foe)))
+                .Where(pick => pick.Opening is not null)
+                .OrderBy(pick => pick.Opening!.Value.Reach)
+                .ToList();
+            var first = Math.Ceiling(ready[0].Opening!.Value.Reach * 100) / 100;
+            List<(DuelRoom.Hero, int, int, double)> picked = [];
+            foreach (var (hero, (skill, reach, strike)) in ready.Select(pick => (pick.Hero, pick.Opening!.Value)))
+            {
+                var sent = first + picked.Count * wait;
+                if (picked.Count < 4 && reach <= sent && Lacks(hero.Sheet, sheets, foes[foe.CardSeq], strike, sent))
+                    picked.Add((hero, skill, strike, sent));
+            }
+            return picked;
+        }
+        var (foe, openers) = duel.AnnSide().Cards.Select(card => (card, Openers(card))).First(pick => pick.Item2.Count == 4);
+
+        BothReadyInIntro(duel, annPeer, boPeer);
+        var (now, landed) = (-DuelRoom.IntroHold.TotalSeconds, 0);
+        foreach (var (hero, skill, strike, sent) in openers)
+        {
+            Order(FormattableString.Invariant($"clock +{sent - now:F2}"));
+            now = sent;
+            boPeer.Send(Cast(hero.CardSeq, skill, foe.CardSeq));
+            boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, strike, skill: skill));
+            landed += Relayed(boPeer, annPeer);
+        }
+        Assert.Equal(4, landed);
+    }
+
+    /// <summary>
     /// A hero's strike that the room refuses, for it carries more than the hero's store and its opening together hold, costs
     /// its side nothing: two other heroes of the side open together after it, as the frames' delays may bring two openings
     /// together, and both strikes land.

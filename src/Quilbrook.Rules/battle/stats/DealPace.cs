@@ -411,11 +411,12 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
         TimeSpan now
     )
     {
-        // The side's turns to start a skill come one each spacing, as its game plays it, and as many more at once as the frames'
-        // delays may bring together: skills started a spacing apart and heard up to the leeway late come at most one more than
-        // the leeway holds spacings closer than that, on the room's clock. None came before the fight opened, so that a side
-        // has one turn as it opens and the others only as the spacings pass.
-        var spacing = sheet.RoomTime(SkillPacing.SkillSpacingSeconds);
+        // The side's turns to start a skill come one each spacing, the shortest wait that its game leaves between two starts
+        // (a skill that fires with its timeline cuts the turn's second to it), and as many more at once as the frames' delays
+        // may bring together: skills started a spacing apart and heard up to the leeway late come at most one more than the
+        // leeway holds spacings closer than that, on the room's clock. None came before the fight opened, so that a side has
+        // one turn as it opens and the others only as the spacings pass.
+        var spacing = sheet.RoomTime(SkillPacing.ShortSkillWait);
         var most = 1 + leeway / spacing;
         var (turns, since) = nextSkill.TryGetValue(side, out var kept) ? kept : (1, begun);
         turns = Math.Min(most, turns + (now - since) / spacing);

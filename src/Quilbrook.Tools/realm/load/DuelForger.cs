@@ -414,7 +414,7 @@ internal sealed class DuelForger(DuelSide forger, DuelSide watcher, int port) : 
         var fastest = dealers.MaxBy(sheet => sheet.Speed);
         if (fastest is null)
             return 0;
-        var spacing = fastest.RoomTime(NRealTurnAi.SkillSpacingSeconds);
+        var spacing = fastest.RoomTime(SkillPacing.ShortSkillWait);
         var skills = (int)Math.Min(1 + Math.Floor((Leeway + span) / spacing), int.MaxValue);
         int Times(UnitSheet sheet, double cooldown) =>
             sheet.RoomTime(cooldown) - Leeway is var apart && apart > TimeSpan.Zero

@@ -10,7 +10,6 @@ namespace Quilbrook.Battle;
 // How a granted skill is staged: slow motion for a hero's active skill, a halt for an ultimate.
 public partial class NGameManager
 {
-    private const float ShortSkillWait = 0.4f;
     private const float UltimateAfterglow = 0.8f;
     private const float IntroSkillMargin = 0.05f;
     private const float MonopolyFadeRatio = 0.1f;
@@ -37,7 +36,7 @@ public partial class NGameManager
         var isOpeningMove = ai.AniState_Integer("skill_Idx") == skillData.m_Mecanim0;
 
         if (cutScene is not null)
-            m_SkillWaitTime = ShortSkillWait;
+            m_SkillWaitTime = SkillPacing.ShortSkillWait;
         if (isUltimate && !isShortened)
             BeginUltimate(nPlayer, cutScene?.Duration);
         if (isHeroActive && isOpeningMove)

@@ -6,6 +6,14 @@ public static class SkillPacing
     /// <summary>The pause that an active skill or ultimate claims before the next may start anywhere in the battle.</summary>
     public const float SkillSpacingSeconds = 1;
 
+    /// <summary>
+    /// The pause that a skill firing with its timeline leaves before the next may start, all but a full ultimate's: it takes
+    /// the place of whatever the battle still had to wait, the claimed turn's pause among it. It is the closest that two
+    /// skill starts of a game come: a start claims a longer pause, each later one is this or a full ultimate's timeline,
+    /// through which no unit acts, and the wait runs down only in the frames after it was set, before the units act.
+    /// </summary>
+    public const float ShortSkillWait = 0.4f;
+
     /// <summary>How long a side waits after one of its ultimates before it may fire another, in the live duel.</summary>
     public const float GlobalUltimateCool = 5;
 }
