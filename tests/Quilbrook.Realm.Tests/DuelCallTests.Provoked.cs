@@ -30,6 +30,8 @@ public sealed partial class DuelCallTests
         try
         {
             annPeer.Send(Cast(grumbold, provoking, hero));
+            // Bo's game attacks once it has heard of the stamp, which the room relayed after taking it.
+            Relayed(annPeer, boPeer);
             boPeer.Send(Cast(hero, attack, grumbold));
             // Heard by the room once it has relayed what came before.
             Relayed(boPeer, annPeer);
