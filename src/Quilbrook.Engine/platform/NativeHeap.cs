@@ -17,16 +17,6 @@ public static class NativeHeap
     /// <summary>The C library's setting of the size from which a block is mapped on its own, and unmapped when it is freed.</summary>
     private const int MappedFrom = -3;
 
-    /// <summary>The C library's setting of the free memory at an arena's end beyond which a free gives the end's pages back.</summary>
-    private const int TrimmedFrom = -1;
-
-    /// <summary>
-    /// Free memory that an arena keeps at its end after a free: twice <see cref="LargeBlock"/>, as the library keeps twice the
-    /// size from which it maps, so that a block from the arena, freed and taken again, finds its pages still there.
-    /// <see cref="GiveBack"/> hands them back with the rest.
-    /// </summary>
-    private const int KeptAtEnd = 2 * LargeBlock;
-
     /// <summary>
     /// Eight times the C library's own first value of that size: the blocks that the driver takes and frees again in every
     /// frame stay in the arenas, which hand them out without new pages.
@@ -54,13 +44,6 @@ public static class NativeHeap
     /// much free at its end: once the driver had freed a framebuffer or a texture, the buffers that it compiled and drew with
     /// came from the arenas, whose free ends no trim reaches, and each scene left tens of megabytes with the game.
     /// </para>
-    /// <para>
-    /// Setting that size also leaves the free memory that an arena's end may keep at the library's first value, 128 KB, which
-    /// the library would otherwise raise with it: the blocks that the driver takes and frees on the window's thread as it draws
-    /// then moved the end of the first arena up and down some fifty times in each frame of the coin pusher, and its pages were
-    /// given back and faulted in anew each time, a few hundred a frame, which took the window's thread more than a millisecond
-    /// of each frame in the kernel. The end keeps <see cref="KeptAtEnd"/>.
-    /// </para>
     /// </summary>
     public static void Settle()
     {
@@ -70,7 +53,6 @@ public static class NativeHeap
                 return;
             mallopt(MostArenas, SharedArenas);
             mallopt(MappedFrom, LargeBlock);
-            mallopt(TrimmedFrom, KeptAtEnd);
         }
         catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException)
         {
