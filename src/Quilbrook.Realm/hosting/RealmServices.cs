@@ -1,3 +1,5 @@
+using System.Net.Sockets;
+
 namespace Quilbrook.Realm;
 
 /// <summary>What answers the game's calls, the account hub's and the orders, with the socket servers beside them.</summary>
@@ -28,12 +30,12 @@ internal sealed class RealmServices : IDisposable
     public static readonly TimeSpan FirstWait = TimeSpan.FromSeconds(2),
         LongestWait = TimeSpan.FromHours(1);
 
-    private RealmServices(Store store, RealmOptions options, Switches switches)
+    /// <param name="chatListener">Listens already, on the port that the chat kept.</param>
+    /// <param name="duelListener">Listens already, on the port that the duel rooms kept.</param>
+    private RealmServices(Store store, RealmOptions options, Switches switches, TcpListener chatListener, TcpListener duelListener)
     {
-        var chatListener = ChatServer.Listen(store);
         var time = new RealmTime();
-        DuelSeatKey.Keep(store);
-        Duels = new DuelRoomServer(time, listener: KeptListener.Kept<DuelEndpoint>(store));
+        Duels = new DuelRoomServer(time, listener: duelListener);
         bool Unthrottled() => switches.Unthrottled;
         var signUps = new SignUpLimit(
             new(SignUpsAtOnce, SignUpPeriod, time.Machine, Unthrottled),
@@ -60,19 +62,29 @@ internal sealed class RealmServices : IDisposable
     public ControlPort? Control { get; }
 
     /// <summary>
-    /// Reads the tables while the servers are made, and then lets the socket servers take their clients, whose calls need both.
+    /// Reads the tables while the realm's file gives the socket servers their ports and the seats their secret, then makes the
+    /// servers and lets the socket servers take their clients, whose calls need both. The game server's first transactions read
+    /// the tables, for the lists of accounts and the troops of the duels that a stop cut off, and a table that one thread reads
+    /// while another fills it is read half: a duel's room opened again so took its heroes' life as 1 and refused every true ready.
     /// </summary>
     public static async Task<RealmServices> Open(Store store, RealmOptions options, Switches switches, BakedContent content)
     {
         var loading = Task.Run(() => RealmContent.Open(content));
-        var services = await Task.Run(() => new RealmServices(store, options, switches));
+        var (chat, duels) = await Task.Run(() =>
+        {
+            DuelSeatKey.Keep(store);
+            return (ChatServer.Listen(store), KeptListener.Kept<DuelEndpoint>(store));
+        });
+        RealmServices services;
         try
         {
             await loading;
+            services = new RealmServices(store, options, switches, chat, duels);
         }
         catch
         {
-            services.Dispose();
+            chat.Stop();
+            duels.Stop();
             throw;
         }
         services.Chat.Start();
