@@ -58,6 +58,9 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         /// <summary>The foes that its provocation made attack its caster at once.</summary>
         public readonly HashSet<TUnit> Provoked = [];
 
+        /// <summary>How many ticks of what it left on each unit landed beyond its dealer's store, as that unit walked.</summary>
+        public readonly Dictionary<TUnit, int> Stepped = [];
+
         /// <summary>When the cast first landed on each unit, which laid its harms there: they tick on it from then.</summary>
         public readonly Dictionary<TUnit, TimeSpan> Landed = [];
 
@@ -211,8 +214,10 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     /// Whether an open cast of the skill by the unit still carries a hit of the amount on the target, which came within the
     /// skill's reach then: a tick of the harms that it laid there, where the amount is no more than a tick of them takes off
     /// the target, or else a strike, where it is no more than a strike of the skill lands on it. The hit is taken from the
-    /// cast only when the caller takes it; the cast that carries it started on the target at the soonest then, and it is a
-    /// tick of what hurts the target as it walks where <paramref name="walked"/> says so.
+    /// cast only when the caller takes it; the cast that carries it started on the target at the soonest then. A tick of what
+    /// hurts the target as it walks may land beyond the dealer's store while the target walks, no more often than the walk that
+    /// the target may have walked since the cast landed there (<paramref name="walkedSince"/>) covers the harm's stretch:
+    /// <paramref name="stepped"/> counts it so, and is none for any other hit.
     /// </summary>
     public Action? Carries(
         TUnit unit,
@@ -221,12 +226,13 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         long amount,
         (long Strike, long Tick) bound,
         TimeSpan inReach,
+        Func<TimeSpan, double> walkedSince,
         TimeSpan now,
         out TimeSpan started,
-        out bool walked
+        out Action? stepped
     )
     {
-        (started, walked) = (now, false);
+        (started, stepped) = (now, null);
         if (!open.TryGetValue(unit, out var casts))
             return null;
         foreach (var cast in casts)
@@ -252,7 +258,10 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
                 )
             )
             {
-                walked = shape.HurtsAsItWalks;
+                var steps = cast.Stepped.GetValueOrDefault(target);
+                var since = cast.Landed.TryGetValue(target, out var first) ? first : now;
+                if (shape.HurtsAsItWalks && steps < 1 + walkedSince(since) / shape.Step)
+                    stepped = () => cast.Stepped[target] = steps + 1;
                 return cast.Take(target, tick: true, now);
             }
             if (amount <= bound.Strike && strikes < shape.Strikes && strikes < cast.StruckBy(leeway, inReach, now))

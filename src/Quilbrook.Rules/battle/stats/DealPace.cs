@@ -153,7 +153,7 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
             return false;
         // A hit comes within a cast of its skill that the dealer's side was heard to start, of those that the sheet holds, or
         // in answer to a hit that its target dealt it.
-        var (started, walked) = (now, false);
+        var (started, stepped) = (now, (Action?)null);
         var carried =
             heals || sheet.Casts.Count == 0 ? () => { }
             : Reached(dealer, sheet, skill, to, now)
@@ -164,13 +164,21 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
                     amount,
                     BoundsOn(dealer, sheet, skill, to),
                     InReachBy(dealer, sheet, skill, to),
+                    from => WalkedSince(to, from, now),
                     now,
                     out started,
-                    out walked
+                    out stepped
                 ) ?? answers.Answers(dealer, to, now)
             : answers.Answers(dealer, to, now);
-        // What hurts its wearer as it walks hurts as often as the wearer's own game tells of its walk, beyond the dealer's pace.
-        if (carried is null || (!WithinPace(side, dealer, sheet, skill, to, amount, heals, started, now) && !(walked && Walking(to, now))))
+        // What hurts its wearer as it walks hurts as often as the wearer's own game tells of its walk, beyond the dealer's pace,
+        // and its stretches come.
+        if (
+            carried is null
+            || (
+                !WithinPace(side, dealer, sheet, skill, to, amount, heals, started, now)
+                && !(stepped is not null && Walking(to, now) && Spent(stepped))
+            )
+        )
             return !heals && (Turned(dealer, sheet, skill, to, amount, now) || Fed(side, dealer, skill, to, amount, now));
         carried();
         if (!heals)
@@ -329,18 +337,46 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
         return true;
     }
 
-    /// <summary>When each unit's own game last told that the unit walks.</summary>
-    private readonly Dictionary<TUnit, TimeSpan> walks = [];
-
-    /// <summary>The unit's own game tells that the unit walks, towards a point or a skill's target.</summary>
-    public void Walks(TUnit unit, TimeSpan now) => walks[unit] = now;
+    /// <summary>The spans in which each unit that stands in the fight may have walked, by what its own game told, in their order.</summary>
+    private readonly Dictionary<TUnit, List<(TimeSpan From, TimeSpan Until)>> walks = [];
 
     /// <summary>
-    /// Whether the unit walks then, by what its own game told: a game tells of its unit's approach each fifth of a second of its
-    /// time while the unit closes in, and a hurt that the walk brings comes up to the frames' delays after that.
+    /// The unit's own game tells that the unit walks, towards a point or a skill's target: a game tells of its unit's approach
+    /// each fifth of a second of its time while the unit closes in, and a hurt that the walk brings comes up to the frames'
+    /// delays after that, so the unit may walk from now until then.
     /// </summary>
+    public void Walks(TUnit unit, TimeSpan now)
+    {
+        if (!standing.TryGetValue(unit, out var own))
+            return;
+        var until = now + leeway + own.Sheet.RoomTime(WalkTold);
+        var spans = walks.TryGetValue(unit, out var kept) ? kept : walks[unit] = [];
+        if (spans is [.., var (from, last)] && last >= now)
+            spans[^1] = (from, last > until ? last : until);
+        else
+            spans.Add((now, until));
+    }
+
+    /// <summary>Whether the unit walks then, by what its own game told.</summary>
     private bool Walking(TUnit unit, TimeSpan now) =>
-        walks.TryGetValue(unit, out var at) && standing.TryGetValue(unit, out var own) && now - at <= leeway + own.Sheet.RoomTime(WalkTold);
+        walks.TryGetValue(unit, out var spans) && spans[^1].Until >= now && spans[^1].From <= now;
+
+    /// <summary>
+    /// How far the unit may have walked from then until now, by what its own game told, at its fastest walk, and as much more
+    /// as the frames' delays may bring hurts of its walk together.
+    /// </summary>
+    private double WalkedSince(TUnit unit, TimeSpan from, TimeSpan now) =>
+        !standing.TryGetValue(unit, out var own)
+            ? 0
+            : own.Sheet.Walk
+                * (
+                    leeway.TotalSeconds
+                    + walks
+                        .GetValueOrDefault(unit, [])
+                        .Sum(span =>
+                            Math.Max(((span.Until < now ? span.Until : now) - (span.From > from ? span.From : from)).TotalSeconds, 0)
+                        )
+                );
 
     /// <summary>How often a game tells of its unit's approach while the unit walks, in seconds of its time.</summary>
     private const double WalkTold = 0.2;

@@ -76,6 +76,12 @@ public sealed record SkillCast(
     /// <summary>A cast may lay a provocation on the foes that it strikes, each of which then attacks its caster at once.</summary>
     public bool Provokes { get; init; }
 
+    /// <summary>
+    /// How far its wearer walks between two hurts of what a cast leaves behind that hurts at each stretch of the wearer's way,
+    /// the shortest of its kinds; endless where nothing of it hurts so.
+    /// </summary>
+    public double Step { get; init; } = double.PositiveInfinity;
+
     /// <summary>What a cast leaves behind hurts its wearer at each stretch of the way that the wearer walks.</summary>
-    public bool HurtsAsItWalks { get; init; }
+    public bool HurtsAsItWalks => double.IsFinite(Step);
 }

@@ -375,8 +375,7 @@ public static partial class UnitSheetBuilding
                 Provokes =
                     (kind == CastKind.Attack && attacksProvoke)
                     || (skill.m_TarBuffData?.BuffTypeData is { } laid && BuffKinds.Provokes(laid.m_BuffType)),
-                HurtsAsItWalks = BuffsOf(skill)
-                    .Any(buff => BuffKinds.HurtsByTheStep(buff.BuffTypeData!.m_BuffType) && buff.GetBuffTime(0, 0, 0, level) > 0),
+                Step = StepOf(skill, level),
             };
             // A skill that two slots hold carries the more generous of the two.
             shapes[skill.m_SkillIndex] = shapes.TryGetValue(skill.m_SkillIndex, out var other) && other.Period < cast.Period ? other : cast;
@@ -451,6 +450,18 @@ public static partial class UnitSheetBuilding
         }
         return (shares, asItself);
     }
+
+    /// <summary>
+    /// The shortest stretch of its wearer's way after which a buff of the skill that hurts at each stretch hurts again: its
+    /// row's distance, or the field's unit that some kinds measure instead, whichever is shorter, and no shorter than the
+    /// tenth that the ticks' count allows for; endless where no buff of it hurts so.
+    /// </summary>
+    private static double StepOf(NSkillData skill, int level) =>
+        BuffsOf(skill)
+            .Where(buff => BuffKinds.HurtsByTheStep(buff.BuffTypeData!.m_BuffType) && buff.GetBuffTime(0, 0, 0, level) > 0)
+            .Select(buff => Math.Max(Math.Min(buff.m_BuffValue, 1), 0.1))
+            .DefaultIfEmpty(double.PositiveInfinity)
+            .Min();
 
     /// <summary>The fastest that any hero walks, in the field's distance a second, twice over for the fight's buffs.</summary>
     private static double MostSpeed() =>
