@@ -9,7 +9,30 @@ internal sealed unsafe class GuiRenderer : IDisposable
     private const int Float = 0x1406;
     private const int UnsignedByte = 0x1401;
 
+    /// <summary>The default program's, without the sheet: what a flat batch draws, its corners' colours, comes out the same.</summary>
+    private const string FlatVertex = """
+        in vec3 vertexPosition;
+        in vec4 vertexColor;
+        uniform vec4 mvp[4];
+        out vec4 fragColor;
+        void main()
+        {
+            fragColor = vertexColor;
+            gl_Position = mat4(mvp[0], mvp[1], mvp[2], mvp[3]) * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FlatFragment = """
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main() { finalColor = fragColor; }
+        """;
+
     private readonly Dictionary<Sheet, uint> textures = [];
+    private readonly GpuProgram flat = new(FlatVertex, FlatFragment);
+
+    /// <summary>The flat program has drawn on the window, where the driver builds its code for the two when they first meet.</summary>
+    private bool isFlatRehearsed;
     private readonly uint array = Rlgl.LoadVertexArray();
     private uint buffer;
     private int capacity;
@@ -20,6 +43,12 @@ internal sealed unsafe class GuiRenderer : IDisposable
     public void Upload(DrawList list)
     {
         UploadedBytes = 0;
+        if (!isFlatRehearsed)
+        {
+            // In the game's first frame, so that the first fade or dimmer of a scene that the player sees does not build it.
+            RehearseFlat();
+            isFlatRehearsed = true;
+        }
         foreach (var sheet in list.RetiredSheets)
         {
             if (!textures.Remove(sheet, out var texture))
@@ -44,17 +73,23 @@ internal sealed unsafe class GuiRenderer : IDisposable
 
     public void Draw(in DrawBatch batch)
     {
-        var locations = Rlgl.GetShaderLocsDefault();
-        var white = System.Numerics.Vector4.One;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
-        Rlgl.EnableShader(Rlgl.GetShaderIdDefault());
-        Rlgl.SetUniformMatrix(locations[(int)ShaderLocationIndex.MatrixMvp], Raymath.MatrixOrtho(0, Screen.Width, Screen.Height, 0, -1, 1));
-        Rlgl.SetUniform(locations[(int)ShaderLocationIndex.ColorDiffuse], &white, (int)ShaderUniformDataType.Vec4, 1);
-        Rlgl.ActiveTextureSlot(0);
-        Rlgl.EnableTexture(textures[batch.Sheet!]);
+        var toScreen = Raymath.MatrixOrtho(0, Screen.Width, Screen.Height, 0, -1, 1);
+        if (batch.IsFlat)
+            UseFlat(toScreen);
+        else
+        {
+            var locations = Rlgl.GetShaderLocsDefault();
+            var white = System.Numerics.Vector4.One;
+            Rlgl.EnableShader(Rlgl.GetShaderIdDefault());
+            Rlgl.SetUniformMatrix(locations[(int)ShaderLocationIndex.MatrixMvp], toScreen);
+            Rlgl.SetUniform(locations[(int)ShaderLocationIndex.ColorDiffuse], &white, (int)ShaderUniformDataType.Vec4, 1);
+            Rlgl.ActiveTextureSlot(0);
+            Rlgl.EnableTexture(textures[batch.Sheet!]);
+        }
         Rlgl.EnableVertexArray(array);
         Rlgl.DrawVertexArray(batch.Start, batch.Count);
         Rlgl.DisableVertexArray();
@@ -62,14 +97,15 @@ internal sealed unsafe class GuiRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    /// <summary>Draws the list's first triangle on a sheet, for <see cref="SmoothCanvas.Rehearse"/>.</summary>
+    /// <summary>Draws the list's first triangle on a sheet, as it is and flat, for <see cref="SmoothCanvas.Rehearse"/>.</summary>
     public void Rehearse(DrawList list)
     {
         foreach (var batch in list.Batches)
         {
             if (batch is { Sheet: not null, Count: >= 3 })
             {
-                Draw(batch with { Count = 3 });
+                Draw(batch with { Count = 3, IsFlat = false });
+                Draw(batch with { Count = 3, IsFlat = true });
                 return;
             }
         }
@@ -77,10 +113,29 @@ internal sealed unsafe class GuiRenderer : IDisposable
 
     public void Dispose()
     {
+        flat.Dispose();
         foreach (var texture in textures.Values)
             Rlgl.UnloadTexture(texture);
         Rlgl.UnloadVertexBuffer(buffer);
         Rlgl.UnloadVertexArray(array);
+    }
+
+    private void UseFlat(System.Numerics.Matrix4x4 toScreen)
+    {
+        flat.Use();
+        // The program's columns, as the default program's matrix has them.
+        flat.Set<System.Numerics.Matrix4x4>("mvp", [System.Numerics.Matrix4x4.Transpose(toScreen)]);
+    }
+
+    /// <summary>Draws a triangle of no colour with the flat program, which leaves the pixels as they are.</summary>
+    private void RehearseFlat()
+    {
+        if (capacity < 3 * sizeof(GuiVertex))
+            Reserve(3 * sizeof(GuiVertex));
+        GuiVertex[] none = [new(0, 0, 0, 0, 0, 0, 0, 0), new(0, 1, 0, 0, 0, 0, 0, 0), new(1, 0, 0, 0, 0, 0, 0, 0)];
+        fixed (GuiVertex* vertices = none)
+            Rlgl.UpdateVertexBuffer(buffer, vertices, 3 * sizeof(GuiVertex), 0);
+        Draw(new DrawBatch(null, 0, 3, 0, IsFlat: true));
     }
 
     private void Upload(Sheet sheet)

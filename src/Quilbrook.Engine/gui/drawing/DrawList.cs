@@ -9,11 +9,30 @@ public readonly record struct GuiVertex(float X, float Y, float U, float V, byte
 /// <summary>One draw call: a run of vertices on a sheet or, without a sheet, a run of <see cref="DrawList.Figures"/>.</summary>
 /// <param name="Clip">For figures, the part of the GUI that they may cover.</param>
 /// <param name="Depth">The depth of the root that it belongs to.</param>
-public readonly record struct DrawBatch(Sheet? Sheet, int Start, int Count, int Depth, Box Clip = default, float Alpha = 1);
+/// <param name="IsFlat">
+/// Its triangles take one point of plain white on the sheet, so that their colour is their corners' alone, which a renderer
+/// may draw without reading the sheet.
+/// </param>
+public readonly record struct DrawBatch(
+    Sheet? Sheet,
+    int Start,
+    int Count,
+    int Depth,
+    Box Clip = default,
+    float Alpha = 1,
+    bool IsFlat = false
+);
 
 /// <summary>The whole GUI of one frame as triangles, already clipped, for a renderer to send as they are.</summary>
 public sealed class DrawList
 {
+    /// <summary>
+    /// Pixels from which a plain fill is drawn without reading its sheet, in a call of its own: a software driver spends
+    /// nearly twice as much on a pixel that it reads from a picture as on one that it only blends, and a small fill, a
+    /// caret or a line, would split the sheet's call for little.
+    /// </summary>
+    internal const float FlatPixels = 128 * 128;
+
     private readonly Painter painter;
     private readonly Rasterizer rasterizer = new();
     private readonly List<GuiVertex> vertices = [];
@@ -54,10 +73,11 @@ public sealed class DrawList
     }
 
     /// <summary>The pixels that the triangles cover, each as often as it is covered.</summary>
-    public double CoveredPixels()
+    public double CoveredPixels() => CoveredPixels(Vertices);
+
+    private static double CoveredPixels(ReadOnlySpan<GuiVertex> corners)
     {
         var area = 0d;
-        var corners = Vertices;
         for (var i = 0; i + 2 < corners.Length; i += 3)
         {
             var (a, b, c) = (corners[i], corners[i + 1], corners[i + 2]);
@@ -67,12 +87,14 @@ public sealed class DrawList
     }
 
     /// <summary>Adds a convex polygon.</summary>
-    internal void Add(Sheet sheet, ReadOnlySpan<GuiVertex> corners)
+    /// <param name="isPlain">Its corners all take the middle of a plain white patch, as a fill's do.</param>
+    internal void Add(Sheet sheet, ReadOnlySpan<GuiVertex> corners, bool isPlain = false)
     {
         var start = vertices.Count;
         for (var i = 2; i < corners.Length; i++)
             vertices.AddRange(corners[0], corners[i - 1], corners[i]);
-        Extend(new DrawBatch(sheet, start, vertices.Count - start, Depth));
+        var isFlat = isPlain && CoveredPixels(Vertices[start..]) >= FlatPixels;
+        Extend(new DrawBatch(sheet, start, vertices.Count - start, Depth, IsFlat: isFlat));
     }
 
     internal void Add(Renderer figure, Box clip, float alpha)
@@ -89,6 +111,7 @@ public sealed class DrawList
             && last.Depth == Depth
             && last.Clip == batch.Clip
             && last.Alpha == batch.Alpha
+            && last.IsFlat == batch.IsFlat
         )
             Batches[^1] = last with { Count = last.Count + batch.Count };
         else

@@ -95,7 +95,7 @@ internal sealed partial class Painter
                 (byte)color.W
             );
         }
-        list.Add(sheet, vertices[..corners.Length]);
+        list.Add(sheet, vertices[..corners.Length], isFilling);
     }
 
     /// <param name="Place">The position in pixels, then the texture coordinates.</param>

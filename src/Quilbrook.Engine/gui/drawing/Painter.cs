@@ -25,6 +25,9 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
     private float settling;
     private bool snaps;
 
+    // The polygons being added are a fill's, whose corners take the middle of the plain white patch.
+    private bool isFilling;
+
     /// <summary>When set, only this part of the widget's space is drawn.</summary>
     public Box? Cut { get; set; }
 
@@ -60,12 +63,7 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
     public Vector2 Snap(Vector2 point) =>
         snaps ? new Vector2(Snap(point.X, pixelSpace.M11, pixelSpace.M31), Snap(point.Y, pixelSpace.M22, pixelSpace.M32)) : point;
 
-    public void Fill(Box area, Color color)
-    {
-        var white = rasterizer.White;
-        var middle = white.Uv.Center;
-        AddQuad(white.Sheet, area, new Box(middle.X, middle.Y, middle.X, middle.Y), Shade(color), Shade(color));
-    }
+    public void Fill(Box area, Color color) => FillShaded(area, Shade(color), rasterizer.White);
 
     public void Draw(Texture texture, Box area, Color color)
     {
@@ -104,6 +102,7 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
         var white = rasterizer.White;
         var uv = white.Uv.Center;
         var (inner, outer) = (Shade(middle), Shade(rim));
+        isFilling = true;
         for (var i = 0; i < corners.Length; i++)
             AddPolygon(
                 white.Sheet,
@@ -113,6 +112,7 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
                     ToCorner(centre + corners[(i + 1) % corners.Length], uv, outer),
                 ]
             );
+        isFilling = false;
     }
 
     public void DrawGlyph(Glyph glyph, Vector2 pen, float size, float outline, Color top, Color bottom)
@@ -254,6 +254,15 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
         AddQuad(patch.Sheet, area, patch.Uv, tint, tint);
     }
 
+    /// <summary>Fills an area with a colour that has all that the widget inherits already, read at a white patch's middle.</summary>
+    private void FillShaded(Box area, Color tint, Patch white)
+    {
+        var middle = white.Uv.Center;
+        isFilling = true;
+        AddQuad(white.Sheet, area, new Box(middle.X, middle.Y, middle.X, middle.Y), tint, tint);
+        isFilling = false;
+    }
+
     private void DrawSliced(Texture texture, Box area, Color tint)
     {
         var rim = new Edges(texture.Bleed) + texture.Border;
@@ -265,13 +274,24 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
             up = stackalloc Vector2[4];
         Slice(area.Width, rim.Left, rim.Right, whole.X, patch.Pixels.Width, across);
         Slice(area.Height, rim.Bottom, rim.Top, whole.Y, patch.Pixels.Height, up);
+        // The middle of a plain white box is its tint alone, as a fill is, which the screen's fade and other covers draw over
+        // the whole window. Its rims read the picture's edge as before, which filtering meets with the clear rim around it.
+        var middle = new Box(across[1].X, up[1].X, across[2].X, up[2].X);
+        var isPlain =
+            area.Width * area.Height * middle.Width * middle.Height * density * density >= DrawList.FlatPixels
+            && !inherited.Grey
+            && texture.IsPlainWhite;
         for (var row = 0; row < 3; row++)
         for (var column = 0; column < 3; column++)
         {
+            if (isPlain && row == 1 && column == 1)
+                continue;
             var place = new Box(across[column].X, up[row].X, across[column + 1].X, up[row + 1].X);
             var part = new Box(across[column].Y, up[row].Y, across[column + 1].Y, up[row + 1].Y);
             AddQuad(patch.Sheet, area.Part(place), patch.Uv.Part(part), tint, tint);
         }
+        if (isPlain)
+            FillShaded(area.Part(middle), tint, patch);
     }
 
     /// <summary>Cuts one axis in three. The rims are whole pixels, and are squeezed when they do not fit.</summary>

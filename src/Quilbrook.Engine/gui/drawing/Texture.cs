@@ -8,8 +8,12 @@ public sealed class Texture : Asset
 {
     private const int MostPixels = 4096 * 4096;
 
+    /// <summary>The largest side, in pixels at its own size, of a picture that is looked at for being plain white.</summary>
+    private const int PlainSide = 32;
+
     private readonly Func<SKPicture?> unpack;
     private Lazy<SKPicture?> unpacked;
+    private bool? isPlainWhite;
 
     internal Texture(string name, Vector2 size, Func<SKPicture?> drawing) =>
         (Name, Size, unpack, unpacked) = (name, size, drawing, new(drawing));
@@ -24,6 +28,12 @@ public sealed class Texture : Asset
     public float Bleed { get; init; }
 
     public bool IsSliced => Border != default;
+
+    /// <summary>
+    /// Opaque white all over at its own size, as a plain box is, which then stays so at every size. Only small pictures are
+    /// looked at, once, from a drawing of their own.
+    /// </summary>
+    internal bool IsPlainWhite => isPlainWhite ??= IsWhiteAtOwnSize();
 
     /// <summary>True while its drawing is unpacked, from its first <see cref="Render"/> until it is forgotten.</summary>
     internal bool IsUnpacked => unpacked.IsValueCreated;
@@ -72,6 +82,27 @@ public sealed class Texture : Asset
         canvas.ClipRect(SKRect.Create(width, height));
         canvas.Scale(width / (Size.X + 2 * Bleed), height / (Size.Y + 2 * Bleed));
         canvas.DrawPicture(drawing);
+    }
+
+    private bool IsWhiteAtOwnSize()
+    {
+        var (width, height) = ((int)MathF.Ceiling(Size.X + 2 * Bleed), (int)MathF.Ceiling(Size.Y + 2 * Bleed));
+        if (width > PlainSide || height > PlainSide || width < 1 || height < 1)
+            return false;
+        using var drawing = unpack();
+        if (drawing is null)
+            return false;
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear();
+            canvas.Scale(width / (Size.X + 2 * Bleed), height / (Size.Y + 2 * Bleed));
+            canvas.DrawPicture(drawing);
+        }
+        foreach (var pixel in bitmap.Pixels)
+            if (pixel != SKColors.White)
+                return false;
+        return true;
     }
 
     /// <summary>Lets go of the unpacked drawing, which the next <see cref="Render"/> unpacks again. Never while it is drawn.</summary>

@@ -8,6 +8,8 @@ public class DrawingTests : GuiTest
         <Sprites>
           <Svg name="plain" size="10"><rect width="10" height="10" fill="#FF0000 #0000FF"/></Svg>
           <Svg name="sliced" size="12" border="4" bleed="2"><rect width="12" height="12" fill="#FFF"/></Svg>
+          <Svg name="box" size="8" border="2"><rect width="8" height="8" fill="#FFF"/></Svg>
+          <Svg name="faint" size="8" border="2"><rect width="8" height="8" fill="#FFF" opacity="0.9"/></Svg>
         </Sprites>
         """;
 
@@ -32,6 +34,28 @@ public class DrawingTests : GuiTest
         Show(markup);
         list.Build();
         Assert.Equal(expected, list.CoveredPixels(), 0.5);
+    }
+
+    [Theory]
+    [InlineData("""<Sprite sprite="box" size="400 300" color="#0B0F2280"/>""", 396 * 296, 120000)]
+    [InlineData("""<Polygon size="400" points="0 200; 200 0; 0 -200; -200 0"/>""", 80000, 80000)]
+    [InlineData("""<Sprite sprite="box" size="100"/>""", 0, 10000)]
+    [InlineData("""<Sprite sprite="faint" size="400 300"/>""", 0, 120000)]
+    [InlineData("""<Sprite sprite="sliced" size="400 300"/>""", 0, 404 * 304)]
+    [InlineData("""<Sprite sprite="plain" size="400 300"/>""", 0, 90000)]
+    public void TheMiddleOfALargePlainWhiteFillIsDrawnFlatInTheTintOfItsRims(string markup, float flat, float all)
+    {
+        InlineContent.Mount(Art);
+        Show(markup);
+        list.Build();
+
+        var flats = list.Batches.Where(batch => batch.IsFlat).ToList();
+        Assert.Equal(flat, flats.Sum(batch => Covered(list.Vertices.Slice(batch.Start, batch.Count))), 0.5);
+        Assert.Equal(all, list.CoveredPixels(), 0.5);
+        // Its sheet, read at one white point, multiplies its corners' colours by one: the same colour as the rims', read
+        // from the box's own picture.
+        Assert.All(flats, batch => Assert.Single(list.Vertices.Slice(batch.Start, batch.Count).ToArray().DistinctBy(v => (v.U, v.V))));
+        Assert.Single(list.Vertices.ToArray().DistinctBy(vertex => (vertex.R, vertex.G, vertex.B, vertex.A)));
     }
 
     [Fact]
@@ -176,6 +200,18 @@ public class DrawingTests : GuiTest
     {
         InlineContent.Mount($"<Template key='Resources/T'>\n{markup}</Template>");
         Assert.Equal([$"t.xml:2: {fault}"], new ContentCheck().CheckTrees().Faults.Lines);
+    }
+
+    private static double Covered(ReadOnlySpan<GuiVertex> corners)
+    {
+        var area = 0d;
+        for (var i = 0; i + 2 < corners.Length; i += 3)
+            area +=
+                Math.Abs(
+                    (corners[i + 1].X - corners[i].X) * (corners[i + 2].Y - corners[i].Y)
+                        - (corners[i + 2].X - corners[i].X) * (corners[i + 1].Y - corners[i].Y)
+                ) / 2;
+        return area;
     }
 
     private void Frames(int count)
