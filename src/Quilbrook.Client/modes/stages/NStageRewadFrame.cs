@@ -134,18 +134,31 @@ public partial class NStageRewadFrame : NGuiBase
     private IEnumerable<NCardData> BestHeroes(StageRewards rewards)
     {
         var bestFirst = rewards.Heroes.Distinct().OrderByDescending(hero => hero.m_InitGrade);
-        return m_ShowAll ? bestFirst : bestFirst.DistinctBy(hero => hero.m_CardGroup);
+        return m_ShowAll ? bestFirst : FirstOfEach(bestFirst, hero => hero.m_CardGroup);
     }
 
     private IEnumerable<NItemInstance> BestItems(StageRewards rewards)
     {
-        var items = m_ShowAll ? rewards.Items : rewards.Items.OrderByDescending(GradeOf).DistinctBy(item => item.GetItemType());
+        var items = m_ShowAll ? rewards.Items : FirstOfEach(rewards.Items.OrderByDescending(GradeOf), item => (int)item.GetItemType());
         var currencies = rewards
             .Entries.Where(entry => m_ShowWeath && StageRewards.Currencies.Contains(entry.reposit))
             .Select(StageRewards.ItemOf);
         return currencies.OfType<NItemInstance>().Concat(items).OrderByDescending(GradeOf);
 
         static int GradeOf(NItemInstance item) => item.GetItemGrade();
+    }
+
+    /// <summary>
+    /// The first of each number, in order. A plain loop, where a query's distinct iterator over an int or an enumeration
+    /// was compiled on the main thread in the frame that first showed a stage's rewards, as babel's floor did.
+    /// </summary>
+    private static List<T> FirstOfEach<T>(IEnumerable<T> each, Func<T, int> numberOf)
+    {
+        var (seen, firsts) = (new HashSet<int>(), new List<T>());
+        foreach (var one in each)
+            if (seen.Add(numberOf(one)))
+                firsts.Add(one);
+        return firsts;
     }
 
     private static bool IsCleared(NStageData stage)

@@ -35,9 +35,20 @@ public sealed class StageRewards
     public StageRewards(NStageData stage, NRewardWay[]? ways, NRewardReposit[]? reposits)
     {
         var events = ModeEvents.Store;
-        var eventRows = events?.FindEventRewardDropByStageIndex(stage).Select(id => NDataManager.sm_Instance?.FindRewardData(id)) ?? [];
-        Rows = [.. eventRows.Prepend(stage.m_RewardData).OfType<NRewardData>().Distinct()];
+        Rows = [.. RowsOf(stage, events).OfType<NRewardData>().Distinct()];
         Entries = [.. events?.FindEventRewardDropInfo(stage) ?? [], .. Rows.SelectMany(row => row.GetRewards(ways, reposits) ?? [])];
+    }
+
+    /// <summary>
+    /// The stage's own rewards, then those that events add. In a plain loop over the events' ids, where the query's iterator
+    /// over them was compiled on the main thread in the frame that first showed a stage's rewards, as babel's floor did.
+    /// </summary>
+    private static List<NRewardData?> RowsOf(NStageData stage, IModeEvents? events)
+    {
+        List<NRewardData?> rows = [stage.m_RewardData];
+        foreach (var id in events?.FindEventRewardDropByStageIndex(stage) ?? [])
+            rows.Add(NDataManager.sm_Instance?.FindRewardData(id));
+        return rows;
     }
 
     public List<NRewardData> Rows { get; }

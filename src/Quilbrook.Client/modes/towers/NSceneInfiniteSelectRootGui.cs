@@ -101,16 +101,19 @@ public partial class NSceneInfiniteSelectRootGui : NSceneRootGuiBase, ITowerScre
     public void UpdateAttribute()
     {
         var element = Towers?.TowerData?.m_Attribute ?? NAttribute.None;
+        // The element's name as a text, where formatting the enumeration into each text compiled its formatter on the main
+        // thread in the frame in which the tower's information came.
+        var name = element.ToString();
         foreach (var sprite in m_Attribute)
-            sprite.SpriteName = $"elemental_{element}";
-        m_AttributeFlag?.SpriteName = $"infi_{element}_top_flag";
-        m_SelectAttribute?.SpriteName = $"infi_attribute_{element}_top";
-        m_UnSelectAttribute?.SpriteName = $"infi_attribute_{element}_top";
+            sprite.SpriteName = $"elemental_{name}";
+        m_AttributeFlag?.SpriteName = $"infi_{name}_top_flag";
+        m_SelectAttribute?.SpriteName = $"infi_attribute_{name}_top";
+        m_UnSelectAttribute?.SpriteName = $"infi_attribute_{name}_top";
         var color = NUtil.ToRGBHex(NCardData.GetAttributeColor(element));
         m_lbAttrJoin.Text =
             element == NAttribute.None
                 ? ""
-                : NUtil.Localize("DragonTower_Globa_Desc", $"[{color}]{NUtil.Localize($"Label_Attribute_{element}")}");
+                : NUtil.Localize("DragonTower_Globa_Desc", $"[{color}]{NUtil.Localize($"Label_Attribute_{name}")}");
     }
 
     /// <summary>A gate for every open floor of the tower shown, with the portal on the floor to play.</summary>
