@@ -7,15 +7,18 @@ namespace Quilbrook.Modes;
 // The emblem of the tier reached, played over the screen.
 public partial class NChallengeInven
 {
-    private static readonly Dictionary<TierGroup, string> TierEffects = new()
-    {
-        [TierGroup.Brons] = "bundle/gui/challenge/NSceneChallengeTierBronze",
-        [TierGroup.Silver] = "bundle/gui/challenge/NSceneChallengeTierSilver",
-        [TierGroup.Gold] = "bundle/gui/challenge/NSceneChallengeTierGold",
-        [TierGroup.Platinum] = "bundle/gui/challenge/NSceneChallengeTierPlat",
-        [TierGroup.Diamond] = "bundle/gui/challenge/NSceneChallengeTierDia",
-        [TierGroup.Champion] = "bundle/gui/challenge/NSceneChallengeTierChell",
-    };
+    /// <summary>A switch, as the group's emblem: a dictionary by group compiled its comparer on the main thread on first use.</summary>
+    private static string TierEffectOf(TierGroup group) =>
+        group switch
+        {
+            TierGroup.Brons => "bundle/gui/challenge/NSceneChallengeTierBronze",
+            TierGroup.Silver => "bundle/gui/challenge/NSceneChallengeTierSilver",
+            TierGroup.Gold => "bundle/gui/challenge/NSceneChallengeTierGold",
+            TierGroup.Platinum => "bundle/gui/challenge/NSceneChallengeTierPlat",
+            TierGroup.Diamond => "bundle/gui/challenge/NSceneChallengeTierDia",
+            TierGroup.Champion => "bundle/gui/challenge/NSceneChallengeTierChell",
+            _ => throw new KeyNotFoundException($"No tier's emblem is played for the group {(int)group}."),
+        };
 
     /// <summary>Shows the current tier's emblem after <paramref name="waitTime"/>, with its rise or fall since the last result.</summary>
     /// <param name="changeOnly">Shows nothing when the tier is the one before the last result.</param>
@@ -37,7 +40,7 @@ public partial class NChallengeInven
             last < current ? NUtil.Localize("FormatTierChangeUp", name)
             : current < last ? NUtil.Localize("FormatTierChangeDown", name)
             : name;
-        Dialogs.Overlay<NSceneChallengeTierGui>(TierEffects[group], nameof(PlayTierEffect))?.UpdateTier(text);
+        Dialogs.Overlay<NSceneChallengeTierGui>(TierEffectOf(group), nameof(PlayTierEffect))?.UpdateTier(text);
         yield return null;
     }
 }

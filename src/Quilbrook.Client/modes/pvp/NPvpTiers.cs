@@ -20,20 +20,23 @@ public partial class NPvpInfo
 {
     private const int StepsPerGroup = 5;
 
-    private static readonly Dictionary<TierGroup, string> Emblems = new()
-    {
-        [TierGroup.Brons] = "challenge_bronze",
-        [TierGroup.Silver] = "challenge_silver",
-        [TierGroup.Gold] = "challenge_gold",
-        [TierGroup.Platinum] = "challenge_platinum",
-        [TierGroup.Diamond] = "challenge_diamond",
-        [TierGroup.Champion] = "challenge_challenge",
-    };
+    /// <summary>A switch, where a dictionary by group compiled its comparer on the main thread as the league's scene opened.</summary>
+    private static string EmblemOf(TierGroup group) =>
+        group switch
+        {
+            TierGroup.Brons => "challenge_bronze",
+            TierGroup.Silver => "challenge_silver",
+            TierGroup.Gold => "challenge_gold",
+            TierGroup.Platinum => "challenge_platinum",
+            TierGroup.Diamond => "challenge_diamond",
+            TierGroup.Champion => "challenge_challenge",
+            _ => "challenge_unRank",
+        };
 
     /// <summary>The group's emblem, and the step's digit; a tier outside the group has no digit.</summary>
     public static void GetTierNames(TierGroup group, Tier tier, out string group_sprite, out string tier_sprite)
     {
-        group_sprite = Emblems.GetValueOrDefault(group, "challenge_unRank");
+        group_sprite = EmblemOf(group);
         var step = (int)tier - ((int)group - 1) * StepsPerGroup;
         tier_sprite =
             group is > TierGroup.None and < TierGroup.Champion && step is > 0 and < (int)TierSprite.Max

@@ -13,13 +13,26 @@ public partial class NFriendInven
     public void RecvPacket_FriendList(WebPacket.FriendList.Response reply)
     {
         Rebuild(FriendListType.GameFriend, reply.friend_list);
-        // Every entry counts, also one whose player is listed again later with an older date.
-        var newest = reply.friend_list.Select(entry => entry?.reg_date ?? DateTime.MinValue).DefaultIfEmpty().Max();
+        var newest = NewestOf(reply.friend_list);
         if (newest == DateTime.MinValue && NSession.sm_Session is { } session)
             newest = session.GetServerTimeNow();
         m_FriendLast = NConfigManager.LastFriendRegTime = newest;
         Screen?.UpdaeFriendList(FriendListType.GameFriend);
         Targets.RecipientPicker?.UpdateGuiFrame();
+    }
+
+    /// <summary>
+    /// The latest date that a friend was added on. Every entry counts, also one whose player is listed again later with an
+    /// older date. A plain loop, where the query's iterators and the default comparer of dates were compiled on the main
+    /// thread in the first frame of the friends' scene.
+    /// </summary>
+    private static DateTime NewestOf(List<NetFriendInfo> friends)
+    {
+        var newest = DateTime.MinValue;
+        foreach (var entry in friends)
+            if (entry?.reg_date is { } added && added > newest)
+                newest = added;
+        return newest;
     }
 
     public void RecvPacket_FriendRequestRecvList(WebPacket.FriendRequestRecvList.Response reply)
