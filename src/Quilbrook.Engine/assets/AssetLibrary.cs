@@ -17,6 +17,9 @@ public static class AssetLibrary
     /// </summary>
     private const long LoadAllowance = 32L * 1024 * 1024;
 
+    /// <summary>The collections of the young objects that had run when the last sweep ended.</summary>
+    private static int collectionsAtSweep = -1;
+
     public static T? Find<T>(string key)
         where T : Asset => (T?)Find(key, typeof(T));
 
@@ -39,6 +42,7 @@ public static class AssetLibrary
         ResumeCollections();
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        collectionsAtSweep = GC.CollectionCount(1);
         NativeHeap.GiveBackBeside();
     }
 
@@ -64,13 +68,17 @@ public static class AssetLibrary
     }
 
     /// <summary>
-    /// Collects the young objects at the end of the frame in which a scene took over, unless a load defers collections: most of
-    /// what building the scene made lives on with it, and the first collection in the scene's own frames copied it on, the
-    /// longest frame of a league's fight.
+    /// Collects the young objects at the end of the frame in which a scene took over: most of what building the scene made lives
+    /// on with it, and the first collection in the scene's own frames copied it on, the longest frame of a league's fight. It
+    /// is needless where a load defers collections, where a sweep at the end of that frame has collected what the building
+    /// made, as a change without a loading scene sweeps, and where the scene only hands over to another that waits to take
+    /// over, as the start's first scenes do: that one's collection takes both.
     /// </summary>
     internal static void CollectTakenOver()
     {
-        if (GCSettings.LatencyMode != GCLatencyMode.NoGCRegion)
+        var isNeedless =
+            GCSettings.LatencyMode == GCLatencyMode.NoGCRegion || collectionsAtSweep > Scenes.CollectionsAtTakeOver || Scenes.IsHandingOver;
+        if (!isNeedless)
             GC.Collect(1, GCCollectionMode.Forced, blocking: true);
     }
 

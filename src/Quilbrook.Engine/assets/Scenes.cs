@@ -17,6 +17,21 @@ public static class Scenes
     /// <summary>Whether another scene took over in this frame.</summary>
     internal static bool HasTakenOver { get; private set; }
 
+    /// <summary>The collections of the young objects that had run when the scene that took over last had been built.</summary>
+    internal static int CollectionsAtTakeOver { get; private set; }
+
+    /// <summary>Another scene's load is waiting to take over from the one that runs, which then only hands over to it.</summary>
+    internal static bool IsHandingOver
+    {
+        get
+        {
+            foreach (var load in Waiting)
+                if (!load.IsAdditive)
+                    return true;
+            return false;
+        }
+    }
+
     /// <summary>The scenes that were loaded on top of the active one.</summary>
     public static IReadOnlyList<string> AdditiveNames => Additive;
 
@@ -103,6 +118,7 @@ public static class Scenes
             Coming.Clear();
         }
         Node.Awaken(roots, null);
+        CollectionsAtTakeOver = GC.CollectionCount(1);
         load.Progress = 1f;
         Activated.Add(load);
     }

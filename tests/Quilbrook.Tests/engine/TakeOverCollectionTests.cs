@@ -19,6 +19,40 @@ public class TakeOverCollectionTests : EngineTest
     }
 
     [Fact]
+    public void ASweepAtTheEndOfTheFrameInWhichASceneTakesOverIsThatFramesOnlyCollection()
+    {
+        InlineContent.Mount("<Scene key='bundle/t/Next'><Node name='new'/></Scene>");
+        StepFrames();
+        Scenes.Load("next");
+        var before = GC.CollectionCount(1);
+        // As a change of scene without a loading scene sweeps, once the new scene has been built and drawn.
+        World.Step(FrameTime, AssetLibrary.Sweep);
+        Assert.Equal("Next", Scenes.ActiveName);
+        Assert.Equal(before + 1, GC.CollectionCount(1));
+    }
+
+    [Fact]
+    public void ASceneThatHandsOverToTheNextAtOnceLeavesTheCollectionToIt()
+    {
+        InlineContent.Mount(
+            "<Scene key='bundle/t/Next'><Node name='new'/></Scene><Scene key='bundle/t/After'><Node name='after'/></Scene>"
+        );
+        StepFrames();
+        var before = GC.CollectionCount(1);
+        Scenes.Load("next");
+        var after = Scenes.Load("after")!;
+        after.MayActivate = false;
+        StepFrames();
+        Assert.Equal("Next", Scenes.ActiveName);
+        Assert.Equal(before, GC.CollectionCount(1));
+
+        after.MayActivate = true;
+        StepFrames();
+        Assert.Equal("After", Scenes.ActiveName);
+        Assert.Equal(before + 1, GC.CollectionCount(1));
+    }
+
+    [Fact]
     public void ALoadThatDefersCollectionsKeepsItsAllowanceAsItsSceneTakesOver()
     {
         InlineContent.Mount("<Scene key='bundle/t/Next'><Node name='new'/></Scene>");
