@@ -111,14 +111,9 @@ public class DownloadTests : BundleServerTest
     }
 
     [Theory]
-    [InlineData(false, false, new[] { false, true, true })]
-    [InlineData(false, true, new[] { false, true, true })]
-    [InlineData(true, false, new[] { true, true, true })]
-    public void LeavingASceneForgetsTheShortLivedAssetsUnlessTheLoadingSceneThatFollowsCleansUp(
-        bool behindLoadingScene,
-        bool isSwept,
-        bool[] kept
-    )
+    [InlineData(false, new[] { false, true, true })]
+    [InlineData(true, new[] { true, true, true })]
+    public void LeavingASceneForgetsTheShortLivedAssetsUnlessTheLoadingSceneThatFollowsCleansUp(bool behindLoadingScene, bool[] kept)
     {
         string[] keys = ["step", "keep", "always"];
         foreach (var (lifetime, key) in keys.Index())
@@ -126,7 +121,7 @@ public class DownloadTests : BundleServerTest
         if (behindLoadingScene)
             new Node("Loading").Add<NLoadingBase>();
 
-        AssetLoader.ForgetLeftScene(isSwept);
+        AssetLoader.ForgetLeftScene();
         Assert.Equal(kept, keys.Select(key => AssetLoader.GetCaching<TextAsset>(key) is not null));
     }
 

@@ -46,13 +46,14 @@ public partial class AssetLoader
         var (isShown, isSwept) = (false, false);
         operation?.Shown = () =>
         {
-            // What the scene that was left held is swept in the frame that built the new one, once that has been drawn there:
-            // the frames that the player sees of it then go on smoothly from the first.
+            // What the scene that was left held, its short-lived assets among it, is forgotten and swept in the frame that
+            // built the new one, once that has been drawn there: the frames that the player sees of it then go on smoothly
+            // from the first, without a collection of what was forgotten after the sweep.
             isShown = true;
             operation.Unload();
             isSwept = IsLeftSceneForgotten(isAdditive, isPreloaded) && NLoadingBase.sm_Instance is null;
             if (isSwept)
-                AssetLibrary.Sweep();
+                UnloadUnUsed();
         };
         // Waiting a frame even without an operation lets the caller put up its fade, so that it can be lifted below.
         yield return operation?.WaitForLoadingCo();
@@ -61,8 +62,10 @@ public partial class AssetLoader
         m_SceneLoads--;
         if (operation is { HasLoaded: true })
         {
+            if (isSwept)
+                yield break;
             if (IsLeftSceneForgotten(isAdditive, isPreloaded))
-                ForgetLeftScene(isSwept);
+                ForgetLeftScene();
             else if (!isAdditive)
                 yield return CollectLeftSceneCo();
             yield break;
@@ -89,18 +92,10 @@ public partial class AssetLoader
     /// and sweeps away what only the scene that was left held, as a loading scene does when it cleans up. A loading scene
     /// that cleans up by itself is left to do so, so that its one sweep takes both.
     /// </summary>
-    /// <param name="isSwept">The scene that was left has been swept already: what is forgotten now is collected in the background.</param>
-    internal static void ForgetLeftScene(bool isSwept = false)
+    internal static void ForgetLeftScene()
     {
-        if (NLoadingBase.sm_Instance?.CleanUpUnUsedResource() == true)
-            return;
-        if (!isSwept)
+        if (NLoadingBase.sm_Instance?.CleanUpUnUsedResource() != true)
             UnloadUnUsed();
-        else
-        {
-            ClearUnUsedResource(null);
-            AssetLibrary.CollectInBackground();
-        }
     }
 
     /// <summary>
