@@ -123,6 +123,20 @@ public class LoadingTests : ClientTest
     }
 
     [Fact]
+    public void ABattleKeepsTheModelsThatItsLoadingScenePooledWhenThatScenesOwnChangeEndsAfterTheBattleHasTakenOver()
+    {
+        NStageInstance.sm_Instance!.TryGameData.TryStageData = NDataManager.sm_Instance!.FindStageData(1)!;
+        Manager.LoadToSceneStage(NSceneStage.SceneStage_GameLoading);
+        // The preloads end before the cover has fallen, and then the battle and the loading scene's change go on together.
+        StepUntil(() => NLoadingBase.sm_Instance is not null && !Loader.HasPreloadWork);
+        var pooled = World.Roots.Where(root => !root.Active).ToList();
+        Assert.NotEmpty(pooled);
+        StepUntil(() => Session.m_SceneStage == NSceneStage.SceneStage_Game);
+        StepFrames(10);
+        Assert.DoesNotContain(pooled, node => node.IsMissing);
+    }
+
+    [Fact]
     public void ALoadingSceneBuildsTheBuffsRulesOnAnotherCoreForTheHeroesOfTheNextScene()
     {
         NStageInstance.sm_Instance!.TryGameData.TryStageData = NDataManager.sm_Instance!.FindStageData(1)!;

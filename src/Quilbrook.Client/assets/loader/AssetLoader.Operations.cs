@@ -62,7 +62,9 @@ public partial class AssetLoader
         m_SceneLoads--;
         if (operation is { HasLoaded: true })
         {
-            if (isSwept)
+            // A loading scene's change can end only once the scene after it has taken over, whose models and assets that
+            // loading scene prepared are not the change's to forget.
+            if (isSwept || !isAdditive && !IsActive(key))
                 yield break;
             if (IsLeftSceneForgotten(isAdditive, isPreloaded))
                 ForgetLeftScene();
@@ -97,6 +99,8 @@ public partial class AssetLoader
         if (NLoadingBase.sm_Instance?.CleanUpUnUsedResource() != true)
             UnloadUnUsed();
     }
+
+    private static bool IsActive(string key) => string.Equals(Scenes.ActiveName, AssetKey.NameOf(key), StringComparison.OrdinalIgnoreCase);
 
     /// <summary>
     /// Whether a change lets go of the scene that it left: not behind a loading scene that swept for it, nor once the new scene
