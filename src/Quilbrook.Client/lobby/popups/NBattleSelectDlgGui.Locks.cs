@@ -42,10 +42,16 @@ public partial class NBattleSelectDlgGui
             (m_Lock_Babel, m_LockLevel_Babel),
         ];
 
+    /// <summary>
+    /// Each mode with its overlay, by number, where pairing them up compiled a query's iterator over pairs on the main thread in
+    /// the frame that first opened the menu.
+    /// </summary>
     private void UpdateLocks(NUserInstance user)
     {
-        foreach (var (mode, (overlay, label)) in Modes.Zip(Locks))
+        var locks = Locks;
+        for (var i = 0; i < Math.Min(Modes.Length, locks.Length); i++)
         {
+            var (mode, (overlay, label)) = (Modes[i], locks[i]);
             var stageIndex = NUserInstance.GetLockStageIndex(mode.UnlockedBy);
             overlay.Active = !user.IsClearStage(stageIndex);
             if (NDataManager.sm_Instance?.FindStageData(stageIndex) is { } stage)
