@@ -6,8 +6,8 @@ namespace Quilbrook.Tools;
 /// The times of a driven client's frames, drawn in its window, from the first frame that shows the active scene: the frame in
 /// which a scene takes over builds it, and counts as its load. Only the frame's own work is timed, not the waits for the
 /// realm's answers that the stepped clock makes between frames. Beside each frame's time it keeps what the window's thread
-/// spent on it by the kernel's count, and the collections and the bytes that the thread allocated in it, so that a slow
-/// frame that the machine's load made is told apart from one that the game's own work did.
+/// and the software driver's threads spent on it by the kernel's count, and the collections and the bytes that the thread
+/// allocated in it, so that a slow frame that the machine's load made is told apart from one that the game's own work did.
 /// </summary>
 /// <param name="activeScene">The scene that a frame shows, by default the one that the engine has active.</param>
 internal sealed class FramePacing(Func<string>? activeScene = null)
@@ -30,10 +30,12 @@ internal sealed class FramePacing(Func<string>? activeScene = null)
     public void Time(Action frame, bool counts, List<string> log)
     {
         var (usage, collections, allocated) = (ThreadUsage.Now(), GC.CollectionCount(0), GC.GetAllocatedBytesForCurrentThread());
+        var driver = DriverUsage.Milliseconds();
         var (start, lines) = (Stopwatch.GetTimestamp(), log.Count);
         frame();
         var took = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         var spent = ThreadUsage.Now() - usage;
+        var drawn = DriverUsage.Milliseconds() - driver;
         if ((activeScene?.Invoke() ?? Scenes.ActiveName) is var shown && shown != scene)
         {
             scene = shown;
@@ -48,6 +50,7 @@ internal sealed class FramePacing(Func<string>? activeScene = null)
                 new(
                     took,
                     spent.UserMilliseconds + spent.KernelMilliseconds,
+                    drawn,
                     GC.CollectionCount(0) - collections,
                     GC.GetAllocatedBytesForCurrentThread() - allocated
                 )
@@ -75,21 +78,24 @@ internal sealed class FramePacing(Func<string>? activeScene = null)
 
     /// <summary>
     /// The frames of the top percent, as long as the 99th percentile or longer, the slowest first: each one's number in the run
-    /// and time, what the window's thread spent on it and allocated, and its collections, after the median frame's time and
-    /// the window's thread's median. A slow frame whose thread spent no more than in most frames waited for something else.
+    /// and time, what the window's thread spent on it and allocated, what the driver's threads spent on it, and its collections,
+    /// after the median frame's time and the medians of the two threads' times. A slow frame whose threads spent no more than
+    /// in most frames waited for something else.
     /// </summary>
     public string SlowestAt()
     {
         var sorted = Sorted();
         var (percentile, median) = (sorted[(int)Math.Ceiling(0.99 * sorted.Length) - 1], sorted[sorted.Length / 2]);
         var spentMedian = frames.Select(each => each.Spent).Order().ElementAt(frames.Count / 2);
+        var driverMedian = frames.Select(each => each.Driver).Order().ElementAt(frames.Count / 2);
         var slowest = frames
             .Select((each, at) => (Frame: each, Number: at + 1))
             .Where(each => each.Frame.Milliseconds >= percentile)
             .OrderByDescending(each => each.Frame.Milliseconds)
             .Take(FramesTold)
             .Select(each => each.Frame.Describe(each.Number));
-        return FormattableString.Invariant($"median {median:0.0} ms, window's thread {spentMedian:0.0} ms; ") + string.Join("; ", slowest);
+        return FormattableString.Invariant($"median {median:0.0} ms, window's thread {spentMedian:0.0} ms, driver {driverMedian:0.0} ms; ")
+            + string.Join("; ", slowest);
     }
 
     private double[] Sorted() =>
@@ -97,12 +103,15 @@ internal sealed class FramePacing(Func<string>? activeScene = null)
             ? throw new StepFailure("No frame has been drawn in the scene yet.")
             : [.. frames.Select(each => each.Milliseconds).Order()];
 
-    /// <summary>One frame's time, what the window's thread spent on it, and the collections and bytes that it made there.</summary>
-    private readonly record struct Frame(double Milliseconds, double Spent, int Collections, long Allocated)
+    /// <summary>
+    /// One frame's time, what the window's thread spent on it, the collections and bytes that it made there, and what the
+    /// software driver's threads spent on it.
+    /// </summary>
+    private readonly record struct Frame(double Milliseconds, double Spent, double Driver, int Collections, long Allocated)
     {
         public string Describe(int number) =>
             FormattableString.Invariant(
-                $"frame {number} {Milliseconds:0.0} ms, thread {Spent:0.0} ms, {Allocated / 1024d:0} KB, {Collections} collections"
+                $"frame {number} {Milliseconds:0.0} ms, thread {Spent:0.0} ms, driver {Driver:0.0} ms, {Allocated / 1024d:0} KB, {Collections} collections"
             );
     }
 }
