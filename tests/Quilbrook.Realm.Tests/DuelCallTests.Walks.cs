@@ -1,3 +1,4 @@
+using Quilbrook.Battle;
 using Quilbrook.Realm;
 using ZQPvpManualServer.Protocol;
 
@@ -45,11 +46,12 @@ public sealed partial class DuelCallTests
         {
             var sheets = side.Select(hero => hero.Sheet).ToList();
             var tick = (int)sheet.TickBoundOn(ultimate, foes[foe.CardSeq], sheets);
-            var ticks = (int)Math.Min(40, foe.Hp / 2 / tick);
+            var (ticks, landed) = ((int)Math.Min(40, foe.Hp / 2 / tick), 0);
             for (var stretch = 0; stretch < ticks; stretch++)
             {
                 Machine.Advance(TimeSpan.FromSeconds(0.15));
                 if (walks)
+                {
                     boPeer.Send(
                         new CS_RoomAction_Req
                         {
@@ -58,22 +60,27 @@ public sealed partial class DuelCallTests
                             Param = 3,
                         }
                     );
+                    Told(boPeer, annPeer);
+                }
                 annPeer.Send(Hit(foe.CardSeq, thistle.CardSeq, tick, skill: ultimate));
+                landed += Relayed(annPeer, boPeer);
             }
             Assert.InRange(ticks * tick, sheet.PaceOn(foes[foe.CardSeq], sheets).Burst * 2, long.MaxValue);
-            return ticks - Relayed(annPeer, boPeer);
+            return ticks - landed;
         }
         Assert.Equal(0, Bleeds(walker, walks: true));
         Assert.InRange(Bleeds(still, walks: false), 1, int.MaxValue);
     }
 
     /// <summary>
-    /// Ann's Thistle lays her bramble patch on a hero of Bo's that stands still while her store for it runs dry, and then walks,
-    /// as Bo's game tells: a bleed tick lands beyond her store no more often than the hero's walk covers the bleed's stretch,
-    /// however long the patch has lain on it, and a flood of ticks as fast as the patch's ticks may come is cut to that.
+    /// Ann's Thistle lays her bramble patch on the first hero of Bo's, which stands still while her ticks on it, as large as the
+    /// patch's may be, run her store for it dry.
     /// </summary>
-    [Fact]
-    public void A_bleed_hurts_a_walking_foe_beyond_its_dealers_store_only_as_often_as_the_foes_walk_covers_its_stretch()
+    private (Started Duel, DuelPeer AnnPeer, DuelPeer BoPeer, ulong Thistle, FB_Card Foe, UnitSheet Foes, long Drained) PatchDrained(
+        out UnitSheet sheet,
+        out int tick,
+        out double pace
+    )
     {
         var (duel, annPeer, boPeer) = TwoFighting(
             ann =>
@@ -87,16 +94,17 @@ public sealed partial class DuelCallTests
         SessionKey = duel.Ann;
         var side = With(DuelHandlers.Heroes);
         var thistle = side.Single(hero => hero.Sheet.Casts.GetValueOrDefault(hero.Sheet.UltimateKey) is { HurtsAsItWalks: true });
-        var (ultimate, sheet) = (thistle.Sheet.UltimateKey, thistle.Sheet);
+        var ultimate = thistle.Sheet.UltimateKey;
+        sheet = thistle.Sheet;
         var foe = duel.BoSide().Cards[0];
-        var tick = (int)sheet.TickBoundOn(ultimate, foes[foe.CardSeq], [.. side.Select(hero => hero.Sheet)]);
+        tick = (int)sheet.TickBoundOn(ultimate, foes[foe.CardSeq], [.. side.Select(hero => hero.Sheet)]);
+        pace = sheet.PaceOn(foes[foe.CardSeq], [.. side.Select(hero => hero.Sheet)]).PerSecond;
 
         Later(seconds: 30);
         annPeer.Send(Cast(thistle.CardSeq, ultimate, foe.CardSeq));
         Later(seconds: (int)Math.Ceiling(sheet.RoomTime(sheet.Casts[ultimate].StrikeTimes.Max()).TotalSeconds));
         annPeer.Send(Hit(foe.CardSeq, thistle.CardSeq, (int)BoundOn(duel, thistle.CardSeq, ultimate, foe.CardSeq), skill: ultimate));
         Relayed(annPeer, boPeer);
-        // While the hero stands, ticks as large as the patch's may be, until her store for it is dry.
         var (drained, refused) = (0L, 0);
         while (refused < 3)
         {
@@ -105,9 +113,22 @@ public sealed partial class DuelCallTests
             var heard = Relayed(annPeer, boPeer);
             (drained, refused) = (drained + heard * tick, refused + 1 - heard);
         }
+        return (duel, annPeer, boPeer, thistle.CardSeq, foe, foes[foe.CardSeq], drained);
+    }
+
+    /// <summary>
+    /// Ann's Thistle lays her bramble patch on a hero of Bo's that stands still while her store for it runs dry, and then walks,
+    /// as Bo's game tells: a bleed tick lands beyond her store no more often than the hero's walk covers the bleed's stretch,
+    /// however long the patch has lain on it, and a flood of ticks as fast as the patch's ticks may come is cut to that.
+    /// </summary>
+    [Fact]
+    public void A_bleed_hurts_a_walking_foe_beyond_its_dealers_store_only_as_often_as_the_foes_walk_covers_its_stretch()
+    {
+        var (duel, annPeer, boPeer, thistle, foe, walker, drained) = PatchDrained(out var sheet, out var tick, out var pace);
+        var ultimate = sheet.UltimateKey;
 
         // Then it walks for two seconds, as its game tells, and smaller ticks come three times as fast as a walk covers the bleed's stretch.
-        var (walk, step) = (foes[foe.CardSeq].Walk, sheet.Casts[ultimate].Step);
+        var (walk, step) = (walker.Walk, sheet.Casts[ultimate].Step);
         var (each, apart) = (tick / 4, TimeSpan.FromSeconds(step / walk / 3));
         var (walked, sent, landed) = (TimeSpan.Zero, 0, 0);
         for (; walked < TimeSpan.FromSeconds(2); walked += apart, sent++)
@@ -122,18 +143,59 @@ public sealed partial class DuelCallTests
                         Param = 3,
                     }
                 );
-                // Heard by the room before the ticks that its walk brings.
-                Relayed(boPeer, annPeer);
+                Told(boPeer, annPeer);
             }
             Machine.Advance(apart);
-            annPeer.Send(Hit(foe.CardSeq, thistle.CardSeq, each, skill: ultimate));
+            annPeer.Send(Hit(foe.CardSeq, thistle, each, skill: ultimate));
             landed += Relayed(annPeer, boPeer);
         }
         Assert.InRange(drained + sent * each, 0, foe.Hp - 1);
-        // One tick a stretch, as far as it may have walked with the frames' delays, and what her store filled with meanwhile.
+        // One tick a stretch, as far as it may have walked with the frames' delays, and what her store filled with meanwhile and
+        // still held of less than one large tick.
         var stretches = 1 + walk * (walked.TotalSeconds + DuelRoom.FrameLeeway) / step;
-        var filled = sheet.PaceOn(foes[foe.CardSeq], [.. side.Select(hero => hero.Sheet)]).PerSecond * walked.TotalSeconds / each;
-        Assert.InRange(sent, stretches + filled + 2, int.MaxValue);
-        Assert.InRange(landed, stretches - 1, stretches + filled + 1);
+        var filled = pace * walked.TotalSeconds / each;
+        Assert.InRange(sent, stretches + filled + tick / each + 2, int.MaxValue);
+        Assert.InRange(landed, stretches - 1, stretches + filled + tick / each);
+    }
+
+    /// <summary>
+    /// Bo sends the same hero, its store of Thistle's dry, twelve paces across the field, which his game tells the room once as
+    /// the move begins: each bleed tick that its walk brings, one for each stretch of the way, lands all the way, where the
+    /// room counted the hero as walking only for a second after the order and dropped the ticks of the rest of the way.
+    /// </summary>
+    [Fact]
+    public void A_bleed_hurts_a_foe_at_every_stretch_of_the_way_where_its_player_sends_it()
+    {
+        var (duel, annPeer, boPeer, thistle, foe, walker, drained) = PatchDrained(out var sheet, out var tick, out _);
+        var (ultimate, way) = (sheet.UltimateKey, 12f);
+        var place = DuelField.FarSide(walker.Place!.Value);
+        boPeer.Send(
+            new CS_RoomAction_Req
+            {
+                ActionCommand = ActCommand.ActQueue,
+                CardSeq = foe.CardSeq,
+                Param = (int)DuelAction.Move,
+                Position = place,
+                TargetPosition = place + new Vector3(way, 0, 0),
+            }
+        );
+        Told(boPeer, annPeer);
+        var step = sheet.Casts[ultimate].Step;
+        var (stretches, landed) = ((int)(way / step), 0);
+        for (var stretch = 0; stretch < stretches; stretch++)
+        {
+            Machine.Advance(TimeSpan.FromSeconds(step / walker.Walk));
+            annPeer.Send(Hit(foe.CardSeq, thistle, tick / 2, skill: ultimate));
+            landed += Relayed(annPeer, boPeer);
+        }
+        Assert.InRange(drained + stretches * (tick / 2), 0, foe.Hp - 1);
+        Assert.Equal(stretches, landed);
+    }
+
+    /// <summary>The room has heard what the walker's game sent before the ticks that its walk brings, and both games have heard it.</summary>
+    private static void Told(DuelPeer walker, DuelPeer dealer)
+    {
+        Relayed(walker, dealer);
+        walker.Before<SC_DuelChat_Res>();
     }
 }

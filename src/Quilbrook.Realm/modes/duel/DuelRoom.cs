@@ -409,9 +409,15 @@ public sealed class DuelRoom
         };
         if (!allowed)
             return;
-        // A deed that names no skill is a walk, towards a point or a skill's target.
+        // A deed that names no skill is a walk, towards a skill's target or as far as the point where its player sends it.
         if (action.ActionCommand == ActCommand.ActQueue && action.SkillKey == 0)
-            dealt?.Walks(action.CardSeq, now);
+            dealt?.Walks(
+                action.CardSeq,
+                now,
+                (DuelAction)action.Param is DuelAction.Move or DuelAction.MoveAndHold
+                    ? Vector3.Distance(action.Position with { Y = 0 }, action.TargetPosition with { Y = 0 })
+                    : 0
+            );
         if (
             action.ActionCommand == ActCommand.ActQueue
             && action.SkillKey != 0

@@ -337,46 +337,59 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
         return true;
     }
 
-    /// <summary>The spans in which each unit that stands in the fight may have walked, by what its own game told, in their order.</summary>
-    private readonly Dictionary<TUnit, List<(TimeSpan From, TimeSpan Until)>> walks = [];
+    /// <summary>
+    /// The spans in which each unit that stands in the fight may have walked, by what its own game told, in their order, each
+    /// with the way that the unit walks in it at the most: as far as its fastest walk takes it in an approach, as far as its
+    /// player sent it in a move.
+    /// </summary>
+    private readonly Dictionary<TUnit, List<(TimeSpan From, TimeSpan Until, double Way)>> walks = [];
 
     /// <summary>
-    /// The unit's own game tells that the unit walks, towards a point or a skill's target: a game tells of its unit's approach
-    /// each fifth of a second of its time while the unit closes in, and a hurt that the walk brings comes up to the frames'
-    /// delays after that, so the unit may walk from now until then.
+    /// The unit's own game tells that the unit walks: towards a skill's target, which a game tells each fifth of a second of its
+    /// time while the unit closes in, or so far to a point where its player sends it, which it tells once. A hurt that the
+    /// walk brings comes up to the frames' delays after the unit's last word of it, or after the move, which the unit walks
+    /// at a quarter of its fastest at the least, as slowed and held as the fight's harms may leave it.
     /// </summary>
-    public void Walks(TUnit unit, TimeSpan now)
+    public void Walks(TUnit unit, TimeSpan now, double sent = 0)
     {
         if (!standing.TryGetValue(unit, out var own))
             return;
-        var until = now + leeway + own.Sheet.RoomTime(WalkTold);
+        var (until, way) =
+            sent > 0
+                ? (now + leeway + TimeSpan.FromSeconds(sent / Math.Max(own.Sheet.Walk, 0.1f) * SlowestMove), sent)
+                : (now + leeway + own.Sheet.RoomTime(WalkTold), double.PositiveInfinity);
+        // A walk of the same kind that comes while one runs makes one span of the two, as long as both, with both ways.
         var spans = walks.TryGetValue(unit, out var kept) ? kept : walks[unit] = [];
-        if (spans is [.., var (from, last)] && last >= now)
-            spans[^1] = (from, last > until ? last : until);
+        if (spans is [.., var (from, last, before)] && last >= now && double.IsFinite(before) == double.IsFinite(way))
+            spans[^1] = (from, last > until ? last : until, before + way);
         else
-            spans.Add((now, until));
+            spans.Add((now, until, way));
     }
+
+    /// <summary>How many times as long as at its fastest a move may take a unit at the most.</summary>
+    private const double SlowestMove = 4;
 
     /// <summary>Whether the unit walks then, by what its own game told.</summary>
     private bool Walking(TUnit unit, TimeSpan now) =>
-        walks.TryGetValue(unit, out var spans) && spans[^1].Until >= now && spans[^1].From <= now;
+        walks.TryGetValue(unit, out var spans) && spans.Any(span => span.From <= now && now <= span.Until);
 
     /// <summary>
-    /// How far the unit may have walked from then until now, by what its own game told, at its fastest walk, and as much more
-    /// as the frames' delays may bring hurts of its walk together.
+    /// How far the unit may have walked from then until now, by what its own game told, at its fastest walk and no further than
+    /// a move sent it, and as much more as its fastest walk covers in the frames' delays, which may bring hurts of its walk together.
     /// </summary>
     private double WalkedSince(TUnit unit, TimeSpan from, TimeSpan now) =>
         !standing.TryGetValue(unit, out var own)
             ? 0
-            : own.Sheet.Walk
-                * (
-                    leeway.TotalSeconds
-                    + walks
-                        .GetValueOrDefault(unit, [])
-                        .Sum(span =>
-                            Math.Max(((span.Until < now ? span.Until : now) - (span.From > from ? span.From : from)).TotalSeconds, 0)
+            : own.Sheet.Walk * leeway.TotalSeconds
+                + walks
+                    .GetValueOrDefault(unit, [])
+                    .Sum(span =>
+                        Math.Min(
+                            span.Way,
+                            own.Sheet.Walk
+                                * Math.Max(((span.Until < now ? span.Until : now) - (span.From > from ? span.From : from)).TotalSeconds, 0)
                         )
-                );
+                    );
 
     /// <summary>How often a game tells of its unit's approach while the unit walks, in seconds of its time.</summary>
     private const double WalkTold = 0.2;
