@@ -15,13 +15,17 @@ public sealed class TimerViewTests : GuiTest
         Assert.Equal("01:02:05", view.m_lbTimer.Text);
 
         // What each frame's step of it does.
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 5; frame++)
-        {
-            view.Left -= TimeSpan.FromSeconds(0.1);
-            view.UpdateTime();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(
+            0,
+            Allocations.Of(() =>
+            {
+                for (var frame = 0; frame < 5; frame++)
+                {
+                    view.Left -= TimeSpan.FromSeconds(0.1);
+                    view.UpdateTime();
+                }
+            })
+        );
         Assert.Equal("01:02:05", view.m_lbTimer.Text);
 
         view.Left -= TimeSpan.FromSeconds(0.5);

@@ -116,10 +116,14 @@ public class ObjectTests : EngineTest
         var probe = node.Add<Probe>();
         Assert.Same(probe, node.Get(typeof(Component)));
         Assert.Null(node.Get(typeof(Camera)));
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
-            node.Get(typeof(Camera));
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(
+            0,
+            Allocations.Of(() =>
+            {
+                for (var i = 0; i < 100; i++)
+                    node.Get(typeof(Camera));
+            })
+        );
     }
 
     [Fact]

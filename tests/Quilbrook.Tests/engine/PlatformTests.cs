@@ -250,10 +250,7 @@ public class PlatformTests : EngineTest
         // The game holds every bundle that it has read open at once, each as long as one of its assets lives.
         var path = Path.Combine(folder.FullName, "t.abdf");
         File.WriteAllBytes(path, BundleWriter.Pack([new("bundle/t/Note", "text", [.. "\uFEFFnote"u8], "")]));
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var bundle = Bundle.Open(path)!;
-        Assert.Equal("note", bundle.Load<TextAsset>("NOTE.txt")!.Text);
-        var taken = GC.GetAllocatedBytesForCurrentThread() - before;
+        var taken = Allocations.Of(() => Assert.Equal("note", Bundle.Open(path)!.Load<TextAsset>("NOTE.txt")!.Text));
         Assert.True(taken < 48 * 1024, $"Opening and reading a bundle of one note took {taken >> 10} KB.");
     }
 

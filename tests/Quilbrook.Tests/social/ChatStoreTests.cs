@@ -91,10 +91,14 @@ public sealed class ChatStoreTests : ClientTest
             .GetMethod("OnFrame", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!
             .CreateDelegate<Action>(Store);
         frame();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
-            frame();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(
+            0,
+            Allocations.Of(() =>
+            {
+                for (var i = 0; i < 100; i++)
+                    frame();
+            })
+        );
 
         StepSeconds(NChatManager.TranslationPatience + 0.5f);
         Assert.Equal(["un", "deux"], Store.GuildChatDatas.Select(line => line.chat));

@@ -19,9 +19,10 @@ public sealed class SightTests
         static long Allocated(Node top)
         {
             Sight.ShownBranch(top).Count();
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            foreach (var _ in Sight.ShownBranch(top)) { }
-            return GC.GetAllocatedBytesForCurrentThread() - before;
+            return Allocations.Of(() =>
+            {
+                foreach (var _ in Sight.ShownBranch(top)) { }
+            });
         }
     }
 

@@ -10,13 +10,17 @@ public sealed class GpuThreadsTests
     {
         var program = new object();
         GpuThreads.CheckUsing(program);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
-        {
-            GpuThreads.CheckUsing(program);
-            GpuThreads.CheckChanging(program);
-            GpuThreads.CheckDrawingFrom(program);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(
+            0,
+            Allocations.Of(() =>
+            {
+                for (var i = 0; i < 100; i++)
+                {
+                    GpuThreads.CheckUsing(program);
+                    GpuThreads.CheckChanging(program);
+                    GpuThreads.CheckDrawingFrom(program);
+                }
+            })
+        );
     }
 }

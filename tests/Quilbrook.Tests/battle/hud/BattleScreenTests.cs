@@ -288,10 +288,14 @@ public sealed class BattleScreenTests : StageTest
             .CreateDelegate<Action>(header);
         var whole = header.m_lbHp.Text;
         frame();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
-            frame();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(
+            0,
+            Allocations.Of(() =>
+            {
+                for (var i = 0; i < 100; i++)
+                    frame();
+            })
+        );
 
         Fell(Knight);
         StepFrames();

@@ -140,21 +140,32 @@ public class StatTests() : BattleTest(NGameMode.Adventure)
     {
         var (unit, foe) = (Hero(), Foe());
         List<NBuffType> allocating = [];
-        foreach (var type in Enum.GetValues<NBuffType>())
+        Allocations.WithoutCollections(() =>
         {
-            var buff = new NBuffInstance();
-            buff.InitBuffInst(unit.m_Ability, unit, foe, Rows.Buff(type, 1, 1), new NSkillInstance(Rows.Slash), null, false, default, 0);
-            unit.m_Ability.m_BuffInstList = [buff];
-            Ask(unit.m_Ability);
-            var dropped = EmptySharedPool();
+            foreach (var type in Enum.GetValues<NBuffType>())
+            {
+                var buff = new NBuffInstance();
+                buff.InitBuffInst(
+                    unit.m_Ability,
+                    unit,
+                    foe,
+                    Rows.Buff(type, 1, 1),
+                    new NSkillInstance(Rows.Slash),
+                    null,
+                    false,
+                    default,
+                    0
+                );
+                unit.m_Ability.m_BuffInstList = [buff];
+                Ask(unit.m_Ability);
+                var dropped = EmptySharedPool();
 
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            Ask(unit.m_Ability);
-            if (GC.GetAllocatedBytesForCurrentThread() != before)
-                allocating.Add(type);
-            foreach (var array in dropped)
-                ArrayPool<NBuffInstance>.Shared.Return(array);
-        }
+                if (Allocations.Of(() => Ask(unit.m_Ability)) != 0)
+                    allocating.Add(type);
+                foreach (var array in dropped)
+                    ArrayPool<NBuffInstance>.Shared.Return(array);
+            }
+        });
 
         Assert.Equal("", string.Join(' ', allocating));
 

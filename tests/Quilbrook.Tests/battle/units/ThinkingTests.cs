@@ -124,9 +124,7 @@ public class ThinkingTests : BattleTest
             unit.m_Ai.AniState_Speed(frame);
             StepFrames();
         }
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
-        unit.m_Ai.AniState_Speed(3);
-        Assert.Equal(allocated, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocations.Of(() => unit.m_Ai.AniState_Speed(3)));
 
         unit.BuildPlayer(new NCardInstance(Rows.Card(Fighter.Knight)));
         StepFrames(5);

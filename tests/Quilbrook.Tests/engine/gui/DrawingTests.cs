@@ -185,9 +185,7 @@ public class DrawingTests : GuiTest
         Assert.True(SpinWait.SpinUntil(() => drawing.IsCompleted, TimeSpan.FromSeconds(10)), "the art drawn beside is done");
         Frames(1);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Frames(10);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Of(() => Frames(10)));
         Assert.InRange(list.Batches.Count, 1, 5);
     }
 

@@ -118,9 +118,7 @@ public class SheetTests : GuiTest
         {
             rasterizer.BeginFrame("Scene");
             var sheet = rasterizer.Get(plain, side, side, grey: false).Sheet;
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            rasterizer.DrawAdded();
-            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            var allocated = Allocations.Of(rasterizer.DrawAdded);
             // As the renderer does once it has sent them.
             sheet.ClearUploads();
             return allocated;
