@@ -35,11 +35,13 @@ public static class AssetLibrary
     /// <summary>
     /// Gives back the memory of the assets that nothing references any longer, and of whatever else a closed scene left:
     /// a full, compacting collection, large objects included, then the native heap's free pages, which another core gives
-    /// back. It takes a few tens of milliseconds, so it belongs where the game loads or spawns anyway.
+    /// back. The bands' buffers that the GUI keeps go too: the new scene's frames take what they need again. It takes a few
+    /// tens of milliseconds, so it belongs where the game loads or spawns anyway.
     /// </summary>
     public static void Sweep()
     {
         ResumeCollections();
+        BandBuffers.LetGo();
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         collectionsAtSweep = GC.CollectionCount(1);

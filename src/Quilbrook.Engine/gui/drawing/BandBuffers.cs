@@ -5,7 +5,9 @@ namespace Quilbrook.Engine;
 /// <summary>
 /// The buffers that the bands of pictures are drawn into, which the renderer gives back once it has sent them, for the next
 /// bands. A few of each size wait there, and the rest are let go of: the runtime's shared pool kept as many as were ever in
-/// flight at once, the thirty-four megabytes of bands that a battle's loading drew, through every scene after it.
+/// flight at once, the thirty-four megabytes of bands that a battle's loading drew, through every scene after it. A scene's
+/// sweep lets go of them all, with whatever else the scene that was left held: what the battle's result drew stayed with the
+/// game in every scene after it, six to eight megabytes that a still scene's frames never took again.
 /// </summary>
 internal static class BandBuffers
 {
@@ -36,6 +38,14 @@ internal static class BandBuffers
         lock (Gate)
             if (buffer.Length == 1 << (size + SmallestShift) && Kept[size].Count < KeptOfASize)
                 Kept[size].Push(buffer);
+    }
+
+    /// <summary>Lets go of every buffer that waits here, for a collection that is to take them.</summary>
+    public static void LetGo()
+    {
+        lock (Gate)
+            foreach (var kept in Kept)
+                kept.Clear();
     }
 
     private static int SizeOf(int bytes) =>
