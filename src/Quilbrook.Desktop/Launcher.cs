@@ -37,7 +37,6 @@ public static class Launcher
     {
         // The window opens once the profile and the content are open: its driver loads meanwhile.
         SoftwareDriver.LoadAhead();
-        NativeHeap.Settle();
         Invariant.Apply();
         ComponentTypes.Register(typeof(NSession).Assembly);
         ComponentTypes.Register(typeof(NSceneStage).Assembly);

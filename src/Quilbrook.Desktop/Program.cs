@@ -7,6 +7,8 @@ internal static class Program
 {
     private static int Main(string[] arguments)
     {
+        // Before the program's first threads: the C library settles on how many arenas they share as they come.
+        NativeHeap.Settle();
         var profile = new Option<string>("--profile")
         {
             Description = "The folder for saves, preferences, the bundle cache and the log.",

@@ -14,6 +14,8 @@ internal static class Program
 {
     private static int Main(string[] arguments)
     {
+        // Before the program's first threads: the C library settles on how many arenas they share as they come.
+        NativeHeap.Settle();
         Invariant.Apply();
         ComponentTypes.Register(typeof(NSession).Assembly);
         ComponentTypes.Register(typeof(NSceneStage).Assembly);

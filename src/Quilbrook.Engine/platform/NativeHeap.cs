@@ -31,12 +31,14 @@ public static class NativeHeap
     private static Task beside = Task.CompletedTask;
 
     /// <summary>
-    /// Settles how the heap hands out memory to the threads that allocate from now on, so this comes first in the game's start.
+    /// Settles how the heap hands out memory to the threads that allocate from now on, so this comes first in a program's Main.
     /// <para>
     /// The threads share <see cref="SharedArenas"/> arenas. The C library gives each thread one of its own, up to eight a core,
     /// and the GUI's drawing on every core left each thread of the pool with a few megabytes of free pieces between what it
     /// kept, which cannot be given back: shared, the pieces are few. The library settles its limit once a ninth arena is asked
-    /// for.
+    /// for, and never again: the runtime's own threads have taken seven before Main begins, and set as the game prepared its
+    /// profile, the limit came after the ninth, so that a journey's client had sixty arenas and more. Those taken before
+    /// stay, and are shared too.
     /// </para>
     /// <para>
     /// A block of <see cref="LargeBlock"/> or more is always mapped on its own, so that its pages go back when it is freed.
