@@ -42,7 +42,7 @@ public sealed class CameraPathPlayer : Component
     {
         if (IsPlaying)
             return;
-        events = [.. Node.GetAllInChildren<PathEvent>().OrderBy(each => each.Fraction)];
+        events = [.. InOrder.By(Node.GetAllInChildren<PathEvent>(), each => each.Fraction)];
         (IsPlaying, Progress, nextEvent) = (true, 0, 0);
         Carry();
     }

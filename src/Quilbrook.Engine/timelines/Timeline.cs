@@ -57,7 +57,7 @@ public sealed class Timeline : Component
 
     /// <summary>The events in order of time; those of one moment keep the order of their nodes.</summary>
     public IReadOnlyList<TimelineEvent> Events =>
-        events ??= [.. Node.GetAllInChildren<TimelineEvent>(includeInactive: true).OrderBy(each => each.Time)];
+        events ??= [.. InOrder.By(Node.GetAllInChildren<TimelineEvent>(includeInactive: true), each => each.Time)];
 
     /// <summary>The objects that the spawn events have made and that still exist.</summary>
     public IEnumerable<Node> Spawned => Events.OfType<SpawnEvent>().Select(spawn => spawn.Spawned.Live).OfType<Node>();

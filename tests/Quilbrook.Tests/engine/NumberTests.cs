@@ -13,6 +13,18 @@ public class NumberTests
         Assert.Equal([0, 1], Enumerable.Range(0, 200).Select(_ => Rng.Range(0, 2)).Distinct().Order());
     }
 
+    /// <summary>As a query orders: those of one number keep the order in which they came, and a NaN counts as the lowest.</summary>
+    [Theory]
+    [InlineData(new[] { 3f, 1f, 2f, 1f, 3f, 0f })]
+    [InlineData(new[] { 1f, float.NaN, -0f, 0f, float.NegativeInfinity, float.NaN, 1f })]
+    [InlineData(new[] { 2f, 2f, 2f, 1f })]
+    [InlineData(new float[0])]
+    public void OrdersByANumberKeepingTies(float[] keys)
+    {
+        var each = keys.Select((key, at) => (Key: key, At: at)).ToList();
+        Assert.Equal(each.OrderBy(one => one.Key).Select(one => one.At), InOrder.By(each, one => one.Key).Select(one => one.At));
+    }
+
     [Theory]
     [InlineData("0 90 0", "0 0 1", "1 0 0")]
     [InlineData("90 0 0", "0 0 1", "0 -1 0")]
