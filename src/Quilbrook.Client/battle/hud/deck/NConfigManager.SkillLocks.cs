@@ -17,8 +17,13 @@ public partial class NConfigManager
             Write(key, locked ? 1 : 0);
     }
 
-    private static string? SkillLockKey(TroopType troopType, NTroopsNo troopsNo, int slot, int skillSlot) =>
-        slot is >= 1 and <= (int)Troops.Troop_Member_Max && skillSlot is >= 1 and <= SkillSlots
-            ? $"N_SKILL_LOCK_CARDGROUP_{troopType}_{troopsNo}_{slot}_{skillSlot}"
-            : null;
+    private static string? SkillLockKey(TroopType troopType, NTroopsNo troopsNo, int slot, int skillSlot)
+    {
+        if (slot is < 1 or > (int)Troops.Troop_Member_Max || skillSlot is < 1 or > SkillSlots)
+            return null;
+        // The enumerations' names as texts, where formatting them into the key compiled their formatters on the main thread
+        // in the frame in which a battle's troop first showed its skills.
+        var (troop, number) = (troopType.ToString(), troopsNo.ToString());
+        return $"N_SKILL_LOCK_CARDGROUP_{troop}_{number}_{slot}_{skillSlot}";
+    }
 }
