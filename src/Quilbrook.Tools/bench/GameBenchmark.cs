@@ -27,13 +27,13 @@ internal sealed class GameBenchmark : Benchmark
         yield return new("start_to_title", Enumerable.Range(0, Starts).Select(_ => StartToTitle(game)).Order().ElementAt(Starts / 2), "s");
 
         game.Ask("click #Touch", "use arrive", "wait 3");
-        yield return new("lobby_frame_ratio", game.Measure("frame-ratio"), "x");
+        yield return new("lobby_frame_ratio", game.Measure("frame-ratio"), "x", game.Ask("measure frame-ratio-of"));
         yield return new("lobby_frame_ratio_alone", game.Measure("frame-ratio-alone"), "x");
         yield return new("lobby_draw_calls", game.Measure("frame-counts"), "calls", game.Ask("measure frame-counts-of"));
 
         game.Ask("use map", "click \"1 - 4\"", "wait for #Start", "measure drawn");
         yield return new("lobby_to_battle", Seconds(game, "click #Start", Fighting), "s");
-        yield return new("battle_frame_ratio", game.Measure("frame-ratio"), "x");
+        yield return new("battle_frame_ratio", game.Measure("frame-ratio"), "x", game.Ask("measure frame-ratio-of"));
         yield return new("battle_frame_ratio_alone", game.Measure("frame-ratio-alone"), "x");
         yield return new("battle_draw_calls", game.Measure("frame-counts"), "calls", game.Ask("measure frame-counts-of"));
 

@@ -16,18 +16,22 @@ internal static class Gauges
     /// <summary>The last frame ratio of the window's thread alone, measured beside the one with the drawing thread.</summary>
     private static double aloneRatio;
 
+    /// <summary>The median milliseconds of the yardstick's frame and of the two kinds of the game's frame that the last ratios divide.</summary>
+    private static string ratioOf = "";
+
     /// <summary>Frames that "frame-counts" averages.</summary>
     private const int CountedFrames = 30;
 
     /// <summary>What the frames of the last "frame-counts" drew.</summary>
     private static string countsOf = "";
 
-    /// <summary>A number, or for "frame-p99-at", "longest-frame-at" and "frame-counts-of" a text.</summary>
+    /// <summary>A number, or for "frame-p99-at", "longest-frame-at", "frame-ratio-of" and "frame-counts-of" a text.</summary>
     public static object Read(string what, DrivenClient client) =>
         what switch
         {
             "frame-ratio" => FrameRatio(client),
             "frame-ratio-alone" => aloneRatio,
+            "frame-ratio-of" => ratioOf,
             "frame-counts" => Counts(client),
             "frame-counts-of" => countsOf,
             "frame-p99" => client.Pacing.Percentile99(),
@@ -51,6 +55,9 @@ internal static class Gauges
         // The yardstick's canvas is no part of the game, whose memory is measured too.
         reference.Rest();
         aloneRatio = timings[2].Milliseconds / timings[0].Milliseconds;
+        ratioOf = FormattableString.Invariant(
+            $"yardstick_ms {timings[0].Milliseconds:0.##} drawn_ms {timings[1].Milliseconds:0.##} alone_ms {timings[2].Milliseconds:0.##}"
+        );
         return timings[1].Milliseconds / timings[0].Milliseconds;
     }
 

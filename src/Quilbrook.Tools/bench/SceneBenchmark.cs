@@ -257,7 +257,7 @@ internal sealed class SceneBenchmark : Benchmark
             // A second for what a scene does only as it opens: tweens, a greeting, the camera settling.
             game.Ask([.. there, "wait 1"]);
             var ratio = game.Measure("frame-ratio");
-            yield return new($"{name}_frame_ratio", ratio, "x");
+            yield return new($"{name}_frame_ratio", ratio, "x", game.Ask("measure frame-ratio-of"));
             yield return new($"{name}_frame_ratio_alone", game.Measure("frame-ratio-alone"), "x");
             yield return new($"{name}_draw_calls", game.Measure("frame-counts"), "calls", game.Ask("measure frame-counts-of"));
             foreach (var figure in Pacing(game, name))
