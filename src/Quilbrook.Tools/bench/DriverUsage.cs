@@ -12,37 +12,93 @@ internal static class DriverUsage
     /// <summary>The names that Mesa's software renderer gives the threads that it draws with, numbered from 0.</summary>
     private const string ThreadName = "llvmpipe-";
 
+    /// <summary>The process's own figures, whose count of threads tells when the drawing threads must be found again.</summary>
+    private static readonly Lazy<SafeFileHandle?> process = new(() => OpenOrNull("/proc/self/stat"));
+
     /// <summary>
-    /// The scheduler's figures of each drawing thread, found once the driver has started them and kept open, so that a look in
-    /// every frame makes no garbage: finding them made a megabyte of it, whose collections fell on the frames measured.
+    /// The scheduler's figures of each drawing thread, found when the process's count of threads changes and kept open, so
+    /// that a look in every frame makes no garbage: finding them made a megabyte of it, whose collections fell on the frames
+    /// measured. The driver starts a set of threads for each context that it makes, so a set found once would miss the later.
     /// </summary>
-    private static SafeFileHandle[]? figures;
+    private static SafeFileHandle[] figures = [];
+
+    /// <summary>What each thread of <see cref="figures"/> had run at the last look, in nanoseconds.</summary>
+    private static long[] ranBefore = [];
+
+    /// <summary>
+    /// What the threads have run while they were watched, in nanoseconds, a thread that has ended or was found again among
+    /// them: a difference of two looks is then never cut by a set of threads found between them.
+    /// </summary>
+    private static long watched;
+
+    private static long threadsWhenFound = -1;
 
     /// <summary>Milliseconds, 0 where the driver draws on no threads of its own or the kernel does not tell.</summary>
     public static double Milliseconds()
     {
         if (!OperatingSystem.IsLinux())
             return 0;
-        figures ??= Open();
-        long nanoseconds = 0;
-        Span<byte> text = stackalloc byte[80];
-        foreach (var thread in figures)
+        Span<byte> text = stackalloc byte[1024];
+        Look(text);
+        if (
+            process.Value is { } stat
+            && ThreadCount(text[..RandomAccess.Read(stat, text, 0)]) is var threads
+            && threads != threadsWhenFound
+        )
         {
-            try
-            {
-                // The first of the figures is the time that the thread has run, in nanoseconds.
-                if (Utf8Parser.TryParse(text[..RandomAccess.Read(thread, text, 0)], out long ran, out _))
-                    nanoseconds += ran;
-            }
-            catch (IOException)
-            {
-                // A thread that has ended has nothing more to count.
-            }
+            foreach (var handle in figures)
+                handle.Dispose();
+            (figures, threadsWhenFound) = (Found(), threads);
+            ranBefore = new long[figures.Length];
+            for (var i = 0; i < figures.Length; i++)
+                ranBefore[i] = Ran(figures[i], text) ?? 0;
         }
-        return nanoseconds / 1e6;
+        return watched / 1e6;
     }
 
-    private static SafeFileHandle[] Open()
+    /// <summary>Adds to <see cref="watched"/> what each watched thread has run since the last look.</summary>
+    private static void Look(Span<byte> text)
+    {
+        for (var i = 0; i < figures.Length; i++)
+        {
+            if (Ran(figures[i], text) is not { } ran)
+                continue;
+            watched += ran - ranBefore[i];
+            ranBefore[i] = ran;
+        }
+    }
+
+    /// <summary>The first of a thread's scheduler figures, the time that it has run in nanoseconds; null once it has ended.</summary>
+    private static long? Ran(SafeFileHandle thread, Span<byte> text)
+    {
+        try
+        {
+            return Utf8Parser.TryParse(text[..RandomAccess.Read(thread, text, 0)], out long ran, out _) ? ran : null;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The count of threads in the process's figures, the eighteenth after the name's closing bracket; -1 if unread.</summary>
+    private static long ThreadCount(ReadOnlySpan<byte> stat)
+    {
+        var rest = stat[(stat.LastIndexOf((byte)')') + 1)..];
+        for (var field = 0; field < 18; field++)
+        {
+            rest = rest.TrimStart((byte)' ');
+            var end = rest.IndexOf((byte)' ');
+            if (end < 0)
+                return -1;
+            if (field == 17)
+                return Utf8Parser.TryParse(rest[..end], out long count, out _) ? count : -1;
+            rest = rest[end..];
+        }
+        return -1;
+    }
+
+    private static SafeFileHandle[] Found()
     {
         var found = new List<SafeFileHandle>();
         foreach (var thread in Directory.EnumerateDirectories("/proc/self/task"))
@@ -58,5 +114,17 @@ internal static class DriverUsage
             }
         }
         return [.. found];
+    }
+
+    private static SafeFileHandle? OpenOrNull(string path)
+    {
+        try
+        {
+            return File.OpenHandle(path);
+        }
+        catch (IOException)
+        {
+            return null;
+        }
     }
 }
