@@ -36,6 +36,9 @@ public partial class NDataManager : Component
     public static NDataManager? sm_Instance => Current<NDataManager>.Instance;
 
     public IReadOnlyList<DataTable> Tables { get; }
+
+    /// <summary>Held while a table is read, so that no other thread finds it half read.</summary>
+    internal Lock ReadingGate { get; } = new();
     public Atlas? AtlasCurrency => atlasCurrency;
 
     /// <summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Xml;
 using System.Xml.Linq;
 using Quilbrook.Data;
@@ -211,6 +212,32 @@ public sealed class TableReadingTests : TableTest
         Data.SecurityTable.Paths.Add("gone.xml");
 
         Assert.Equal(("third", "second"), (Data.SecurityData!.key, Data.SecurityData.iv));
+    }
+
+    [Fact]
+    public async Task AnotherThreadFindsATableOnlyOnceItIsWhole()
+    {
+        var stop = TestContext.Current.CancellationToken;
+        using var reading = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        var file = Encoding.UTF8.GetBytes($"<rows>{Row("id=1")}{Row("id=2")}</rows>");
+        var data = NDataManager.Standalone(_ =>
+        {
+            reading.Set();
+            release.Wait(stop);
+            return file;
+        });
+        data.m_SkillDataMap.Paths.Add("skills.xml");
+
+        var reader = Task.Run(() => data.m_SkillDataMap.Load(), stop);
+        reading.Wait(stop);
+        var other = Task.Run(() => data.DATA_SKILL_MAP.Count, stop);
+        // A table seen half read answers at once; a whole one waits for its reader, which goes on when let.
+        await Task.WhenAny(other, Task.Delay(200, stop));
+        release.Set();
+
+        Assert.True(await reader);
+        Assert.Equal(2, await other);
     }
 
     private static byte[] Binary(string rows)

@@ -25,7 +25,23 @@ public abstract class DataTable(Type rowType, string name, string loader, string
     public List<string> Paths { get; } = [];
 
     /// <summary>Set when reading begins, so a table is tried once between two resets.</summary>
-    public bool Loaded { get; internal set; }
+    public bool Loaded
+    {
+        get => state != Reading.None;
+        internal set => state = value ? Reading.Done : Reading.None;
+    }
+
+    // Another thread sees a table only once it is whole: it waits on the manager's gate while a reader fills any table
+    // (one gate, for a table's rows may read other tables), and the reader's own lookups during the reading find the table
+    // as far as it is read, as they always did.
+    private volatile Reading state;
+
+    private enum Reading
+    {
+        None,
+        Begun,
+        Done,
+    }
 
     /// <summary>The name that rows must have, where it is tested.</summary>
     public string? RowName { get; init; }
@@ -42,16 +58,23 @@ public abstract class DataTable(Type rowType, string name, string loader, string
     /// <exception cref="DataFileException">A file is malformed. The rows before the fault stay.</exception>
     public bool Load()
     {
-        if (Loaded || !(Has(TableRules.Unblocked) || Owner.CheckLoaing()))
+        if (state == Reading.Done || !(Has(TableRules.Unblocked) || Owner.CheckLoaing()))
             return false;
 
-        Loaded = true;
-        if (!Has(TableRules.Accumulates) && !Has(TableRules.EmptiedByFile))
-            Empty();
-        var isWhole = Paths.All(ReadFile);
-        if (isWhole || Has(TableRules.FinishedAfterMiss))
-            AfterLoad?.Invoke(Owner);
-        return isWhole;
+        lock (Owner.ReadingGate)
+        {
+            if (state != Reading.None)
+                return false;
+            state = Reading.Begun;
+            try
+            {
+                return ReadAll();
+            }
+            finally
+            {
+                state = Reading.Done;
+            }
+        }
     }
 
     public IEnumerable<XElement> RowsOf(XElement root) =>
@@ -82,6 +105,16 @@ public abstract class DataTable(Type rowType, string name, string loader, string
     }
 
     internal abstract void Take(object row);
+
+    private bool ReadAll()
+    {
+        if (!Has(TableRules.Accumulates) && !Has(TableRules.EmptiedByFile))
+            Empty();
+        var isWhole = Paths.All(ReadFile);
+        if (isWhole || Has(TableRules.FinishedAfterMiss))
+            AfterLoad?.Invoke(Owner);
+        return isWhole;
+    }
 
     protected abstract void Empty();
 
