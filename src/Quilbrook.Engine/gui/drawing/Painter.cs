@@ -33,6 +33,9 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
 
     public bool Additive { get; set; }
 
+    /// <summary>The widget's large pictures are kept from one scene to the next.</summary>
+    public bool Kept { get; set; }
+
     public void PaintAll()
     {
         foreach (var root in GuiRoot.All)
@@ -195,7 +198,14 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
     private void Enter(Widget widget, in GuiState state)
     {
         var toPixels = new Matrix3x2(Screen.Scale, 0, 0, Screen.Scale, Screen.Width / 2f, Screen.Height / 2f);
-        (inherited, pixelSpace, clip, Cut, Additive) = (state, state.Transform * toPixels, state.Clip.Transformed(toPixels), null, false);
+        (inherited, pixelSpace, clip, Cut, Additive, Kept) = (
+            state,
+            state.Transform * toPixels,
+            state.Clip.Transformed(toPixels),
+            null,
+            false,
+            false
+        );
 
         var m = state.Transform;
         var scale = MathF.Round(MathF.Sqrt(Math.Max(m.M11 * m.M11 + m.M12 * m.M12, m.M21 * m.M21 + m.M22 * m.M22)), 3);
@@ -242,6 +252,8 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
 
         var (x, y) = (texture.Bleed * area.Width / texture.Size.X, texture.Bleed * area.Height / texture.Size.Y);
         area = area.Inset(new Edges(-x, -y, -x, -y));
+        if (Kept)
+            rasterizer.Keep(texture, area.Width * density, area.Height * density, inherited.Grey);
         var patch = rasterizer.Get(texture, area.Width * density, area.Height * density, inherited.Grey);
         if (ahead > 0)
             rasterizer.Prepare(texture, area.Width * ahead, area.Height * ahead, inherited.Grey);

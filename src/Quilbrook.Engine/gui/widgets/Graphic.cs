@@ -38,6 +38,12 @@ public abstract class Graphic : Widget
     /// <summary>Adds its light to what lies behind instead of covering it.</summary>
     public bool Additive { get; set; }
 
+    /// <summary>
+    /// Its large picture is drawn once at the size at which it is shown and kept for every scene after, where each scene would
+    /// draw it anew as it first shows it: the screen's fade shows its glow in the first frames of every scene.
+    /// </summary>
+    public bool Kept { get; set; }
+
     private protected abstract Texture? Art { get; }
 
     /// <summary>Gives the widget the size at which its picture was drawn.</summary>
@@ -60,7 +66,7 @@ public abstract class Graphic : Widget
             area = area.Place(art.Size * (Fit == Fit.Cover ? Math.Max(across, up) : Math.Min(across, up)), Anchor.Center.Fraction);
         }
 
-        painter.Additive = Additive;
+        (painter.Additive, painter.Kept) = (Additive, Kept);
         if (FillAmount < 1 && FillDirection >= FillDirection.Clockwise)
             painter.DrawSector(art, area, Color, FillDirection == FillDirection.Clockwise ? FillAmount : -FillAmount);
         else if (art.IsSliced)

@@ -171,6 +171,27 @@ public class DrawingTests : GuiTest
     }
 
     [Fact]
+    public void AKeptPictureThatAPersistentOverlayShowsIsDrawnOnceForEveryScene()
+    {
+        InlineContent.Mount(
+            Art + "<Scene key='bundle/t/Next'><Node name='new'/></Scene><Scene key='bundle/t/Last'><Node name='last'/></Scene>"
+        );
+        Root.Persist();
+        Show("""<Sprite sprite="plain" size="500" kept="true"/>""");
+        list.Build();
+        Assert.Equal(500 * 500, list.CoveredPixels(), 0.5);
+
+        foreach (var scene in (string[])["next", "last"])
+        {
+            Scenes.Load(scene);
+            World.Step(FrameTime);
+            list.Build();
+            Assert.Equal(0, list.DrawnPixels);
+            Assert.Equal(500 * 500, list.CoveredPixels(), 0.5);
+        }
+    }
+
+    [Fact]
     public void TheGalleryTakesAFewDrawCallsAndAllocatesNothingAtRest()
     {
         Bake.MountAll();
