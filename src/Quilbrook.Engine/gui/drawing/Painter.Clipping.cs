@@ -6,7 +6,8 @@ namespace Quilbrook.Engine;
 // Triangles are clipped here and not by the graphics card, so that a list inside a panel costs no extra draw call.
 internal sealed partial class Painter
 {
-    private const int MostCorners = 8;
+    // An octagon, and a corner more for each side of the clip that cuts it.
+    private const int MostCorners = 12;
 
     private void AddQuad(Sheet sheet, Box area, Box uv, Color top, Color bottom)
     {

@@ -14,6 +14,9 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
     // Past this scale, a widget that is being scaled right now has its art drawn at twice the pixels.
     private const float DoubledPast = 1.3f;
 
+    /// <summary>Pixels between a round picture's ellipse and the octagon that it is drawn as.</summary>
+    private const float RoundMargin = 3;
+
     // The pixels for each unit at which art is drawn; exact unless the widget is being scaled right now.
     private float density;
 
@@ -263,7 +266,32 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
         var isExact =
             snaps && Math.Abs(patch.Pixels.Width - area.Width * density) + Math.Abs(patch.Pixels.Height - area.Height * density) <= 1;
         area = isExact ? new Box(0, 0, patch.Pixels.Width / density, patch.Pixels.Height / density).Moved(corner.X, corner.Y) : area;
-        AddQuad(patch.Sheet, area, patch.Uv, tint, tint);
+        if (Cut is null && area.Width * area.Height * density * density >= DrawList.FlatPixels && texture.IsRound)
+            DrawRound(patch, area, tint);
+        else
+            AddQuad(patch.Sheet, area, patch.Uv, tint, tint);
+    }
+
+    /// <summary>
+    /// Draws a round picture as the octagon about its ellipse, a few pixels out, so that a software driver reads and blends
+    /// none of the clear corners, a sixth of its rectangle, whose pixels are left as they are anyway: the screen's fade covers
+    /// the window's middle with a glow 720 pixels across in every frame that it lasts.
+    /// </summary>
+    private void DrawRound(Patch patch, Box area, Color tint)
+    {
+        // Bilinear filtering reaches a pixel beyond the ellipse's rim, and its edge's smoothing one more.
+        var margin = RoundMargin / (Math.Min(area.Width, area.Height) * density);
+        var cut = 1 - (0.5f + margin) * MathF.Sqrt(2);
+        if (cut <= 0)
+        {
+            AddQuad(patch.Sheet, area, patch.Uv, tint, tint);
+            return;
+        }
+        Corner At(float x, float y) => ToCorner(area.At(new Vector2(x, y)), patch.Uv.At(new Vector2(x, y)), tint);
+        AddPolygon(
+            patch.Sheet,
+            [At(cut, 1), At(0, 1 - cut), At(0, cut), At(cut, 0), At(1 - cut, 0), At(1, cut), At(1, 1 - cut), At(1 - cut, 1)]
+        );
     }
 
     /// <summary>Fills an area with a colour that has all that the widget inherits already, read at a white patch's middle.</summary>

@@ -11,9 +11,13 @@ public sealed class Texture : Asset
     /// <summary>The largest side, in pixels at its own size, of a picture that is looked at for being plain white.</summary>
     private const int PlainSide = 32;
 
+    /// <summary>The largest side, in pixels at its own size, of a picture that is looked at for being round.</summary>
+    private const int RoundSide = 128;
+
     private readonly Func<SKPicture?> unpack;
     private Lazy<SKPicture?> unpacked;
     private bool? isPlainWhite;
+    private bool? isRound;
 
     internal Texture(string name, Vector2 size, Func<SKPicture?> drawing) =>
         (Name, Size, unpack, unpacked) = (name, size, drawing, new(drawing));
@@ -34,6 +38,12 @@ public sealed class Texture : Asset
     /// looked at, once, from a drawing of their own.
     /// </summary>
     internal bool IsPlainWhite => isPlainWhite ??= IsWhiteAtOwnSize();
+
+    /// <summary>
+    /// Clear outside the ellipse that fits its rectangle with its bleed, as a glow is, which then stays so at every size. Only
+    /// small pictures are looked at, once, from a drawing of their own.
+    /// </summary>
+    internal bool IsRound => isRound ??= IsClearOutsideEllipse();
 
     /// <summary>True while its drawing is unpacked, from its first <see cref="Render"/> until it is forgotten.</summary>
     internal bool IsUnpacked => unpacked.IsValueCreated;
@@ -86,23 +96,48 @@ public sealed class Texture : Asset
 
     private bool IsWhiteAtOwnSize()
     {
-        var (width, height) = ((int)MathF.Ceiling(Size.X + 2 * Bleed), (int)MathF.Ceiling(Size.Y + 2 * Bleed));
-        if (width > PlainSide || height > PlainSide || width < 1 || height < 1)
+        using var bitmap = AtOwnSize(PlainSide);
+        if (bitmap is null)
             return false;
-        using var drawing = unpack();
-        if (drawing is null)
-            return false;
-        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear();
-            canvas.Scale(width / (Size.X + 2 * Bleed), height / (Size.Y + 2 * Bleed));
-            canvas.DrawPicture(drawing);
-        }
         foreach (var pixel in bitmap.Pixels)
             if (pixel != SKColors.White)
                 return false;
         return true;
+    }
+
+    /// <summary>Whether every pixel that lies wholly outside the ellipse, by more than the half of its diagonal, is clear.</summary>
+    private bool IsClearOutsideEllipse()
+    {
+        using var bitmap = AtOwnSize(RoundSide);
+        if (bitmap is null)
+            return false;
+        var (across, up) = (bitmap.Width / 2f, bitmap.Height / 2f);
+        for (var y = 0; y < bitmap.Height; y++)
+        for (var x = 0; x < bitmap.Width; x++)
+        {
+            var (dx, dy) = ((x + 0.5f - across) / across, (y + 0.5f - up) / up);
+            var reach = MathF.Sqrt(dx * dx + dy * dy) - 1;
+            if (reach * Math.Min(across, up) > 0.71f && bitmap.GetPixel(x, y).Alpha != 0)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>A drawing of its own at its own size with its bleed, where that is no larger than a side; null otherwise.</summary>
+    private SKBitmap? AtOwnSize(int largestSide)
+    {
+        var (width, height) = ((int)MathF.Ceiling(Size.X + 2 * Bleed), (int)MathF.Ceiling(Size.Y + 2 * Bleed));
+        if (width > largestSide || height > largestSide || width < 1 || height < 1)
+            return null;
+        using var drawing = unpack();
+        if (drawing is null)
+            return null;
+        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(width / (Size.X + 2 * Bleed), height / (Size.Y + 2 * Bleed));
+        canvas.DrawPicture(drawing);
+        return bitmap;
     }
 
     /// <summary>Lets go of the unpacked drawing, which the next <see cref="Render"/> unpacks again. Never while it is drawn.</summary>

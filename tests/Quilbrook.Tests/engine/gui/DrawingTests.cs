@@ -10,6 +10,8 @@ public class DrawingTests : GuiTest
           <Svg name="sliced" size="12" border="4" bleed="2"><rect width="12" height="12" fill="#FFF"/></Svg>
           <Svg name="box" size="8" border="2"><rect width="8" height="8" fill="#FFF"/></Svg>
           <Svg name="faint" size="8" border="2"><rect width="8" height="8" fill="#FFF" opacity="0.9"/></Svg>
+          <Svg name="disc" size="64"><circle cx="32" cy="32" r="32" fill="radial #FFFFFF #FFFFFF00"/></Svg>
+          <Svg name="bulging" size="64"><circle cx="32" cy="32" r="33" fill="#FFF"/></Svg>
         </Sprites>
         """;
 
@@ -24,6 +26,13 @@ public class DrawingTests : GuiTest
     [InlineData("""<Sprite sprite="plain" size="40" fillAmount="0.25" fillDirection="Up"/>""", 400)]
     [InlineData("""<Sprite sprite="plain" size="40" fillAmount="0.625" fillDirection="Clockwise"/>""", 1000)]
     [InlineData("""<Sprite sprite="plain" size="40" fillAmount="NaN"/>""", 0)]
+    // A round picture is the octagon about its circle, three pixels out: the square without four corners of 112.9 pixels.
+    [InlineData("""<Sprite sprite="disc" size="400"/>""", 134500.5f)]
+    [InlineData("""<Sprite sprite="disc" size="100"/>""", 10000)]
+    [InlineData("""<Panel size="380" clips="true"><Sprite sprite="disc" size="400"/></Panel>""", 127133.7f)]
+    // Turned, the octagon loses a corner more to each side of the clip: twelve in all.
+    [InlineData("""<Panel size="400" clips="true"><Sprite sprite="disc" size="400" rotation="0 0 22.5"/></Panel>""", 131336.1f)]
+    [InlineData("""<Sprite sprite="bulging" size="400"/>""", 160000)]
     [InlineData("""<Panel size="20" clips="true"><Sprite sprite="plain" size="100" rotation="0 0 30"/></Panel>""", 400)]
     [InlineData("""<Polygon size="100" points="0 50; 50 0; 0 -50; -50 0"/>""", 5000)]
     [InlineData("""<Panel size="40" clips="true"><Polygon points="0 50; 50 0; 0 -50; -50 0"/></Panel>""", 1600)]
