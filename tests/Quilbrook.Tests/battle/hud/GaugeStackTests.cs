@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quilbrook.Battle;
 
 namespace Quilbrook.Tests.Battle;
@@ -37,5 +38,31 @@ public sealed class GaugeStackTests : StageTest
         var gauges = new[] { first, second }.Select(unit => Heroes.FindPlayerStateInfoByPlayer(unit)!.m_VitalGauge!).ToArray();
         var frame = gauges[0].m_VitalGaugeFrame!.Get<Widget>()!.Height;
         Assert.True(Math.Abs(gauges[0].Node.Position.Y - gauges[1].Node.Position.Y) >= frame, "the gauges overlap");
+    }
+
+    [Fact]
+    public void TheGaugesOfAFightThatWasLeftAreLetGo()
+    {
+        var gauges = StackedGauges();
+
+        Scenes.Load("sceneRegist");
+        StepFrames(2);
+        GC.Collect();
+
+        Assert.All(gauges, gauge => Assert.False(gauge.IsAlive, "a gauge of the fight that was left is still held"));
+    }
+
+    /// <summary>Weak references to the gauges of two heroes who stand on one spot, once they have been stacked.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference[] StackedGauges()
+    {
+        Enlist(1);
+        Enlist(2);
+        AddWave([Monster()]);
+        BeginFight();
+        StepFrames(2);
+        Heroes.Units[1].Node.Position = Heroes.Units[0].Node.Position;
+        StepFrames(2);
+        return [.. Heroes.Units.Select(unit => new WeakReference(Heroes.FindPlayerStateInfoByPlayer(unit)!.m_VitalGauge))];
     }
 }

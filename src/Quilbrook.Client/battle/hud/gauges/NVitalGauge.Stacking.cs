@@ -7,10 +7,15 @@ public partial class NVitalGauge
     private const float StackEase = 12;
 
     private static readonly List<NVitalGauge> sm_Floating = [];
-    private static readonly Dictionary<NVitalGauge, float> sm_StackTargets = [];
     private static int sm_StackFrame = -1;
 
     private float m_StackLift;
+
+    /// <summary>
+    /// The gauge's place in the stack and the frame that planned it; a gauge that the frame's plan left out stands at 0. It is kept
+    /// on the gauge, so that nothing static holds a gauge, its unit and its scene once the fight is left.
+    /// </summary>
+    private (float Lift, int Frame) m_StackTarget = (0, -1);
 
     private bool FloatsOverUnit => m_AttachX && m_AttachY;
 
@@ -32,7 +37,7 @@ public partial class NVitalGauge
     {
         if (sm_StackFrame != Clock.Frame)
             PlanStack();
-        var target = sm_StackTargets.GetValueOrDefault(this);
+        var target = m_StackTarget.Frame == Clock.Frame ? m_StackTarget.Lift : 0;
         m_StackLift += (target - m_StackLift) * Maths.Clamp01(Clock.RealDelta * StackEase);
         Node.Position += new Vector3(0, m_StackLift, 0);
     }
@@ -41,7 +46,6 @@ public partial class NVitalGauge
     private static void PlanStack()
     {
         sm_StackFrame = Clock.Frame;
-        sm_StackTargets.Clear();
         var shown = sm_Floating
             .Where(gauge => gauge.m_AttachPlayer.Live is not null && gauge.m_RenderFrame is not { Active: false })
             .ToList();
@@ -50,7 +54,7 @@ public partial class NVitalGauge
             boxes.Add(gauge.Footprint(gauge.AnchorPoint() ?? gauge.Node.Position));
         var lifts = GaugeStack.Lifts(boxes);
         for (var i = 0; i < shown.Count; i++)
-            sm_StackTargets[shown[i]] = lifts[i];
+            shown[i].m_StackTarget = (lifts[i], Clock.Frame);
     }
 
     /// <summary>The gauge's room on the screen around its anchor: the frame with the level at its left, and the buff row over it while it holds icons.</summary>
