@@ -59,6 +59,8 @@ public static class Gestures
         if (dragging || !Input.WasCancelled)
             Tell(dragging ? DragEnd : Tap, Now());
         Tell(Up, Now());
+        // What was picked is of no use once the touch is over, and held the scene that a tap left until the next touch.
+        picked = null;
     }
 
     private static Gesture Now() => new(Input.Pointer, start, Input.PointerDelta, picked.Live);

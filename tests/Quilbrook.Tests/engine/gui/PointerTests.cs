@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Xml.Linq;
 
 namespace Quilbrook.Tests;
@@ -125,6 +126,16 @@ public class PointerTests : GuiTest
     }
 
     [Fact]
+    public void ATouchThatHasEndedHoldsNothingOfWhatItPicked()
+    {
+        var tapped = TappedAndDestroyed();
+        // The frame that destroys it, and one in which the pointer finds it gone.
+        StepFrames(2);
+        GC.Collect();
+        Assert.False(tapped.IsAlive, "the touch still holds the node that it picked");
+    }
+
+    [Fact]
     public void AClickThatOpensAScreenWhereItLandedGivesThatScreenNoneOfTheTouch()
     {
         var button = ShowButton();
@@ -139,6 +150,16 @@ public class PointerTests : GuiTest
         Assert.Equal("press release click tap on button", string.Join(' ', heard));
         StepFrames();
         Assert.Equal("next", Gui.TouchedAt(Screen.ToPixels(Vector2.Zero))?.Name);
+    }
+
+    /// <summary>A node that was tapped and then destroyed, as a scene change destroys the screen that a tap left.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference TappedAndDestroyed()
+    {
+        var below = Show(Below);
+        Click("below");
+        below.Destroy();
+        return new(below);
     }
 
     private Button ShowButton()
