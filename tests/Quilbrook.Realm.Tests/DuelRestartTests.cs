@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
@@ -143,6 +145,24 @@ public sealed class DuelRestartTests : EngineTest
         Assert.Equal(PacketResultCode.Room_NotFind, result);
     }
 
+    [Fact]
+    public void A_realm_that_comes_back_on_another_port_for_its_rooms_names_it_to_the_games_whose_duel_it_cut()
+    {
+        var duel = Begin();
+        // Another program takes the room server's port while the realm is down.
+        using var squatter = new TcpListener(IPAddress.Loopback, duel.Port);
+        Restart(whileDown: squatter.Start);
+
+        // A game that lost its room asks where the room server is, as it learnt it at first; its cut duel waits there.
+        var where = ann.Call(new PvpManualState());
+        Assert.Equal(NPvpManualState.None, where.pvpManualState);
+        Assert.True(where.matchServerPort > 0 && where.matchServerPort != duel.Port, $"The state named port {where.matchServerPort}.");
+        var back = Join(where.matchServerPort, duel.AnnSeat);
+        Assert.Equal(PacketResultCode.OK, back.Next<SC_RoomJoin_Res>().Result);
+        back.Send(Ready(duel.AnnSeat, duel.AnnSide, duel.BoSide));
+        Assert.Equal(NPvpManualRoomState.Exit, back.Next<SC_RoomState_Ntf>().RoomState);
+    }
+
     private sealed record Duel(
         int Port,
         ulong AnnSeat,
@@ -225,11 +245,12 @@ public sealed class DuelRestartTests : EngineTest
     private static PvpManualInfo.Response Info(RealmClient player) => player.Call(new PvpManualInfo());
 
     /// <summary>Kills the realm as a crash does and starts it again on its profile; the games keep their sessions.</summary>
-    private void Restart()
+    private void Restart(Action? whileDown = null)
     {
         var (annKey, boKey) = (ann.SessionKey, bo.SessionKey);
         realm.Kill();
         Stop();
+        whileDown?.Invoke();
         Start();
         (ann.SessionKey, bo.SessionKey) = (annKey, boKey);
     }

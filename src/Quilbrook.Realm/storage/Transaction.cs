@@ -44,6 +44,9 @@ public sealed class Transaction
     /// <summary>The live duel's rooms, as this transaction sees them: what it changes there happens once it is stored.</summary>
     public DuelRooms Duels => new(duels ?? throw new InvalidOperationException("No duel room server runs here."), this);
 
+    /// <summary>Whether a duel room server runs beside this game server, as it does beside the realm's.</summary>
+    public bool RunsDuels => duels is not null;
+
     /// <summary>Counts an account made for the caller, unless its address has made too many of late.</summary>
     public bool AdmitsSignUp() => admitsSignUp();
 

@@ -72,6 +72,17 @@ public partial class NSession
             }
         );
 
+    /// <summary>
+    /// Asks where the room server is, as the state's answer names it, for a duel whose room the game lost: a realm that came
+    /// back may listen on another port, where its room tells the games of the duel that the stop cut off.
+    /// </summary>
+    public IEnumerator Process_PvpManualRoomServer() =>
+        Send(
+            new WebPacket.PvpManualState { IsScreenCover = false },
+            reply => NetPvpManager.sm_Instance?.MoveTo(reply.matchServer ?? "", reply.matchServerPort),
+            () => NetPvpManager.sm_Instance?.MoveTo("", 0)
+        );
+
     public IEnumerator Process_PvpManualMatching() =>
         Send(
             new WebPacket.PvpManualMatching(),

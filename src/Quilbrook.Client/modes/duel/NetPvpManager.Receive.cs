@@ -52,6 +52,7 @@ public partial class NetPvpManager
 
     private void OnJoined(SC_RoomJoin_Res joined)
     {
+        m_RoomLost = false;
         if (joined.Result != PacketResultCode.OK)
         {
             Refused($"The duel room refused the seat: {joined.Result}.", "Label_PVP_ServerConnectFailed");

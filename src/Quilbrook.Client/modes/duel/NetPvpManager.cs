@@ -43,6 +43,10 @@ public partial class NetPvpManager : Component, IDuelRoom
     private ulong m_JoinedRoom;
     private bool m_ReadySent;
     private volatile bool m_Dropped;
+
+    // The connection was lost and no room has answered a join since: the room server is asked where it is.
+    private volatile bool m_RoomLost;
+    private bool m_AskingWhere;
     private float m_RoomStateWait = -1;
 
     // Why the room turned this side away, told once the battle stands.
@@ -100,6 +104,7 @@ public partial class NetPvpManager : Component, IDuelRoom
         m_PvpClinet?.DisConnect();
         (m_isConnect, try_connect, m_TryServerIP, m_TryServerPort, m_LastServerIP, m_LastServerPort) = (false, false, "", 0, "", 0);
         (m_fServerConnectTime, m_JoinedRoom, m_ReadySent, m_Dropped, m_RoomStateWait) = (0, 0, false, false, -1);
+        m_RoomLost = false;
     }
 
     /// <summary>Whether the opponent has left and the battle has not yet been told.</summary>
@@ -127,6 +132,7 @@ public partial class NetPvpManager : Component, IDuelRoom
         if (m_fServerConnectTime >= ConnectInterval)
         {
             m_fServerConnectTime = 0;
+            AskWhereTheRoomIs();
             Connect();
         }
         MoveChat();
@@ -137,7 +143,32 @@ public partial class NetPvpManager : Component, IDuelRoom
     }
 
     /// <summary>Called on the socket's thread when the room's connection ends without being asked to.</summary>
-    internal void OnConnectionLost() => (m_isConnect, try_connect, m_Dropped) = (false, false, true);
+    internal void OnConnectionLost() => (m_isConnect, try_connect, m_Dropped, m_RoomLost) = (false, false, true, true);
+
+    /// <summary>While the room is lost, each try to reach it again asks the game server where the room server is.</summary>
+    private void AskWhereTheRoomIs()
+    {
+        if (!m_RoomLost || m_JoinedRoom == 0 || m_AskingWhere || NSession.sm_Session is null)
+            return;
+        m_AskingWhere = true;
+        NSession.Request(session => session.Process_PvpManualRoomServer());
+    }
+
+    /// <summary>
+    /// The room server's address, as the game server names it: where it differs from the one that the manager keeps trying,
+    /// the manager goes there, and joins its room again once connected. An empty address is an answer that named none.
+    /// </summary>
+    internal void MoveTo(string ip, int port)
+    {
+        m_AskingWhere = false;
+        if (ip == "" || port == 0 || m_TryServerIP == "" || try_connect || (ip, port) == (m_TryServerIP, m_TryServerPort))
+            return;
+        Log.Info($"The duel's room server is now at {ip}:{port}.");
+        m_PvpClinet?.DisConnect();
+        (m_LastServerIP, m_LastServerPort, m_TryServerIP, m_TryServerPort) = (ip, port, ip, port);
+        (m_isConnect, m_Dropped) = (false, true);
+        Connect();
+    }
 
     /// <summary>A connection made again joins the room again, and says again that this side is ready once it has loaded.</summary>
     private void Rejoin()

@@ -60,7 +60,9 @@ public static class DuelHandlers
 
     /// <summary>
     /// The pairing as it stands: matched with the other's number and the room's key, accepted while the other has not, and
-    /// play with the team once both have. Every answer but none names the room server.
+    /// play with the team once both have. Every answer names the room server, none too: a game that lost its room asks where
+    /// it is, and after a restart that found the room server's port taken, its duel, cut and void, waits on another port to
+    /// tell it so.
     /// </summary>
     public static PvpManualState.Response State(Player player, PvpManualState.Request request)
     {
@@ -68,15 +70,10 @@ public static class DuelHandlers
         queue.Expire(player.Now);
         var pair = queue.PairOf(player.Seq) ?? queue.Match(player.Seq, player.Now);
         var state = StateOf(player);
-        if (state == NPvpManualState.None)
-            return new();
-        var reply = new PvpManualState.Response
-        {
-            pvpManualState = state,
-            matchServer = DuelRoomServer.Address,
-            matchServerPort = player.Transaction.Duels.Port,
-        };
-        if (pair is null)
+        var reply = new PvpManualState.Response { pvpManualState = state };
+        if (state != NPvpManualState.None || player.Transaction.RunsDuels)
+            (reply.matchServer, reply.matchServerPort) = (DuelRoomServer.Address, player.Transaction.Duels.Port);
+        if (pair is null || state == NPvpManualState.None)
             return reply;
         // Each player's room key is its own seat's, which the other player never learns.
         (reply.targetUserSeq, reply.roomKey) = (pair.Other(player.Seq), DuelSeatKey.Of(pair.RoomKey, player.Seq));

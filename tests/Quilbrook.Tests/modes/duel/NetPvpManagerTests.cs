@@ -6,6 +6,7 @@ using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Modes;
 using Quilbrook.Net;
+using Quilbrook.Realm;
 using ZQPvpManualServer.Protocol;
 
 namespace Quilbrook.Tests.Modes;
@@ -36,10 +37,13 @@ public sealed class NetPvpManagerTests : PlayerTest
     }
 
     /// <summary>Connects the manager, and takes the connection on the room's side.</summary>
-    private void Connect()
+    private void Connect() => Accept(listener, Duel.TryConnect);
+
+    /// <summary>Takes the manager's next connection on this listener, once the step has the manager make it.</summary>
+    private void Accept(TcpListener on, Action connect)
     {
-        var accepting = listener.AcceptSocketAsync(TestContext.Current.CancellationToken).AsTask();
-        Duel.TryConnect();
+        var accepting = on.AcceptSocketAsync(TestContext.Current.CancellationToken).AsTask();
+        connect();
         Until(() => accepting.IsCompleted && Duel.IsConnect);
         peer = accepting.Result;
         var frames = new FrameCollector<FlatBufferRequestInfo>(new FlatBufferReceiveFilter());
@@ -115,6 +119,41 @@ public sealed class NetPvpManagerTests : PlayerTest
         Until(() => !Duel.IsConnect);
         StepSeconds(6);
         Assert.False(Duel.IsConnect || Duel.IsTryConnect);
+    }
+
+    [Fact]
+    public void A_lost_room_is_sought_where_the_game_server_names_the_room_server_and_joined_there_again()
+    {
+        Connect();
+        Duel.Send_RoomJoin(Room);
+        Duel.Send_RoomGameReady(Room);
+        Assert.Equal([nameof(CS_RoomJoin_Req), nameof(CS_RoomGameReady_Req)], new[] { Heard(), Heard() });
+
+        // The realm comes back with its room server on another port, for its old one was taken meanwhile.
+        using var moved = new TcpListener(IPAddress.Loopback, 0);
+        moved.Start();
+        var realm = Server.Script;
+        Server.Script = request =>
+            request.Path.EndsWith(nameof(WebPacket.PvpManualState))
+                ? ScriptedServer.Ok(
+                    GameServer.Seal(
+                        new WebPacket.PvpManualState.Response
+                        {
+                            matchServer = "127.0.0.1",
+                            matchServerPort = ((IPEndPoint)moved.LocalEndpoint).Port,
+                        }
+                    )
+                )
+                : realm(request);
+        listener.Stop();
+        peer!.Shutdown(SocketShutdown.Both);
+        peer.Dispose();
+        Until(() => !Duel.IsConnect);
+
+        Accept(moved, () => StepSeconds(6));
+        StepFrames();
+        Assert.Equal([nameof(CS_RoomJoin_Req), nameof(CS_RoomGameReady_Req)], new[] { Heard(), Heard() });
+        Assert.Contains(nameof(WebPacket.PvpManualState), Calls);
     }
 
     [Theory]
