@@ -14,6 +14,27 @@ public static class Invariant
     public static bool TryParse<T>(string? text, [MaybeNullWhen(false)] out T value)
         where T : IParsable<T> => T.TryParse(text, Culture, out value);
 
+    // The types that the game reads most, each by its own parser: the generic form calls the parser through the type's
+    // interface, whose code the ahead-of-time compiler cannot make, so that each type's first reading compiled it on the
+    // main thread, a stage's stars as the adventure map's chapter came among them.
+    public static bool TryParse(string? text, out byte value) => byte.TryParse(text, Culture, out value);
+
+    public static bool TryParse(string? text, out short value) => short.TryParse(text, Culture, out value);
+
+    public static bool TryParse(string? text, out int value) => int.TryParse(text, Culture, out value);
+
+    public static bool TryParse(string? text, out uint value) => uint.TryParse(text, Culture, out value);
+
+    public static bool TryParse(string? text, out long value) => long.TryParse(text, Culture, out value);
+
+    public static bool TryParse(string? text, out ulong value) => ulong.TryParse(text, Culture, out value);
+
+    public static bool TryParse(string? text, out float value) => float.TryParse(text, Culture, out value);
+
+    public static bool TryParse(string? text, out double value) => double.TryParse(text, Culture, out value);
+
+    public static bool TryParse(string? text, out DateTime value) => DateTime.TryParse(text, Culture, out value);
+
     /// <summary>Numbers set apart by blanks or commas.</summary>
     public static float[] Floats(string text) =>
         [.. text.Split([' ', ',', '\n'], StringSplitOptions.RemoveEmptyEntries).Select(Parse<float>)];

@@ -58,7 +58,7 @@ public partial class NPanelNumPadGui : NGuiBase
 
     public void OnClick_Num(int num)
     {
-        if (num >= 0 && Invariant.TryParse<int>($"{Num}{num}", out var longer))
+        if (num >= 0 && Invariant.TryParse($"{Num}{num}", out int longer))
             Enter(longer);
     }
 

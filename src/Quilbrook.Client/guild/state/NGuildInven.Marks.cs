@@ -32,5 +32,5 @@ public partial class NGuildInven
         };
 
     private static int NumberAfter(string name, string prefix) =>
-        name.Length > prefix.Length && Invariant.TryParse<int>(name[prefix.Length..], out var number) ? number : 0;
+        name.Length > prefix.Length && Invariant.TryParse(name[prefix.Length..], out int number) ? number : 0;
 }

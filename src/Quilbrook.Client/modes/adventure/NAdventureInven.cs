@@ -24,7 +24,7 @@ public partial class NAdventureInven : Component, IAccountStore
         public sealed class NLODInfo
         {
             /// <summary>Whether each step has been taken; steps count from 1.</summary>
-            private readonly bool[] m_StarReward = [.. Enumerable.Repeat(true, STAR_REWARD_DIVISION_FACTOR)];
+            private readonly bool[] m_StarReward = AllTaken();
             private int m_EpicSpawnCharge;
 
             public int EpicSpawnCharge
@@ -42,6 +42,16 @@ public partial class NAdventureInven : Component, IAccountStore
             }
 
             private bool IsStep(int index) => index >= 1 && index <= m_StarReward.Length;
+
+            // A plain loop, where the query's repeating iterator and the fill under it were compiled on the main thread as the
+            // adventure map's first chapter came.
+            private static bool[] AllTaken()
+            {
+                var taken = new bool[STAR_REWARD_DIVISION_FACTOR];
+                for (var step = 0; step < taken.Length; step++)
+                    taken[step] = true;
+                return taken;
+            }
         }
 
         /// <summary>By the difficulty's number, whose comparer comes compiled, where an enumeration's is compiled on its first use.</summary>

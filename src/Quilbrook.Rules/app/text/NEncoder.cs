@@ -10,17 +10,17 @@ public static class NEncoder
 
     public static bool StrToBool(string? text) => text is "True" or "true" || StrToInt32(text) != 0;
 
-    public static int StrToInt32(string? text) => ParseOrZero<int>(text);
+    public static int StrToInt32(string? text) => Invariant.TryParse(text, out int value) ? value : default;
 
-    public static short StrToShort(string? text) => ParseOrZero<short>(text);
+    public static short StrToShort(string? text) => Invariant.TryParse(text, out short value) ? value : default;
 
-    public static long StrToLong(string? text) => ParseOrZero<long>(text);
+    public static long StrToLong(string? text) => Invariant.TryParse(text, out long value) ? value : default;
 
-    public static byte StrToByte(string? text) => ParseOrZero<byte>(text);
+    public static byte StrToByte(string? text) => Invariant.TryParse(text, out byte value) ? value : default;
 
-    public static uint StrToUInt(string? text) => ParseOrZero<uint>(text);
+    public static uint StrToUInt(string? text) => Invariant.TryParse(text, out uint value) ? value : default;
 
-    public static ulong StrToULong(string? text) => ParseOrZero<ulong>(text);
+    public static ulong StrToULong(string? text) => Invariant.TryParse(text, out ulong value) ? value : default;
 
     public static float StrToSingle(string? text) =>
         float.TryParse(text, NumberStyles.Float, Invariant.Culture, out var value) && float.IsFinite(value) ? value : 0;
@@ -87,7 +87,4 @@ public static class NEncoder
 
     /// <summary>The first date on or after <paramref name="start"/> that falls on the weekday.</summary>
     public static DateTime GetNextWeekday(DateTime start, DayOfWeek weekday) => start.AddDays((weekday - start.DayOfWeek + 7) % 7);
-
-    private static T ParseOrZero<T>(string? text)
-        where T : struct, IParsable<T> => Invariant.TryParse<T>(text, out var value) ? value : default;
 }
