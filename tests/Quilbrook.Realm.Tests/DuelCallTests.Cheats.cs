@@ -872,8 +872,9 @@ public sealed partial class DuelCallTests
     }
 
     /// <summary>
-    /// The heroes of the attacker's troop strike a foe down by hits that their skills carry, waiting as long as their pace asks;
-    /// the other side does what it does meanwhile as each wait ends.
+    /// The heroes of the attacker's troop strike a foe down by hits that their skills carry, waiting as long as their pace asks,
+    /// and starting their skills one after another the shortest wait apart that their game allows; the other side does what it
+    /// does meanwhile as each wait ends.
     /// </summary>
     private void Down(Started duel, string attacker, DuelPeer attackerPeer, DuelPeer watcher, FB_Card target, Action? meanwhile = null)
     {
@@ -894,6 +895,7 @@ public sealed partial class DuelCallTests
                 life = left;
                 if (life == 0)
                     return;
+                Machine.Advance(hero.Sheet.RoomTime(SkillPacing.ShortSkillWait));
             }
         }
     }

@@ -113,6 +113,42 @@ public sealed partial class DuelCallTests
     }
 
     /// <summary>
+    /// Well into the fight, Bo's game tells of five of its heroes' skills started at one moment, as no game starts them: each
+    /// start claims the side's turn, and the frames' delays bring four of them together at the most. The fifth start carries
+    /// no strike, and the same start the shortest wait later does.
+    /// </summary>
+    [Fact]
+    public void Five_skills_of_a_side_started_at_one_moment_carry_the_strikes_of_four()
+    {
+        var (duel, annPeer, boPeer) = TwoFighting();
+        var foe = duel.AnnSide().Cards[0];
+        SessionKey = duel.Bo;
+        var starts = With(DuelHandlers.Heroes)
+            .Select(hero =>
+                (
+                    Hero: hero,
+                    Skill: hero.Sheet.Casts.First(cast => cast.Value is { Kind: CastKind.Active, TakesTurn: true, Worn: false }).Key
+                )
+            )
+            .ToList();
+        Assert.Equal(5, starts.Count);
+        void Strike(DuelRoom.Hero hero, int skill)
+        {
+            boPeer.Send(Cast(hero.CardSeq, skill, foe.CardSeq));
+            boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: skill));
+        }
+
+        Later(seconds: 60);
+        foreach (var (hero, skill) in starts)
+            Strike(hero, skill);
+        Assert.Equal(4, Relayed(boPeer, annPeer));
+        var (last, again) = starts[^1];
+        Machine.Advance(last.Sheet.RoomTime(SkillPacing.ShortSkillWait));
+        Strike(last, again);
+        Assert.Equal(1, Relayed(boPeer, annPeer));
+    }
+
+    /// <summary>
     /// A hero's strike that the room refuses, for it carries more than the hero's store and its opening together hold, costs
     /// its side nothing: two other heroes of the side open together after it, as the frames' delays may bring two openings
     /// together, and both strikes land.

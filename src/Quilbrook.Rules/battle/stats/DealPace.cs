@@ -407,14 +407,57 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
     private readonly AnswerLedger<TUnit> answers = new(leeway + TimeSpan.FromSeconds(1));
 
     /// <summary>
-    /// Whether the unit may start the skill then, as its sheet's casts and its mana allow; a cast that it may start carries
-    /// its hits from then on, and one that it may not changes nothing.
+    /// Whether the unit may start the skill then, as its sheet's casts, its mana and its side's turns to start a skill allow; a
+    /// cast that it may start carries its hits from then on, and one that it may not changes nothing.
     /// </summary>
     public bool Casts(TUnit unit, UnitSheet sheet, int skill, TimeSpan now)
     {
-        // A cast told again takes the place of one that the side was heard to start already.
-        if (!UltimateOf(unit, sheet, skill) || casts.Retells(unit, sheet, skill, now))
-            return casts.Casts(unit, sheet, SheetsOf(unit, sheet), skill, joined.GetValueOrDefault(unit, begun), now, FoesOf(unit));
+        // A cast told again takes the place of one that the side was heard to start already, and claimed its turn then.
+        var retold = casts.Retells(unit, sheet, skill, now);
+        var claims = ClaimsTurn(unit, sheet, skill, out var side) && !retold;
+        var turns = claims ? TurnsOf(starts, side, sheet, now) : 0;
+        if (claims && turns < 1)
+            return false;
+        var cast =
+            !UltimateOf(unit, sheet, skill) || retold
+                ? casts.Casts(unit, sheet, SheetsOf(unit, sheet), skill, joined.GetValueOrDefault(unit, begun), now, FoesOf(unit))
+                : CastsUltimate(unit, sheet, skill, now);
+        if (cast && claims)
+            starts[side] = (turns - 1, now);
+        return cast;
+    }
+
+    /// <summary>Whether a start of the skill claims a turn of the side that the unit fights for, which it names.</summary>
+    private bool ClaimsTurn(TUnit unit, UnitSheet sheet, int skill, out TSide side)
+    {
+        var stands = standing.TryGetValue(unit, out var own);
+        side = stands ? own.Side : default!;
+        return stands && sheet.Casts.TryGetValue(skill, out var shape) && shape.TakesTurn;
+    }
+
+    /// <summary>
+    /// The side's turns to start a skill by then, in the count kept: one each spacing, the shortest wait that its game leaves
+    /// between two starts (a skill that fires with its timeline cuts the turn's second to it), and as many more at once as the
+    /// frames' delays may bring together: skills started a spacing apart and heard up to the leeway late come at most one more
+    /// than the leeway holds spacings closer than that, on the room's clock. None came before the fight opened, so that a side
+    /// has one turn as it opens and the others only as the spacings pass.
+    /// </summary>
+    private double TurnsOf(Dictionary<TSide, (double Turns, TimeSpan Since)> count, TSide side, UnitSheet sheet, TimeSpan now)
+    {
+        var spacing = sheet.RoomTime(SkillPacing.ShortSkillWait);
+        var (turns, since) = count.TryGetValue(side, out var kept) ? kept : (1, begun);
+        return Math.Min(1 + leeway / spacing, turns + (now - since) / spacing);
+    }
+
+    /// <summary>
+    /// The side's turns that its units' starts of their active skills and ultimates took, as its game's battle makes each such
+    /// start claim one: no honest game starts two of them closer than the battle's shortest wait, whichever of its units starts them.
+    /// </summary>
+    private readonly Dictionary<TSide, (double Turns, TimeSpan Since)> starts = [];
+
+    /// <summary>Whether the unit may fire its ultimate then, as its side's shared cool-down and the ultimate's own rules allow.</summary>
+    private bool CastsUltimate(TUnit unit, UnitSheet sheet, int skill, TimeSpan now)
+    {
         var side = standing[unit].Side;
         if (now < begun + UltimatesApart(sheet) * ultimates.GetValueOrDefault(side) - leeway)
             return false;
@@ -460,15 +503,7 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
         TimeSpan now
     )
     {
-        // The side's turns to start a skill come one each spacing, the shortest wait that its game leaves between two starts
-        // (a skill that fires with its timeline cuts the turn's second to it), and as many more at once as the frames' delays
-        // may bring together: skills started a spacing apart and heard up to the leeway late come at most one more than the
-        // leeway holds spacings closer than that, on the room's clock. None came before the fight opened, so that a side has
-        // one turn as it opens and the others only as the spacings pass.
-        var spacing = sheet.RoomTime(SkillPacing.ShortSkillWait);
-        var most = 1 + leeway / spacing;
-        var (turns, since) = nextSkill.TryGetValue(side, out var kept) ? kept : (1, begun);
-        turns = Math.Min(most, turns + (now - since) / spacing);
+        var turns = TurnsOf(nextSkill, side, sheet, now);
         // An ultimate fires with its first strike: a hit that names the unit's ultimate when it and its side may fire one.
         var ultimate = skill == sheet.UltimateKey && sheet.Pace.Ultimate > 0 && turns >= 1 && UltimateDue(side, dealer, sheet, now);
         if (!ultimate && Spends(dealer, sheet, to, amount, heals, now))

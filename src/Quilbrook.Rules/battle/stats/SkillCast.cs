@@ -31,6 +31,12 @@ public sealed record SkillCast(
     double Lasts
 )
 {
+    /// <summary>
+    /// A start of it claims its side's turn to start a skill, as the battle makes every start of a hero's active skills and of
+    /// its ultimate claim one; an attack, or a skill of a worn item, claims none.
+    /// </summary>
+    public bool TakesTurn { get; init; }
+
     /// <summary>The other skills whose hits a cast of this one carries.</summary>
     public IReadOnlyList<int> Carrying { get; init; } = [];
 

@@ -103,8 +103,8 @@ public static partial class UnitSheetBuilding
             UltimateKey = ultimate?.m_SkillIndex ?? 0,
             UltimateOnset = onset,
             Casts = asForm
-                ? CastsOf(stats, skills, casts, ultimate, interval, bounds, largest)
-                : WithForms(CastsOf(stats, skills, casts, ultimate, interval, bounds, largest)),
+                ? CastsOf(hero.CardData, stats, skills, casts, ultimate, interval, bounds, largest)
+                : WithForms(CastsOf(hero.CardData, stats, skills, casts, ultimate, interval, bounds, largest)),
             Mana = (stats.GetTotalManaMax(), stats.GetTotalRegenManaMax()),
             Revivals = [.. RevivalsOf(skills)],
             Summons = [.. SummonsOf(hero, skills, backing)],
@@ -311,9 +311,11 @@ public static partial class UnitSheetBuilding
     /// What one cast of each skill that the unit starts carries: every strike of its timeline on the hero's model (once, where
     /// none is found), and the ticks of a buff of it that works every second, as long as the buff lasts, for each strike that
     /// may lay it. Attacks come at the unit's attack speed, and every other skill once in its cooldown as the skill's level and
-    /// the unit's cooling shorten it, for its mana. An ultimate strikes no sooner than its shorter timeline does.
+    /// the unit's cooling shorten it, for its mana. An ultimate strikes no sooner than its shorter timeline does. A start of one
+    /// of the hero's active skills or of its ultimate claims its side's turn, as the battle makes it claim one.
     /// </summary>
     private static Dictionary<int, SkillCast> CastsOf(
+        NCardData? card,
         SheetStats stats,
         List<(NSkillData Skill, int Level)> skills,
         Dictionary<int, SkillCasts.Cast> casts,
@@ -376,6 +378,7 @@ public static partial class UnitSheetBuilding
                     (kind == CastKind.Attack && attacksProvoke)
                     || (skill.m_TarBuffData?.BuffTypeData is { } laid && BuffKinds.Provokes(laid.m_BuffType)),
                 Step = StepOf(skill, level),
+                TakesTurn = kind == CastKind.Ultimate || (kind == CastKind.Active && card?.HasActiveSkill(skill) == true),
             };
             // A skill that two slots hold carries the more generous of the two.
             shapes[skill.m_SkillIndex] = shapes.TryGetValue(skill.m_SkillIndex, out var other) && other.Period < cast.Period ? other : cast;

@@ -76,12 +76,12 @@ public partial class UnitSheetTests : BattleTest
     /// <summary>
     /// The first honest death of these line-ups, by the units' own choices, comes no sooner than this: it came at 31.6, 38.8,
     /// 21.4, 16.7, 47.7 and 45.5 s of the room's clock in turn. A forging side, held to the casts that each unit may start and
-    /// to what each can deal, alone and as a side, takes at least this share of that time: it takes 1.5 to 2.2 s in these
+    /// to what each can deal, alone and as a side, takes at least this share of that time: it takes 2.0 to 2.2 s in these
     /// line-ups, for the game's own rule lets a side's skills start as little as 0.4 s of its time apart, and the room gives
     /// a forging side its turns that often.
     /// </summary>
     private const double QuickestHonestDeath = 9.5,
-        ForgedShare = 1 / 7.0;
+        ForgedShare = 1 / 5.0;
 
     /// <summary>
     /// A player who turns the automatic skills off, orders all five heroes onto one foe, the weakest or the strongest, and
