@@ -25,6 +25,10 @@ public class NumberTests
         Assert.Equal(each.OrderBy(one => one.Key).Select(one => one.At), InOrder.By(each, one => one.Key).Select(one => one.At));
     }
 
+    [Fact]
+    public void OrdersRanksThatSinglePrecisionCannotTellApart() =>
+        Assert.Equal([16_777_216UL, 16_777_217UL, 16_777_218UL], InOrder.By([16_777_218UL, 16_777_217UL, 16_777_216UL], rank => rank));
+
     [Theory]
     [InlineData("0 90 0", "0 0 1", "1 0 0")]
     [InlineData("90 0 0", "0 0 1", "0 -1 0")]

@@ -74,7 +74,8 @@ public partial class NChallengeInven
         var list = CurrentRankings[(int)flag];
         if (clearRankInfo)
             list.Clear();
-        list.AddRange((net_infos ?? []).OfType<NetPvpRankingInfo>().OrderBy(row => row.rank).Select(row => new NPvpUserRankInfo(row)));
+        foreach (var row in InOrder.By((net_infos ?? []).OfType<NetPvpRankingInfo>(), row => row.rank))
+            list.Add(new NPvpUserRankInfo(row));
     }
 
     public void OnRecv_Hof(List<NetHallOfFameInfo>? hof_list)
@@ -82,9 +83,8 @@ public partial class NChallengeInven
         CreateRankingList();
         var list = CurrentRankings[(int)RankingsType.HOF];
         list.Clear();
-        list.AddRange(
-            (hof_list ?? []).OfType<NetHallOfFameInfo>().OrderBy(row => row.season_number).Select(row => new NPvpHofRankInfo(row))
-        );
+        foreach (var row in InOrder.By((hof_list ?? []).OfType<NetHallOfFameInfo>(), row => row.season_number))
+            list.Add(new NPvpHofRankInfo(row));
     }
 
     /// <summary>A copy of a list of the current mode; null for <see cref="RankingsType.None"/>.</summary>

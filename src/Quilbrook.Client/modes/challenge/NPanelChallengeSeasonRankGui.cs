@@ -41,7 +41,8 @@ public partial class NPanelChallengeSeasonRankGui : NGuiBase, ILeagueSeasonRanks
     {
         m_NeedUpdate = true;
         m_SeasonHof.Clear();
-        m_SeasonHof.AddRange((rows ?? []).OfType<NetHallOfFameInfo>().OrderBy(row => row.rank).Select(row => new NPvpHofRankInfo(row)));
+        foreach (var row in InOrder.By((rows ?? []).OfType<NetHallOfFameInfo>(), row => row.rank))
+            m_SeasonHof.Add(new NPvpHofRankInfo(row));
     }
 
     private void Redraw()
