@@ -114,8 +114,9 @@ public partial class NScreenFadeGui : Component
     private void Show(float progress)
     {
         var cover = FadeType == NFadeType.NFadeType_In ? 1 - progress : progress;
-        foreach (var (image, color) in m_FadeImageList.Zip(m_FadeColorList))
-            image.Color = color with { A = color.A * cover };
+        // A plain loop, where pairing the images with their colours in a query made its iterator in every frame of a fade.
+        for (var i = 0; i < Math.Min(m_FadeImageList.Length, m_FadeColorList.Length); i++)
+            m_FadeImageList[i].Color = m_FadeColorList[i] with { A = m_FadeColorList[i].A * cover };
         if (m_FadeColorList.Length == LogoColor + 1)
             m_Pyxal?.Color = m_FadeColorList[LogoColor] with { A = m_FadeColorList[LogoColor].A * cover };
     }
