@@ -48,6 +48,8 @@ internal sealed unsafe class SurfacePainter : IDisposable
     private readonly GpuProgram figure = Variant("FIGURE");
     private readonly GpuProgram outline = Variant("FIGURE", "OUTLINE");
     private readonly GpuProgram dissolving = Variant("FIGURE", "DISSOLVE");
+    private readonly GpuProgram sceneryHazeless = Variant("HAZELESS");
+    private readonly GpuProgram skyHazeless = Variant("SKY", "HAZELESS");
 
     /// <summary>The stretches of the buffer's indices that the part being drawn hands the graphics card.</summary>
     private readonly List<(int First, int Count)> stretches = [];
@@ -72,11 +74,14 @@ internal sealed unsafe class SurfacePainter : IDisposable
         meshes.NextFrame();
     }
 
-    public void Draw(MeshRenderer renderer, int part, in Viewpoint view)
+    /// <param name="hazeless">The part is scenery or the sky, drawn into a hazeless picture.</param>
+    public void Draw(MeshRenderer renderer, int part, in Viewpoint view, bool hazeless = false)
     {
         if (Prepare(renderer, part, view, out var program) is not { } stored)
             return;
-        var isFigure = program != scenery && program != sky;
+        if (hazeless)
+            program = program == sky ? skyHazeless : sceneryHazeless;
+        var isFigure = program != scenery && program != sky && !hazeless;
         if (isFigure)
         {
             offsetDepth(0, FigureBehind);
@@ -217,7 +222,9 @@ internal sealed unsafe class SurfacePainter : IDisposable
 
     public void Dispose()
     {
-        foreach (var owned in new IDisposable[] { meshes, nothing, scenery, sky, figure, outline, dissolving })
+        foreach (
+            var owned in new IDisposable[] { meshes, nothing, scenery, sky, figure, outline, dissolving, sceneryHazeless, skyHazeless }
+        )
             owned.Dispose();
     }
 
@@ -266,7 +273,7 @@ internal sealed unsafe class SurfacePainter : IDisposable
     )
     {
         // Clouds cover each other in the order of their triangles.
-        if (program == sky)
+        if (program == sky || program == skyHazeless)
             Rlgl.DisableDepthMask();
         Run(program, view, look, joints, runs);
         Rlgl.EnableDepthMask();
