@@ -159,12 +159,15 @@ public sealed partial class DuelCallTests
     }
 
     /// <summary>
-    /// Bo sends the same hero, its store of Thistle's dry, twelve paces across the field, which his game tells the room once as
-    /// the move begins: each bleed tick that its walk brings, one for each stretch of the way, lands all the way, where the
-    /// room counted the hero as walking only for a second after the order and dropped the ticks of the rest of the way.
+    /// The same hero, its store of Thistle's dry, walks twelve paces, which its game tells the room once as the walk begins:
+    /// where Bo sends it across the field, or as it closes in on a skill's target while a full ultimate holds its thinking,
+    /// so that its game tells no more of it. Each bleed tick that its walk brings, one for each stretch of the way, lands all
+    /// the way, where the room counted the hero as walking only for a second after the word and dropped the ticks of the rest.
     /// </summary>
-    [Fact]
-    public void A_bleed_hurts_a_foe_at_every_stretch_of_the_way_where_its_player_sends_it()
+    [Theory]
+    [InlineData(DuelAction.Move)]
+    [InlineData(DuelAction.Approach)]
+    public void A_bleed_hurts_a_foe_at_every_stretch_of_the_way_that_its_game_told_it_walks(DuelAction walk)
     {
         var (duel, annPeer, boPeer, thistle, foe, walker, drained) = PatchDrained(out var sheet, out var tick, out _);
         var (ultimate, way) = (sheet.UltimateKey, 12f);
@@ -174,7 +177,7 @@ public sealed partial class DuelCallTests
             {
                 ActionCommand = ActCommand.ActQueue,
                 CardSeq = foe.CardSeq,
-                Param = (int)DuelAction.Move,
+                Param = (int)walk,
                 Position = place,
                 TargetPosition = place + new Vector3(way, 0, 0),
             }

@@ -411,13 +411,11 @@ public sealed class DuelRoom
             return;
         // A deed that names no skill is a walk, towards a skill's target or as far as the point where its player sends it.
         if (action.ActionCommand == ActCommand.ActQueue && action.SkillKey == 0)
-            dealt?.Walks(
-                action.CardSeq,
-                now,
-                (DuelAction)action.Param is DuelAction.Move or DuelAction.MoveAndHold
-                    ? Vector3.Distance(action.Position with { Y = 0 }, action.TargetPosition with { Y = 0 })
-                    : 0
-            );
+        {
+            var way = Vector3.Distance(action.Position with { Y = 0 }, action.TargetPosition with { Y = 0 });
+            var sent = (DuelAction)action.Param is DuelAction.Move or DuelAction.MoveAndHold;
+            dealt?.Walks(action.CardSeq, now, sent ? way : 0, (DuelAction)action.Param == DuelAction.Approach ? way : 0);
+        }
         if (
             action.ActionCommand == ActCommand.ActQueue
             && action.SkillKey != 0

@@ -339,31 +339,44 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
 
     /// <summary>
     /// The spans in which each unit that stands in the fight may have walked, by what its own game told, in their order, each
-    /// with the way that the unit walks in it at the most: as far as its fastest walk takes it in an approach, as far as its
-    /// player sent it in a move.
+    /// with the way that the unit walks in it at the most, and whether its player sent it: as far as an approach leads it, as
+    /// far as its player sent it in a move.
     /// </summary>
-    private readonly Dictionary<TUnit, List<(TimeSpan From, TimeSpan Until, double Way)>> walks = [];
+    private readonly Dictionary<TUnit, List<(TimeSpan From, TimeSpan Until, double Way, bool Sent)>> walks = [];
 
     /// <summary>
     /// The unit's own game tells that the unit walks: towards a skill's target, which a game tells each fifth of a second of its
-    /// time while the unit closes in, or so far to a point where its player sends it, which it tells once. A hurt that the
-    /// walk brings comes up to the frames' delays after the unit's last word of it, or after the move, which the unit walks
-    /// at a quarter of its fastest at the least, as slowed and held as the fight's harms may leave it.
+    /// time while the unit closes in, so far, or so far to a point where its player sends it, which it tells once. A hurt that
+    /// the walk brings comes up to the frames' delays after the unit's last word of it, or after the walk to where its last
+    /// word leads it, which a unit whose thinking a full ultimate holds walks on untold, and which the unit walks at a quarter
+    /// of its fastest at the least, as slowed and held as the fight's harms may leave it.
     /// </summary>
-    public void Walks(TUnit unit, TimeSpan now, double sent = 0)
+    /// <param name="toward">How far the approach leads the unit; where it is not told, the unit walks as far as it may until its next word.</param>
+    public void Walks(TUnit unit, TimeSpan now, double sent = 0, double toward = 0)
     {
         if (!standing.TryGetValue(unit, out var own))
             return;
+        var walk = Math.Max(own.Sheet.Walk, 0.1f);
+        var told = own.Sheet.RoomTime(WalkTold).TotalSeconds;
         var (until, way) =
             sent > 0
-                ? (now + leeway + TimeSpan.FromSeconds(sent / Math.Max(own.Sheet.Walk, 0.1f) * SlowestMove), sent)
-                : (now + leeway + own.Sheet.RoomTime(WalkTold), double.PositiveInfinity);
-        // A walk of the same kind that comes while one runs makes one span of the two, as long as both, with both ways.
+                ? (now + leeway + TimeSpan.FromSeconds(sent / walk * SlowestMove), sent)
+                : (
+                    now + leeway + TimeSpan.FromSeconds(Math.Max(told, toward / walk * SlowestMove)),
+                    toward > 0 ? Math.Max(toward, walk * (told + leeway.TotalSeconds)) : double.PositiveInfinity
+                );
+        // A walk of the same kind that comes while one runs makes one span of the two, as long as both: two moves with both
+        // ways, an approach told again with what the unit may have walked of the way before and what is left of it now.
         var spans = walks.TryGetValue(unit, out var kept) ? kept : walks[unit] = [];
-        if (spans is [.., var (from, last, before)] && last >= now && double.IsFinite(before) == double.IsFinite(way))
-            spans[^1] = (from, last > until ? last : until, before + way);
+        if (spans is [.., var (from, last, before, wasSent)] && last >= now && wasSent == sent > 0)
+            spans[^1] = (
+                from,
+                last > until ? last : until,
+                wasSent ? before + way : Math.Min(before, walk * (now - from).TotalSeconds) + way,
+                wasSent
+            );
         else
-            spans.Add((now, until, way));
+            spans.Add((now, until, way, sent > 0));
     }
 
     /// <summary>How many times as long as at its fastest a move may take a unit at the most.</summary>

@@ -134,7 +134,7 @@ public partial class UnitSheetTests
 
         private void Start(NPlayer unit, NSkillData skill) => frames.Add((unit.m_TeamFlag, Clock.RealTime));
 
-        private void Approach(NPlayer unit) => frames.Add((unit.m_TeamFlag, Clock.RealTime));
+        private void Approach(NPlayer unit, Vector3 toward) => frames.Add((unit.m_TeamFlag, Clock.RealTime));
 
         private void Regenerate(NPlayer unit) => frames.Add((unit.m_TeamFlag, Clock.RealTime));
 

@@ -285,9 +285,9 @@ public partial class UnitSheetTests : BattleTest
                     ledger.Joins(unit, at);
                     ledger.Stands(unit, unit.m_TeamFlag, SheetOf(sheets, unit));
                 }
-            // A deed that names no skill is a walk, of which the walking unit's own game tells.
+            // A deed that names no skill is a walk, of which the walking unit's own game tells, and how far it leads.
             if (cast is { Skill: 0 } walk)
-                ledger.Walks(walk.Unit, at);
+                ledger.Walks(walk.Unit, at, toward: walk.Toward);
             else if (
                 cast is { } started
                 && !ledger.Casts(started.Unit, SheetOf(sheets, started.Unit), started.Skill, at)
@@ -528,8 +528,8 @@ public partial class UnitSheetTests : BattleTest
         ];
     }
 
-    /// <summary>A skill or attack that a unit started, as its game tells the live duel's room.</summary>
-    private readonly record struct Started(NPlayer Unit, int Skill, double Time);
+    /// <summary>A skill or attack that a unit started, or a step of its walk towards a skill's target and how far that leads, as its game tells the live duel's room.</summary>
+    private readonly record struct Started(NPlayer Unit, int Skill, double Time, double Toward = 0);
 
     /// <summary>
     /// What the units' games tell a live duel's room, where they tell it: each skill or attack as it starts, and each hit or
@@ -556,8 +556,9 @@ public partial class UnitSheetTests : BattleTest
 
         private void Start(NPlayer unit, NSkillData skill) => Casts.Add(new(unit, skill.m_SkillIndex, Clock.RealTime));
 
-        /// <summary>A step of a walk towards a skill's target, which a deed that names no skill tells.</summary>
-        private void Approach(NPlayer unit) => Casts.Add(new(unit, 0, Clock.RealTime));
+        /// <summary>A step of a walk towards a skill's target, which a deed that names no skill tells, with where it leads.</summary>
+        private void Approach(NPlayer unit, Vector3 toward) =>
+            Casts.Add(new(unit, 0, Clock.RealTime, Vector3.Distance(unit.Node.Position with { Y = 0 }, toward with { Y = 0 })));
 
         private void Deal(NPlayer target, NPlayer? dealer, NSkillInstance? skill, int ad, int ap)
         {

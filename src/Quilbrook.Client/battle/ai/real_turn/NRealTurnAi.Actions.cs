@@ -154,15 +154,15 @@ public partial class NRealTurnAi
         return !ultimatePlays;
     }
 
-    /// <summary>A unit of the battle closes in on its skill's target: a moment at which a live duel's room hears of it.</summary>
-    internal static event Action<NPlayer>? Approaching;
+    /// <summary>A unit of the battle closes in on its skill's target, towards this point: a moment at which a live duel's room hears of it.</summary>
+    internal static event Action<NPlayer, Vector3>? Approaching;
 
     // Outside a live duel the unit walks at once, and the count of its steps only tells who listens what a live duel's game would send.
     private void WalkToward(Vector3 destination)
     {
         if (m_SkillMoveTryTimer == 0)
         {
-            Approaching?.Invoke(m_Player);
+            Approaching?.Invoke(m_Player, destination);
             if (BattleStatus.IsLiveDuel)
                 SendToRoom(DuelAction.Approach, destination);
             m_SkillMoveTryTimer = ApproachMessageSeconds;
