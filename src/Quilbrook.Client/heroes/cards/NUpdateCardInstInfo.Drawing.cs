@@ -131,7 +131,9 @@ public partial class NUpdateCardInstInfo
 
     private void DrawPortrait(NCardData row)
     {
-        m_spGround?.SpriteName = $"card_ground_{GetAttribute}";
+        // The enumerations' names as texts here and below, where formatting them into the names compiled their formatters on
+        // the main thread in the frame that first showed a hero's card, as a drawn hero's.
+        m_spGround?.SpriteName = $"card_ground_{GetAttribute.ToString()}";
         m_spGradeFrame?.SpriteName = $"grade_frame_{Maths.Clamp(row.m_InitGrade, 1, 7)}";
         if (SpIcon is null)
             return;
@@ -160,13 +162,14 @@ public partial class NUpdateCardInstInfo
     private void DrawJobAndElement(NJobType job, NAttribute element)
     {
         TxJob?.Text = NCardData.JobTypeToStr(job);
-        Paint(SpJob, $"JobType_{(job == NJobType.Core ? NJobType.Mage : job)}");
-        Paint(m_spJobSmall, $"JobType_{job}_Simple");
-        Paint(m_spJobMark, $"icon_job_{job}", job is >= NJobType.Warrior and <= NJobType.Core);
+        var (jobName, elementName) = (job.ToString(), element.ToString());
+        Paint(SpJob, $"JobType_{(job == NJobType.Core ? NJobType.Mage : job).ToString()}");
+        Paint(m_spJobSmall, $"JobType_{jobName}_Simple");
+        Paint(m_spJobMark, $"icon_job_{jobName}", job is >= NJobType.Warrior and <= NJobType.Core);
 
         TxAttribute?.Text = NCardData.AttributeToStr(element);
-        Paint(SpAttributeFlag, $"flag_{element}".ToLowerInvariant(), element != NAttribute.None);
-        Paint(SpAttributeIcon, $"elemental_{element}", element != NAttribute.None);
+        Paint(SpAttributeFlag, $"flag_{elementName}".ToLowerInvariant(), element != NAttribute.None);
+        Paint(SpAttributeIcon, $"elemental_{elementName}", element != NAttribute.None);
         Tint(SpAttribute, NCardData.GetAttributeColor(element, SpAttribute?.Color.A ?? 1));
         Tint(SpJobFrame, NCardData.GetAttributeColor(element, 0.4f));
     }

@@ -38,6 +38,10 @@ public partial class NSceneLotteryRootGui : DrawRetry
         )
             part?.Active = false;
         m_TryProduct = Shop?.m_TryShopProductInst;
+        // The rays behind the hero or the item, drawn on other cores while the draw is presented.
+        foreach (var result in (Node?[])[m_CardInfo?.Node, m_ItemInfo?.Node])
+        foreach (var part in result?.Children ?? [])
+            part.Get<Sprite>()?.DrawArtAhead();
     }
 
     protected override void OnFrame() => UpdateEvent();
@@ -143,8 +147,9 @@ public partial class NSceneLotteryRootGui : DrawRetry
         if (m_GradeGrid is { } stars)
         {
             stars.Node.Active = true;
-            foreach (var (star, place) in stars.Node.Children.Select((star, place) => (star, place)))
-                star.Active = place < grade;
+            // A plain loop, where the query's iterator over numbered stars was compiled on the main thread as the hero showed.
+            for (var place = 0; place < stars.Node.Children.Count; place++)
+                stars.Node.Children[place].Active = place < grade;
             stars.Reposition();
         }
         SetRetryButton(product);

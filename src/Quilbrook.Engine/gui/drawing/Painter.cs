@@ -41,6 +41,7 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
 
     public void PaintAll()
     {
+        DrawAheadAtRest();
         foreach (var root in GuiRoot.All)
         {
             list.Depth = root.Depth;
@@ -61,6 +62,17 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
                 var (x, y) = (texture.Bleed * size.X / texture.Size.X, texture.Bleed * size.Y / texture.Size.Y);
                 rasterizer.Keep(texture, (size.X + 2 * x) * Screen.Scale, (size.Y + 2 * y) * Screen.Scale, grey: false);
             }
+    }
+
+    /// <summary>The pictures of <see cref="Graphic.DrawArtAhead"/>, at the size at which a widget at rest draws them.</summary>
+    private void DrawAheadAtRest()
+    {
+        foreach (var (art, size) in Graphic.DrawnAhead)
+        {
+            var (x, y) = (art.Bleed * size.X / art.Size.X, art.Bleed * size.Y / art.Size.Y);
+            rasterizer.Foresee(art, (size.X + 2 * x) * Screen.Scale, (size.Y + 2 * y) * Screen.Scale, grey: false);
+        }
+        Graphic.DrawnAhead.Clear();
     }
 
     public bool Sees(Box area) => area.Transformed(pixelSpace).Overlaps(clip);

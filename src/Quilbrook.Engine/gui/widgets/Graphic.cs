@@ -46,6 +46,23 @@ public abstract class Graphic : Widget
 
     private protected abstract Texture? Art { get; }
 
+    /// <summary>
+    /// Pictures of switched-off widgets with the sizes in GUI units at which they are to show, for the next frame drawn in a
+    /// window to draw; each once, as a scene that is opened again asks again.
+    /// </summary>
+    internal static HashSet<(Texture Art, Vector2 Size)> DrawnAhead { get; } = [];
+
+    /// <summary>
+    /// Has other cores draw its picture, while the widget is still switched off, at the size that it has been given, so that
+    /// the frame that switches it on finds a large one drawn: the rays behind a drawn hero, six hundred thousand pixels, took
+    /// that frame some five milliseconds. A small picture is drawn when it is shown, which is quick.
+    /// </summary>
+    public void DrawArtAhead()
+    {
+        if (Art is { IsSliced: false } art && OwnSize is { X: > 0, Y: > 0 } size)
+            DrawnAhead.Add((art, size));
+    }
+
     /// <summary>Gives the widget the size at which its picture was drawn.</summary>
     public void SizeToPixels()
     {

@@ -145,6 +145,25 @@ public class DrawingTests : GuiTest
     }
 
     [Fact]
+    public void ALargePictureOfASwitchedOffWidgetThatIsToShowIsDrawnBesideAndTheFrameThatShowsItDrawsNothing()
+    {
+        InlineContent.Mount(Art);
+        Show("""<Widget anchor="Fill"><Sprite name="Rays" sprite="plain" size="300" active="false"/></Widget>""");
+        Named<Sprite>("Rays").DrawArtAhead();
+        list.Build();
+        // Other cores draw it.
+        Assert.Equal(0, list.DrawnPixels);
+        var drawing = list.DrawingAhead;
+        Assert.True(SpinWait.SpinUntil(() => drawing.IsCompleted, TimeSpan.FromSeconds(10)), "the art drawn beside is done");
+
+        Named<Sprite>("Rays").Node.Active = true;
+        World.Step(FrameTime);
+        list.Build();
+        Assert.Equal(0, list.DrawnPixels);
+        Assert.True(list.Batches.Single().Sheet!.Uploads.Sum(band => band.Width * band.Height) >= 302 * 302, "its art is shown");
+    }
+
+    [Fact]
     public void ArtThatCoversTheScreenIsDrawnAsTheFirstSceneIsShownAndKeptSoThatNoDialogOverItDrawsItAnew()
     {
         InlineContent.Mount(Art + "<Scene key='bundle/t/Next'><Node name='new'/></Scene>");
