@@ -67,7 +67,14 @@ public partial class NSceneAdventureRootGui : NSceneRootGuiBase, IAdventureMap
     /// <summary>Turns to the saved page without the cover's closing animation.</summary>
     public bool ChapterChangeCovering => m_WorldChapterChangePresentGu.Covering;
 
-    public void ShowSavedPage() => ChangeWorldChapter(MapPage.Saved, User?.LastAdvStage ?? 0, skipIn: true);
+    public void ShowSavedPage()
+    {
+        ChangeWorldChapter(MapPage.Saved, User?.LastAdvStage ?? 0, skipIn: true);
+        // The cover is closed at once, so the chapter's names are written under it already, and their glyphs drawn as the
+        // scene loads, where the frame that builds the chapter behind it drew them; that frame writes the same again.
+        UpdateWorldInfoGui(MapPage.Saved);
+        UpdateChapterInfoGui(MapPage.Saved);
+    }
 
     /// <summary>Closes the cover, behind which the page is built. A locked world leads to the very first page.</summary>
     public void ChangeWorldChapter(MapPage page, int selectedStageIdx = 0, bool skipIn = false)
@@ -133,6 +140,10 @@ public partial class NSceneAdventureRootGui : NSceneRootGuiBase, IAdventureMap
         Arrive();
         m_ReadyMap = LoadMap(MapPage.Saved.Chapter);
         m_ReadyMap?.BuildWhole();
+        // The widgets over the slots and the next stage's markers too, whose first copies, looked up and built in the frame
+        // that builds the chapter, took a millisecond or two of it.
+        foreach (var widget in (Template[])[m_SlotSelectGuiPrefab, m_CrystalSelectGuiPrefab, m_AdvSlotEff, m_AdvSlotBossEff])
+            widget.BuildWhole();
         UpdateRewardItem();
         if (m_objTimeViewParent is not null && m_objTimeViewList is not null)
             NGuiBase.AddChild(m_objTimeViewParent, m_objTimeViewList);
