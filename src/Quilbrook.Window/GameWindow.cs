@@ -90,6 +90,7 @@ public sealed class GameWindow : IDisposable
         Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         GpuThreads.OwnWindow();
+        NativeHeap.KeepRoom();
         return new GameWindow(isPlayed, drawsAlone);
     }
 

@@ -45,6 +45,7 @@ public static class AssetLibrary
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         collectionsAtSweep = GC.CollectionCount(1);
+        NativeHeap.KeepRoom();
         NativeHeap.GiveBackBeside();
     }
 

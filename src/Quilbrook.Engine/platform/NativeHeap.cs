@@ -14,6 +14,9 @@ public static class NativeHeap
     /// <summary>The C library's setting of the most arenas.</summary>
     private const int MostArenas = -8;
 
+    /// <summary>The advice that a range's pages are not needed: they go back, and read as zeros when touched again.</summary>
+    private const int DontNeed = 4;
+
     /// <summary>The C library's setting of the size from which a block is mapped on its own, and unmapped when it is freed.</summary>
     private const int MappedFrom = -3;
 
@@ -23,8 +26,19 @@ public static class NativeHeap
     /// </summary>
     private const int LargeBlock = 1024 * 1024;
 
+    /// <summary>The size of the smallest free piece of <see cref="KeepRoom"/>'s room, and of each block held between two of them.</summary>
+    private const int RoomPiece = LargeBlock / 2;
+
+    /// <summary>Eight megabytes of free pieces, more than the four or five that the driver takes and frees again in a frame.</summary>
+    private const int RoomPieces = 16;
+
     private static readonly Lock Besides = new();
     private static bool canTrim = OperatingSystem.IsLinux();
+    private static bool isSettled;
+
+    /// <summary>The blocks that bound the pieces of <see cref="KeepRoom"/>'s room, held until it keeps another.</summary>
+    private static nint[] roomBounds = [];
+
     private static long givenBack;
 
     /// <summary>The last give-back or tidy started on another core.</summary>
@@ -54,12 +68,54 @@ public static class NativeHeap
             if (!canTrim)
                 return;
             mallopt(MostArenas, SharedArenas);
-            mallopt(MappedFrom, LargeBlock);
+            isSettled = mallopt(MappedFrom, LargeBlock) == 1;
         }
         catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException)
         {
             canTrim = false;
         }
+    }
+
+    /// <summary>
+    /// Keeps room in the calling thread's arena for the blocks that it takes and frees again in every frame, for the window's
+    /// thread, on which the window opens and the scenes are swept, once <see cref="Settle"/> has set the size from which blocks are mapped. That size also fixes the free end that
+    /// an arena may keep at 128 KB, so that the driver's blocks of 64 KB, which came from the arena's end, moved it up and down
+    /// tens of times in each frame, their pages faulted in anew each time: hundreds of pages a frame, in the kernel on the
+    /// window's thread. A larger free end would be kept by every arena, megabytes in each, where the room is the window's
+    /// thread's alone. It is free pieces of half a megabyte and more with a held block between each two, whose pages are handed
+    /// back: a frame's blocks come from the pieces and go back to them, and a block of <see cref="LargeBlock"/> or more, which
+    /// no piece holds, is still mapped on its own. Each piece is a page larger than the one before, so that the blocks come
+    /// from the smallest that holds them, the same pieces in every frame: of pieces alike, the library hands out each in turn,
+    /// and all the room's pages would stay with the game where a frame needs half of them.
+    /// <para>
+    /// Called again, as a scene's sweep does, it lets go of the room before, which what a load keeps takes up piece by piece,
+    /// and keeps a new one.
+    /// </para>
+    /// </summary>
+    public static void KeepRoom()
+    {
+        if (!isSettled)
+            return;
+        // Let go of first, so that the new pieces are not cut from between the old ones.
+        foreach (var bound in roomBounds)
+            Marshal.FreeHGlobal(bound);
+        var taken = new nint[2 * RoomPieces];
+        for (var i = 0; i < taken.Length; i++)
+            taken[i] = Marshal.AllocHGlobal(RoomPiece + (i % 2 == 0 ? i / 2 * Environment.SystemPageSize : 0));
+        roomBounds = [.. taken.Where((_, i) => i % 2 == 1)];
+        foreach (var bound in roomBounds)
+            HandBackPages(bound, RoomPiece);
+        foreach (var piece in taken.Where((_, i) => i % 2 == 0))
+            Marshal.FreeHGlobal(piece);
+    }
+
+    /// <summary>The pages wholly inside a block that is held but never used, which a freed block's may have been.</summary>
+    private static void HandBackPages(nint block, int size)
+    {
+        var page = Environment.SystemPageSize;
+        var (first, end) = ((block + page - 1) & -page, (block + size) & -page);
+        if (end > first)
+            madvise(first, (nuint)(end - first), DontNeed);
     }
 
     /// <summary>
@@ -130,6 +186,9 @@ public static class NativeHeap
 
     [DllImport("libc.so.6")]
     private static extern int malloc_trim(nuint keep);
+
+    [DllImport("libc.so.6")]
+    private static extern int madvise(nint start, nuint length, int advice);
 
     [DllImport("libc.so.6")]
     private static extern int mallopt(int parameter, int value);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Quilbrook.Tests.Engine;
@@ -12,6 +13,12 @@ public class NativeHeapTests
     private const int Block = 32 * 1024;
     private const long Freed = 64L * 1024 * 1024;
     private const int Large = 8 * 1024 * 1024;
+
+    /// <summary>As the blocks of the driver's bins, which it takes and frees again in every frame.</summary>
+    private const int FrameBlock = 64 * 1024;
+
+    /// <summary>The C library's setting of the free end that an arena keeps, beyond which it gives the end back.</summary>
+    private const int TrimFrom = -1;
 
     [Fact]
     public async Task WhatWasFreedIsGivenBackOnceItIsMoreThanTheHeapMayKeep()
@@ -76,11 +83,16 @@ public class NativeHeapTests
         }
     }
 
-    [Fact]
-    public void ALargeBlockIsGivenBackAsSoonAsItIsFreed()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALargeBlockIsGivenBackAsSoonAsItIsFreed(bool besideTheRoom)
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Only the GNU C library keeps freed pages.");
         NativeHeap.Settle();
+        // The room for a frame's blocks is free, and lies where this thread takes its blocks from: none of its pieces may hold this.
+        if (besideTheRoom)
+            NativeHeap.KeepRoom();
         var written = new byte[Large];
         Array.Fill(written, (byte)1);
 
@@ -102,4 +114,46 @@ public class NativeHeapTests
             Marshal.FreeHGlobal(kept);
         }
     }
+
+    [Fact]
+    public void TheBlocksThatAFrameTakesAndFreesAreFaultedInOnlyOnce()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Only the GNU C library gives the free end of an arena back at once.");
+        NativeHeap.Settle();
+        // As in a program that settles the heap first, before an earlier test's freed blocks could raise the free end kept.
+        mallopt(TrimFrom, 128 * 1024);
+        var (page, faults) = (Environment.SystemPageSize, 0L);
+        // A thread of its own, as the window's thread draws on its own, whose arena the blocks come from.
+        var frames = new Thread(() =>
+        {
+            NativeHeap.KeepRoom();
+            for (var frame = 0; frame < 5; frame++)
+            {
+                // The first frame faults in the pages that a frame takes; the next take the same.
+                faults = frame == 1 ? ThreadFaults() : faults;
+                var blocks = Enumerable.Range(0, 48).Select(_ => Marshal.AllocHGlobal(FrameBlock)).ToArray();
+                foreach (var block in blocks)
+                    for (var offset = 0; offset < FrameBlock; offset += page)
+                        Marshal.WriteByte(block, offset, 1);
+                // The last taken first, as the driver frees its bins: each then lies at the arena's end as it goes.
+                for (var i = blocks.Length - 1; i >= 0; i--)
+                    Marshal.FreeHGlobal(blocks[i]);
+            }
+            faults = ThreadFaults() - faults;
+        });
+        frames.Start();
+        frames.Join();
+        // Each of the four frames measured wrote 768 pages.
+        Assert.True(faults < 48 * FrameBlock / page / 4, $"{faults} pages were faulted in over four frames.");
+    }
+
+    /// <summary>The minor page faults of the calling thread, the tenth field of its status.</summary>
+    private static long ThreadFaults()
+    {
+        var stat = File.ReadAllText("/proc/thread-self/stat");
+        return long.Parse(stat[(stat.LastIndexOf(')') + 2)..].Split(' ')[7], CultureInfo.InvariantCulture);
+    }
+
+    [DllImport("libc.so.6")]
+    private static extern int mallopt(int parameter, int value);
 }
