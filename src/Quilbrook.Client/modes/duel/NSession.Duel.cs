@@ -79,8 +79,8 @@ public partial class NSession
     public IEnumerator Process_PvpManualRoomServer() =>
         Send(
             new WebPacket.PvpManualState { IsScreenCover = false },
-            reply => NetPvpManager.sm_Instance?.MoveTo(reply.matchServer ?? "", reply.matchServerPort),
-            () => NetPvpManager.sm_Instance?.MoveTo("", 0)
+            reply => ILeagueTargets.Now.Duel.MoveTo(reply.matchServer ?? "", reply.matchServerPort),
+            () => ILeagueTargets.Now.Duel.MoveTo("", 0)
         );
 
     public IEnumerator Process_PvpManualMatching() =>
