@@ -31,16 +31,9 @@ public class NativeHeapTests
         var earlier = Enumerable.Range(0, (int)(NativeHeap.FreeBytes() / Block)).Select(_ => Marshal.AllocHGlobal(Block)).ToList();
         NativeHeap.Tidy();
 
-        // Small blocks come from the heap itself, and each is written, so that its pages are the process's. A tiny block kept
-        // after each of them stops the heap from shrinking by itself, as what a driver keeps between its buffers does.
-        var blocks = Enumerable
-            .Range(0, (int)(Freed / Block))
-            .Select(_ => (Marshal.AllocHGlobal(Block), Marshal.AllocHGlobal(16)))
-            .ToList();
-        foreach (var (block, _) in blocks)
-            Marshal.Copy(new byte[Block], 0, block, Block);
+        var blocks = WrittenBlocks();
         var freeBefore = NativeHeap.FreeBytes();
-        blocks.ForEach(pair => Marshal.FreeHGlobal(pair.Item1));
+        var heads = ShrinkToHeads(blocks);
         try
         {
             Assert.True(NativeHeap.FreeBytes() - freeBefore > Freed / 2, "The heap does not count the freed blocks.");
@@ -51,7 +44,7 @@ public class NativeHeapTests
         }
         finally
         {
-            blocks.ForEach(pair => Marshal.FreeHGlobal(pair.Item2));
+            heads.ForEach(Marshal.FreeHGlobal);
             earlier.ForEach(Marshal.FreeHGlobal);
         }
     }
@@ -60,13 +53,10 @@ public class NativeHeapTests
     public async Task WhatWasFreedIsGivenBackOnAnotherCoreWhileTheCallerGoesOn()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Only the GNU C library keeps freed pages.");
-        var blocks = Enumerable
-            .Range(0, (int)(Freed / Block))
-            .Select(_ => (Marshal.AllocHGlobal(Block), Marshal.AllocHGlobal(16)))
-            .ToList();
-        foreach (var (block, _) in blocks)
-            Marshal.Copy(new byte[Block], 0, block, Block);
-        blocks.ForEach(pair => Marshal.FreeHGlobal(pair.Item1));
+        // The sweep of an earlier test may still be giving pages back on another core; amid the blocks' freeing, it would give
+        // theirs back before the measure began.
+        await NativeHeap.GiveBackBeside();
+        var heads = ShrinkToHeads(WrittenBlocks());
         try
         {
             var resident = Environment.WorkingSet;
@@ -79,9 +69,30 @@ public class NativeHeapTests
         }
         finally
         {
-            blocks.ForEach(pair => Marshal.FreeHGlobal(pair.Item2));
+            heads.ForEach(Marshal.FreeHGlobal);
         }
     }
+
+    /// <summary>Small blocks, which come from the heap itself, each written, so that its pages are the process's.</summary>
+    private static List<nint> WrittenBlocks()
+    {
+        var written = new byte[Block];
+        var blocks = new List<nint>();
+        for (var count = 0; count < Freed / Block; count++)
+        {
+            blocks.Add(Marshal.AllocHGlobal(Block));
+            Marshal.Copy(written, 0, blocks[^1], Block);
+        }
+        return blocks;
+    }
+
+    /// <summary>
+    /// Frees all of each block but a tiny head, which the heap keeps in place and which stops it from shrinking by itself, as
+    /// what a driver keeps between its buffers does. A tiny block of its own after each would not: where earlier work had left
+    /// small pieces free, the heap handed those out for it, the blocks lay end to end, and once freed they joined its free end,
+    /// which it gave back at once, before the measure.
+    /// </summary>
+    private static List<nint> ShrinkToHeads(List<nint> blocks) => [.. blocks.Select(block => Marshal.ReAllocHGlobal(block, 16))];
 
     [Theory]
     [InlineData(false)]
