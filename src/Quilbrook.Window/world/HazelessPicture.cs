@@ -12,6 +12,9 @@ namespace Quilbrook.Window;
 internal sealed unsafe class HazelessPicture : IDisposable
 {
     private readonly SampledFramebuffer buffers = new(samples: 0, floats: true);
+
+    /// <summary>A pixel of the same kind, for the driver to build its code for drawing on such a picture while a scene loads.</summary>
+    private readonly SampledFramebuffer rehearsal = new(samples: 0, fixedSize: (1, 1), floats: true);
     private readonly GpuBuffer noVertices = new();
     private readonly GpuProgram hazing = new(Glsl.CoverVertex, Glsl.CoverFragment, "HAZE");
     private readonly delegate* unmanaged<float, float, float, float, void> clearColor = (delegate* unmanaged<
@@ -36,6 +39,27 @@ internal sealed unsafe class HazelessPicture : IDisposable
         return true;
     }
 
+    /// <summary>Sends the drawing to a hazeless pixel, for triangles of no size; false where the driver cannot draw on it.</summary>
+    public bool BeginRehearsal()
+    {
+        if (!rehearsal.Fit())
+            return false;
+        Rlgl.EnableFramebuffer(rehearsal.Id);
+        return true;
+    }
+
+    /// <summary>
+    /// Back on a picture that is being drawn, puts nothing into it as <see cref="Apply"/> puts the haze, under a scissor of no
+    /// size, so that the driver builds the code of that pass too.
+    /// </summary>
+    public void EndRehearsal(uint target, (int X, int Y, int Width, int Height) pixels)
+    {
+        Rlgl.EnableFramebuffer(target);
+        Rlgl.Scissor(0, 0, 0, 0);
+        Cover(rehearsal.Texture, Color.White);
+        Rlgl.Scissor(pixels.X, pixels.Y, pixels.Width, pixels.Height);
+    }
+
     /// <summary>
     /// Puts the scenery's pixels with a haze's colour into a picture that is being drawn, where its depth was cleared, with
     /// the scenery's depth, and goes on drawing there in the state that the scenery was drawn in.
@@ -45,19 +69,7 @@ internal sealed unsafe class HazelessPicture : IDisposable
         Rlgl.DisableScissorTest();
         SampledFramebuffer.Copy(buffers.Id, target, pixels, SampledFramebuffer.DepthBits);
         Rlgl.EnableScissorTest();
-        Rlgl.DisableDepthTest();
-        Rlgl.DisableDepthMask();
-        Rlgl.DisableBackfaceCulling();
-        noVertices.Use();
-        hazing.Use();
-        hazing.Set("look", haze.R, haze.G, haze.B, 1);
-        Rlgl.EnableTexture(buffers.Texture);
-        Rlgl.DrawVertexArray(0, 3);
-        Rlgl.DisableTexture();
-        Rlgl.DisableVertexArray();
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.EnableDepthMask();
-        Rlgl.EnableDepthTest();
+        Cover(buffers.Texture, haze);
     }
 
     /// <summary>Lets go of the picture's memory, and tells whether it held any.</summary>
@@ -66,7 +78,25 @@ internal sealed unsafe class HazelessPicture : IDisposable
     public void Dispose()
     {
         buffers.Dispose();
+        rehearsal.Dispose();
         noVertices.Dispose();
         hazing.Dispose();
+    }
+
+    private void Cover(uint picture, Color haze)
+    {
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        noVertices.Use();
+        hazing.Use();
+        hazing.Set("look", haze.R, haze.G, haze.B, 1);
+        Rlgl.EnableTexture(picture);
+        Rlgl.DrawVertexArray(0, 3);
+        Rlgl.DisableTexture();
+        Rlgl.DisableVertexArray();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableDepthTest();
     }
 }

@@ -240,6 +240,21 @@ internal sealed class StillBackdrop : IDisposable
         return false;
     }
 
+    /// <summary>
+    /// Where the scene's haze is going to change, draws with the hazeless programs and puts nothing into the frame as the haze is
+    /// put there, on what they draw on, so that the driver builds their code while the scene loads, as a rehearsal does.
+    /// </summary>
+    public void RehearseHazeless(SurfacePainter surfaces, in Viewpoint view, (int X, int Y, int Width, int Height) pixels, uint target)
+    {
+        if (view.Haze is not { Shifts: true } || target == 0)
+            return;
+        hazeless ??= new();
+        if (!hazeless.BeginRehearsal())
+            return;
+        surfaces.RehearseHazeless(view);
+        hazeless.EndRehearsal(target, pixels);
+    }
+
     /// <summary>Puts the hazeless picture into the frame with the haze's colour now, and goes on drawing there.</summary>
     public void Rehaze() => hazeless!.Apply(lastScene.Target, lastScene.Pixels, lastHaze);
 

@@ -132,12 +132,7 @@ internal sealed unsafe class SurfacePainter : IDisposable
     /// </summary>
     public void Rehearse(in Viewpoint view)
     {
-        if (nothing.Version == 0)
-        {
-            nothing.SetVertices<Vertex>(new Vertex[3], MeshStore.Layout);
-            nothing.SetIndices([0, 1, 2]);
-        }
-        nothing.Use();
+        UseNothing();
         var viewLook = ViewLook.Of(view);
         var look = new PartLook(Color.White, Color.Clear, default, Color.White, InsideOut: false);
         ReadOnlySpan<Row> joints = [Row.UnitX, Row.UnitY, Row.UnitZ];
@@ -156,6 +151,18 @@ internal sealed unsafe class SurfacePainter : IDisposable
         Run(figure, viewLook, look, joints, triangle);
         Rlgl.DisableColorBlend();
         disable(OffsetFill);
+    }
+
+    /// <summary>Draws a triangle of no size with the hazeless programs, as <see cref="Rehearse"/> does, on a hazeless picture.</summary>
+    public void RehearseHazeless(in Viewpoint view)
+    {
+        UseNothing();
+        var viewLook = ViewLook.Of(view);
+        var look = new PartLook(Color.White, Color.Clear, default, Color.White, InsideOut: false);
+        ReadOnlySpan<Row> joints = [Row.UnitX, Row.UnitY, Row.UnitZ];
+        ReadOnlySpan<(int, int)> triangle = [(0, 3)];
+        RunOpaque(sceneryHazeless, viewLook, look, joints, triangle);
+        RunOpaque(skyHazeless, viewLook, look, joints, triangle);
     }
 
     /// <summary>Whether a drawing thread may draw a part: one that is still and opaque, whose order among the rest does not matter.</summary>
@@ -207,6 +214,16 @@ internal sealed unsafe class SurfacePainter : IDisposable
         handed.Clear();
         handedStretches.Clear();
         handedJoints.Clear();
+    }
+
+    private void UseNothing()
+    {
+        if (nothing.Version == 0)
+        {
+            nothing.SetVertices<Vertex>(new Vertex[3], MeshStore.Layout);
+            nothing.SetIndices([0, 1, 2]);
+        }
+        nothing.Use();
     }
 
     /// <summary>The renderer's mesh, or its far mesh while the figure is too small on screen for the difference to show.</summary>

@@ -273,7 +273,10 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
             DrawLitParts(view, use == StillBackdrop.Use.None ? null : backdrop, covered: false);
         var rehearses = isRehearsing && (litParts.Count > 0 || background is not null);
         if (rehearses)
+        {
             surfaces.Rehearse(view);
+            backdrop?.RehearseHazeless(surfaces, view, pixels, picture.Target);
+        }
 
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();

@@ -97,6 +97,7 @@ public partial class NBabelSelectManager : NManagerBase
         NUserInstance.sm_Instance?.ProcessTutorial();
         PushPopups();
         m_SkyRenderer = m_SkyRoot?.GetInChildren<Renderer>();
+        SceneFog.WillChange();
     }
 
     protected override void OnFrame()
