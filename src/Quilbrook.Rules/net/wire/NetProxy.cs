@@ -26,6 +26,7 @@ public abstract class NetProxy<TRequest, TResponse> : CoSendOperation
 
     public override string BuildPacket()
     {
+        WireContracts.Shared.LearnAhead(typeof(TResponse));
         var json = PacketText.Write(SendPacket);
         LogBody(">>>> BuildPacket", Clock.Now, json);
         return NConstantsCS.Restriction.UsePacketEncrypt ? AES256Cipher.AES_encrypt(json) : json;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using Newtonsoft.Json.Serialization;
 
@@ -13,7 +14,43 @@ public class WireContracts : DefaultContractResolver
     /// <summary>One for all, since a resolver keeps what it has learnt of each type.</summary>
     public static readonly WireContracts Shared = new();
 
+    private readonly ConcurrentDictionary<Type, Task> learning = new();
+
+    /// <summary>
+    /// Learns on another core how to read a reply of this type and all that it holds, while its request is on its way, where
+    /// the frame that read a scene's first reply of a kind learnt it on the main thread: half a millisecond of the frame that
+    /// built the adventure map's chapter.
+    /// </summary>
+    public void LearnAhead(Type reply)
+    {
+        if (learning.ContainsKey(reply))
+            return;
+        var learnt = new Task(() => Log.Guard(() => Learn(reply, []), $"Learning to read {reply.Name}"));
+        if (learning.TryAdd(reply, learnt))
+            learnt.Start();
+    }
+
     protected override IValueProvider CreateMemberValueProvider(MemberInfo member) => new ReflectionValueProvider(member);
+
+    private void Learn(Type type, HashSet<Type> known)
+    {
+        if (!known.Add(type))
+            return;
+        switch (ResolveContract(type))
+        {
+            case JsonObjectContract record:
+                foreach (var member in record.Properties)
+                    if (member.PropertyType is { } held)
+                        Learn(held, known);
+                break;
+            case JsonArrayContract list when list.CollectionItemType is { } item:
+                Learn(item, known);
+                break;
+            case JsonDictionaryContract map when map.DictionaryValueType is { } value:
+                Learn(value, known);
+                break;
+        }
+    }
 
     protected override JsonObjectContract CreateObjectContract(Type objectType)
     {
