@@ -74,8 +74,8 @@ public partial class UnitSheetTests : BattleTest
     }
 
     /// <summary>
-    /// The first honest death of these line-ups, by the units' own choices, comes no sooner than this: it came at 31.6, 38.8,
-    /// 21.4, 16.7, 47.7 and 45.5 s of the room's clock in turn. A forging side, held to the casts that each unit may start and
+    /// The first honest death of these line-ups, by the units' own choices, comes no sooner than this: it came at 25.3, 30.4,
+    /// 15.8, 12.2, 43.8 and 46.7 s of the room's clock in turn. A forging side, held to the casts that each unit may start and
     /// to what each can deal, alone and as a side, takes at least this share of that time: it takes 2.0 to 2.2 s in these
     /// line-ups, for the game's own rule lets a side's skills start as little as 0.4 s of its time apart, and the room gives
     /// a forging side its turns that often.
@@ -124,18 +124,26 @@ public partial class UnitSheetTests : BattleTest
     /// <summary>
     /// The strongest honest side of a line-up, as a player fields it: ultimates in their short form, which hold no other skill
     /// while they play, every hero on the foe that the side reaches first, the ranged heroes taking the side's turns first, and
-    /// every skill and ultimate cast the moment that the battle lets it. None of its hits passes what the room takes, and it
+    /// every skill and ultimate cast the moment that the battle lets it; or the same side whose player also sends each hero that
+    /// no skill lets strike from afar straight at the foe by a tactics move as the fight opens, where the battle's own choices
+    /// would fan it out round the foe and change its aim on the way. None of its hits passes what the room takes, and it
     /// downs the foe; had each of its hits rolled the most that its skill deals of its own, it would have downed it sooner,
     /// and that is the soonest that an honest side downs it. The output sets both beside when a forging side downs it.
     /// </summary>
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    public void The_strongest_honest_side_downs_the_foe_that_it_reaches_first_with_only_what_the_room_takes(int turn)
+    [InlineData(0, false)]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    [InlineData(4, true)]
+    [InlineData(5, false)]
+    [InlineData(5, true)]
+    public void The_strongest_honest_side_downs_the_foe_that_it_reaches_first_with_only_what_the_room_takes(int turn, bool straight)
     {
         NConfigManager.OnSimpleUltimate = true;
         Assert.True(NDataManager.OnSimpleUltimateModeCheck());
@@ -148,14 +156,14 @@ public partial class UnitSheetTests : BattleTest
             .Where(unit => unit.m_TeamFlag == NTeamFlag.Enemy)
             .MinBy(foe => ours.Min(hero => Vector3.Distance(hero.Node.Position, foe.Node.Position)))!;
 
-        var (downed, wire, start) = Downs(ours, foe);
+        var (downed, wire, start) = Downs(ours, foe, straight);
         var forged = ForgedKill([.. ours.Select(unit => sheets[unit])], sheets[foe]);
         var most = DownedBy(wire, sheets, foe, start, (sheet, skill) => sheet.MostOf(skill));
         // The foes' side, which no player leads here, fires its short ultimates as the battle's own thinking does, not held to
         // the shared cool-down of a live duel's side.
         var (_, soonest) = AssertWithinSheets(wire, sheets, start, judged: NTeamFlag.User, sharedCool: true);
         output.WriteLine(
-            $"Line-up {turn}, the foe reached first ({sheets[foe].Life} life): downed by the strongest honest side at {downed:F1} s, "
+            $"Line-up {turn}, the foe reached first ({sheets[foe].Life} life): downed by the strongest honest side{(straight ? ", sent straight in," : "")} at {downed:F1} s, "
                 + $"by its hits at their most at {most:F1} s, by a forging side at {forged:F2} s; "
                 + $"the hit nearest its soonest came {soonest.After:F2} s after it ({soonest.Hit})."
         );
@@ -163,13 +171,13 @@ public partial class UnitSheetTests : BattleTest
     }
 
     /// <summary>Lets a player order the heroes onto the foe, in their order, until it is down or a fight's time has passed.</summary>
-    private (double? Downed, Wire Wire, double Start) Downs(List<NPlayer> heroes, NPlayer foe)
+    private (double? Downed, Wire Wire, double Start) Downs(List<NPlayer> heroes, NPlayer foe, bool straight = false)
     {
         var wire = new Wire();
         Fight.Thinks = true;
         Fight.Options.SetAutoSkill(false);
         var (start, played) = (Clock.RealTime, Clock.Time);
-        var player = new FocusedPlayer(heroes, foe);
+        var player = new FocusedPlayer(heroes, foe, straight);
         double? downed = null;
         using (wire)
             for (var frame = 0; downed is null && frame < Maths.CeilToInt(90 / FrameTime); frame++)
@@ -219,8 +227,10 @@ public partial class UnitSheetTests : BattleTest
             .ToList();
         foreach (var unit in units)
             StepUntil(unit.ExistModel);
-        // A live duel plays at the fast battle speed, which it turns on, and its room counts the seconds of its own clock.
+        // A live duel plays at the fast battle speed, which it turns on and sets as its fight opens, and its room counts the
+        // seconds of its own clock.
         Fight.Options.Acceleration = true;
+        Clock.Scale = DuelField.Speed;
         return (
             units,
             units.ToDictionary(
@@ -433,8 +443,11 @@ public partial class UnitSheetTests : BattleTest
     /// A player with the automatic skills off who has every hero attack one foe and taps each skill and ultimate as soon as the
     /// battle would take it: a skill aimed at a foe goes at that one, any other where the hero would aim it.
     /// </summary>
-    private sealed class FocusedPlayer(List<NPlayer> heroes, NPlayer foe)
+    private sealed class FocusedPlayer(List<NPlayer> heroes, NPlayer foe, bool straight = false)
     {
+        /// <summary>The heroes that the player has sent straight at the foe, whose moves the player lets run out.</summary>
+        private readonly HashSet<NPlayer> sent = [];
+
         private static readonly NSKillInstType[] Buttons =
         [
             NSKillInstType.Skill_Ultimate,
@@ -460,6 +473,8 @@ public partial class UnitSheetTests : BattleTest
                 var ai = hero.m_Ai;
                 if (foe.IsEnabled)
                     ai.m_TacticalTarget = foe;
+                if (straight && foe.IsEnabled && SendsIn(hero))
+                    continue;
                 var busy = ai.IsSkillSync() && !ai.IsBaseSkill(ai.m_ActiveSkillData);
                 if (busy || ai.SkillReserveInfoList.Any(order => order.m_ReserveSkillData is { } skill && !ai.IsBaseSkill(skill)))
                     continue;
@@ -480,6 +495,36 @@ public partial class UnitSheetTests : BattleTest
                 }
             }
         }
+
+        /// <summary>
+        /// Sends a hero that stands beyond its attack's reach of the foe, and has no skill that strikes from afar, on a tactics
+        /// move straight to where that reach begins, once as the fight opens; true while the move runs.
+        /// </summary>
+        private bool SendsIn(NPlayer hero)
+        {
+            if (sent.Add(hero))
+            {
+                var reach = (hero.CardData?.FirstBaseSkill?.m_AttackRage ?? 0) * hero.m_Ability.GetTotalSightRate() + foe.GetRadius();
+                var away = (hero.Node.Position - foe.Node.Position) with { Y = 0 };
+                if (away.Length > reach + hero.GetRadius() && !StrikesFromAfar(hero))
+                    hero.m_Ai.ReserveSkill(
+                        null,
+                        null,
+                        1,
+                        hero.AttachNavGround(foe.Node.Position + away.Normalized * (reach - 0.1f)),
+                        Quaternion.Identity,
+                        fromTactical: true
+                    );
+            }
+            return hero.m_Ai.m_AiState == NAiState.AiState_Move
+                || hero.m_Ai.SkillReserveInfoList.Any(order => order is { m_ReserveSkillData: null, m_TarMove: > 0 });
+        }
+
+        /// <summary>Whether a skill of the hero strikes the foe's side wherever it stands, which the player casts before any move.</summary>
+        private static bool StrikesFromAfar(NPlayer hero) =>
+            Buttons.Any(button =>
+                hero.m_CardInstance?.GetSkillInst(button)?.m_SkillData is { m_SkillType: NSkillType.Use, m_ApplyType: NApplyType.EnemyAll }
+            );
 
         private bool Reserve(NPlayer hero, NSkillData skill)
         {
