@@ -234,6 +234,9 @@ public partial class NLotteryManager : NManagerBase
     public IEnumerator SpawnCardCo(NProductInstance? product, NCardInstance hero)
     {
         var model = hero.CardData is { } row ? AssetLoader.LoadAsset<Template>(row.GetModelPath(hero.SuccessorLevel > 0), false) : null;
+        // On another core while the card appears, where the frame that showed the figure built its model on the main thread,
+        // reading its parts from the bundle, some two or three milliseconds.
+        model?.BuildAhead();
         yield return null;
         if (m_CardAppearTime > 0)
             yield return Wait.Seconds(m_CardAppearTime);
