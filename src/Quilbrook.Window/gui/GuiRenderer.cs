@@ -33,7 +33,11 @@ internal sealed unsafe class GuiRenderer : IDisposable
 
     /// <summary>The flat program has drawn on the window, where the driver builds its code for the two when they first meet.</summary>
     private bool isFlatRehearsed;
-    private readonly uint array = Rlgl.LoadVertexArray();
+    /// <summary>
+    /// Made again with each buffer: Mesa takes a vertex array whose attributes were set more than four times for one that
+    /// changes in every frame, and from then on fetches its three interleaved attributes as three buffers in every draw.
+    /// </summary>
+    private uint array = Rlgl.LoadVertexArray();
     private uint buffer;
     private int capacity;
 
@@ -179,6 +183,8 @@ internal sealed unsafe class GuiRenderer : IDisposable
 
     private void Reserve(int size)
     {
+        Rlgl.UnloadVertexArray(array);
+        array = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(array);
         Rlgl.UnloadVertexBuffer(buffer);
         (buffer, capacity) = (Rlgl.LoadVertexBuffer(null, size, true), size);
