@@ -45,6 +45,22 @@ public class LoadingTests : ClientTest
         Assert.True(SpinWait.SpinUntil(() => !left.IsAlive, TimeSpan.FromSeconds(10)), "The scene that was left is still held.");
     }
 
+    [Fact]
+    public void WhatTheFramesAfterAChangesSweepHeldOfTheSceneThatWasLeftIsCollectedOnceTheyLetGo()
+    {
+        var left = LeftSceneHolding();
+        // As the renderer holds what it last drew of the scene for a while after the frame that builds the next one.
+        var drawn = new List<object?> { left.Target };
+        Loader.StartRoutine(Loader.Load_LevelCo("sceneRegist", isAdditive: false, isAsync: false));
+        StepUntil(() => Scenes.ActiveName == "sceneRegist");
+        StepFrames(2);
+        drawn.Clear();
+        Assert.True(left.IsAlive, "Something else collected the scene that was left.");
+
+        StepSeconds(2);
+        Assert.True(SpinWait.SpinUntil(() => !left.IsAlive, TimeSpan.FromSeconds(10)), "The scene that was left is still held.");
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -62,9 +62,14 @@ public partial class AssetLoader
         m_SceneLoads--;
         if (operation is { HasLoaded: true })
         {
+            if (isSwept)
+            {
+                yield return CollectLeftSceneCo();
+                yield break;
+            }
             // A loading scene's change can end only once the scene after it has taken over, whose models and assets that
             // loading scene prepared are not the change's to forget.
-            if (isSwept || !isAdditive && !IsActive(key))
+            if (!isAdditive && !IsActive(key))
                 yield break;
             if (IsLeftSceneForgotten(isAdditive, isPreloaded))
                 ForgetLeftScene();
@@ -78,7 +83,8 @@ public partial class AssetLoader
     }
 
     /// <summary>
-    /// After a change whose preload swept before the scene that was left had gone, which happens only once the new one is shown:
+    /// After a change whose preload swept before the scene that was left had gone, which happens only once the new one is shown,
+    /// and after one whose sweep came in the frame that built the new scene, while the renderer still held what it last drew:
     /// collects what that scene held, its meshes' buffers on the graphics card among it, in the background and without a pause,
     /// once the frames that last drew it have let go of it, where it stayed until the next full collection.
     /// </summary>
