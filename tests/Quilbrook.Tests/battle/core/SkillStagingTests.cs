@@ -1,3 +1,4 @@
+using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
 
@@ -54,6 +55,20 @@ public sealed class SkillStagingTests : BattleTest
 
         StepUntil(() => Fight.Game.UltimateTime == 0);
         Assert.True(Fight.Game.m_fPlayTime > clock && walker.Node.Position.X < place.X);
+    }
+
+    [Fact]
+    public void AnUltimateWhosePresentationIsSkippedRunsFastForItsCutScene()
+    {
+        NConfigManager.OnSkipUltimate = true;
+        Fight.Options.Acceleration = true;
+        var (hero, cutScene) = (Hero(), new Node("CutScene").Add<Timeline>());
+        cutScene.Duration = 2;
+
+        Fight.Game.OnNotify_OnSkill(hero, Rows.Finale, cutScene);
+        Assert.Equal(1.45f + 2.4f, Clock.Scale, 0.001f);
+        StepSeconds(2.2f / Clock.Scale);
+        Assert.Equal(1.45f, Clock.Scale, 0.001f);
     }
 
     [Fact]

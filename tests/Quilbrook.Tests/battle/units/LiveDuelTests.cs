@@ -1,3 +1,4 @@
+using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
@@ -93,6 +94,22 @@ public class LiveDuelTests() : BattleTest(NGameMode.PvPManual)
         }
         Assert.Equal([-(int)form.Gain], told);
         Assert.True(form.Gain > 0);
+    }
+
+    /// <summary>The duel's room counts its games' time at the duel's speed, so that no setting may run a live duel faster.</summary>
+    [Fact]
+    public void AnUltimateWhosePresentationIsSkippedPlaysAtTheDuelsSpeed()
+    {
+        NConfigManager.OnSkipUltimate = true;
+        Fight.Options.Acceleration = true;
+        Clock.Scale = DuelField.Speed;
+        var (hero, cutScene) = (Hero(), new Node("CutScene").Add<Timeline>());
+        cutScene.Duration = 2;
+
+        Fight.Game.OnNotify_OnSkill(hero, Rows.Finale, cutScene);
+        StepSeconds(0.5f);
+
+        Assert.Equal((0f, DuelField.Speed), (Fight.Game.m_HiperAccelerationTime, Clock.Scale));
     }
 
     [Fact]
