@@ -9,8 +9,7 @@ namespace Quilbrook.Window;
 /// </summary>
 /// <param name="samples">0 for one sample a pixel.</param>
 /// <param name="fixedSize">A size of its own, which the window's does not change.</param>
-/// <param name="floats">With one sample a pixel, colours of four floats each, which keep what a shader gives them as it is.</param>
-internal sealed unsafe class SampledFramebuffer(int samples, (int Width, int Height)? fixedSize = null, bool floats = false) : IDisposable
+internal sealed unsafe class SampledFramebuffer(int samples, (int Width, int Height)? fixedSize = null) : IDisposable
 {
     public const int ColorBits = 0x4000;
     public const int DepthBits = 0x100;
@@ -88,8 +87,7 @@ internal sealed unsafe class SampledFramebuffer(int samples, (int Width, int Hei
     {
         if (Texture != 0)
             Rlgl.UnloadTexture(Texture);
-        var format = floats ? PixelFormat.UncompressedR32G32B32A32 : PixelFormat.UncompressedR8G8B8A8;
-        Texture = size == default ? 0 : Rlgl.LoadTexture(null, size.Width, size.Height, format, 1);
+        Texture = size == default ? 0 : Rlgl.LoadTexture(null, size.Width, size.Height, PixelFormat.UncompressedR8G8B8A8, 1);
         if (Texture != 0)
         {
             var texture = new Texture2D

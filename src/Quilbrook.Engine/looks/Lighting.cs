@@ -19,7 +19,4 @@ public sealed class Atmosphere : Component
     public Color FogColor { get; set; } = new(0.78f, 0.89f, 0.97f, 1);
     public float FogStart { get; set; } = 20;
     public float FogEnd { get; set; } = 220;
-
-    /// <summary>The scene changes the haze's colour as it runs, which the renderer readies itself for while the scene loads.</summary>
-    public bool Shifts { get; set; }
 }

@@ -9,10 +9,7 @@ internal static class Glsl
 
         """;
 
-    /// <summary>
-    /// Variants: FIGURE (with OUTLINE and DISSOLVE), SKY, or none for scenery. HAZELESS, for scenery and the sky, gives each
-    /// pixel's colour before the haze and the haze's share of it, which the cover's HAZE makes into the pixel's colour.
-    /// </summary>
+    /// <summary>Variants: FIGURE (with OUTLINE and DISSOLVE), SKY, or none for scenery.</summary>
     public const string SurfaceVertex =
         Common
         + """
@@ -96,16 +93,7 @@ internal static class Glsl
             vec3 colour = base * mix(shade.rgb, sun.rgb, clamp(lighting.x * 14.0 - 3.4, 0.0, 1.0));
             colour += rim.rgb * (0.2 * clamp(lighting.y * 12.0 - 7.2, 0.0, 1.0));
         #else
-            vec3 unhazed = base * mix(shade.rgb, sun.rgb, clamp(lighting.x * 7.0 - 1.0, 0.0, 1.0));
-        #ifdef HAZELESS
-            pixel = vec4(unhazed, lighting.y);
-            return;
-        #endif
-            vec3 colour = mix(unhazed, fog.rgb, lighting.y);
-        #endif
-        #if defined(HAZELESS)
-            pixel = vec4(colour * tint.a, 0.0);
-            return;
+            vec3 colour = mix(base * mix(shade.rgb, sun.rgb, clamp(lighting.x * 7.0 - 1.0, 0.0, 1.0)), fog.rgb, lighting.y);
         #endif
         #ifdef DISSOLVE
             vec3 wave = sin(grain + 1.7 * sin(grain.yzx * 1.3));
@@ -260,7 +248,7 @@ internal static class Glsl
 
     /// <summary>
     /// Variants: SHRINK keeps what is above a threshold, BLUR smears across and up, GLOW adds a glow to the picture, SMOOTH
-    /// smooths its edges (also with GLOW), HAZE puts a haze's colour into a hazeless picture, and none greys and scales.
+    /// smooths its edges (also with GLOW), and none greys and scales.
     /// </summary>
     public const string CoverFragment =
         """
@@ -298,12 +286,6 @@ internal static class Glsl
                 pixel = vec4(colour + (along(uv - up * 3.231, across) + along(uv + up * 3.231, across)) * 0.0705, 1.0);
             #elif defined(SMOOTH)
                 pixel = vec4(smoothed(), 1.0);
-            #elif defined(HAZE) // look: the haze's colour; the picture is a hazeless one, whose pixels below 0 held nothing
-                // The same steps as the scenery's own, so that each pixel comes out as drawing the scenery makes it.
-                vec4 hazeless = texelFetch(picture, ivec2(gl_FragCoord.xy), 0);
-                if (hazeless.a < 0.0) discard;
-                vec3 colour = mix(hazeless.rgb, look.rgb, hazeless.a);
-                pixel = vec4(colour * look.a, look.a);
             #else // look: grey, strength, coverage
                 vec3 colour = texture(picture, uv).rgb;
                 pixel = vec4(mix(colour, vec3(dot(colour, vec3(0.3, 0.55, 0.15))), look.x) * look.y, look.z);

@@ -11,9 +11,7 @@ namespace Quilbrook.Window;
 /// <summary>
 /// What stands still in a camera's picture, kept aside with its depth. While the view and a part of the scenery stay as they
 /// were in the last frame, that part is drawn once and copied back in later frames, and only what moves is drawn over it:
-/// the same picture, for a copy instead of the scenery's pixels, which a software driver spends most of a frame on. While only
-/// the haze's colour changes, the scenery that the hazeless programs draw is kept without its haze instead, and its pixels
-/// are made from that picture for each colour.
+/// the same picture, for a copy instead of the scenery's pixels, which a software driver spends most of a frame on.
 /// </summary>
 internal sealed class StillBackdrop : IDisposable
 {
@@ -26,29 +24,14 @@ internal sealed class StillBackdrop : IDisposable
     private const int LongestWait = 8;
 
     private readonly List<bool> covered = [];
-    private readonly List<bool> composed = [];
-    private readonly HashSet<PartState> hazelessParts = [];
     private SampledFramebuffer? picture;
-    private HazelessPicture? hazeless;
     private Dictionary<(MeshRenderer, int), PartState> states = [];
     private Dictionary<(MeshRenderer, int), PartState> earlier = [];
     private List<PartState> still = [];
     private List<PartState> kept = [];
     private Scene lastScene;
     private Scene keptScene;
-    private Scene hazelessScene;
-    private Color lastHaze;
-    private Color keptHaze;
     private bool isKept;
-
-    /// <summary>The hazeless picture holds the parts of <see cref="hazelessParts"/> as <see cref="hazelessScene"/> sees them.</summary>
-    private bool isHazelessKept;
-
-    /// <summary>Frames that the hazeless picture has been made into the frame's in.</summary>
-    private int rehazes;
-
-    /// <summary>A view in which a hazeless picture was kept again before the last was of use, as where some scenery moves, and no more is kept.</summary>
-    private Scene refusedScene;
     private int plans;
     private int plansBefore;
     private int idleFrames;
@@ -76,22 +59,10 @@ internal sealed class StillBackdrop : IDisposable
 
         /// <summary>The kept picture is copied back, and only the rest is drawn.</summary>
         Reuse,
-
-        /// <summary>While the haze's colour changes: the still parts are drawn without their haze and kept, made into the frame's, then the rest is drawn.</summary>
-        KeepHazeless,
-
-        /// <summary>While the haze's colour changes: the hazeless picture is made into the frame's, and only the rest is drawn.</summary>
-        Rehaze,
     }
 
     /// <summary>Whether the kept picture holds the part at this index of the parts last planned.</summary>
     public bool Covers(int index) => covered[index];
-
-    /// <summary>Whether the part at this index, one that the plan keeps, comes from the hazeless picture rather than being drawn.</summary>
-    public bool Composes(int index) => composed[index];
-
-    /// <summary>Whether any part comes from the hazeless picture, which <see cref="Rehaze"/> puts into the frame first.</summary>
-    public bool IsComposing { get; private set; }
 
     /// <summary>
     /// Finds the scenery that is as it was in the last frame, and what to do with it. In the first frame of a scene, which
@@ -122,35 +93,25 @@ internal sealed class StillBackdrop : IDisposable
     )
     {
         var scene = new Scene(ViewState.Of(view), pixels, background, (Screen.Width, Screen.Height), target);
-        var haze = view.Haze?.FogColor ?? default;
-        // As it was, but for the haze's colour perhaps.
-        var isSteady = scene == lastScene && target != 0;
-        var isStill = isSteady && haze == lastHaze;
+        var isStill = scene == lastScene && target != 0;
         var mayKeepAtOnce = isStill || isSceneNew;
-        (lastScene, lastHaze, isSceneNew) = (scene, haze, false);
+        (lastScene, isSceneNew) = (scene, false);
         plans++;
         stillPlans = isStill ? stillPlans + 1 : 0;
-        if (isHazelessKept && scene != hazelessScene)
-            LetGoOfHazeless();
 
         (states, earlier) = (earlier, states);
         var isFirstSight = target != 0 && mayKeepAtOnce && IsFirstSight(parts);
-        var isHazeChanging = isSteady && !isStill && !isFirstSight;
         states.Clear();
         still.Clear();
         covered.Clear();
-        composed.Clear();
-        IsComposing = false;
         foreach (var part in parts)
         {
             var state = PartState.Of(part.Renderer, part.Index);
             var isCovered =
                 IsScenery(part)
-                && (!isHazeChanging || IsHazeless(part))
-                && (isFirstSight || isSteady && earlier.TryGetValue((part.Renderer, part.Index), out var before) && before == state);
+                && (isFirstSight || isStill && earlier.TryGetValue((part.Renderer, part.Index), out var before) && before == state);
             states[(part.Renderer, part.Index)] = state;
             covered.Add(isCovered);
-            composed.Add(false);
             if (isCovered)
                 still.Add(state);
         }
@@ -162,14 +123,7 @@ internal sealed class StillBackdrop : IDisposable
             return Use.None;
         }
         idleFrames = 0;
-        if (isHazeChanging)
-            return PlanHazeless(scene);
-        if (
-            isKept
-            && scene == keptScene
-            && haze == keptHaze
-            && CollectionsMarshal.AsSpan(still).SequenceEqual(CollectionsMarshal.AsSpan(kept))
-        )
+        if (isKept && scene == keptScene && CollectionsMarshal.AsSpan(still).SequenceEqual(CollectionsMarshal.AsSpan(kept)))
         {
             if (++reuses == LongestWait)
                 unusedKeeps = 0;
@@ -185,78 +139,10 @@ internal sealed class StillBackdrop : IDisposable
         // The keep at first sight is made whether or not the view stands still, and counts as one that was reused a while.
         (unusedKeeps, reuses) = isFirstSight ? (0, LongestWait) : (unused, 0);
 
-        // Where all that the hazeless picture holds is still as it was, it gives its pixels to the keep.
-        var isHazelessStill = isHazelessKept && hazelessParts.IsSubsetOf(still);
-        for (var i = 0; i < covered.Count; i++)
-            composed[i] = isHazelessStill && covered[i] && hazelessParts.Contains(states[(parts[i].Renderer, parts[i].Index)]);
-        IsComposing = isHazelessStill;
-
         (kept, still) = (still, kept);
-        (keptScene, keptHaze, isKept) = (scene, haze, true);
+        (keptScene, isKept) = (scene, true);
         return Use.Keep;
     }
-
-    /// <summary>While only the haze's colour changes: the hazeless picture made into the frame's where it holds the still parts, else kept anew.</summary>
-    private Use PlanHazeless(Scene scene)
-    {
-        if (scene == refusedScene)
-            return Use.None;
-        for (var i = 0; i < covered.Count; i++)
-            composed[i] = covered[i];
-        IsComposing = true;
-        if (isHazelessKept && hazelessParts.Count == still.Count && still.TrueForAll(hazelessParts.Contains))
-        {
-            rehazes++;
-            return Use.Rehaze;
-        }
-        // Scenery that moves now and then would have the picture kept in every frame, at the cost of drawing it twice.
-        if (isHazelessKept && rehazes == 0)
-        {
-            refusedScene = scene;
-            LetGoOfHazeless();
-            composed.Clear();
-            IsComposing = false;
-            return Use.None;
-        }
-        hazelessParts.Clear();
-        hazelessParts.UnionWith(still);
-        (hazelessScene, isHazelessKept, rehazes) = (scene, true, 0);
-        return Use.KeepHazeless;
-    }
-
-    /// <summary>
-    /// Sends the drawing to the hazeless picture, emptied, for the still parts that a plan to keep them hazeless asks; false
-    /// where the driver cannot draw on it, and then the parts are to be drawn on the frame as usual.
-    /// </summary>
-    public bool BeginHazeless()
-    {
-        hazeless ??= new();
-        if (hazeless.Begin())
-            return true;
-        (isHazelessKept, refusedScene, IsComposing) = (false, lastScene, false);
-        for (var i = 0; i < composed.Count; i++)
-            composed[i] = false;
-        Rlgl.EnableFramebuffer(lastScene.Target);
-        return false;
-    }
-
-    /// <summary>
-    /// Where the scene's haze is going to change, draws with the hazeless programs and puts nothing into the frame as the haze is
-    /// put there, on what they draw on, so that the driver builds their code while the scene loads, as a rehearsal does.
-    /// </summary>
-    public void RehearseHazeless(SurfacePainter surfaces, in Viewpoint view, (int X, int Y, int Width, int Height) pixels, uint target)
-    {
-        if (view.Haze is not { Shifts: true } || target == 0)
-            return;
-        hazeless ??= new();
-        if (!hazeless.BeginRehearsal())
-            return;
-        surfaces.RehearseHazeless(view);
-        hazeless.EndRehearsal(target, pixels);
-    }
-
-    /// <summary>Puts the hazeless picture into the frame with the haze's colour now, and goes on drawing there.</summary>
-    public void Rehaze() => hazeless!.Apply(lastScene.Target, lastScene.Pixels, lastHaze);
 
     /// <summary>
     /// Once a frame. When no camera has planned with the backdrop for a while, as in a scene that draws no background, it lets
@@ -285,19 +171,12 @@ internal sealed class StillBackdrop : IDisposable
         if (isKept)
             SampledFramebuffer.Copy(keptScene.Target, picture.Id, keptScene.Pixels, Both);
         Rlgl.EnableFramebuffer(keptScene.Target);
-        // The haze stands still again, and the kept picture has it.
-        if (IsComposing)
-            LetGoOfHazeless();
     }
 
     /// <summary>Puts the kept picture back where the frame is drawn.</summary>
     public void Restore() => SampledFramebuffer.Copy(picture!.Id, keptScene.Target, keptScene.Pixels, Both);
 
-    public void Dispose()
-    {
-        picture?.Dispose();
-        hazeless?.Dispose();
-    }
+    public void Dispose() => picture?.Dispose();
 
     /// <summary>
     /// Whether none of the parts was drawn in the last frame, as in the first frame of a scene, where one camera alone plans
@@ -316,33 +195,10 @@ internal sealed class StillBackdrop : IDisposable
     /// <summary>Opaque parts and the sky that no joints move.</summary>
     private static bool IsScenery(in LitPart part) => part.Order.Pass < 2 && part.Renderer.Joints.Length == 0;
 
-    /// <summary>
-    /// Scenery that the hazeless programs draw: the sky, and what the scenery's program draws in the haze's own colour, which a
-    /// material's colour would tint.
-    /// </summary>
-    private static bool IsHazeless(in LitPart part) =>
-        part.Renderer.SharedMaterials[part.Index] is var material
-        && (
-            material.Shader == Shader.Sky
-            || material.Shader == Shader.Scenery && material.Color == Color.White && part.Renderer.Opacity == 1
-        );
-
-    /// <summary>The hazeless picture is of no more use in this view, and its memory is given back.</summary>
-    private void LetGoOfHazeless()
-    {
-        if (!isHazelessKept)
-            return;
-        (isHazelessKept, hazelessScene) = (false, default);
-        hazelessParts.Clear();
-        if (hazeless?.Empty() == true)
-            NativeHeap.GiveBackBeside();
-    }
-
     private void Forget()
     {
-        LetGoOfHazeless();
         // The kept view names the light of its scene, which may be one that was left.
-        (isKept, idleFrames, keptScene, refusedScene) = (false, 0, default, default);
+        (isKept, idleFrames, keptScene) = (false, 0, default);
         kept.Clear();
 
         // The driver frees the buffers into the C library's heap, which would keep their pages.
@@ -359,8 +215,8 @@ internal sealed class StillBackdrop : IDisposable
         uint Target
     );
 
-    /// <summary>The view with the light and the haze's reach that it finds, which may change while they are the same objects; the haze's colour is compared apart.</summary>
-    private readonly record struct ViewState(Viewpoint View, Vector3 ToSun, Color Sun, Color Shade, Vector2 FogRange)
+    /// <summary>The view with the light and haze that it finds, which may change while they are the same objects.</summary>
+    private readonly record struct ViewState(Viewpoint View, Vector3 ToSun, Color Sun, Color Shade, Color Fog, Vector2 FogRange)
     {
         public static ViewState Of(in Viewpoint view) =>
             new(
@@ -368,6 +224,7 @@ internal sealed class StillBackdrop : IDisposable
                 view.ToSun,
                 view.Sun is { } sun ? sun.Color * sun.Intensity : default,
                 view.Sun?.Shade ?? default,
+                view.Haze?.FogColor ?? default,
                 view.Haze is { } haze ? new(haze.FogStart, haze.FogEnd) : default
             );
     }

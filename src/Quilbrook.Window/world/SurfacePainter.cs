@@ -48,8 +48,6 @@ internal sealed unsafe class SurfacePainter : IDisposable
     private readonly GpuProgram figure = Variant("FIGURE");
     private readonly GpuProgram outline = Variant("FIGURE", "OUTLINE");
     private readonly GpuProgram dissolving = Variant("FIGURE", "DISSOLVE");
-    private readonly GpuProgram sceneryHazeless = Variant("HAZELESS");
-    private readonly GpuProgram skyHazeless = Variant("SKY", "HAZELESS");
 
     /// <summary>The stretches of the buffer's indices that the part being drawn hands the graphics card.</summary>
     private readonly List<(int First, int Count)> stretches = [];
@@ -74,14 +72,11 @@ internal sealed unsafe class SurfacePainter : IDisposable
         meshes.NextFrame();
     }
 
-    /// <param name="hazeless">The part is scenery or the sky, drawn into a hazeless picture.</param>
-    public void Draw(MeshRenderer renderer, int part, in Viewpoint view, bool hazeless = false)
+    public void Draw(MeshRenderer renderer, int part, in Viewpoint view)
     {
         if (Prepare(renderer, part, view, out var program) is not { } stored)
             return;
-        if (hazeless)
-            program = program == sky ? skyHazeless : sceneryHazeless;
-        var isFigure = program != scenery && program != sky && !hazeless;
+        var isFigure = program != scenery && program != sky;
         if (isFigure)
         {
             offsetDepth(0, FigureBehind);
@@ -132,7 +127,12 @@ internal sealed unsafe class SurfacePainter : IDisposable
     /// </summary>
     public void Rehearse(in Viewpoint view)
     {
-        UseNothing();
+        if (nothing.Version == 0)
+        {
+            nothing.SetVertices<Vertex>(new Vertex[3], MeshStore.Layout);
+            nothing.SetIndices([0, 1, 2]);
+        }
+        nothing.Use();
         var viewLook = ViewLook.Of(view);
         var look = new PartLook(Color.White, Color.Clear, default, Color.White, InsideOut: false);
         ReadOnlySpan<Row> joints = [Row.UnitX, Row.UnitY, Row.UnitZ];
@@ -151,18 +151,6 @@ internal sealed unsafe class SurfacePainter : IDisposable
         Run(figure, viewLook, look, joints, triangle);
         Rlgl.DisableColorBlend();
         disable(OffsetFill);
-    }
-
-    /// <summary>Draws a triangle of no size with the hazeless programs, as <see cref="Rehearse"/> does, on a hazeless picture.</summary>
-    public void RehearseHazeless(in Viewpoint view)
-    {
-        UseNothing();
-        var viewLook = ViewLook.Of(view);
-        var look = new PartLook(Color.White, Color.Clear, default, Color.White, InsideOut: false);
-        ReadOnlySpan<Row> joints = [Row.UnitX, Row.UnitY, Row.UnitZ];
-        ReadOnlySpan<(int, int)> triangle = [(0, 3)];
-        RunOpaque(sceneryHazeless, viewLook, look, joints, triangle);
-        RunOpaque(skyHazeless, viewLook, look, joints, triangle);
     }
 
     /// <summary>Whether a drawing thread may draw a part: one that is still and opaque, whose order among the rest does not matter.</summary>
@@ -216,16 +204,6 @@ internal sealed unsafe class SurfacePainter : IDisposable
         handedJoints.Clear();
     }
 
-    private void UseNothing()
-    {
-        if (nothing.Version == 0)
-        {
-            nothing.SetVertices<Vertex>(new Vertex[3], MeshStore.Layout);
-            nothing.SetIndices([0, 1, 2]);
-        }
-        nothing.Use();
-    }
-
     /// <summary>The renderer's mesh, or its far mesh while the figure is too small on screen for the difference to show.</summary>
     public static Mesh MeshFor(MeshRenderer renderer, in Viewpoint view)
     {
@@ -239,9 +217,7 @@ internal sealed unsafe class SurfacePainter : IDisposable
 
     public void Dispose()
     {
-        foreach (
-            var owned in new IDisposable[] { meshes, nothing, scenery, sky, figure, outline, dissolving, sceneryHazeless, skyHazeless }
-        )
+        foreach (var owned in new IDisposable[] { meshes, nothing, scenery, sky, figure, outline, dissolving })
             owned.Dispose();
     }
 
@@ -290,7 +266,7 @@ internal sealed unsafe class SurfacePainter : IDisposable
     )
     {
         // Clouds cover each other in the order of their triangles.
-        if (program == sky || program == skyHazeless)
+        if (program == sky)
             Rlgl.DisableDepthMask();
         Run(program, view, look, joints, runs);
         Rlgl.EnableDepthMask();

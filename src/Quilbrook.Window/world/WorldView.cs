@@ -240,28 +240,10 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
         Rlgl.EnableBackfaceCulling();
         if (use == StillBackdrop.Use.Keep)
         {
-            if (backdrop!.IsComposing)
-                backdrop.Rehaze();
-            DrawLitParts(view, backdrop, covered: true);
+            DrawLitParts(view, backdrop!, covered: true);
             Rlgl.DisableScissorTest();
-            backdrop.Keep();
+            backdrop!.Keep();
             Rlgl.EnableScissorTest();
-        }
-        else if (use == StillBackdrop.Use.KeepHazeless)
-        {
-            if (backdrop!.BeginHazeless())
-            {
-                DrawLitParts(view, backdrop, covered: true, hazeless: true);
-                backdrop.Rehaze();
-            }
-            else
-            {
-                DrawLitParts(view, backdrop, covered: true);
-            }
-        }
-        else if (use == StillBackdrop.Use.Rehaze)
-        {
-            backdrop!.Rehaze();
         }
         var isShared =
             use == StillBackdrop.Use.None && backdrop is not null && picture.Texture != 0 && IsAnyHandable(view) && MayDrawBeside;
@@ -273,10 +255,7 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
             DrawLitParts(view, use == StillBackdrop.Use.None ? null : backdrop, covered: false);
         var rehearses = isRehearsing && (litParts.Count > 0 || background is not null);
         if (rehearses)
-        {
             surfaces.Rehearse(view);
-            backdrop?.RehearseHazeless(surfaces, view, pixels, picture.Target);
-        }
 
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
@@ -292,16 +271,13 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
         static (int, int, int) UnlitOrder(Renderer renderer) => (renderer.SharedMaterial.RenderQueue, renderer.SortingOrder, renderer.Id);
     }
 
-    /// <summary>
-    /// Draws the lit parts, or with a backdrop only those that it covers or does not cover; of those that it covers, not those
-    /// that its hazeless picture gives, unless they are drawn into it.
-    /// </summary>
-    private void DrawLitParts(in Viewpoint view, StillBackdrop? backdrop, bool covered, bool hazeless = false)
+    /// <summary>Draws the lit parts, or with a backdrop only those that it covers or does not cover.</summary>
+    private void DrawLitParts(in Viewpoint view, StillBackdrop? backdrop, bool covered)
     {
         for (var i = 0; i < litParts.Count; i++)
         {
-            if (backdrop is null || backdrop.Covers(i) == covered && !(covered && !hazeless && backdrop.Composes(i)))
-                surfaces.Draw(litParts[i].Renderer, litParts[i].Index, view, hazeless);
+            if (backdrop is null || backdrop.Covers(i) == covered)
+                surfaces.Draw(litParts[i].Renderer, litParts[i].Index, view);
         }
     }
 

@@ -145,53 +145,6 @@ public sealed class StillBackdropTests : EngineTest
     }
 
     [Fact]
-    public void WhileOnlyTheHazesColourChangesTheSceneryIsKeptHazelessOnceAndMadeAgainForEachColourThenKeptWithTheLast()
-    {
-        var haze = new Node().Add<Atmosphere>();
-        Settle();
-
-        var plans = new List<Use>();
-        foreach (var shade in (float[])[0.9f, 0.8f, 0.7f])
-        {
-            haze.FogColor = new(1, shade, shade);
-            plans.Add(Plan());
-            Assert.Equal([true, true, false], Covered());
-            Assert.Equal([true, true, false], Composed());
-        }
-        Assert.Equal([Use.KeepHazeless, Use.Rehaze, Use.Rehaze], plans);
-
-        // The haze stands still: the keep takes its scenery from the hazeless picture, with the haze's last colour.
-        Assert.Equal(Use.Keep, Plan());
-        Assert.Equal([true, true, false], Composed());
-        Assert.Equal([Use.Reuse, Use.Reuse], [Plan(), Plan()]);
-        Assert.Equal([false, false, false], Composed());
-    }
-
-    [Fact]
-    public void WhileTheHazeChangesSceneryThatAMaterialTintsOrThatMovesIsDrawnEachFrame()
-    {
-        var haze = new Node().Add<Atmosphere>();
-        house.Material.Color = new(0.5f, 0.5f, 0.5f);
-        Settle();
-
-        haze.FogColor = Color.Red;
-        Assert.Equal(Use.KeepHazeless, Plan());
-        Assert.Equal([false, true, false], Covered());
-
-        // Moved before the hazeless picture was of any use, the tree would have it kept in every frame: none is kept in this view.
-        (haze.FogColor, tree.Node.Position) = (Color.Blue, tree.Node.Position + Vector3.Up);
-        Assert.Equal(Use.None, Plan());
-        haze.FogColor = Color.Green;
-        Assert.Equal(Use.None, Plan());
-
-        // In another view, once it stands still, the haze's changes are kept hazeless again.
-        camera.Node.Position += Vector3.Forward;
-        Assert.Equal([Use.None, Use.Keep], [Plan(), Plan()]);
-        haze.FogColor = Color.Red;
-        Assert.Equal(Use.KeepHazeless, Plan());
-    }
-
-    [Fact]
     public void NothingIsKeptWithoutAPictureOfTheSceneOrForSeeThroughParts()
     {
         Assert.Equal([Use.None, Use.None, Use.None], [Plan(target: 0), Plan(target: 0), Plan(target: 0)]);
@@ -285,6 +238,4 @@ public sealed class StillBackdropTests : EngineTest
     private void Settle() => Assert.Equal([Use.Keep, Use.Reuse], [Plan(), Plan()]);
 
     private bool[] Covered() => [.. Enumerable.Range(0, 3).Select(backdrop.Covers)];
-
-    private bool[] Composed() => [.. Enumerable.Range(0, 3).Select(backdrop.Composes)];
 }

@@ -97,7 +97,6 @@ public partial class NBabelSelectManager : NManagerBase
         NUserInstance.sm_Instance?.ProcessTutorial();
         PushPopups();
         m_SkyRenderer = m_SkyRoot?.GetInChildren<Renderer>();
-        SceneFog.WillChange();
     }
 
     protected override void OnFrame()

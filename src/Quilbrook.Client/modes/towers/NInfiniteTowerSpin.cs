@@ -88,7 +88,6 @@ public partial class NInfiniteTowerSpin : Component
     {
         base.OnStart();
         m_SkyRenderer = m_SkyRoot?.GetInChildren<Renderer>();
-        SceneFog.WillChange();
         HoldModels();
     }
 
