@@ -44,15 +44,32 @@ public partial class NCardManager
     public NPlayer? FindPlayerByClass(int classId) => Units.Find(unit => Battle?.GetClassPlayer(unit) == classId);
 
     /// <summary>The unit in the lowest deck slot.</summary>
-    public NPlayer? GetForwardPlayer() => DeckSlots.Select(FindPlayerByDeckSlot).FirstOrDefault(unit => unit is not null);
+    public NPlayer? GetForwardPlayer()
+    {
+        foreach (var slot in DeckSlots)
+            if (FindPlayerByDeckSlot(slot) is { } unit)
+                return unit;
+        return null;
+    }
 
     public bool IsAlive() => Units.Exists(IsEnabled);
 
     /// <summary>The life of the standing units, without timed summons.</summary>
     public long GetTotalHp() => Units.Where(unit => IsEnabled(unit) && unit.m_LifeTime <= 0).Sum(unit => unit.m_Ability.Hp);
 
-    protected static IEnumerable<byte> DeckSlots =>
-        Enumerable.Range(1, (int)NConstantsCS.Troops.Troop_Member_Max).Select(slot => (byte)slot);
+    /// <summary>
+    /// The deck's slots, from 1, walked in plain loops: a query over them compiled its iterators over bytes on the main thread
+    /// in the frame in which a guild war's gate first posted its garrison.
+    /// </summary>
+    protected static readonly byte[] DeckSlots = Slots();
+
+    private static byte[] Slots()
+    {
+        var slots = new byte[(int)NConstantsCS.Troops.Troop_Member_Max];
+        for (var at = 0; at < slots.Length; at++)
+            slots[at] = (byte)(at + 1);
+        return slots;
+    }
 
     protected static bool IsEnabled(NPlayer unit) => unit.m_PlayerState == NPlayerState.Enable;
 

@@ -47,9 +47,8 @@ public partial class NCardManager
         var spot = NearestSpotIndex(idx);
         m_PrepareRot = GetSpotRot(spot);
         m_PreparePosList.Clear();
-        m_PreparePosList.AddRange(
-            DeckSlots.Select(slot => GetBattlePositionFromSpot(GetSpotPos(spot), m_PrepareRot, slot, troopType, campType, flip))
-        );
+        foreach (var slot in DeckSlots)
+            m_PreparePosList.Add(GetBattlePositionFromSpot(GetSpotPos(spot), m_PrepareRot, slot, troopType, campType, flip));
     }
 
     /// <summary>A prepared position; a unit without a slot appears on the spot of the current wave.</summary>

@@ -85,17 +85,20 @@ public partial class NCardManager
     /// <summary>The back line, or the front line when the back is empty.</summary>
     public List<NPlayer> GetBackLine(bool force) => Line(false, force) is { Count: > 0 } back ? back : Line(true, force);
 
-    private List<NPlayer> Line(bool front, bool withFallen) =>
-        m_PrepareFormationType is <= NFormationType.FormationType_None or >= NFormationType.FormationType_Max
-            ? []
-            :
-            [
-                .. DeckSlots
-                    .Where(slot => IsFrontLine(m_PrepareFormationType, slot) == front)
-                    .Select(FindPlayerByDeckSlot)
-                    .OfType<NPlayer>()
-                    .Where(unit => withFallen || IsEnabled(unit)),
-            ];
+    private List<NPlayer> Line(bool front, bool withFallen)
+    {
+        var line = new List<NPlayer>();
+        if (m_PrepareFormationType is <= NFormationType.FormationType_None or >= NFormationType.FormationType_Max)
+            return line;
+        foreach (var slot in DeckSlots)
+            if (
+                IsFrontLine(m_PrepareFormationType, slot) == front
+                && FindPlayerByDeckSlot(slot) is { } unit
+                && (withFallen || IsEnabled(unit))
+            )
+                line.Add(unit);
+        return line;
+    }
 
     private static bool PassesLifeFilter(NPlayerStateInfo record, bool onlyDeath, bool includeDeath) =>
         record.m_Death ? onlyDeath && !includeDeath : !onlyDeath;

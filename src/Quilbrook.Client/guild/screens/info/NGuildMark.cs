@@ -25,17 +25,17 @@ public partial class NGuildMark : Component
         }
         if (NConstants.sm_Instance is null)
             return;
-        InitGuildMark([
-            .. layerList.Select(
-                (number, layer) =>
-                    layer switch
-                    {
-                        0 => NGuildInven.GetGuildMarkFrame(number),
-                        1 => NGuildInven.GetGuildMarkSymbol(number),
-                        _ => "",
-                    }
-            ),
-        ]);
+        // A plain loop, where the query's iterator over the numbers with their places compiled on the main thread in the frame
+        // in which the guild's scene first showed its emblem.
+        var names = new string?[layerList.Length];
+        for (var layer = 0; layer < names.Length; layer++)
+            names[layer] = layer switch
+            {
+                0 => NGuildInven.GetGuildMarkFrame(layerList[layer]),
+                1 => NGuildInven.GetGuildMarkSymbol(layerList[layer]),
+                _ => "",
+            };
+        InitGuildMark(names);
     }
 
     public void InitGuildMark(string?[]? layerList)
