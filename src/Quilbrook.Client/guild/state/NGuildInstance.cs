@@ -19,8 +19,19 @@ public partial class NGuildInstance(NetGuildInfo baseInfo)
 
     public NGuildCastleInstance? m_GuildCastleInst = new();
 
-    /// <summary>Whether each gate's war defenders must be fetched, for gates 1 to 4.</summary>
-    public readonly bool[] m_Dirty_GuildWarCastleTroop = [.. Enumerable.Repeat(true, Gates)];
+    /// <summary>
+    /// Whether each gate's war defenders must be fetched, for gates 1 to 4: all at first, set in a plain loop, where the query's
+    /// repeating iterator and the fill under it compiled on the main thread in the frame that first made the player's guild.
+    /// </summary>
+    public readonly bool[] m_Dirty_GuildWarCastleTroop = AllDirty();
+
+    private static bool[] AllDirty()
+    {
+        var dirty = new bool[Gates];
+        for (var gate = 0; gate < dirty.Length; gate++)
+            dirty[gate] = true;
+        return dirty;
+    }
 
     /// <summary>Replaced whole when a newer record arrives.</summary>
     public NetGuildInfo BaseInfo
