@@ -45,8 +45,15 @@ public partial class NTroopDic
     public NCardInstance[] GetDeckCardArray(TroopType troopType, NTroopsNo troopsNo) => [.. GetDeckCardList(troopType, troopsNo)];
 
     /// <summary>The members of a type's three decks; a hero in two of them is listed twice.</summary>
-    public List<NCardInstance> GetDeckCardList(TroopType troopType) =>
-        [.. DeckNumbers.SelectMany(number => GetDeckCardList(troopType, number))];
+    public List<NCardInstance> GetDeckCardList(TroopType troopType)
+    {
+        // In a plain loop, where the query over the deck numbers compiled its iterator on the main thread in the frame in which
+        // the guild's scene first listed a type's decks.
+        var members = new List<NCardInstance>();
+        foreach (var number in DeckNumbers)
+            members.AddRange(GetDeckCardList(troopType, number));
+        return members;
+    }
 
     public NCardInstance[] GetDeckCardArray(TroopType troopType) => [.. GetDeckCardList(troopType)];
 

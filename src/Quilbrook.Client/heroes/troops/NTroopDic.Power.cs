@@ -50,6 +50,16 @@ public partial class NTroopDic
         return copy;
     }
 
-    private int BestWith(TroopType troopType, NTroopsNo changed, List<NCardInstance> planned) =>
-        DeckNumbers.Append(NTroopsNo.TroopsNo_4).Max(number => PowerOf(number == changed ? planned : GetDeckCardList(troopType, number)));
+    /// <summary>
+    /// The strongest of the four decks with the planned one in place of the changed, in a plain loop, where the query over the
+    /// numbers and its maximum compiled on the main thread in the frame in which the league's scene first weighed a deck.
+    /// </summary>
+    private int BestWith(TroopType troopType, NTroopsNo changed, List<NCardInstance> planned)
+    {
+        int With(NTroopsNo number) => PowerOf(number == changed ? planned : GetDeckCardList(troopType, number));
+        var best = With(NTroopsNo.TroopsNo_4);
+        foreach (var number in DeckNumbers)
+            best = Math.Max(best, With(number));
+        return best;
+    }
 }
