@@ -33,6 +33,7 @@ internal sealed unsafe class GuiRenderer : IDisposable
 
     /// <summary>The flat program has drawn on the window, where the driver builds its code for the two when they first meet.</summary>
     private bool isFlatRehearsed;
+
     /// <summary>
     /// Made again with each buffer: Mesa takes a vertex array whose attributes were set more than four times for one that
     /// changes in every frame, and from then on fetches its three interleaved attributes as three buffers in every draw.
