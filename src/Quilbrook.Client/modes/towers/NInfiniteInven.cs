@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
@@ -61,6 +62,14 @@ public partial class NInfiniteInven : Component, IAccountStore
     }
 
     public void Clear() => DirtyFlag = true;
+
+    /// <summary>
+    /// The towers are asked for as the tower scene begins to load, so that the scene builds its tower and gates as it loads,
+    /// where the answer to the ask at its start came in its first frame and built them there, some ten milliseconds of it.
+    /// </summary>
+    [ModuleInitializer]
+    internal static void AskAhead() =>
+        StageLoads.AskAhead(NSceneStage.SceneStage_InfiniteSelect, () => sm_Instance?.Request_InfinityTowerInfo());
 
     /// <summary>Asks for the towers when they are stale or the day has changed, at most once in five seconds; true when it asked.</summary>
     public bool Request_InfinityTowerInfo()

@@ -115,12 +115,18 @@ public partial class NManagerBase
                 return ReturnToVisit();
         }
         if (SceneKeys.Of(sceneStage) is { } key)
-            return !ComingSoon.AnswersFor(sceneStage)
+        {
+            var started =
+                !ComingSoon.AnswersFor(sceneStage)
                 && IAssetSource.Current.LoadLevel(
                     key,
                     isAdditive: false,
                     isAsync: sm_BaseInstance is { AsyncLoad: true } && !LoadsAtOnce(sceneStage)
                 );
+            if (started)
+                StageLoads.Begin(sceneStage);
+            return started;
+        }
         Log.Error("NManagerBase::ChangeStage::NotExitSceneStage");
         return EnterLobby(sceneStage);
     }

@@ -1,0 +1,21 @@
+namespace Quilbrook.App;
+
+/// <summary>
+/// What a stage asks of the server as soon as its scene begins to load, registered by its feature, so that the answer comes
+/// while the old scene fades out and the new one builds what it shows as it loads, where asked as it started the answer
+/// came in the first frame that the player sees of it.
+/// </summary>
+public static class StageLoads
+{
+    private static readonly Dictionary<NSceneStage, Action> Asks = [];
+
+    /// <summary>Has a stage ask this as its scene begins to load.</summary>
+    public static void AskAhead(NSceneStage stage, Action ask) => Asks[stage] = ask;
+
+    /// <summary>A stage's scene has begun to load.</summary>
+    internal static void Begin(NSceneStage stage)
+    {
+        if (Asks.GetValueOrDefault(stage) is { } ask)
+            ask();
+    }
+}
