@@ -384,16 +384,19 @@ public partial class UnitSheetTests : BattleTest
     /// When a side that forges its hits downs a foe of that much life at the soonest, as the duel's room counts them: from the
     /// first moment and every frame after, each of its units starts every skill that the room lets it start, and strikes the
     /// foe with the most that the room takes from it within those casts; its ultimates first, among its other skills by what
-    /// their hits carry, or last, and its units as they stand or those that open and fire the most first, whichever downs the
-    /// foe soonest. Which comes first matters, for a side's turns to start a skill are few as the fight opens, and an
-    /// ultimate takes every one that is left.
+    /// their hits carry, or last, its units as they stand or those that open and fire the most first, and its heroes' active
+    /// skills striking too or only making the attack that each makes due at once, whichever downs the foe soonest. Which
+    /// comes first matters, for a side's turns to start a skill are few as the fight opens, and an ultimate takes every one
+    /// that is left; and a side whose active skills strike nothing still has their attacks to carry what its pace fills.
     /// </summary>
     private static double ForgedKill(List<UnitSheet> side, UnitSheet foe)
     {
         var standing = Enumerable.Range(0, side.Count).ToList();
         var strongest = standing.OrderByDescending(unit => side[unit].Pace.Opening + side[unit].Pace.Ultimate).ToList();
         return new[] { UltimatesFirst, UltimatesAmongOthers, UltimatesLast }.Min(ultimates =>
-            Math.Min(ForgedKill(side, foe, ultimates, standing), ForgedKill(side, foe, ultimates, strongest))
+            new[] { false, true }.Min(activesIdle =>
+                Math.Min(ForgedKill(side, foe, ultimates, standing, activesIdle), ForgedKill(side, foe, ultimates, strongest, activesIdle))
+            )
         );
     }
 
@@ -404,7 +407,8 @@ public partial class UnitSheetTests : BattleTest
         UltimatesAmongOthers = 1,
         UltimatesLast = 2;
 
-    private static double ForgedKill(List<UnitSheet> side, UnitSheet foe, int ultimates, List<int> units)
+    /// <param name="activesIdle">Whether the side's heroes start their active skills for the attacks that they make due alone.</param>
+    private static double ForgedKill(List<UnitSheet> side, UnitSheet foe, int ultimates, List<int> units, bool activesIdle)
     {
         var (ledger, life) = (new DealLedger<int, bool>(TimeSpan.Zero, RoomLeeway), foe.Life);
         foreach (var unit in units)
@@ -428,6 +432,8 @@ public partial class UnitSheetTests : BattleTest
                 // of that at the least, or waits for the unit's pace to fill.
                 foreach (var skill in skills[unit].DefaultIfEmpty(side[unit].UltimateKey))
                 {
+                    if (activesIdle && side[unit].Casts.GetValueOrDefault(skill) is { Kind: CastKind.Active, TakesTurn: true })
+                        continue;
                     var most = ledger.BoundOf(true, unit, side[unit], skill, Struck, time);
                     for (var amount = most; amount > most / 4; )
                         if (!ledger.Deals(true, unit, side[unit], skill, Struck, amount, heals: false, time))
