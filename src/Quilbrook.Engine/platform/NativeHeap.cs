@@ -29,8 +29,12 @@ public static class NativeHeap
     /// <summary>The size of the smallest free piece of <see cref="KeepRoom"/>'s room, and of each block held between two of them.</summary>
     private const int RoomPiece = LargeBlock / 2;
 
-    /// <summary>Eight megabytes of free pieces, more than the four or five that the driver takes and frees again in a frame.</summary>
-    private const int RoomPieces = 16;
+    /// <summary>
+    /// Some twenty-eight megabytes of free pieces, of which only what a frame takes is ever in memory: a battle's frame takes
+    /// and frees again more of the driver's bins than sixteen pieces held once a load had kept what it takes from them, and
+    /// some four hundred of its pages were faulted in anew in every frame, a millisecond and a half of the window's thread.
+    /// </summary>
+    private const int RoomPieces = 48;
 
     private static readonly Lock Besides = new();
     private static bool canTrim = OperatingSystem.IsLinux();

@@ -126,8 +126,11 @@ public class NativeHeapTests
         }
     }
 
-    [Fact]
-    public void TheBlocksThatAFrameTakesAndFreesAreFaultedInOnlyOnce()
+    /// <param name="blocks">A still scene's frame, and a battle's, whose figures and scenery fill some twelve megabytes of bins.</param>
+    [Theory]
+    [InlineData(48)]
+    [InlineData(200)]
+    public void TheBlocksThatAFrameTakesAndFreesAreFaultedInOnlyOnce(int blocks)
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Only the GNU C library gives the free end of an arena back at once.");
         NativeHeap.Settle();
@@ -142,20 +145,20 @@ public class NativeHeapTests
             {
                 // The first frame faults in the pages that a frame takes; the next take the same.
                 faults = frame == 1 ? ThreadFaults() : faults;
-                var blocks = Enumerable.Range(0, 48).Select(_ => Marshal.AllocHGlobal(FrameBlock)).ToArray();
-                foreach (var block in blocks)
+                var taken = Enumerable.Range(0, blocks).Select(_ => Marshal.AllocHGlobal(FrameBlock)).ToArray();
+                foreach (var block in taken)
                     for (var offset = 0; offset < FrameBlock; offset += page)
                         Marshal.WriteByte(block, offset, 1);
                 // The last taken first, as the driver frees its bins: each then lies at the arena's end as it goes.
-                for (var i = blocks.Length - 1; i >= 0; i--)
-                    Marshal.FreeHGlobal(blocks[i]);
+                for (var i = taken.Length - 1; i >= 0; i--)
+                    Marshal.FreeHGlobal(taken[i]);
             }
             faults = ThreadFaults() - faults;
         });
         frames.Start();
         frames.Join();
-        // Each of the four frames measured wrote 768 pages.
-        Assert.True(faults < 48 * FrameBlock / page / 4, $"{faults} pages were faulted in over four frames.");
+        // Each of the four frames measured wrote all the pages of its blocks.
+        Assert.True(faults < blocks * FrameBlock / page / 4, $"{faults} pages were faulted in over four frames.");
     }
 
     /// <summary>The minor page faults of the calling thread, the tenth field of its status.</summary>
