@@ -186,6 +186,8 @@ public partial class NSceneInfiniteSelectRootGui : NSceneRootGuiBase, ITowerScre
         base.OnStart();
         m_tgSwitchTower.SetSilently(!NConfigManager.LastTower);
         MakeSpareGates();
+        BuildInfoAhead(m_AngelTowerInfoPrefab);
+        BuildInfoAhead(m_DragonTowerInfoPrefab);
         if (Towers?.Request_InfinityTowerInfo() == false)
         {
             SetUpdateTime(Towers.NextUpdateTime);
@@ -202,6 +204,25 @@ public partial class NSceneInfiniteSelectRootGui : NSceneRootGuiBase, ITowerScre
         foreach (var _ in OpenFloors(!m_tgSwitchTower.Value))
             NGuiBase.AddChild(Node, m_TowerEnterPrefab).Active = false;
     }
+
+    /// <summary>
+    /// Builds a floor's information, and the cards of its deck and its foes that it copies as it opens, on other cores while
+    /// the scene loads, where the frame in which the information first opened built them from their markup, some four
+    /// milliseconds of it. The information is held by this screen, which holds the cards' templates in it.
+    /// </summary>
+    private static void BuildInfoAhead(Template info) =>
+        info.BuildAhead()
+            .ContinueWith(
+                _ =>
+                {
+                    if (info.IsBuilt && info.Root.GetInChildren<NAngelTowerInfoDlg>(includeInactive: true) is { } dialog)
+                    {
+                        dialog.m_objIcon.BuildAhead();
+                        dialog.m_MonsterFrame.m_SpawnMonsterBase.BuildAhead();
+                    }
+                },
+                TaskScheduler.Default
+            );
 
     /// <summary>The floors of a tower that have a marker and that the operator leaves open, in order.</summary>
     private static IEnumerable<(int Floor, Node Marker)> OpenFloors(bool angel)
