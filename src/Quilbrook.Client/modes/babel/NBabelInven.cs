@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
@@ -168,6 +170,33 @@ public partial class NBabelInven : Component, IAccountStore
         );
         (m_ExistSeasonReward, m_EnterNewTier, m_EnterCount) = (false, false, 0);
         m_RankList.Clear();
+    }
+
+    /// <summary>The climb was asked for as the babel scene began to load, and the scene's start has not taken the ask over yet.</summary>
+    private bool m_AskedAhead;
+
+    /// <summary>The climb was answered since the ask ahead, while no babel screen was open to show it.</summary>
+    public bool AnswerUnshown { get; set; }
+
+    /// <summary>
+    /// The climb is asked for as the babel scene begins to load, so that the scene shows its floor as it loads, where the
+    /// answer to the ask at its start came in its first frame and built the floor's texts, rewards and camp there.
+    /// </summary>
+    [ModuleInitializer]
+    internal static void AskAheadOfScene() => StageLoads.AskAhead(NSceneStage.SceneStage_Babel, () => sm_Instance?.AskAhead());
+
+    private void AskAhead()
+    {
+        AnswerUnshown = false;
+        m_AskedAhead = Request_BabelTowerInfo(true);
+    }
+
+    /// <summary>Whether the scene's load asked for the climb already, and whether its answer has come, which the scene then shows.</summary>
+    public bool TakeAskedAhead(out bool answered)
+    {
+        (var asked, answered) = (m_AskedAhead, AnswerUnshown);
+        (m_AskedAhead, AnswerUnshown) = (false, false);
+        return asked;
     }
 
     /// <summary>Asks for the climb unless it is fresh; a lost reply is asked again after a minute. True when it asked.</summary>

@@ -223,7 +223,16 @@ public partial class NSceneBabelSelectRootGui : NSceneRootGuiBase, IBabelScreen
             card.Node.Active = false;
             m_BabelCardInfo.Add(card);
         }
-        if (Babel?.Request_BabelTowerInfo(true) != true)
+        // An answer to the ask that the scene's load made is shown here as it would be once the screen stands.
+        if (Babel is { } babel && babel.TakeAskedAhead(out var answered))
+        {
+            if (answered)
+            {
+                UpdateGui(true);
+                PlayTierEffect(0.3f);
+            }
+        }
+        else if (Babel?.Request_BabelTowerInfo(true) != true)
             UpdateGui(true);
         if (NCardTroopInven.sm_Instance?.Request_TroopsInfo(TroopType.Troop_Babel) != true)
             UpdateCardInfo();

@@ -36,6 +36,8 @@ public partial class NSession
                     screen.UpdateGui(true);
                     screen.PlayTierEffect(0.3f);
                 }
+                else
+                    babel.AnswerUnshown = true;
             }
         );
 

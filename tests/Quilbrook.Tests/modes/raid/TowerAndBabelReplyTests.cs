@@ -63,6 +63,8 @@ public sealed class TowerAndBabelReplyTests : PlayerTest
 
         Assert.NotNull(Towers.TowerData);
         Assert.True(Babel.m_Init);
+        // The babel scene that is loading shows it as it starts.
+        Assert.True(Babel.AnswerUnshown);
         Assert.Empty(screens.Seen);
     }
 
