@@ -52,11 +52,16 @@ public class WireContracts : DefaultContractResolver
         }
     }
 
-    protected override JsonObjectContract CreateObjectContract(Type objectType)
+    /// <summary>
+    /// A record, a list or a map is made by its own constructor through reflection, where the library's own way compiles a
+    /// method for each type at its first use, on the thread that reads the reply: a guild's list of members in a frame of the
+    /// guild's scene, say.
+    /// </summary>
+    protected override JsonContract CreateContract(Type objectType)
     {
-        var contract = base.CreateObjectContract(objectType);
-        if (contract.DefaultCreator is not null && objectType.GetConstructor(Type.EmptyTypes) is not null)
-            contract.DefaultCreator = () => Activator.CreateInstance(objectType)!;
+        var contract = base.CreateContract(objectType);
+        if (contract.DefaultCreator is not null && contract.CreatedType is var made && made.GetConstructor(Type.EmptyTypes) is not null)
+            contract.DefaultCreator = () => Activator.CreateInstance(made)!;
         return contract;
     }
 }
