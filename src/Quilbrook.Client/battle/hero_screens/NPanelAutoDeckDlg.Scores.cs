@@ -51,13 +51,20 @@ public partial class NPanelAutoDeckDlg
         if (autoRolType != preRolType)
             SortFor(autoRolType, candidates, unit);
         NCardData.ReturnDummyPlayer(unit);
-        var taken = deckList.Concat(IsInvasion ? OtherTroops(troopType, troopsNo) : []).Select(hero => hero.GetCardGroup()).ToHashSet();
+        // In plain loops, as below: the query over the groups taken and the ordering by scores compiled their iterator and
+        // sorter on the main thread in the frames in which the dialog first filled a deck, as the raid's deck was filled.
+        var taken = new HashSet<int>();
+        foreach (var hero in deckList)
+            taken.Add(hero.GetCardGroup());
+        foreach (var hero in IsInvasion ? OtherTroops(troopType, troopsNo) : [])
+            taken.Add(hero.GetCardGroup());
         return candidates.Find(hero => CanFight(hero, troopType) && !taken.Contains(hero.GetCardGroup()));
     }
 
+    /// <summary>The best score first, those of one score in the order they came. A score is far below 2^53, which a double holds exactly.</summary>
     private static void SortFor(NAutoRolType role, List<NCardInstance> candidates, NPlayer unit)
     {
-        var ranked = candidates.OrderByDescending(hero => GetAutoRolScore(hero, role, unit)).ToList();
+        var ranked = InOrder.By(candidates, hero => -(double)GetAutoRolScore(hero, role, unit));
         candidates.Clear();
         candidates.AddRange(ranked);
     }

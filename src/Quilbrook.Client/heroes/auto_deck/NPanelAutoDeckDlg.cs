@@ -85,7 +85,8 @@ public partial class NPanelAutoDeckDlg : NGuiBase
     {
         var widget = ShowTroopGroup().ElementAtOrDefault((int)Formation - 1);
         m_AutoRolTypeList.Clear();
-        m_AutoRolTypeList.AddRange(Enumerable.Range(1, widget?.m_SpRol.Length ?? 0).Select(GetAutoRolType));
+        for (var slot = 1; slot <= (widget?.m_SpRol.Length ?? 0); slot++)
+            m_AutoRolTypeList.Add(GetAutoRolType(slot));
         ShowRoles();
     }
 
@@ -106,9 +107,15 @@ public partial class NPanelAutoDeckDlg : NGuiBase
         UpdateAutoDeckDlg();
     }
 
+    /// <summary>
+    /// Each slot's role by its icon, whose name is the role's. In plain loops, with the role's name as a text, where the
+    /// queries over the slots and the roles compiled their iterators, and the interpolation the role's formatter, on the main
+    /// thread in the frame that first opened the dialog, as the raid's deck was filled.
+    /// </summary>
     private void ShowRoles()
     {
-        foreach (var (icon, role) in Widgets.ElementAtOrDefault((int)Formation - 1)?.m_SpRol.Zip(m_AutoRolTypeList) ?? [])
-            icon.SpriteName = $"{role}";
+        var icons = Widgets.ElementAtOrDefault((int)Formation - 1)?.m_SpRol ?? [];
+        for (var slot = 0; slot < icons.Length && slot < m_AutoRolTypeList.Count; slot++)
+            icons[slot].SpriteName = m_AutoRolTypeList[slot].ToString();
     }
 }

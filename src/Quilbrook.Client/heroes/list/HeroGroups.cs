@@ -3,7 +3,7 @@ namespace Quilbrook.Heroes;
 /// <summary>The heroes of a grid in the groups in which they are shown. Where copies are stacked, one hero stands for each stack.</summary>
 public sealed class HeroGroups(bool stacks)
 {
-    private readonly List<NCardInstance>[] groups = [.. Enum.GetValues<Group>().Select(_ => new List<NCardInstance>())];
+    private readonly List<NCardInstance>[] groups = NewGroups();
     private readonly Dictionary<int, NCardInstance> tops = [];
 
     /// <summary>In the order of display.</summary>
@@ -25,6 +25,18 @@ public sealed class HeroGroups(bool stacks)
     {
         if (!stacks || AddBestCard(hero, group))
             groups[(int)group].Add(hero);
+    }
+
+    /// <summary>
+    /// An empty list for each group. A plain loop, where the query over the groups compiled its iterator on the main thread
+    /// in the frame that first showed a list of heroes, as the raid's deck opened.
+    /// </summary>
+    private static List<NCardInstance>[] NewGroups()
+    {
+        var groups = new List<NCardInstance>[Enum.GetValues<Group>().Length];
+        for (var i = 0; i < groups.Length; i++)
+            groups[i] = [];
+        return groups;
     }
 
     public void Sort(Comparison<NCardInstance> comparison) => Array.ForEach(groups, group => group.Sort(comparison));

@@ -33,8 +33,18 @@ public partial class NHeroDeckInvenGui
     {
         if (sortTypes is null || m_PopupSort is null)
             return;
-        m_SortTypes = Array.FindAll(sortTypes, key => SortTool.GetSortString(key) != "");
-        m_PopupSort.Items = [.. m_SortTypes.Select(SortTool.GetSortString)];
+        // A plain loop, where the search and the query over the sort keys compiled their list and iterator on the main thread
+        // in the frame that first showed a list of heroes, as the raid's deck opened.
+        var (kept, names) = (new SortType[sortTypes.Length], new List<string>(sortTypes.Length));
+        foreach (var key in sortTypes)
+        {
+            if (SortTool.GetSortString(key) is not { Length: > 0 } name)
+                continue;
+            kept[names.Count] = key;
+            names.Add(name);
+        }
+        m_SortTypes = kept[..names.Count];
+        m_PopupSort.Items = names;
         m_PopupSort.SetSilently(m_PopupSort.Items.FirstOrDefault());
     }
 

@@ -51,21 +51,27 @@ public static partial class SortTool
         SortType.Critical,
     ];
 
-    private static readonly Dictionary<SortType, string> SortLabels = new()
-    {
-        [SortType.None] = "Label_Hero_Sort_0",
-        [SortType.Grade] = "Label_Hero_Sort_1",
-        [SortType.Name] = "Label_Hero_Sort_Name",
-        [SortType.Elemental] = "Label_Hero_Sort_Elemental",
-        [SortType.Job] = "Label_Hero_Sort_Job",
-        [SortType.Attack] = "Label_MakeItem_Sort_2",
-        [SortType.Magic] = "Label_MakeItem_Sort_3",
-        [SortType.Defence] = "Label_MakeItem_Sort_4",
-        [SortType.Regist] = "Label_MakeItem_Sort_5",
-        [SortType.Life] = "Label_MakeItem_Sort_6",
-        [SortType.Mana] = "Label_MakeItem_Sort_7",
-        [SortType.Critical] = "Label_MakeItem_Sort_8",
-    };
+    /// <summary>
+    /// The text key of a sort key's name. A switch, where a dictionary by sort key compiled its comparer on the main thread in
+    /// the frame that first showed a list of heroes, as the raid's deck opened.
+    /// </summary>
+    private static string? SortLabel(SortType type) =>
+        type switch
+        {
+            SortType.None => "Label_Hero_Sort_0",
+            SortType.Grade => "Label_Hero_Sort_1",
+            SortType.Name => "Label_Hero_Sort_Name",
+            SortType.Elemental => "Label_Hero_Sort_Elemental",
+            SortType.Job => "Label_Hero_Sort_Job",
+            SortType.Attack => "Label_MakeItem_Sort_2",
+            SortType.Magic => "Label_MakeItem_Sort_3",
+            SortType.Defence => "Label_MakeItem_Sort_4",
+            SortType.Regist => "Label_MakeItem_Sort_5",
+            SortType.Life => "Label_MakeItem_Sort_6",
+            SortType.Mana => "Label_MakeItem_Sort_7",
+            SortType.Critical => "Label_MakeItem_Sort_8",
+            _ => null,
+        };
 
     private static readonly Dictionary<FilterType, (string Label, NItemType[] Types)> Filters = new()
     {
@@ -81,7 +87,7 @@ public static partial class SortTool
         [FilterType.Etc] = ("Label_Item_Category_Etc", []),
     };
 
-    public static string GetSortString(SortType type) => NUtil.Localize(SortLabels.GetValueOrDefault(type));
+    public static string GetSortString(SortType type) => NUtil.Localize(SortLabel(type));
 
     public static string GetFilterString(FilterType filter) => NUtil.Localize(Filters.GetValueOrDefault(filter).Label);
 

@@ -35,8 +35,9 @@ public partial class NTroopDic
         if (hero is null)
             return;
 
-        foreach (var number in NumbersOf(hero).Where(number => FindCardInst(number, hero.Card_Seq) is null))
-            GetTroopInfoList(number)?.Add(hero);
+        foreach (var number in NumbersOf(hero))
+            if (FindCardInst(number, hero.Card_Seq) is null)
+                GetTroopInfoList(number)?.Add(hero);
     }
 
     /// <summary>Adds a hero that the server lists. A known hero takes the record only while its details are not loaded.</summary>
@@ -74,7 +75,7 @@ public partial class NTroopDic
     {
         if (hero?.BaseInfo.Exist_Card_troop_info() != true)
             Withdraw(hero);
-        else if (NumbersOf(hero).Contains(troopsNo))
+        else if (IsListedIn(hero, troopsNo))
             GetTroopInfoList(troopsNo)?.Remove(hero);
     }
 
@@ -120,6 +121,25 @@ public partial class NTroopDic
     /// <summary>Counts a hero once for every list it is in.</summary>
     public int Have6GradeCard() => Filed.Count(hero => hero.GetCardGrade() == 6);
 
-    private static IEnumerable<NTroopsNo> NumbersOf(NCardInstance hero) =>
-        hero.BaseInfo.card_troop_info is [_, ..] entries ? entries.Select(entry => entry.troop_no) : [NTroopsNo.TroopsNo_None];
+    // In plain loops, where the query over the entries and the search among their numbers compiled their iterator and the
+    // numbers' comparer on the main thread in the frame in which a hero first left a deck, as the raid's deck was filled.
+
+    private static IEnumerable<NTroopsNo> NumbersOf(NCardInstance hero)
+    {
+        if (hero.BaseInfo.card_troop_info is not [_, ..] entries)
+        {
+            yield return NTroopsNo.TroopsNo_None;
+            yield break;
+        }
+        foreach (var entry in entries)
+            yield return entry.troop_no;
+    }
+
+    private static bool IsListedIn(NCardInstance hero, NTroopsNo troopsNo)
+    {
+        foreach (var number in NumbersOf(hero))
+            if (number == troopsNo)
+                return true;
+        return false;
+    }
 }
