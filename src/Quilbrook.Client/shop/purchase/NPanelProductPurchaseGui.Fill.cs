@@ -54,10 +54,11 @@ public partial class NPanelProductPurchaseGui
         m_BtnCardList?.Node.Active =
             NSession.sm_Session?.m_SceneStage == NSceneStage.SceneStage_Shop && row.m_RewardData?.EnbaleCardList() is [_, ..];
 
-        foreach (
-            var group in (Node?[])
-                [.. PriceLines.Select(line => line.Group), m_spCash, m_spJewelDia, m_DiaBonusBase, m_EventPointBase, .. Bands]
-        )
+        // In plain loops, as below, where the queries over the price lines compiled their iterators, filter, ordering and
+        // builder on the main thread in the frame that first showed a product, some sixty methods.
+        foreach (var line in PriceLines)
+            line.Group?.Active = false;
+        foreach (var group in (Node?[])[m_spCash, m_spJewelDia, m_DiaBonusBase, m_EventPointBase, .. Bands])
             group?.Active = false;
         m_ItemFirstReward?.Node.Active = false;
         m_txBuyCondition?.Node.Active = false;
@@ -101,9 +102,16 @@ public partial class NPanelProductPurchaseGui
     {
         if (m_ProdectInst is not { ProductData: not null } product)
             return;
-        var lines = PriceLines.Where(line => line.Type is not WealthType.Tavro).OrderBy(line => line.Type == WealthType.Gold ? 0 : 1);
+        var lines = PriceLines;
+        // Gold in the first round, the others but tavro in their order in the second.
+        foreach (var goldRound in (bool[])[true, false])
         foreach (var (type, price, _, text) in lines)
-            if ((purchasingWealthh == WealthType.None || purchasingWealthh == type) && price(product, m_SerialSale) > 0)
+            if (
+                type != WealthType.Tavro
+                && type == WealthType.Gold == goldRound
+                && (purchasingWealthh == WealthType.None || purchasingWealthh == type)
+                && price(product, m_SerialSale) > 0
+            )
             {
                 UpdateEvent(product, text, price(product, m_SerialSale));
                 return;
