@@ -119,8 +119,22 @@ public partial class NGuildInstance(NetGuildInfo baseInfo)
 
     public int Level => NDataManager.GetGuildLevel(_BaseInfo.guild_exp);
 
-    /// <summary>The members as a new list, or null when none were fetched.</summary>
-    public List<NetGuildMemberInfo>? Memebers => _Members.Count == 0 ? null : [.. _Members.Values];
+    /// <summary>
+    /// The members as a new list, or null when none were fetched. A plain loop, where copying the map's members compiled the
+    /// copy of its values on the main thread in the frame in which the guild's scene first listed them.
+    /// </summary>
+    public List<NetGuildMemberInfo>? Memebers
+    {
+        get
+        {
+            if (_Members.Count == 0)
+                return null;
+            var members = new List<NetGuildMemberInfo>(_Members.Count);
+            foreach (var member in _Members.Values)
+                members.Add(member);
+            return members;
+        }
+    }
 
     public NetGuildMemberInfo? FindMember(ulong user) => _Members.GetValueOrDefault(user);
 

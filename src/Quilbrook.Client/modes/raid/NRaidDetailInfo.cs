@@ -62,7 +62,8 @@ public partial class NRaidDetailInfo : Component, IRaidDetail
         m_SelectBoss = row;
         m_CardInfo.OverrideAttribute = row.m_RaidInfo?.attribute ?? NAttribute.None;
         m_CardInfo.Card_Data = row.m_CardInfo.Card_Data;
-        m_spAttribute.SpriteName = $"elemental_{m_CardInfo.GetAttribute}";
+        // The enumerations' names as texts here and below, as the boss list writes them.
+        m_spAttribute.SpriteName = $"elemental_{m_CardInfo.GetAttribute.ToString()}";
         m_Detailinfo = detail;
         row.m_RaidInst?.m_bNew = false;
         UpdateGui();
@@ -78,7 +79,7 @@ public partial class NRaidDetailInfo : Component, IRaidDetail
         if (row.m_CardInfo.Card_Data is { } boss)
             m_lbName.Text = boss.GetCardNameNS();
         if (row.RaidInfoData is { } raidRow)
-            m_lbDifficult.Text = NUtil.Localize($"Label_Difficulty_{raidRow.GetLevelOfDifficulty()}_Color");
+            m_lbDifficult.Text = NUtil.Localize($"Label_Difficulty_{raidRow.GetLevelOfDifficulty().ToString()}_Color");
         m_lbEnterCondition.Text = "";
 
         if (m_Detailinfo is { } detail)

@@ -10,7 +10,11 @@ public partial class NRaidInven
     public List<NRaidInstance> SortRaidInfo(RaidToggleType tab)
     {
         Comparison<NRaidInstance> order = tab == RaidToggleType.RT_END ? CompareEnd : CompareProgress;
-        var sorted = m_RaidDataMap.Values.ToList();
+        // A plain loop, where copying the map's raids compiled the copy of its values on the main thread in the frame that
+        // first listed the raid's bosses.
+        var sorted = new List<NRaidInstance>(m_RaidDataMap.Count);
+        foreach (var raid in m_RaidDataMap.Values)
+            sorted.Add(raid);
         sorted.Sort(order);
         return [.. sorted.Where(raid => raid.IsEvent), .. sorted.Where(raid => !raid.IsEvent)];
     }

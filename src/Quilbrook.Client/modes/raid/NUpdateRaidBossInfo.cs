@@ -133,9 +133,11 @@ public partial class NUpdateRaidBossInfo : Component
 
         if (m_RaidInfoData is { } row)
         {
-            m_Attribute.SpriteName = $"elemental_{row.m_Attribute}";
+            // The enumerations' names as texts, where formatting them into the names compiled their formatters on the main
+            // thread in the frame that first listed the raid's bosses.
+            m_Attribute.SpriteName = $"elemental_{row.m_Attribute.ToString()}";
             m_Attribute.Node.Active = true;
-            m_TxDifficult.Text = NUtil.Localize($"Label_Difficulty_{row.GetLevelOfDifficulty()}_Color");
+            m_TxDifficult.Text = NUtil.Localize($"Label_Difficulty_{row.GetLevelOfDifficulty().ToString()}_Color");
         }
     }
 
