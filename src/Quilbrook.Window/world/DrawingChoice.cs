@@ -4,14 +4,22 @@ namespace Quilbrook.Window;
 /// Whether the window's thread draws with a drawing thread beside it or alone: whichever its frames have lately been quicker
 /// with. That depends on the scene, on the machine and on what else the machine does, so one frame in every so many is drawn
 /// the other way, and once the last few of those took less time in the middle than the frames of this way just before, the
-/// other way draws from then on. They are too few to show among the slowest of a scene's frames. Only frames with scenery
+/// other way draws from then on. Once the other way's frames have lost by far, they come several times as far apart, until
+/// the scene changes or they come close: a third slower, as a battle's drawn alone are, those of a trial every so many
+/// frames made half the slowest percent of its frames, where they are now too few to show among them. Only frames with scenery
 /// that the thread could draw are weighed: in the others both ways draw alike, and waiting for the driver to time them cost
 /// a still scene's frames a few hundredths of their time.
 /// </summary>
 internal sealed class DrawingChoice
 {
-    /// <summary>Every this many frames, one is drawn the other way.</summary>
+    /// <summary>Every this many frames, one is drawn the other way, unless its last frames lost by far.</summary>
     public const int TrialInterval = 200;
+
+    /// <summary>How many times as far apart the frames of the other way come once they have lost by far.</summary>
+    public const int SparseFactor = 4;
+
+    /// <summary>How many times as long in the middle as those of this way the other way's frames take when they lose by far.</summary>
+    private const double FarLoss = 1.2;
 
     /// <summary>The frames of the other way that are weighed against those of this way.</summary>
     public const int TrialFrames = 5;
@@ -23,6 +31,7 @@ internal sealed class DrawingChoice
     private readonly List<double> recent = [];
     private readonly List<double> sorted = [];
     private int frame;
+    private int interval = TrialInterval;
     private bool isBesideWay = true;
 
     /// <summary>The next frame is one of the other way's.</summary>
@@ -46,7 +55,7 @@ internal sealed class DrawingChoice
             return;
         trials.Clear();
         recent.Clear();
-        (frame, isOtherWay) = (0, false);
+        (frame, interval, isOtherWay) = (0, TrialInterval, false);
     }
 
     /// <summary>The frame draws scenery that the drawing thread could draw, with it or without it as <see cref="IsBeside"/> says.</summary>
@@ -66,15 +75,21 @@ internal sealed class DrawingChoice
                 recent.RemoveAt(0);
         }
         if (isOtherWay && trials.Count >= TrialFrames)
+            Weigh();
+        isOtherWay = ++frame % interval == 0;
+    }
+
+    /// <summary>Draws the other way from now on if its frames were the quicker, and sets how far apart its next come.</summary>
+    private void Weigh()
+    {
+        var (other, own) = (Middle(trials), recent.Count > 0 ? Middle(recent) : double.NaN);
+        trials.Clear();
+        interval = other > own * FarLoss ? TrialInterval * SparseFactor : TrialInterval;
+        if (other < own)
         {
-            if (recent.Count > 0 && Middle(trials) < Middle(recent))
-            {
-                isBesideWay = !isBesideWay;
-                recent.Clear();
-            }
-            trials.Clear();
+            isBesideWay = !isBesideWay;
+            recent.Clear();
         }
-        isOtherWay = ++frame % TrialInterval == 0;
     }
 
     /// <summary>

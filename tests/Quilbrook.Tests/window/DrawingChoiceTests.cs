@@ -31,6 +31,24 @@ public sealed class DrawingChoiceTests
         );
     }
 
+    /// <param name="aloneTime">A third slower than the way that draws, as a battle's frames drawn alone are, or a little.</param>
+    /// <param name="later">The frames of the other way among the next 4000, after the first that it loses.</param>
+    [Theory]
+    [InlineData(14, 5)]
+    [InlineData(11, 20)]
+    public void TheOtherWayComesSeldomerOnceItHasLostByFar(double aloneTime, int later)
+    {
+        var round = DrawingChoice.TrialInterval * DrawingChoice.TrialFrames;
+        var ways = Frames(round + 4000 + 1, besideTime: 10, aloneTime);
+        Assert.Equal(DrawingChoice.TrialFrames, ways.Take(round + 1).Count(isBeside => !isBeside));
+        Assert.Equal(later, ways.Skip(round + 1).Count(isBeside => !isBeside));
+        Assert.True(choice.IsBeside);
+
+        // A new scene tries the other way as often as at first.
+        choice.NextFrame(sceneTakesOver: true);
+        Assert.Equal(DrawingChoice.TrialFrames, Frames(round + 1, besideTime: 10, aloneTime).Count(isBeside => !isBeside));
+    }
+
     [Fact]
     public void AFrameOfTheOtherWayThatTookLongCountsNoMoreThanAnotherOfItsWay()
     {
