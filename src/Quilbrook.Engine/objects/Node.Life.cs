@@ -70,6 +70,9 @@ public sealed partial class Node
         components.ForEach(component => component.MarkDestroyed());
         nodes.ForEach(node => node.IsDestroyed = true);
         tops.ForEach(top => top.LeaveTree());
+        // Each node's children come after it, and are let go of while it still holds them.
+        for (var i = nodes.Count - 1; i >= 0; i--)
+            nodes[i].LetGoOfBranch();
     }
 
     /// <summary>Brings dormant roots into the world together: all are in place before the first creation step.</summary>
@@ -95,6 +98,22 @@ public sealed partial class Node
     {
         Awaken([this], parent);
         return this;
+    }
+
+    /// <summary>
+    /// Parts a destroyed node from the destroyed nodes around it, keeping its last world transform readable: whatever still
+    /// names it, as a screen that outlives the scene names a node that it put there, holds that node alone and not its whole
+    /// scene, which stayed, meshes and music and all, until the collector next looked at the oldest objects.
+    /// </summary>
+    private void LetGoOfBranch()
+    {
+        if (Parent is not null)
+        {
+            var (position, rotation) = (Position, Rotation);
+            Parent = null;
+            (LocalPosition, LocalRotation) = (position, rotation);
+        }
+        children.Clear();
     }
 
     /// <summary>Keeps the last world transform readable after the parent is gone.</summary>

@@ -61,6 +61,24 @@ public class LoadingTests : ClientTest
         Assert.True(SpinWait.SpinUntil(() => !left.IsAlive, TimeSpan.FromSeconds(10)), "The scene that was left is still held.");
     }
 
+    [Fact]
+    public void TheSweepOfAChangeTakesTheSceneThatWasLeftThoughAnOverlayThatOutlivesItNamesANodeOfIt()
+    {
+        var (left, block) = LeftSceneNamed();
+        Loader.StartRoutine(Loader.Load_LevelCo("sceneRegist", isAdditive: false, isAsync: false));
+        StepUntil(() => Scenes.ActiveName == "sceneRegist");
+        StepFrames(1);
+        Assert.False(left.IsAlive, "The node that the overlay names holds the scene that was left.");
+        GC.KeepAlive(block);
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static (WeakReference Left, Node Block) LeftSceneNamed()
+        {
+            var scene = new Node("Left");
+            return (new(scene), new Node("Block", new Node("UI Camera", scene)));
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

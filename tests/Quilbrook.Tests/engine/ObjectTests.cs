@@ -83,6 +83,28 @@ public class ObjectTests : EngineTest
     }
 
     [Fact]
+    public void WhatStillNamesANodeOfADestroyedTreeHoldsThatNodeAloneAtItsLastWorldPlace()
+    {
+        // As an overlay that outlives a scene names the node that it hung in that scene's GUI.
+        var (held, tree) = Destroyed();
+        StepFrames();
+        GC.Collect();
+        Assert.False(tree.TryGetTarget(out _));
+        Assert.True(held is { IsDestroyed: true, Parent: null, Children: [] });
+        Assert.True(held.Position == new Vector3(1, 2, 3));
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static (Node Held, WeakReference<Node> Tree) Destroyed()
+        {
+            var scene = new Node("scene") { Position = new(1, 0, 0) };
+            var held = new Node("block", new Node("camera", scene)) { LocalPosition = new(0, 2, 3) };
+            new Node("shade", held).Add<Probe>();
+            scene.Destroy();
+            return (held, new(scene));
+        }
+    }
+
+    [Fact]
     public void AnExceptionEndsOnlyItsOwnStep()
     {
         new Node("a").Add<Probe>().Throws = true;
