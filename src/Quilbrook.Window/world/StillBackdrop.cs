@@ -152,15 +152,14 @@ internal sealed class StillBackdrop : IDisposable
     public void NextFrame(bool sceneTakesOver = false)
     {
         isSceneNew |= sceneTakesOver;
+        if (sceneTakesOver)
+            ForgetScene();
         unplannedFrames = plans > 0 ? 0 : unplannedFrames + 1;
         (plansBefore, plans) = (plans, 0);
         if (unplannedFrames != IdleFramesAllowed)
             return;
         Forget();
-        lastScene = default;
-        states.Clear();
-        earlier.Clear();
-        still.Clear();
+        ForgetScene();
     }
 
     /// <summary>Keeps what has been drawn so far in the planned pixels, as a plan to keep asks.</summary>
@@ -194,6 +193,20 @@ internal sealed class StillBackdrop : IDisposable
 
     /// <summary>Opaque parts and the sky that no joints move.</summary>
     private static bool IsScenery(in LitPart part) => part.Order.Pass < 2 && part.Renderer.Joints.Length == 0;
+
+    /// <summary>
+    /// Lets go of the parts and the light that were compared and kept, though not of the picture's memory, which the next keep
+    /// fills again. They name the scene that they were drawn from, and one that has been left is then collected whole by the
+    /// sweep in the frame that builds the next, where they held it until the collector next looked at the oldest objects.
+    /// </summary>
+    private void ForgetScene()
+    {
+        (isKept, keptScene, lastScene) = (false, default, default);
+        kept.Clear();
+        states.Clear();
+        earlier.Clear();
+        still.Clear();
+    }
 
     private void Forget()
     {

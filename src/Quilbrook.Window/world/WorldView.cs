@@ -87,7 +87,9 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
         effects.NextFrame();
         Cameras = 0;
         waiting.Clear();
+        // What the last frame drew may be a scene that has been left, which the sweep at this frame's end is to take.
         renderers.Clear();
+        litParts.Clear();
         foreach (var camera in Enabled<Camera>.All)
             if (camera.Node.Get<GuiRoot>() is null && !camera.PixelRect.IsEmpty)
                 waiting.Add(camera);

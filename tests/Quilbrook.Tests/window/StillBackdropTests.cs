@@ -181,6 +181,21 @@ public sealed class StillBackdropTests : EngineTest
         Assert.False(sun.TryGetTarget(out _));
     }
 
+    [Fact]
+    public void TheFrameInWhichAnotherSceneTakesOverLetsGoOfTheLeftScenesLightAndPartsThoughNoCameraPlansInIt()
+    {
+        var sun = LeftScene();
+        backdrop.NextFrame(sceneTakesOver: true);
+        GC.Collect();
+        Assert.False(sun.TryGetTarget(out _));
+
+        var shed = new WeakReference<MeshRenderer>(LeftPart());
+        backdrop.NextFrame(sceneTakesOver: true);
+        GC.Collect();
+        Assert.False(shed.TryGetTarget(out _));
+        Assert.Equal([Use.Keep, Use.Reuse], [Plan(), Plan()]);
+    }
+
     /// <summary>A scene with its own light that the backdrop has planned with, left: nothing else refers to its light now.</summary>
     private WeakReference<Light> LeftScene()
     {
