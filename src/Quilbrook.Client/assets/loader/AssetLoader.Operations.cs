@@ -42,8 +42,9 @@ public partial class AssetLoader
         var isPreloaded = IsPreLoading;
         m_SceneLoads++;
         yield return Wait.Until(() => Prepare);
+        var left = isAdditive ? [] : LeftSceneRoots();
         var operation = CreateLoadLevelOperation(key, isAdditive, isAsync);
-        var (isShown, isSwept) = (false, false);
+        var (isShown, isSwept, isHeld) = (false, false, false);
         operation?.Shown = () =>
         {
             // What the scene that was left held, its short-lived assets among it, is forgotten and swept in the frame that
@@ -54,6 +55,7 @@ public partial class AssetLoader
             isSwept = IsLeftSceneForgotten(isAdditive, isPreloaded) && NLoadingBase.sm_Instance is null;
             if (isSwept)
                 UnloadUnUsed();
+            isHeld = left.Exists(root => root.TryGetTarget(out var node) && node.IsDestroyed);
         };
         // Waiting a frame even without an operation lets the caller put up its fade, so that it can be lifted below.
         yield return operation?.WaitForLoadingCo();
@@ -64,7 +66,8 @@ public partial class AssetLoader
         {
             if (isSwept)
             {
-                yield return CollectLeftSceneCo();
+                if (isHeld)
+                    yield return CollectLeftSceneCo();
                 yield break;
             }
             // A loading scene's change can end only once the scene after it has taken over, whose models and assets that
@@ -84,7 +87,7 @@ public partial class AssetLoader
 
     /// <summary>
     /// After a change whose preload swept before the scene that was left had gone, which happens only once the new one is shown,
-    /// and after one whose sweep came in the frame that built the new scene, while the renderer still held what it last drew:
+    /// and after one whose sweep in the frame that built the new scene found something still holding the scene that was left:
     /// collects what that scene held, its meshes' buffers on the graphics card among it, in the background and without a pause,
     /// once the frames that last drew it have let go of it, where it stayed until the next full collection.
     /// </summary>
@@ -93,6 +96,20 @@ public partial class AssetLoader
         for (var frame = 0; frame < FramesHoldingLeftScene; frame++)
             yield return null;
         AssetLibrary.CollectInBackground();
+    }
+
+    /// <summary>
+    /// The roots that a change is to destroy, weakly: the sweep in the frame that builds the next scene takes them, unless
+    /// something still holds them then. A collection in the frames that the player sees is needed only for those: it cost the
+    /// window's thread a few milliseconds in the frame in which it began.
+    /// </summary>
+    private static List<WeakReference<Node>> LeftSceneRoots()
+    {
+        var roots = new List<WeakReference<Node>>();
+        foreach (var root in World.Roots)
+            if (!root.IsPersistent)
+                roots.Add(new(root));
+        return roots;
     }
 
     /// <summary>
