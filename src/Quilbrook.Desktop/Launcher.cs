@@ -51,6 +51,7 @@ public static class Launcher
         // The window opens meanwhile, and the first screens show sprites and text.
         Sprites.ReadAhead();
         Typefaces.OpenAhead();
+        Invariant.ReadTimesAhead();
         return true;
     }
 

@@ -41,6 +41,13 @@ public static class Invariant
 
     public static string Format(string format, params ReadOnlySpan<object?> arguments) => string.Format(Culture, format, arguments);
 
+    /// <summary>
+    /// Reads a time once on another core, so that the first time that the main thread reads finds the system's time zone and
+    /// the parser's tables ready, where reading them kept the frame in which the guild's scene first read when its newest
+    /// member joined waiting some seven milliseconds.
+    /// </summary>
+    public static void ReadTimesAhead() => Task.Run(() => TryParse("2000-01-01T00:00:00Z", out DateTime _));
+
     /// <summary>Makes interpolation and <c>ToString</c> invariant on every thread. Each entry point calls it first.</summary>
     public static void Apply() => CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = Culture;
 }
