@@ -152,7 +152,13 @@ public partial class NPostInven : Component, IAccountStore, IShopPost
     /// <summary>Takes the server's counts of the ordinary groups, or of the hero group.</summary>
     public void UpdateNetPostCount(List<NetPostCnt>? counts, bool isCardGroup)
     {
-        foreach (var group in m_NetPostCounts.Keys.Where(group => (group == (byte)POST_GROUP.CARD) == isCardGroup).ToList())
+        // Plain loops, where the query over the groups compiled its filter and list on the main thread in the frame that first
+        // counted the posts, as a summon's draw was bought.
+        var gone = new List<byte>(m_NetPostCounts.Count);
+        foreach (var group in m_NetPostCounts.Keys)
+            if ((group == (byte)POST_GROUP.CARD) == isCardGroup)
+                gone.Add(group);
+        foreach (var group in gone)
             m_NetPostCounts.Remove(group);
         foreach (var count in counts ?? [])
             m_NetPostCounts[count.postGroup] = count;

@@ -109,8 +109,11 @@ public partial class NPanelGuildCastleDlg : NGuiBase, IGuildCastleScreen
         m_OurGateParent.Active = showOwn;
         m_EnemyGateParent.Active = !showOwn;
         m_WarOurFalg.Active = AtWar(state);
+        // The state's name as a text, where formatting the enumeration into the key compiled its formatter on the main thread
+        // in the frame that first opened the castle.
+        var stateName = state.ToString();
         foreach (var label in m_lbWarStates)
-            label.Text = NUtil.Localize($"GuildWar_{state}");
+            label.Text = NUtil.Localize($"GuildWar_{stateName}");
         NUtil.ShowOnly(m_StateContainers, AtWar(state) ? 1 : 0);
         if (own is not null)
         {

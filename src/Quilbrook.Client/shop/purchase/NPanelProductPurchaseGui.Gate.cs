@@ -115,21 +115,33 @@ public partial class NPanelProductPurchaseGui
         return true;
     }
 
-    /// <summary>The names of the heroes whom a costume, or a set of them, is for and whom the player lacks.</summary>
+    /// <summary>
+    /// The names of the heroes whom a costume, or a set of them, is for and whom the player lacks. In plain loops, where the
+    /// queries over the set's costumes compiled their iterators on the main thread in the frame that first showed a product
+    /// to buy, as the summon shop's free draw was offered.
+    /// </summary>
     private static string MissingCostumeHeroes(NProductData row)
     {
         if (NDataManager.sm_Instance is not { } data)
             return "";
-        IEnumerable<int> costumes =
-            row.m_Costume >= 1 ? [row.m_Costume] : row.m_CostumeSet.Select(index => data.FindProductData(index)?.m_Costume ?? 0);
         var heroes = NCardTroopInven.sm_Instance?.TroopDic;
-        var missing = costumes
-            .Select(data.FindCostumeData)
-            .OfType<NCostumeData>()
-            .Where(costume => heroes?.FindCardInstByGroup(costume.m_CardGroup) is null)
-            .Select(costume => data.FindCardData(costume.m_CardGroup)?.GetCardNameNS())
-            .OfType<string>();
+        var missing = new List<string>();
+        if (row.m_Costume >= 1)
+            AddMissing(row.m_Costume);
+        else
+            foreach (var index in row.m_CostumeSet)
+                AddMissing(data.FindProductData(index)?.m_Costume ?? 0);
         return string.Join(", ", missing);
+
+        void AddMissing(int costume)
+        {
+            if (
+                data.FindCostumeData(costume) is { } found
+                && heroes?.FindCardInstByGroup(found.m_CardGroup) is null
+                && data.FindCardData(found.m_CardGroup)?.GetCardNameNS() is { } name
+            )
+                missing.Add(name);
+        }
     }
 
     private static bool Affords(WealthType type, int price)
