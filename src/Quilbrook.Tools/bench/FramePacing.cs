@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 
 namespace Quilbrook.Tools;
 
@@ -6,8 +7,9 @@ namespace Quilbrook.Tools;
 /// The times of a driven client's frames, drawn in its window, from the first frame that shows the active scene: the frame in
 /// which a scene takes over builds it, and counts as its load. Only the frame's own work is timed, not the waits for the
 /// realm's answers that the stepped clock makes between frames. Beside each frame's time it keeps what the window's thread
-/// and the software driver's threads spent on it by the kernel's count, and the collections and the bytes that the thread
-/// allocated in it, so that a slow frame that the machine's load made is told apart from one that the game's own work did.
+/// and the software driver's threads spent on it by the kernel's count, and the collections, the bytes that the thread
+/// allocated and the methods that the runtime compiled on it in that frame, so that a slow frame that the machine's load made
+/// is told apart from one that the game's own work did, and a frame that compiled what it first used stands out.
 /// </summary>
 /// <param name="activeScene">The scene that a frame shows, by default the one that the engine has active.</param>
 internal sealed class FramePacing(Func<string>? activeScene = null)
@@ -30,6 +32,7 @@ internal sealed class FramePacing(Func<string>? activeScene = null)
     public void Time(Action frame, bool counts, List<string> log)
     {
         var (usage, collections, allocated) = (ThreadUsage.Now(), GC.CollectionCount(0), GC.GetAllocatedBytesForCurrentThread());
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
         var driver = DriverUsage.Milliseconds();
         var (start, lines) = (Stopwatch.GetTimestamp(), log.Count);
         frame();
@@ -52,7 +55,8 @@ internal sealed class FramePacing(Func<string>? activeScene = null)
                     spent.UserMilliseconds + spent.KernelMilliseconds,
                     drawn,
                     GC.CollectionCount(0) - collections,
-                    GC.GetAllocatedBytesForCurrentThread() - allocated
+                    GC.GetAllocatedBytesForCurrentThread() - allocated,
+                    JitInfo.GetCompiledMethodCount(currentThread: true) - compiled
                 )
             );
         }
@@ -104,14 +108,14 @@ internal sealed class FramePacing(Func<string>? activeScene = null)
             : [.. frames.Select(each => each.Milliseconds).Order()];
 
     /// <summary>
-    /// One frame's time, what the window's thread spent on it, the collections and bytes that it made there, and what the
-    /// software driver's threads spent on it.
+    /// One frame's time, what the window's thread spent on it, the collections, bytes and compiled methods that it made there,
+    /// and what the software driver's threads spent on it.
     /// </summary>
-    private readonly record struct Frame(double Milliseconds, double Spent, double Driver, int Collections, long Allocated)
+    private readonly record struct Frame(double Milliseconds, double Spent, double Driver, int Collections, long Allocated, long Compiled)
     {
         public string Describe(int number) =>
             FormattableString.Invariant(
-                $"frame {number} {Milliseconds:0.0} ms, thread {Spent:0.0} ms, driver {Driver:0.0} ms, {Allocated / 1024d:0} KB, {Collections} collections"
+                $"frame {number} {Milliseconds:0.0} ms, thread {Spent:0.0} ms, driver {Driver:0.0} ms, {Allocated / 1024d:0} KB, {Collections} collections, {Compiled} compiled"
             );
     }
 }

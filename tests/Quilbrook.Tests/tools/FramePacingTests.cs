@@ -1,3 +1,4 @@
+using System.Reflection.Emit;
 using Quilbrook.Tools;
 
 namespace Quilbrook.Tests;
@@ -8,19 +9,25 @@ public class FramePacingTests
     private const double Slow = 40;
 
     [Fact]
-    public void TheSlowestFramesTellAWaitFromTheWindowsThreadsOwnWork()
+    public void TheSlowestFramesTellAWaitFromTheWindowsThreadsOwnWorkAndWhatItCompiled()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Only there does the kernel count a thread's own time.");
         var pacing = new FramePacing(() => "scene");
         var log = new List<string>();
         Action sleep = () => Thread.Sleep(TimeSpan.FromMilliseconds(Slow));
         Action spin = () => Spin(Slow);
+        Action compile = () =>
+        {
+            Fresh()();
+            Spin(Slow);
+        };
         // The frame in which the scene takes over is its load, and is not counted; what it runs has been compiled since.
         pacing.Time(sleep + spin, counts: true, log);
         for (var frame = 0; frame < QuickFrames; frame++)
             pacing.Time(() => { }, counts: true, log);
         pacing.Time(sleep, counts: true, log);
         pacing.Time(spin, counts: true, log);
+        pacing.Time(compile, counts: true, log);
         pacing.Time(spin, counts: false, log);
 
         var frames = pacing.SlowestAt().Split("; ").Skip(1).ToDictionary(told => told.Split(' ')[1]);
@@ -28,7 +35,19 @@ public class FramePacingTests
         // However loaded the machine, the sleep spends no time of the thread's own, and the spin at least what it spun.
         Assert.True(ThreadMilliseconds(frames["201"]) < Slow / 4, frames["201"]);
         Assert.True(ThreadMilliseconds(frames["202"]) >= Slow, frames["202"]);
-        Assert.DoesNotContain("203", frames.Keys);
+        Assert.EndsWith(" 0 compiled", frames["202"]);
+        Assert.DoesNotContain(" 0 compiled", frames["203"]);
+        Assert.DoesNotContain("204", frames.Keys);
+    }
+
+    /// <summary>A method made anew, which the runtime compiles on the thread that first calls it.</summary>
+    private static Func<int> Fresh()
+    {
+        var method = new DynamicMethod("Fresh", typeof(int), Type.EmptyTypes);
+        var code = method.GetILGenerator();
+        code.Emit(OpCodes.Ldc_I4_1);
+        code.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Func<int>>();
     }
 
     /// <summary>Keeps the thread busy until the kernel has counted that many milliseconds of its time.</summary>
