@@ -49,10 +49,16 @@ internal sealed class Font(string resource, SKFontStyleWeight fallbackWeight)
             Edging = SKFontEdging.Antialias,
         };
 
+    /// <summary>
+    /// Read whole into an array of its own: Skia reads a managed stream through buffers of the runtime's shared pool, which
+    /// kept their 384 KB on the thread that opened the typefaces until a collection a minute or so later found them unused.
+    /// </summary>
     private static SKTypeface Embedded(string name)
     {
         using var stream = typeof(Font).Assembly.GetManifestResourceStream(name)!;
-        using var data = SKData.Create(stream);
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        using var data = SKData.CreateCopy(bytes);
         return SKTypeface.FromData(data);
     }
 

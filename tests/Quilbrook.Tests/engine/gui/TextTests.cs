@@ -1,3 +1,6 @@
+using System.Diagnostics.Tracing;
+using SkiaSharp;
+
 namespace Quilbrook.Tests;
 
 public class TextTests : GuiTest
@@ -67,5 +70,34 @@ public class TextTests : GuiTest
         Named<Label>("set").Text = "Hello";
         Localization.Language = "한국어";
         Assert.Equal(("안녕", "Hello"), (Named<Label>("kept").Text, Named<Label>("set").Text));
+    }
+
+    [Fact]
+    public void OpeningATypefaceBorrowsNothingFromTheRuntimesSharedPool()
+    {
+        using var rents = new PoolRents();
+        _ = new Font("OpenSans-SemiBold.ttf", SKFontStyleWeight.Medium);
+        Assert.Equal(0, rents.Bytes);
+    }
+
+    /// <summary>The bytes that the shared pools hand out on the thread that made this, whose buffers the pool keeps for a minute.</summary>
+    private sealed class PoolRents : EventListener
+    {
+        private readonly int thread = Environment.CurrentManagedThreadId;
+        private long bytes;
+
+        public long Bytes => Interlocked.Read(ref bytes);
+
+        protected override void OnEventSourceCreated(EventSource source)
+        {
+            if (source.Name == "System.Buffers.ArrayPoolEventSource")
+                EnableEvents(source, EventLevel.Verbose);
+        }
+
+        protected override void OnEventWritten(EventWrittenEventArgs written)
+        {
+            if (written.EventName == "BufferRented" && Environment.CurrentManagedThreadId == thread && written.Payload is [_, int size, ..])
+                Interlocked.Add(ref bytes, size);
+        }
     }
 }
