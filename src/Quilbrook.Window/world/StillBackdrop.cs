@@ -20,9 +20,6 @@ internal sealed class StillBackdrop : IDisposable
 
     private const int Both = SampledFramebuffer.ColorBits | SampledFramebuffer.DepthBits;
 
-    /// <summary>The most plans in a row with a still view that a keep waits for, after keeps that the view left unused.</summary>
-    private const int LongestWait = 8;
-
     private readonly List<bool> covered = [];
     private SampledFramebuffer? picture;
     private Dictionary<(MeshRenderer, int), PartState> states = [];
@@ -36,15 +33,6 @@ internal sealed class StillBackdrop : IDisposable
     private int plansBefore;
     private int idleFrames;
     private int unplannedFrames;
-
-    /// <summary>Plans in a row that found the view as the one before had it.</summary>
-    private int stillPlans;
-
-    /// <summary>Keeps that the view moved on from unused, as it does while a camera eases to a stop, since one was reused a while.</summary>
-    private int unusedKeeps;
-
-    /// <summary>Frames that the kept picture has been reused in.</summary>
-    private int reuses;
 
     /// <summary>A scene has taken over, and no camera has planned since; a new backdrop begins as though one had.</summary>
     private bool isSceneNew = true;
@@ -97,7 +85,6 @@ internal sealed class StillBackdrop : IDisposable
         var mayKeepAtOnce = isStill || isSceneNew;
         (lastScene, isSceneNew) = (scene, false);
         plans++;
-        stillPlans = isStill ? stillPlans + 1 : 0;
 
         (states, earlier) = (earlier, states);
         var isFirstSight = target != 0 && mayKeepAtOnce && IsFirstSight(parts);
@@ -124,21 +111,10 @@ internal sealed class StillBackdrop : IDisposable
         }
         idleFrames = 0;
         if (isKept && scene == keptScene && CollectionsMarshal.AsSpan(still).SequenceEqual(CollectionsMarshal.AsSpan(kept)))
-        {
-            if (++reuses == LongestWait)
-                unusedKeeps = 0;
             return Use.Reuse;
-        }
-        // A camera easing to a stop moves by less than a pixel in most frames and not at all in some, and a copy of the
-        // picture kept in each of those cost a software driver as much again as the frame: after each keep that the view
-        // moves on from unused, the next waits for a frame more of stillness, until one is reused for as many frames as the
-        // longest wait.
-        var unused = isKept && reuses == 0 ? unusedKeeps + 1 : unusedKeeps;
-        if (!isFirstSight && stillPlans < Math.Min(unused + 1, LongestWait))
-            return Use.None;
-        // The keep at first sight is made whether or not the view stands still, and counts as one that was reused a while.
-        (unusedKeeps, reuses) = isFirstSight ? (0, LongestWait) : (unused, 0);
-
+        // Kept in the first frame that stands still, even where the view moves on at once, as a camera easing to a stop
+        // does between its moves of less than a pixel: the copy costs a software driver a fiftieth of drawing the scenery,
+        // and each frame that reuses it saves some two fifths of the frame.
         (kept, still) = (still, kept);
         (keptScene, isKept) = (scene, true);
         return Use.Keep;

@@ -121,7 +121,7 @@ public sealed class StillBackdropTests : EngineTest
     }
 
     [Fact]
-    public void ACameraThatEasesToAStopStandingStillForAFrameNowAndThenKeepsLessOftenUntilItRests()
+    public void ACameraThatEasesToAStopKeepsInEachFrameThatStandsStillAndReusesItWhileTheViewStaysSo()
     {
         Settle();
 
@@ -134,14 +134,14 @@ public sealed class StillBackdropTests : EngineTest
             for (var frame = 0; frame < still; frame++)
                 plans.Add(Plan());
         }
-        Assert.Equal(2, plans.Count(use => use == Use.Keep));
+        Use[] once = [Use.None, Use.Keep];
+        Use[] twice = [Use.None, Use.Keep, Use.Reuse];
+        Assert.Equal([.. once, .. once, .. once, .. once, .. twice, .. twice, .. twice], plans);
 
-        // At rest, the keep waits a frame more than the last that was left unused; once one is reused a while, the next waits for none.
+        // At rest, the first still frame keeps, and every one after it reuses the copy.
         camera.Node.Position += Vector3.Forward * 0.0001f;
-        Assert.Equal([Use.None, Use.None, Use.None, Use.Keep], [Plan(), Plan(), Plan(), Plan()]);
+        Assert.Equal([Use.None, Use.Keep], [Plan(), Plan()]);
         Assert.All(Enumerable.Range(0, 8).Select(_ => Plan()), use => Assert.Equal(Use.Reuse, use));
-        camera.Node.Position += Vector3.Forward;
-        Assert.Equal([Use.None, Use.Keep, Use.Reuse], [Plan(), Plan(), Plan()]);
     }
 
     [Fact]
