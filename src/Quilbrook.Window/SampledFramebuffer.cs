@@ -63,7 +63,7 @@ internal sealed unsafe class SampledFramebuffer(int samples, (int Width, int Hei
         var (x, y, width, height) = area;
         Rlgl.BindFramebuffer(ReadFramebuffer, from);
         Rlgl.BindFramebuffer(DrawFramebuffer, to);
-        Blit(x, y, width, height, x, y, width, height, buffers);
+        Blit(x, y, x + width, y + height, x, y, x + width, y + height, buffers);
         Rlgl.EnableFramebuffer(to);
     }
 
@@ -135,7 +135,8 @@ internal sealed unsafe class SampledFramebuffer(int samples, (int Width, int Hei
     [DllImport("libGL.so.1")]
     private static extern nint glXGetProcAddress(string name);
 
-    // The binding declares this call without its arguments.
+    // The binding declares this call without its arguments. The library hands them on to OpenGL as they are, whose ends are
+    // corners, not sizes.
     [DllImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
-    private static extern void Blit(int x, int y, int width, int height, int toX, int toY, int toWidth, int toHeight, int buffers);
+    private static extern void Blit(int x, int y, int right, int top, int toX, int toY, int toRight, int toTop, int buffers);
 }
