@@ -175,11 +175,16 @@ public static class NativeHeap
     }
 
     /// <summary>What the heap holds that is free, in all its arenas; 0 where the C library does not say.</summary>
-    public static long FreeBytes()
+    public static long FreeBytes() => Total(usage => usage.FreeBytes);
+
+    /// <summary>What the blocks that the heap has mapped on their own hold; 0 where the C library does not say.</summary>
+    public static long MappedBytes() => Total(usage => usage.MappedBytes);
+
+    private static long Total(Func<Usage, nuint> of)
     {
         try
         {
-            return canTrim ? (long)mallinfo2().FreeBytes : 0;
+            return canTrim ? (long)of(mallinfo2()) : 0;
         }
         catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -200,16 +205,16 @@ public static class NativeHeap
     [DllImport("libc.so.6")]
     private static extern Usage mallinfo2();
 
-    /// <summary>The C library's own account of its heap, of which only the free bytes are read.</summary>
+    /// <summary>The C library's own account of its heap, of which the free bytes and the mapped blocks' are read.</summary>
     [StructLayout(LayoutKind.Sequential)]
     private readonly struct Usage
     {
         private readonly nuint arena,
             ordblks,
             smblks,
-            hblks,
-            hblkhd,
-            usmblks,
+            hblks;
+        public readonly nuint MappedBytes;
+        private readonly nuint usmblks,
             fsmblks,
             uordblks;
         public readonly nuint FreeBytes;

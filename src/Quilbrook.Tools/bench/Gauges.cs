@@ -25,7 +25,7 @@ internal static class Gauges
     /// <summary>What the frames of the last "frame-counts" drew.</summary>
     private static string countsOf = "";
 
-    /// <summary>A number, or for "frame-p99-at", "longest-frame-at", "frame-ratio-of" and "frame-counts-of" a text.</summary>
+    /// <summary>A number, or for "frame-p99-at", "longest-frame-at", "frame-ratio-of", "frame-counts-of" and "memory-of" a text.</summary>
     public static object Read(string what, DrivenClient client) =>
         what switch
         {
@@ -39,6 +39,7 @@ internal static class Gauges
             "longest-frame" => client.Pacing.Longest().Ratio,
             "longest-frame-at" => client.Pacing.LongestAt(),
             "memory" => Environment.WorkingSet / Megabyte,
+            "memory-of" => MemoryParts.Read(),
             "live-objects" => LiveObjects(client),
             "drawn" => Drawn(client),
             _ => throw new FormatException($"Nothing measures '{what}'."),

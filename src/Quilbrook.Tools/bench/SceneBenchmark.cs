@@ -225,8 +225,9 @@ internal sealed class SceneBenchmark : Benchmark
             new($"{name}_longest_frame", game.Measure("longest-frame"), "x", game.Ask("measure longest-frame-at")),
         ];
 
-    /// <summary>What the client holds in a scene, as the figure for the whole tour counts it.</summary>
-    private static Figure Memory(Journey game, string name) => new($"{name}_client_memory", game.Measure("memory"), "MB");
+    /// <summary>What the client holds in a scene, as the figure for the whole tour counts it, and its parts.</summary>
+    private static Figure Memory(Journey game, string name) =>
+        new($"{name}_client_memory", game.Measure("memory"), "MB", game.Ask("measure memory-of"));
 
     /// <summary>From a battle to the screen that it was started from, whose back leads to the lobby's battle menu.</summary>
     private static string[] BackFromBattleOf(string scene) =>
