@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
@@ -139,8 +138,7 @@ public partial class NEventInven
         var seen = Preferences.GetString(NConfigVarName.var_event_firstpurchase_begine_date, "");
         if (string.IsNullOrEmpty(seen))
             return true;
-        return !DateTime.TryParse(seen, CultureInfo.InvariantCulture, DateTimeStyles.None, out var begun)
-            || WholeSeconds(begun) != WholeSeconds(info.beginDate);
+        return !Invariant.TryParse(seen, out DateTime begun) || WholeSeconds(begun) != WholeSeconds(info.beginDate);
     }
 
     private static long WholeSeconds(DateTime time) => time.Ticks / TimeSpan.TicksPerSecond;

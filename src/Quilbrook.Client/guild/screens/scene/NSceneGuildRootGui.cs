@@ -73,10 +73,13 @@ public partial class NSceneGuildRootGui : NSceneRootGuiBase, IGuildRoot
     public void UpdateGuildMemberRegTime(DateTime newest)
     {
         var isNew = IsLaterMember(NConfigManager.LastGuildMemberRegTime, newest);
-        NConfigManager.LastGuildMemberRegTime = WholeSeconds(newest).ToString("O", Invariant.Culture);
+        NConfigManager.LastGuildMemberRegTime = SeenText(newest);
         Guilds?.m_IsGuildNewMember = isNew;
         UpdateGuildNewMark();
     }
+
+    /// <summary>The newest join as the settings keep it: to the whole second, and in the kind of time that the reply gave.</summary>
+    public static string SeenText(DateTime newest) => WholeSeconds(newest).ToString("O", Invariant.Culture);
 
     /// <summary>Whether a join is later than the one stored, in whole seconds, which is all that the stored text keeps. Nothing stored is never later.</summary>
     public static bool IsLaterMember(string seen, DateTime newest) =>
