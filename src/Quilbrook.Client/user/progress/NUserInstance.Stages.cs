@@ -33,6 +33,7 @@ public partial class NUserInstance
     private readonly Dictionary<NStageDepth, int> m_StageDepthList = [];
     private readonly Dictionary<int, byte> m_StageClearStars = [];
     private readonly HashSet<(int Chapter, NLevelOfDifficulty)> requestedCrystalInfo = [];
+    private readonly HashSet<(int Chapter, NLevelOfDifficulty)> answeredCrystalInfo = [];
 
     /// <summary>The highest adventure stage cleared as of the login.</summary>
     public int LastStageIdx { get; set; }
@@ -65,6 +66,16 @@ public partial class NUserInstance
         return true;
     }
 
+    /// <summary>A chapter's crystal information has been asked for and its answer has not come yet.</summary>
+    public bool AwaitsCrystalInfo(int chapter, NLevelOfDifficulty difficulty) =>
+        requestedCrystalInfo.Contains((chapter, difficulty)) && !answeredCrystalInfo.Contains((chapter, difficulty));
+
+    /// <summary>A chapter's crystal information has come since the login.</summary>
+    public bool HasCrystalInfo(int chapter, NLevelOfDifficulty difficulty) => answeredCrystalInfo.Contains((chapter, difficulty));
+
+    /// <summary>The answer to a chapter's crystal information has come and been stored.</summary>
+    public void CrystalInfoCame(int chapter, NLevelOfDifficulty difficulty) => answeredCrystalInfo.Add((chapter, difficulty));
+
     /// <summary>The request has failed, so the next visit asks again.</summary>
     public void ForgetCrystalInfo(int chapter, NLevelOfDifficulty difficulty) => requestedCrystalInfo.Remove((chapter, difficulty));
 
@@ -73,6 +84,7 @@ public partial class NUserInstance
         m_StageDepthList.Clear();
         m_StageClearStars.Clear();
         requestedCrystalInfo.Clear();
+        answeredCrystalInfo.Clear();
         m_Dirty_WorldStepDepth = true;
     }
 }

@@ -1,3 +1,4 @@
+using Quilbrook.App;
 using Quilbrook.Assets;
 using Quilbrook.Modes;
 
@@ -21,6 +22,38 @@ public sealed class AdventureMapSceneTests : PlayerTest
 
         Settle();
         Assert.NotNull(NSceneAdventureRootGui.sm_Instance.AdvWorldMap);
+    }
+
+    [Fact]
+    public void AChapterAnsweredWhileTheSceneLoadsIsBuiltBehindTheClosedCoverWhichOpensInTheFrameAfterTheLoad()
+    {
+        StageLoads.Begin(NSceneStage.SceneStage_Aventure);
+        Settle();
+        Assert.Equal(1, Calls.Count(call => call == nameof(WebPacket.AdventureCrystalInfo)));
+        Scenes.Load("bundle/scene/inlobby/sceneAdventure");
+        while (NSceneAdventureRootGui.sm_Instance is not { HasStarted: true })
+            StepFrames();
+        var (map, cover) = (NSceneAdventureRootGui.sm_Instance, NSceneAdventureRootGui.sm_Instance.m_WorldChapterChangePresentGu);
+        Assert.NotNull(map.AdvWorldMap);
+        Assert.NotNull(map.FindCrystalSlotSelectGui());
+        Assert.True(cover.Closed, "the cover stands closed over the chapter in the frame that loads the scene");
+
+        StepFrames();
+        Assert.False(cover.Covering, "the cover opens in the frame after the load");
+        Settle();
+        Assert.False(cover.Node.Active);
+        Assert.Equal(1, Calls.Count(call => call == nameof(WebPacket.AdventureCrystalInfo)));
+    }
+
+    [Fact]
+    public void AChapterAskedForAheadIsAwaitedUntilItsAnswerComes()
+    {
+        var page = MapPage.First;
+        StageLoads.Begin(NSceneStage.SceneStage_Aventure);
+        Assert.True(User.AwaitsCrystalInfo(page.Chapter, page.Difficulty));
+        Assert.False(User.Request_AdventureCrystalInfo(page.Chapter, page.Difficulty), "asked once");
+        Settle();
+        Assert.False(User.AwaitsCrystalInfo(page.Chapter, page.Difficulty));
     }
 
     private static bool IsBuiltWhole(Template template) =>

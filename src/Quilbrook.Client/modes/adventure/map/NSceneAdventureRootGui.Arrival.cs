@@ -24,15 +24,23 @@ public partial class NSceneAdventureRootGui
         ForgetStartDialogs();
     }
 
+    /// <summary>The stage that the player has come to play, whose chapter the map then arrives on.</summary>
+    private static NStageData? AttemptedStage(out NSession? session)
+    {
+        session = NSession.sm_Session;
+        return session?.m_SessionAction is NSessionAction.SessionAction_NextAdventure or NSessionAction.SessionAction_CollectToAdventure
+            ? NStageInstance.Stage
+            : null;
+    }
+
+    /// <summary>The page that the map arrives on: the attempted stage's chapter, or the saved page.</summary>
+    private static MapPage ArrivalPage() =>
+        AttemptedStage(out _) is { } stage ? MapPage.Saved with { Chapter = stage.m_Chapter } : MapPage.Saved;
+
     /// <summary>Opens the attempted stage when the player has come to play it.</summary>
     private bool CheckAdventureGameDlg()
     {
-        if (
-            NSession.sm_Session is not { } session
-            || session.m_SessionAction
-                is not (NSessionAction.SessionAction_NextAdventure or NSessionAction.SessionAction_CollectToAdventure)
-            || NStageInstance.Stage is not { } stage
-        )
+        if (AttemptedStage(out var session) is not { } stage || session is null)
             return false;
 
         ChangeWorldChapter(MapPage.Saved with { Chapter = stage.m_Chapter }, stage.m_StageIndex);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quilbrook.App;
 using Quilbrook.Assets;
 using Quilbrook.Battle;
@@ -48,9 +49,12 @@ public partial class NSceneAdventureRootGui : NSceneRootGuiBase, IAdventureMap
 
     private NAdvWorldMap? m_AdvWorldMap;
 
+    /// <summary>The chapter that the cover is closed over has been built behind it, which is left to open.</summary>
+    private bool m_BuiltBehindCover;
+
     /// <summary>
     /// The saved chapter's map, built whole while the scene loads and held until the chapter is built, which comes once the
-    /// cover has closed and the server has answered, in a frame that the player sees.
+    /// cover has closed and the server has answered: as the scene loads, where the answer came meanwhile.
     /// </summary>
     private Template? m_ReadyMap;
 
@@ -79,9 +83,7 @@ public partial class NSceneAdventureRootGui : NSceneRootGuiBase, IAdventureMap
     /// <summary>Closes the cover, behind which the page is built. A locked world leads to the very first page.</summary>
     public void ChangeWorldChapter(MapPage page, int selectedStageIdx = 0, bool skipIn = false)
     {
-        page = page with { World = (NAdvStageDepth)Math.Max((int)page.World, 1), Chapter = Math.Max(page.Chapter, 1) };
-        if (page.IsWorldLocked)
-            (page, selectedStageIdx) = (MapPage.First, 1);
+        (page, selectedStageIdx) = Reachable(page, selectedStageIdx);
         if (page.World == MapPage.Saved.World)
             LoadMap(page.Chapter);
 
@@ -91,15 +93,25 @@ public partial class NSceneAdventureRootGui : NSceneRootGuiBase, IAdventureMap
         OnNotify_ChapterChangePresent(covering: false, skipIn);
     }
 
-    /// <param name="covering">False begins a change of chapter; true says that the cover has closed, and builds the chapter.</param>
+    /// <param name="covering">
+    /// False begins a change of chapter; true says that the cover has closed, and builds the chapter, unless it was built behind
+    /// the cover already, and opens the cover on it.
+    /// </param>
     public void OnNotify_ChapterChangePresent(bool covering, bool skipIn)
     {
-        ClearSlotSelectGuiList();
         if (covering)
         {
-            BuildChapter(MapPage.Saved);
+            if (m_BuiltBehindCover)
+                StartRoutine(OpenAfterLoadCo());
+            else
+            {
+                BuildChapter(MapPage.Saved);
+                OpenOnChapter(MapPage.Saved);
+            }
             return;
         }
+        ClearSlotSelectGuiList();
+        m_BuiltBehindCover = false;
         m_WorldChapterChangePresentGu.SetChapterChangePresent(covering: true, skipIn);
         PullCameraBack();
     }
@@ -152,6 +164,33 @@ public partial class NSceneAdventureRootGui : NSceneRootGuiBase, IAdventureMap
         foreach (var (button, world) in m_BtnChapters.Skip(1).Zip(laterWorlds))
             button.Active = !NUserInstance.IsLockContent(world);
         m_ChapterGrid.Reposition();
+        // The chapter's answer came while the scene loaded, as the load asked for it, so the chapter is built behind the cover
+        // that closed at once, where the frame after the answer built it, a dozen milliseconds of the window's thread; the
+        // cover opens on it as it would have.
+        if (m_WorldChapterChangePresentGu.Closed && User?.HasCrystalInfo(MapPage.Saved.Chapter, MapPage.Saved.Difficulty) == true)
+        {
+            BuildChapter(MapPage.Saved);
+            m_BuiltBehindCover = true;
+        }
+    }
+
+    /// <summary>The chapter's information is asked for as the map's scene begins to load, for the page that it arrives on.</summary>
+    [ModuleInitializer]
+    internal static void AskAhead() =>
+        StageLoads.AskAhead(
+            NSceneStage.SceneStage_Aventure,
+            () =>
+            {
+                var (page, _) = Reachable(ArrivalPage(), 0);
+                User?.Request_AdventureCrystalInfo(page.Chapter, page.Difficulty);
+            }
+        );
+
+    /// <summary>A page that can be shown, with the stage to open on it: a locked world leads to the very first page.</summary>
+    private static (MapPage Page, int Stage) Reachable(MapPage page, int stage)
+    {
+        page = page with { World = (NAdvStageDepth)Math.Max((int)page.World, 1), Chapter = Math.Max(page.Chapter, 1) };
+        return page.IsWorldLocked ? (MapPage.First, 1) : (page, stage);
     }
 
     private static string? RefusalOf(MapPage page) =>
@@ -168,8 +207,10 @@ public partial class NSceneAdventureRootGui : NSceneRootGuiBase, IAdventureMap
     private Template? LoadMap(int chapter) =>
         GetChapterPath(chapter) is { Length: > 0 } path ? AssetLoader.LoadAsset<Template>(path) : null;
 
+    /// <summary>Builds a chapter behind the closed cover: its names, its map, the slots' widgets and the totals.</summary>
     private void BuildChapter(MapPage page)
     {
+        ClearSlotSelectGuiList();
         UpdateWorldInfoGui(page);
         UpdateChapterInfoGui(page);
         UpdateLevelOfDifficulty(page.Difficulty);
@@ -182,13 +223,31 @@ public partial class NSceneAdventureRootGui : NSceneRootGuiBase, IAdventureMap
         if (m_AdvWorldMap is { } map)
         {
             UpdateSlots(page.Chapter, showsCharge: page.IsEpic);
-            FrameNextStage(map, page);
             AddSlotWidgets(map);
         }
+        UpdateTotals();
+    }
 
+    /// <summary>
+    /// Opens the cover over the chapter built as the scene loaded in the frame after the load, as it opened once the answer had
+    /// come, so that the closed cover stands in the load's frame, which draws its art ahead at the size past which its opening
+    /// scales it; opened in the load's frame, the cover drew that art in the frame of its opening that passed the point.
+    /// </summary>
+    private IEnumerator OpenAfterLoadCo()
+    {
+        yield return null;
+        if (m_BuiltBehindCover)
+            OpenOnChapter(MapPage.Saved);
+    }
+
+    /// <summary>Moves the camera in on the chapter's stage as the cover opens towards the chapter's place.</summary>
+    private void OpenOnChapter(MapPage page)
+    {
+        m_BuiltBehindCover = false;
+        if (m_AdvWorldMap is { } map)
+            FrameNextStage(map, page);
         m_WorldChapterChangePresentGu.m_ToChapter = page.Chapter - 1;
         m_WorldChapterChangePresentGu.SetChapterChangePresent(covering: false, skipIn: false);
-        UpdateTotals();
         User?.ProcessTutorial();
     }
 

@@ -90,5 +90,6 @@ public partial class NSession
         targets.Adventure.SetEpicSpawnCharge(chapter, difficulty, reply.epic_monster_charge);
         targets.Crystals.SetCrystalChargePoint(chapter, reply.charge_point);
         targets.Crystals.SetCrystalEnterTime(chapter, reply.last_dungeon_open_time);
+        targets.User.CrystalInfoCame(chapter, difficulty);
     }
 }
