@@ -54,6 +54,11 @@ internal sealed unsafe class GuiRenderer : IDisposable
             RehearseFlat();
             isFlatRehearsed = true;
         }
+        // Before the retired ones, so that a sheet that was both is freed again.
+        foreach (var sheet in list.PreparedSheets)
+            if (sheet.Uploads.Count > 0)
+                Upload(sheet);
+        list.PreparedSheets.Clear();
         foreach (var sheet in list.RetiredSheets)
         {
             if (!textures.Remove(sheet, out var texture))

@@ -48,6 +48,9 @@ public sealed class DrawList
     /// <summary>Sheets that are no longer needed. The renderer frees them and empties the list.</summary>
     public List<Sheet> RetiredSheets => rasterizer.Retired;
 
+    /// <summary>Sheets of large pictures drawn ahead of their showing, to be sent to the card now. The renderer empties the list.</summary>
+    public List<Sheet> PreparedSheets => rasterizer.Prepared;
+
     internal int Depth { get; set; }
 
     /// <summary>The pixels of art that the last build drew afresh.</summary>

@@ -77,6 +77,12 @@ internal sealed class Rasterizer
     /// <summary>Sheets that are no longer needed. The renderer frees them and empties the list.</summary>
     public List<Sheet> Retired { get; } = [];
 
+    /// <summary>
+    /// Sheets of the pictures that <see cref="Prepare"/> drew, which the renderer sends to the card in the same frame, shown or
+    /// not, and empties the list.
+    /// </summary>
+    public List<Sheet> Prepared { get; } = [];
+
     /// <summary>A patch whose middle is plain white.</summary>
     public Patch White =>
         Find(new Request(this, 4, 4, 0)) ?? Add(new Request(this, 4, 4, 0), SKRectI.Create(4, 4), canvas => canvas.Clear(SKColors.White));
@@ -160,13 +166,14 @@ internal sealed class Rasterizer
     }
 
     /// <summary>
-    /// Draws a large picture now at a size at which it is about to be shown, where drawing it then would hold up that frame.
-    /// A small one is drawn when it is shown, which is quick.
+    /// Draws a large picture now at a size at which it is about to be shown, where drawing it then would hold up that frame, and
+    /// has it sent to the card now too, where the frame that first showed it sent its megabytes. A small one is drawn when it
+    /// is shown, which is quick.
     /// </summary>
     public void Prepare(Texture texture, float width, float height, bool grey)
     {
         if (Math.Max(Side(width), Side(height)) > LargestShared)
-            Get(texture, width, height, grey);
+            Prepared.Add(Get(texture, width, height, grey).Sheet);
     }
 
     /// <summary>

@@ -108,6 +108,10 @@ public class DrawingTests : GuiTest
         list.Build();
         // Twice 300 pixels, in the steps of 32 in which large pictures come, with the rims.
         Assert.Equal(302 * 302 + 610 * 610, list.DrawnPixels);
+        // The larger one is sent to the card in the frame that stands too, which shows only the smaller one.
+        var prepared = Assert.Single(list.PreparedSheets);
+        Assert.DoesNotContain(list.Batches, batch => batch.Sheet == prepared);
+        Assert.Equal(610 * 610 * 4, prepared.Uploads.Sum(upload => upload.Width * upload.Height * 4));
 
         // Its motion draws nothing anew, also once it passes the scale beyond which motion draws at twice the pixels.
         Named<TweenScale>("Cover").Play(Vector3.One, new Vector3(2.2f, 2.2f, 1));
