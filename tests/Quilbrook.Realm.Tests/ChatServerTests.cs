@@ -176,8 +176,8 @@ public sealed class ChatServerTests : RealmTest
     {
         var (ash, key) = SignIn("ash", "Ashling", guild: "Emberwatch");
         var guild = Game.Run(transaction => transaction.Guilds().Named("Emberwatch")!.Info.guild_seq);
+        // The war is paired at once, before the server's next look at the guild.
         ash.Login(key, guild);
-        Thread.Sleep(600);
 
         Game.Run(transaction =>
         {

@@ -7,7 +7,23 @@ namespace Quilbrook.Realm;
 // The guilds' wars move on by the realm's clock; the chat tells a guild's channel each time its war's state changes.
 public sealed partial class ChatServer
 {
+    /// <summary>The state of each guild's war when it was last looked at: at the latest when a member joined its channel.</summary>
     private readonly Dictionary<ulong, NGuildWarState> warStates = [];
+
+    /// <summary>
+    /// Takes the state of a guild's war that a member joins the channel of, unless the guild is watched already, so that a
+    /// change before the next tick is told too, where the first tick after the join took the changed state as the one
+    /// that the members knew, and a war paired in those seconds was never told.
+    /// </summary>
+    private void Watch(ulong guild)
+    {
+        if (guild == 0)
+            return;
+        var state = game.Run(transaction => transaction.Guilds().Find(guild)?.Info.guild_war_state);
+        if (state is { } known)
+            lock (warStates)
+                warStates.TryAdd(guild, known);
+    }
 
     /// <summary>Tells each guild whose channel has members of a change in its war's state since it was last looked at.</summary>
     private void TellWarStates()
@@ -26,8 +42,12 @@ public sealed partial class ChatServer
         });
         foreach (var (guild, state, war) in changes)
         {
-            var before = warStates.GetValueOrDefault(guild, state);
-            warStates[guild] = state;
+            NGuildWarState before;
+            lock (warStates)
+            {
+                before = warStates.GetValueOrDefault(guild, state);
+                warStates[guild] = state;
+            }
             if (before != state)
                 TellWarState(guild, state, war);
         }

@@ -48,6 +48,7 @@ public sealed partial class ChatServer
             Refuse(connection);
             return;
         }
+        Watch(guild);
         List<ChatConnection> older;
         lock (Gate)
         {
@@ -119,6 +120,8 @@ public sealed partial class ChatServer
             type == ChannelType.Guild
             && asked != 0
             && game.Run(transaction => transaction.FindPlayer(member.Seq) is { } player && IsMember(player, asked));
+        if (joins)
+            Watch(asked);
         lock (Gate)
         {
             ulong now = 0;
