@@ -167,7 +167,7 @@ public sealed class GameWindow : IDisposable
     }
 
     // Figures inside the GUI are drawn on the smooth canvas: a filter over them would soften the GUI around them too. The
-    // frame goes there at the first of them, and stays there until the last of them is drawn.
+    // frame stays there until the last of them is drawn.
     private void Render(bool isPicture)
     {
         TakeSize();
@@ -184,74 +184,25 @@ public sealed class GameWindow : IDisposable
                 gui.Rehearse(drawList);
             });
         var lastMesh = drawList.Figures.FindLastIndex(static figure => figure is MeshRenderer);
+        if (lastMesh >= 0)
+            canvas.Begin();
 
         var (figuresDrawn, isDrawnOver) = (0, false);
-        for (var i = 0; i < drawList.Batches.Count; i++)
+        foreach (var batch in drawList.Batches)
         {
-            var batch = drawList.Batches[i];
+            DrawCamerasUpTo(batch.Depth, ref isDrawnOver);
             if (figuresDrawn > lastMesh)
                 canvas.End();
-            DrawCamerasUpTo(batch.Depth, ref isDrawnOver);
             if (batch.Sheet is not null)
                 gui.Draw(batch);
             else
             {
-                if (figuresDrawn == 0 && lastMesh >= 0)
-                {
-                    PlanSmoothAreas(i, lastMesh);
-                    canvas.BeginOver();
-                }
                 world.DrawInGui(drawList.Figures, batch);
                 figuresDrawn += batch.Count;
             }
         }
-        canvas.End();
         DrawCamerasUpTo(float.PositiveInfinity, ref isDrawnOver);
-    }
-
-    /// <summary>
-    /// Finds where the smooth canvas draws, from the batch of the first figure to that of the last mesh among them: what those
-    /// figures and the GUI between them can cover, or the whole window where a camera draws between them or a figure's extent
-    /// is not known.
-    /// </summary>
-    private void PlanSmoothAreas(int first, int lastMesh)
-    {
-        var areas = canvas.Areas;
-        areas.Clear();
-        for (var (i, figures) = (first, 0); figures <= lastMesh; i++)
-        {
-            var batch = drawList.Batches[i];
-            if (batch.Sheet is not null)
-            {
-                areas.Add(AreaOf(drawList.Vertices.Slice(batch.Start, batch.Count)));
-                continue;
-            }
-            for (var figure = batch.Start; figure < batch.Start + batch.Count; figure++)
-            {
-                if (!world.TryAreaOf(drawList.Figures[figure], out var covered))
-                {
-                    areas.AddWindow();
-                    return;
-                }
-                if (covered is { } some)
-                    areas.Add(some);
-            }
-            figures += batch.Count;
-            if (figures > lastMesh && world.HasCamerasUpTo(batch.Depth))
-                areas.AddWindow();
-        }
-    }
-
-    /// <summary>The window's pixels, counted from the bottom, about the GUI's triangles, whose corners count from the top.</summary>
-    private static Rect AreaOf(ReadOnlySpan<GuiVertex> corners)
-    {
-        var (low, high) = (new Vector2(float.MaxValue, float.MaxValue), new Vector2(float.MinValue, float.MinValue));
-        foreach (var corner in corners)
-        {
-            var pixel = new Vector2(corner.X, Screen.Height - corner.Y);
-            (low, high) = (Vector2.Min(low, pixel), Vector2.Max(high, pixel));
-        }
-        return Rect.FromCorners(low, high);
+        canvas.End();
     }
 
     /// <summary>

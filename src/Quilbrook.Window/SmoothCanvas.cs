@@ -20,9 +20,6 @@ internal sealed class SmoothCanvas : IDisposable
     private readonly SampledFramebuffer rehearsal = new(samples: 4, fixedSize: (1, 1));
     private Disuse disuse = new(IdleFramesAllowed);
 
-    /// <summary>The window's pixels that the canvas draws in this frame, which <see cref="BeginOver"/> copies in and <see cref="End"/> puts back.</summary>
-    public SmoothAreas Areas { get; } = new();
-
     /// <summary>The framebuffer that the frame is going to just now: a canvas's, or 0 for the window.</summary>
     public static uint Target { get; private set; }
 
@@ -45,38 +42,21 @@ internal sealed class SmoothCanvas : IDisposable
     public void Begin()
     {
         disuse.Use();
-        Areas.AddWindow();
         var works = buffers.Fit();
         Rlgl.EnableFramebuffer(Target = works && Screen.Quality > 0 ? buffers.Id : 0);
     }
 
     /// <summary>
-    /// Sends drawing to the canvas as <see cref="Begin()"/> does, over the window's pixels of its <see cref="Areas"/>, each in all
-    /// its samples: what the frame drew so far covers whole pixels, so that it would come out the same on the canvas, where
-    /// every sample of every pixel costs a software driver its own work.
-    /// </summary>
-    public void BeginOver()
-    {
-        disuse.Use();
-        if (!buffers.Fit() || Screen.Quality == 0)
-            return;
-        Target = buffers.Id;
-        for (var i = 0; i < Areas.Count; i++)
-            SampledFramebuffer.Copy(0, Target, Areas[i], SampledFramebuffer.ColorBits);
-        Rlgl.EnableFramebuffer(Target);
-    }
-
-    /// <summary>
     /// Draws on a canvas of one pixel and merges it into the window's first pixel, which the frame then draws over: a software
-    /// driver builds its code for a program and a target when the two are first drawn together, for a copy of the window's
-    /// pixels into the samples when it first makes one, and for a merge when it first makes one, which took the first frame
-    /// of a battle's result with a hero in it several times as long as the rest. Before anything else of the frame is drawn.
+    /// driver builds its code for a program and a target when the two are first drawn together, and for a merge when it first
+    /// makes one, which took the first frame of a battle's result with a hero in it several times as long as the rest. Before
+    /// anything else of the frame is drawn.
     /// </summary>
     public void Rehearse(Action draw)
     {
         if (Screen.Quality == 0 || !rehearsal.Fit())
             return;
-        SampledFramebuffer.Copy(0, Target = rehearsal.Id, (0, 0, 1, 1), SampledFramebuffer.ColorBits);
+        Rlgl.EnableFramebuffer(Target = rehearsal.Id);
         Rlgl.Viewport(0, 0, 1, 1);
         draw();
         SampledFramebuffer.Copy(Target, 0, (0, 0, 1, 1), SampledFramebuffer.ColorBits);
@@ -84,15 +64,11 @@ internal sealed class SmoothCanvas : IDisposable
         Rlgl.Viewport(0, 0, Screen.Width, Screen.Height);
     }
 
-    /// <summary>Puts what was drawn into the window's areas, merging each pixel's samples, and drawing then goes on there.</summary>
+    /// <summary>Puts what was drawn into the window, merging each pixel's samples, and drawing then goes on there.</summary>
     public void End()
     {
         if (Target != 0)
-        {
-            for (var i = 0; i < Areas.Count; i++)
-                SampledFramebuffer.Copy(Target, 0, Areas[i], SampledFramebuffer.ColorBits);
-            Rlgl.EnableFramebuffer(0);
-        }
+            SampledFramebuffer.Copy(Target, 0);
         Target = 0;
     }
 

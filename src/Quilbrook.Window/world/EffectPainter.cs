@@ -8,9 +8,6 @@ internal sealed unsafe class EffectPainter : IDisposable
     private static readonly (int First, int Count)[] Layout = [(0, 3), (3, 4), (7, 2)];
 
     private readonly EffectBatch batch = new();
-
-    /// <summary>What one renderer adds, for <see cref="Reach"/>.</summary>
-    private readonly EffectBatch measured = new();
     private readonly GpuBuffer buffer = new();
 
     /// <summary>A triangle of no size, for <see cref="Rehearse"/>.</summary>
@@ -43,17 +40,6 @@ internal sealed unsafe class EffectPainter : IDisposable
         buffer.SetVertices(batch.Corners, Layout);
         Run(buffer, view, batch.Corners.Length);
         return true;
-    }
-
-    /// <summary>The box in the world about the unlit triangles that a renderer adds to a view, if it adds any.</summary>
-    public Bounds? Reach(Renderer renderer, in Viewpoint view)
-    {
-        measured.Begin(view.Rotation, view.Opacity);
-        renderer.AddTo(measured);
-        Bounds? reach = null;
-        foreach (var corner in measured.Corners)
-            reach = reach?.Including(corner.Position) ?? new Bounds(corner.Position, Vector3.Zero);
-        return reach;
     }
 
     /// <summary>

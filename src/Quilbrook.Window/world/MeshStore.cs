@@ -20,9 +20,6 @@ internal sealed class MeshStore : IDisposable
     private readonly List<Entry> entries = [];
     private int frame;
 
-    /// <summary>The mesh as it is on the card, unless it is not there or has changed since it was sent.</summary>
-    public Entry? Sent(Mesh mesh) => byMesh.TryGetValue(mesh, out var entry) && entry.Version == mesh.Version ? entry : null;
-
     /// <summary>Makes a mesh the one that is drawn next, and tells where its parts lie in the buffer of indices.</summary>
     public Entry Use(Mesh mesh)
     {
@@ -80,12 +77,6 @@ internal sealed class MeshStore : IDisposable
         private PartPlace[] parts = [];
         private TriangleRuns?[] runs = [];
 
-        /// <summary>The box about each joint's vertices in the joint's own space, by the joint's number, where it carries any.</summary>
-        public Bounds?[] Reach { get; private set; } = [];
-
-        /// <summary>The widest outline of any vertex, as a share of the usual one.</summary>
-        public float WidestOutline { get; private set; }
-
         /// <summary>Where a part's indices begin in the buffer, how many it has, and how many of them need the outline's pass.</summary>
         public PartPlace this[int part] => parts[part];
 
@@ -108,22 +99,7 @@ internal sealed class MeshStore : IDisposable
                 mesh.Triangles(i).CopyTo(indices.AsSpan(place.First));
             Buffer.SetIndices(indices.AsSpan(0, total));
             ArrayPool<ushort>.Shared.Return(indices);
-            Measure(mesh.Vertices);
             (Version, IsFresh) = (mesh.Version, true);
-        }
-
-        private void Measure(ReadOnlySpan<Vertex> vertices)
-        {
-            var (reach, widest) = (new List<Bounds?>(), 0f);
-            foreach (var vertex in vertices)
-            {
-                var joint = (int)vertex.Joint;
-                while (reach.Count <= joint)
-                    reach.Add(null);
-                reach[joint] = reach[joint]?.Including(vertex.Position) ?? new Bounds(vertex.Position, Vector3.Zero);
-                widest = Math.Max(widest, vertex.Outline);
-            }
-            (Reach, WidestOutline) = ([.. reach], widest);
         }
 
         private static int CountOutlined(Mesh mesh, int part)

@@ -246,42 +246,6 @@ internal sealed unsafe class SurfacePainter : IDisposable
         : shader == Shader.Scenery && renderer.Joints.Length == 0 ? scenery
         : figure;
 
-    /// <summary>
-    /// The box in the world about all that a mesh's parts and their outlines can cover as they stand, or null where the mesh
-    /// is not on the card yet, or a vertex's joint is not the renderer's.
-    /// </summary>
-    public Bounds? Reach(MeshRenderer renderer, in Viewpoint view)
-    {
-        if (meshes.Sent(MeshFor(renderer, view)) is not { } sent)
-            return null;
-        Bounds? reach = null;
-        for (var joint = 0; joint < sent.Reach.Length; joint++)
-        {
-            if (sent.Reach[joint] is not { } box)
-                continue;
-            if (renderer.Joints.Length > 0 && joint >= renderer.Joints.Length)
-                return null;
-            var toWorld = (renderer.Joints.Length > 0 ? renderer.Joints[joint] : renderer.Node).LocalToWorld;
-            var placed = Placed(box, toWorld);
-            reach = reach?.Including(placed) ?? placed;
-        }
-        var outline = sent.WidestOutline * (OutlineWidth * MathF.Abs(renderer.Node.WorldScale.Y) + view.PixelSize * LeastOutlinePixels);
-        return reach is { } some ? some with { Size = some.Size + Vector3.One * (2 * outline) } : null;
-    }
-
-    /// <summary>The box along the world's axes about a box that a matrix places there.</summary>
-    internal static Bounds Placed(Bounds box, in Matrix toWorld)
-    {
-        var center = toWorld.Apply(box.Center);
-        var extents = box.Extents;
-        var reach = new Vector3(
-            extents.X * MathF.Abs(toWorld.M11) + extents.Y * MathF.Abs(toWorld.M21) + extents.Z * MathF.Abs(toWorld.M31),
-            extents.X * MathF.Abs(toWorld.M12) + extents.Y * MathF.Abs(toWorld.M22) + extents.Z * MathF.Abs(toWorld.M32),
-            extents.X * MathF.Abs(toWorld.M13) + extents.Y * MathF.Abs(toWorld.M23) + extents.Z * MathF.Abs(toWorld.M33)
-        );
-        return new(center, reach * 2);
-    }
-
     private int LoadJoints(MeshRenderer renderer)
     {
         var count = Math.Max(renderer.Joints.Length, 1);

@@ -143,31 +143,6 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
         Restore();
     }
 
-    /// <summary>Whether a camera waits to be drawn at a depth up to this one.</summary>
-    public bool HasCamerasUpTo(float depth) => IsNextUpTo(depth);
-
-    /// <summary>
-    /// Finds the window's pixels that a figure in the GUI can cover as it stands, its outline and effects among them: none
-    /// where it draws nothing, and it cannot tell where its mesh is not on the card yet.
-    /// </summary>
-    public bool TryAreaOf(Renderer figure, out Rect? area)
-    {
-        area = null;
-        var view = Viewpoint.OfGui(Screen.GuiSize, 1);
-        Bounds? reach = null;
-        if (figure is MeshRenderer { Mesh: not null } renderer && (reach = surfaces.Reach(renderer, view)) is null)
-            return false;
-        if (effects.Reach(figure, view) is { } unlit)
-            reach = reach?.Including(unlit) ?? unlit;
-        if (reach is { } box)
-        {
-            var onScreen = SurfacePainter.Placed(box, view.ViewProjection);
-            var (low, high, toPixels) = (onScreen.Min, onScreen.Max, new Vector2(Screen.Width / 2f, Screen.Height / 2f));
-            area = Rect.FromCorners(new Vector2(low.X + 1, low.Y + 1) * toPixels, new Vector2(high.X + 1, high.Y + 1) * toPixels);
-        }
-        return true;
-    }
-
     /// <summary>
     /// Draws with every program in each way that figures in the GUI are drawn, and puts a picture of the cameras into the frame
     /// as they do, on what the frame is going to: what a rehearsing camera does for its own picture.
