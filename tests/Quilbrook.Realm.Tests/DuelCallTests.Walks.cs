@@ -9,8 +9,8 @@ public sealed partial class DuelCallTests
 {
     /// <summary>
     /// Ann's Thistle lays her bramble patch on Bo's side, and a hero of Bo's walks on through it, as Bo's game tells the room
-    /// of each stretch of its approach: every bleed tick on it lands, though together they carry more than Thistle's pace
-    /// holds; on a foe that stands still, the same ticks are held to her pace.
+    /// of each stretch of its approach: every bleed tick on it lands, each as large as the patch's bleed wounds it, though
+    /// together they carry more than Thistle's pace holds; on a foe that stands still, the same ticks are held to her pace.
     /// </summary>
     [Fact]
     public void A_bleed_hurts_a_foe_as_often_as_its_own_game_tells_that_it_walks()
@@ -45,7 +45,7 @@ public sealed partial class DuelCallTests
         int Bleeds(FB_Card foe, bool walks)
         {
             var sheets = side.Select(hero => hero.Sheet).ToList();
-            var tick = (int)sheet.TickBoundOn(ultimate, foes[foe.CardSeq], sheets);
+            var tick = (int)sheet.StepBoundOn(ultimate, foes[foe.CardSeq], sheets);
             var (ticks, landed) = ((int)Math.Min(40, foe.Hp / 2 / tick), 0);
             for (var stretch = 0; stretch < ticks; stretch++)
             {
@@ -193,6 +193,43 @@ public sealed partial class DuelCallTests
         }
         Assert.InRange(drained + stretches * (tick / 2), 0, foe.Hp - 1);
         Assert.Equal(stretches, landed);
+    }
+
+    /// <summary>
+    /// The same hero, its store of Thistle's dry, walks on, as its game tells at each stretch of its approach, and Ann sends a
+    /// tick of the patch at each stretch, as large as the patch's explosion strikes it each second rather than as its bleed
+    /// wounds it: only what her store fills with meanwhile lands, where the room took every such tick beyond her store as the
+    /// bleed's and a forging side downed a walking hero with it a second into the fight.
+    /// </summary>
+    [Fact]
+    public void A_walking_foes_bleed_lands_beyond_its_dealers_store_no_larger_than_the_bleed_wounds_it()
+    {
+        var (duel, annPeer, boPeer, thistle, foe, walker, drained) = PatchDrained(out var sheet, out var tick, out var pace);
+        var ultimate = sheet.UltimateKey;
+        SessionKey = duel.Ann;
+        var wound = sheet.StepBoundOn(ultimate, walker, [.. With(DuelHandlers.Heroes).Select(hero => hero.Sheet)]);
+        Assert.InRange(wound, 1, tick - 1);
+
+        var (step, sent, landed) = (sheet.Casts[ultimate].Step, 0, 0);
+        var apart = TimeSpan.FromSeconds(step / walker.Walk);
+        for (; drained + (sent + 1) * (long)tick < foe.Hp && sent < 20; sent++)
+        {
+            boPeer.Send(
+                new CS_RoomAction_Req
+                {
+                    ActionCommand = ActCommand.ActQueue,
+                    CardSeq = foe.CardSeq,
+                    Param = 3,
+                }
+            );
+            Told(boPeer, annPeer);
+            Machine.Advance(apart);
+            annPeer.Send(Hit(foe.CardSeq, thistle, tick, skill: ultimate));
+            landed += Relayed(annPeer, boPeer);
+        }
+        Assert.InRange(sent, 8, int.MaxValue);
+        // What her store filled with over the walk, and what it still held of less than one such tick.
+        Assert.InRange(landed, 0, 1 + pace * (sent * apart).TotalSeconds / tick);
     }
 
     /// <summary>The room has heard what the walker's game sent before the ticks that its walk brings, and both games have heard it.</summary>

@@ -101,6 +101,12 @@ public static class BuffKinds
     public static bool HurtsByTheStep(NBuffType type) => Stepping.Contains(type);
 
     /// <summary>
+    /// The kind, which hurts its wearer at each step, wounds it by nothing but its share of its caster's attack or magic (and
+    /// may hurt each second besides); crying souls hurt by the attack that they take from the wearer.
+    /// </summary>
+    public static bool HurtsByItsShareAtEachStep(NBuffType type) => Stepping.Contains(type) && type != SoulCrying;
+
+    /// <summary>
     /// The rows of the heroes that a buff of the kind makes its wearer for a while, who casts their skills meanwhile, from
     /// the row that the buff names: that one, or for Orrin's ultimate a line of three that grows with the wearer's stars.
     /// </summary>

@@ -215,8 +215,8 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     /// skill's reach then: a tick of the harms that it laid there, where the amount is no more than a tick of them takes off
     /// the target, or else a strike, where it is no more than a strike of the skill lands on it. The hit is taken from the
     /// cast only when the caller takes it; the cast that carries it started on the target at the soonest then. A tick of what
-    /// hurts the target as it walks may land beyond the dealer's store while the target walks, no more often than the walk that
-    /// the target may have walked since the cast landed there (<paramref name="walkedSince"/>) covers the harm's stretch:
+    /// hurts the target as it walks, no larger than such a wound takes off the target, may land beyond the dealer's store while
+    /// the target walks, no more often than the walk that the target may have walked since the cast landed there (<paramref name="walkedSince"/>) covers the harm's stretch:
     /// <paramref name="stepped"/> counts it so, and is none for any other hit.
     /// </summary>
     public Action? Carries(
@@ -224,7 +224,7 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         int skill,
         TUnit target,
         long amount,
-        (long Strike, long Tick) bound,
+        (long Strike, long Tick, long Step) bound,
         TimeSpan inReach,
         Func<TimeSpan, double> walkedSince,
         TimeSpan now,
@@ -260,7 +260,7 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
             {
                 var steps = cast.Stepped.GetValueOrDefault(target);
                 var since = cast.Landed.TryGetValue(target, out var first) ? first : now;
-                if (shape.HurtsAsItWalks && steps < 1 + walkedSince(since) / shape.Step)
+                if (shape.HurtsAsItWalks && amount <= bound.Step && steps < 1 + walkedSince(since) / shape.Step)
                     stepped = () => cast.Stepped[target] = steps + 1;
                 return cast.Take(target, tick: true, now);
             }

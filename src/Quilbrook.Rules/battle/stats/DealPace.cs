@@ -261,19 +261,22 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
     /// <summary>The most that a hit of the skill carries onto the unit, as a strike of the skill or as a tick of its harms, where that is more.</summary>
     private long BoundOn(TUnit dealer, UnitSheet sheet, int skill, TUnit to)
     {
-        var (strike, tick) = BoundsOn(dealer, sheet, skill, to);
+        var (strike, tick, _) = BoundsOn(dealer, sheet, skill, to);
         return Math.Max(strike, tick);
     }
 
     /// <summary>
     /// The most that a strike of the skill carries onto a foe that stands in the fight, as the dealer's side may carry it there,
-    /// and a tick of the harms that it leaves on that foe; onto a unit of its own side, or one that the ledger does not know,
-    /// the skill's bound against anyone, which holds its tick's too.
+    /// a tick of the harms that it leaves on that foe, and a tick of those of them that hurt at each step of the foe's way; onto
+    /// a unit of its own side, or one that the ledger does not know, the skill's bound against anyone, which holds its ticks' too.
     /// </summary>
-    private (long Strike, long Tick) BoundsOn(TUnit dealer, UnitSheet sheet, int skill, TUnit to) =>
-        FoeOf(dealer, to) is ({ } target, { } side)
-            ? (sheet.BoundOn(skill, target, side), sheet.TickBoundOn(skill, target, side))
-            : (sheet.BoundOf(skill), Math.Min(sheet.BoundOf(skill), sheet.Casts.GetValueOrDefault(skill)?.TickBound ?? 0));
+    private (long Strike, long Tick, long Step) BoundsOn(TUnit dealer, UnitSheet sheet, int skill, TUnit to)
+    {
+        if (FoeOf(dealer, to) is ({ } target, { } side))
+            return (sheet.BoundOn(skill, target, side), sheet.TickBoundOn(skill, target, side), sheet.StepBoundOn(skill, target, side));
+        var tick = Math.Min(sheet.BoundOf(skill), sheet.Casts.GetValueOrDefault(skill)?.TickBound ?? 0);
+        return (sheet.BoundOf(skill), tick, tick);
+    }
 
     /// <summary>
     /// What the dealer can deal to that unit over time: onto a foe that stands in the fight, as much as its hits land on it; onto

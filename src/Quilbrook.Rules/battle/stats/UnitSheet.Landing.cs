@@ -43,7 +43,18 @@ public readonly record struct SkillHit(NDamageType Type, double Own, double PerA
 /// </summary>
 public sealed record TickHits(IReadOnlyList<SkillHit> Shares, bool AsItself)
 {
-    public TickHits With(TickHits other) => new([.. Shares, .. other.Shares], AsItself || other.AsItself);
+    /// <summary>The shares by which the harms that hurt at each step of their wearer's way wound it, of those among them.</summary>
+    public IReadOnlyList<SkillHit> Steps { get; init; } = [];
+
+    /// <summary>A harm among them that hurts at each step may wound by more than a share of its caster's attack and magic.</summary>
+    public bool StepsAsThemselves { get; init; }
+
+    public TickHits With(TickHits other) =>
+        new([.. Shares, .. other.Shares], AsItself || other.AsItself)
+        {
+            Steps = [.. Steps, .. other.Steps],
+            StepsAsThemselves = StepsAsThemselves || other.StepsAsThemselves,
+        };
 }
 
 public sealed partial record UnitSheet
@@ -121,6 +132,24 @@ public sealed partial record UnitSheet
         if (!Ticking.TryGetValue(skill, out var ticks))
             return 0;
         return Math.Min(anyone, Math.Max(LandedOn(ticks.Shares, target, side), ticks.AsItself ? BoundOn(skill, target, side) : 0));
+    }
+
+    /// <summary>
+    /// What a tick of the harms that the named skill leaves, which hurt at each step of their wearer's way, can take off that
+    /// target, the dealer's side beside it: the share of the attack and magic that the side's buffs may raise by which such a
+    /// wound hurts, which neither element nor defence lowers, and never more than any tick of the skill's; any tick of the
+    /// skill's where one of them may hurt by more than its share, or the sheet knows nothing of how they hurt.
+    /// </summary>
+    public long StepBoundOn(int skill, UnitSheet target, IReadOnlyCollection<UnitSheet> side)
+    {
+        var tick = TickBoundOn(skill, target, side);
+        return
+            side.Any(unit => unit.Reshapes)
+            || !Ticking.TryGetValue(skill, out var ticks)
+            || ticks.StepsAsThemselves
+            || ticks.Steps.Count == 0
+            ? tick
+            : Math.Min(tick, LandedOn(ticks.Steps, target, side));
     }
 
     /// <summary>The most that one of the hits lands on the target, the dealer's side beside it, as <see cref="BoundOn"/> counts it.</summary>

@@ -38,7 +38,7 @@ public static partial class UnitSheetBuilding
                 ];
         var ticking = new Dictionary<int, TickHits>();
         foreach (var (skill, level) in skills)
-            if (TickSharesOf(skill, level) is var (shares, asItself) && (shares.Count > 0 || asItself))
+            if (TickSharesOf(skill, level) is var (shares, asItself, stepsAsThemselves) && (shares.Count > 0 || asItself))
                 Lay(
                     ticking,
                     skill.m_SkillIndex,
@@ -54,6 +54,16 @@ public static partial class UnitSheetBuilding
                         ],
                         asItself
                     )
+                    {
+                        // A harm that hurts at each step wounds by its share alone, which neither element nor defence lowers.
+                        Steps =
+                        [
+                            .. shares
+                                .Where(pair => pair.AtEachStep)
+                                .Select(pair => new SkillHit(NDamageType.Static, 0, critical * pair.Share, critical * pair.Share, power)),
+                        ],
+                        StepsAsThemselves = stepsAsThemselves,
+                    }
                 );
         var (groups, rivals) = (new List<int> { hero.CardData?.m_CardGroup ?? 0 }, new List<int>(hero.CardData?.m_Hostility ?? []));
         // A form's hits may name the hero's own skill of the same place.

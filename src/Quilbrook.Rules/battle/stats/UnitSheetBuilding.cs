@@ -430,13 +430,17 @@ public static partial class UnitSheetBuilding
 
     /// <summary>
     /// The shares of its caster's attack and magic by which each harm that the skill leaves hurts each second or each step, each
-    /// with whether the wearer's element and defence lower it, and whether one may hurt as hard as the skill itself: an
-    /// explosion that lingers, a buff that gives no share, or one whose kind does not only hurt by its share. A kind that never
-    /// hurts (a heal, a cleansing, a push) takes nothing off its wearer.
+    /// with whether the wearer's element and defence lower it and whether it hurts at each step of the wearer's way, and
+    /// whether one may hurt as hard as the skill itself: an explosion that lingers, a buff that gives no share, or one whose
+    /// kind does not only hurt by its share; and whether a harm that hurts at each step may hurt by more than its share. A
+    /// kind that never hurts (a heal, a cleansing, a push) takes nothing off its wearer.
     /// </summary>
-    private static (List<(double Share, bool ThroughDefence)> Shares, bool AsItself) TickSharesOf(NSkillData skill, int level)
+    private static (List<(double Share, bool ThroughDefence, bool AtEachStep)> Shares, bool AsItself, bool StepsAsThemselves) TickSharesOf(
+        NSkillData skill,
+        int level
+    )
     {
-        var (shares, asItself) = (new List<(double, bool)>(), SkillLingering.Of(skill) >= 1);
+        var (shares, asItself, stepsAsThemselves) = (new List<(double, bool, bool)>(), SkillLingering.Of(skill) >= 1, false);
         foreach (var buff in new[] { skill.m_SelfBuffData, skill.m_TarBuffData }.OfType<NBuffData>())
         {
             if (
@@ -446,12 +450,14 @@ public static partial class UnitSheetBuilding
                 || buff.GetBuffTime(0, 0, 0, level) <= 0
             )
                 continue;
-            var through = BuffKinds.HurtsThroughDefence(kind.m_BuffType);
-            if (buff.GetBuffPersent(0, 0, 0, level) * 0.01 is > 0 and var share)
-                shares.Add((share, through));
+            var (through, stepping) = (BuffKinds.HurtsThroughDefence(kind.m_BuffType), BuffKinds.HurtsByTheStep(kind.m_BuffType));
+            var share = buff.GetBuffPersent(0, 0, 0, level) * 0.01;
+            if (share > 0)
+                shares.Add((share, through, stepping));
             asItself |= !through;
+            stepsAsThemselves |= stepping && (share <= 0 || !BuffKinds.HurtsByItsShareAtEachStep(kind.m_BuffType));
         }
-        return (shares, asItself);
+        return (shares, asItself, stepsAsThemselves);
     }
 
     /// <summary>
