@@ -107,7 +107,29 @@ public partial class NRaidBossInvenGui : NAddScrollViewItem, IRaidBossList
     {
         base.OnStart();
         SetAttackButton(false);
-        UpdateRaidInfoGui(RaidToggleType.RT_PROGRESS);
+        if (NRaidInven.sm_Instance is { } raids && raids.TakeAskedAhead(out var since, out var answer))
+            TakeOverAsk(since, answer);
+        else
+            UpdateRaidInfoGui(RaidToggleType.RT_PROGRESS);
+    }
+
+    /// <summary>The scene's load asked for the list as the start would have, and its answer, if it has come, is shown in this frame.</summary>
+    private void TakeOverAsk(float secondsSince, WebPacket.RaidInfo.Response? answer)
+    {
+        m_ReflashCheck = true;
+        CallLater(Math.Max(ReflashSeconds - secondsSince, 0), ReflashTime);
+        if (answer is not null)
+            StartRoutine(ShowAnswerAheadCo(answer));
+    }
+
+    /// <summary>
+    /// At the end of the frame, once the scene's other starts have run, as an answer that came in a later frame found them: the
+    /// top menu's coupons clear their countdown as they start, which the answer then shows.
+    /// </summary>
+    private static IEnumerator ShowAnswerAheadCo(WebPacket.RaidInfo.Response answer)
+    {
+        yield return Wait.EndOfFrame;
+        NSession.ShowRaidInfoList(answer, RaidToggleType.RT_PROGRESS);
     }
 
     private void UpdateRaidInfo(List<NRaidInstance> sorted, RaidToggleType tab)

@@ -15,17 +15,27 @@ public partial class NSession
             reply =>
             {
                 var targets = IRaidTargets.Now;
-                var raids = targets.Raids;
-                (raids.RiadCoupon, raids.CouponChargeEndTime) = (reply.raidCouponCount, reply.raidCouponChargeEndTime);
-                targets.TopMenu?.UpdateWealtInfo();
-                if (reply.raidList is { } raidList && targets.Bosses is { } bosses)
-                {
-                    bosses.UpdateRaidInven(raidList, tab);
-                    SelectFirstRaid(targets, bosses);
-                }
-                targets.User.ShowRaid = false;
+                // The list asked for as the raid's scene began to load waits for its boss list, which shows it as it starts.
+                if (targets.Bosses is null && targets.Raids.KeepsAnswerAhead(reply))
+                    return;
+                ShowRaidInfoList(reply, tab);
             }
         );
+
+    /// <summary>Applies a reply of the raids' list, as it comes or, asked ahead, as the boss list starts.</summary>
+    public static void ShowRaidInfoList(WebPacket.RaidInfo.Response reply, RaidToggleType tab)
+    {
+        var targets = IRaidTargets.Now;
+        var raids = targets.Raids;
+        (raids.RiadCoupon, raids.CouponChargeEndTime) = (reply.raidCouponCount, reply.raidCouponChargeEndTime);
+        targets.TopMenu?.UpdateWealtInfo();
+        if (reply.raidList is { } raidList && targets.Bosses is { } bosses)
+        {
+            bosses.UpdateRaidInven(raidList, tab);
+            SelectFirstRaid(targets, bosses);
+        }
+        targets.User.ShowRaid = false;
+    }
 
     public IEnumerator Process_RaidDetailinfo(NUpdateRaidBossInfo bossRow) =>
         Send(

@@ -35,6 +35,31 @@ public sealed class RaidReplyTests : PlayerTest
     }
 
     [Fact]
+    public void A_list_asked_as_the_scene_loads_waits_whole_for_the_boss_list_whose_start_shows_it()
+    {
+        Raids.RiadCoupon = 0;
+        User.ShowRaid = true;
+        screens.Open = false;
+
+        StageLoads.Begin(NSceneStage.SceneStage_Raid);
+        Settle();
+
+        // The lobby's mark stays on until the list is shown, which marks the raid that it announced as new.
+        Assert.True(User.ShowRaid);
+        Assert.Equal(0, Raids.RiadCoupon);
+        Assert.Empty(screens.Seen);
+        Assert.True(Raids.TakeAskedAhead(out _, out var answer));
+        Assert.False(Raids.TakeAskedAhead(out _, out _));
+
+        screens.Open = true;
+        NSession.ShowRaidInfoList(answer!, RaidToggleType.RT_PROGRESS);
+
+        Assert.Equal(OnRealm(player => player.Wallet[WealthType.RaidCoupon]), Raids.RiadCoupon);
+        Assert.False(User.ShowRaid);
+        Assert.Equal(["top menu: UpdateWealtInfo", $"bosses: UpdateRaidInven {RaidToggleType.RT_PROGRESS}"], screens.Seen);
+    }
+
+    [Fact]
     public void A_ranking_goes_to_the_raids_ranking_and_the_event_raids()
     {
         Play(Session.Process_RaidRank(1, null, false));
