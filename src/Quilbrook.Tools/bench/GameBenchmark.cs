@@ -12,6 +12,9 @@ internal sealed class GameBenchmark : Benchmark
     private const int WarmBattles = 5;
     private const int AllBattles = 50;
 
+    /// <summary>The random source's seed as the battle starts.</summary>
+    private const int BattleSeed = 1;
+
     /// <summary>Starts of the game, of which the median counts, since a loaded machine can hold up any one of them.</summary>
     private const int Starts = 3;
 
@@ -31,7 +34,11 @@ internal sealed class GameBenchmark : Benchmark
         yield return new("lobby_frame_ratio_alone", game.Measure("frame-ratio-alone"), "x");
         yield return new("lobby_draw_calls", game.Measure("frame-counts"), "calls", game.Ask("measure frame-counts-of"));
 
-        game.Ask("use map", "click \"1 - 4\"", "wait for #Start", "measure drawn");
+        // The battle draws from a seed of its own from its start, so that the frames measured show the same moment of the same
+        // fight whatever the title, the lobby and the map drew before it: a change to the map's frames once brought the first
+        // ultimate two seconds into the fight, where the measure, which had shown the fight with its cards, then showed the
+        // ultimate's close-up.
+        game.Ask("use map", "click \"1 - 4\"", "wait for #Start", "measure drawn", $"seed {BattleSeed}");
         yield return new("lobby_to_battle", Seconds(game, "click #Start", Fighting), "s");
         yield return new("battle_frame_ratio", game.Measure("frame-ratio"), "x", game.Ask("measure frame-ratio-of"));
         yield return new("battle_frame_ratio_alone", game.Measure("frame-ratio-alone"), "x");

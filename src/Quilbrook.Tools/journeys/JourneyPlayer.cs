@@ -113,6 +113,9 @@ internal sealed class JourneyPlayer(DrivenClient client)
             case ["report"]:
                 answers.WriteLine(ScreenReport.Describe());
                 break;
+            case ["seed", var seed]:
+                Rng.Seed(Invariant.Parse<int>(seed));
+                break;
             case ["note", var path]:
                 client.Note(path);
                 break;
