@@ -9,7 +9,8 @@ namespace Quilbrook.Window;
 /// </summary>
 /// <param name="samples">0 for one sample a pixel.</param>
 /// <param name="fixedSize">A size of its own, which the window's does not change.</param>
-internal sealed unsafe class SampledFramebuffer(int samples, (int Width, int Height)? fixedSize = null) : IDisposable
+/// <param name="hasDepth">False for colours alone, as for a picture that is only ever copied into and read.</param>
+internal sealed unsafe class SampledFramebuffer(int samples, (int Width, int Height)? fixedSize = null, bool hasDepth = true) : IDisposable
 {
     public const int ColorBits = 0x4000;
     public const int DepthBits = 0x100;
@@ -21,7 +22,7 @@ internal sealed unsafe class SampledFramebuffer(int samples, (int Width, int Hei
     private const uint Depth24 = 0x81A6;
 
     private readonly uint color = samples > 0 ? NewBuffer() : 0;
-    private readonly uint depth = NewBuffer();
+    private readonly uint depth = hasDepth ? NewBuffer() : 0;
     private (int Width, int Height) size;
     private bool works;
 
@@ -79,7 +80,8 @@ internal sealed unsafe class SampledFramebuffer(int samples, (int Width, int Hei
             Attach(color, Rgba8, FramebufferAttachType.ColorChannel0);
         else
             AttachTexture();
-        Attach(depth, Depth24, FramebufferAttachType.Depth);
+        if (hasDepth)
+            Attach(depth, Depth24, FramebufferAttachType.Depth);
     }
 
     /// <summary>A texture's size cannot change, so each size has a texture of its own.</summary>

@@ -19,4 +19,10 @@ public sealed class Atmosphere : Component
     public Color FogColor { get; set; } = new(0.78f, 0.89f, 0.97f, 1);
     public float FogStart { get; set; } = 20;
     public float FogEnd { get; set; } = 220;
+
+    /// <summary>
+    /// The scene turns the haze, and a sky of the haze's colour with it, towards other colours while all else stands still,
+    /// which the renderer readies itself for as the scene loads.
+    /// </summary>
+    public bool Shifts { get; set; }
 }

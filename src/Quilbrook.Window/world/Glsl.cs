@@ -248,13 +248,14 @@ internal static class Glsl
 
     /// <summary>
     /// Variants: SHRINK keeps what is above a threshold, BLUR smears across and up, GLOW adds a glow to the picture, SMOOTH
-    /// smooths its edges (also with GLOW), and none greys and scales.
+    /// smooths its edges (also with GLOW), HAZE gives scenery a haze's colour, and none greys and scales.
     /// </summary>
     public const string CoverFragment =
         """
             in vec2 uv;
             uniform sampler2D picture;
             uniform sampler2D glow;
+            uniform sampler2D whiteHaze;
             uniform vec4 look;
             out vec4 pixel;
 
@@ -286,6 +287,10 @@ internal static class Glsl
                 pixel = vec4(colour + (along(uv - up * 3.231, across) + along(uv + up * 3.231, across)) * 0.0705, 1.0);
             #elif defined(SMOOTH)
                 pixel = vec4(smoothed(), 1.0);
+            #elif defined(HAZE) // look: the haze's colour; the picture and "whiteHaze" are the scenery under a black and a white haze
+                // Scenery and a sky of the haze's colour take each channel of the haze in proportion, as the haze's share of them.
+                ivec2 at = ivec2(gl_FragCoord.xy);
+                pixel = vec4(mix(texelFetch(picture, at, 0).rgb, texelFetch(whiteHaze, at, 0).rgb, look.rgb), 1.0);
             #else // look: grey, strength, coverage
                 vec3 colour = texture(picture, uv).rgb;
                 pixel = vec4(mix(colour, vec3(dot(colour, vec3(0.3, 0.55, 0.15))), look.x) * look.y, look.z);

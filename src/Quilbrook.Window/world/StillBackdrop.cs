@@ -22,6 +22,7 @@ internal sealed class StillBackdrop : IDisposable
 
     private readonly List<bool> covered = [];
     private SampledFramebuffer? picture;
+    private HazedPictures? hazed;
     private Dictionary<(MeshRenderer, int), PartState> states = [];
     private Dictionary<(MeshRenderer, int), PartState> earlier = [];
     private List<PartState> still = [];
@@ -33,6 +34,12 @@ internal sealed class StillBackdrop : IDisposable
     private int plansBefore;
     private int idleFrames;
     private int unplannedFrames;
+
+    /// <summary>Frames since the hazed pictures were last used, after which their memory is given back.</summary>
+    private int unhazedFrames;
+
+    /// <summary>The hazed pictures hold the kept picture's scenery, or are to once the frame that plans to keep them is drawn.</summary>
+    private bool areHazedKept;
 
     /// <summary>A scene has taken over, and no camera has planned since; a new backdrop begins as though one had.</summary>
     private bool isSceneNew = true;
@@ -47,10 +54,22 @@ internal sealed class StillBackdrop : IDisposable
 
         /// <summary>The kept picture is copied back, and only the rest is drawn.</summary>
         Reuse,
+
+        /// <summary>
+        /// The kept picture's depth is copied back, its scenery's colours are made again under this frame's haze from the
+        /// hazed pictures, and only the rest is drawn.
+        /// </summary>
+        Rehaze,
     }
 
     /// <summary>Whether the kept picture holds the part at this index of the parts last planned.</summary>
     public bool Covers(int index) => covered[index];
+
+    /// <summary>
+    /// A plan to keep is to keep the scenery under a black and a white haze first, as <see cref="KeepHazed"/> does after the
+    /// scenery is drawn with each: in the first frame of a scene whose haze is going to change.
+    /// </summary>
+    public bool KeepsHazed { get; private set; }
 
     /// <summary>
     /// Finds the scenery that is as it was in the last frame, and what to do with it. In the first frame of a scene, which
@@ -81,19 +100,24 @@ internal sealed class StillBackdrop : IDisposable
     )
     {
         var scene = new Scene(ViewState.Of(view), pixels, background, (Screen.Width, Screen.Height), target);
-        var isStill = scene == lastScene && target != 0;
+        // In a scene whose haze shifts, scenery under another haze still stands, which the hazed pictures make again.
+        var shifts = view.Haze is { Shifts: true };
+        var isStill = target != 0 && (scene == lastScene || shifts && areHazedKept && scene.Hazeless == lastScene.Hazeless);
+        var hazeMoves = scene.View.Fog != lastScene.View.Fog;
         var mayKeepAtOnce = isStill || isSceneNew;
         (lastScene, isSceneNew) = (scene, false);
         plans++;
+        KeepsHazed = false;
 
         (states, earlier) = (earlier, states);
         var isFirstSight = target != 0 && mayKeepAtOnce && IsFirstSight(parts);
         states.Clear();
         still.Clear();
         covered.Clear();
+        var followed = shifts ? view.Haze!.FogColor : (Color?)null;
         foreach (var part in parts)
         {
-            var state = PartState.Of(part.Renderer, part.Index);
+            var state = PartState.Of(part.Renderer, part.Index, followed);
             var isCovered =
                 IsScenery(part)
                 && (isFirstSight || isStill && earlier.TryGetValue((part.Renderer, part.Index), out var before) && before == state);
@@ -110,14 +134,41 @@ internal sealed class StillBackdrop : IDisposable
             return Use.None;
         }
         idleFrames = 0;
-        if (isKept && scene == keptScene && CollectionsMarshal.AsSpan(still).SequenceEqual(CollectionsMarshal.AsSpan(kept)))
-            return Use.Reuse;
+        if (
+            isKept
+            && scene.Hazeless == keptScene.Hazeless
+            && CollectionsMarshal.AsSpan(still).SequenceEqual(CollectionsMarshal.AsSpan(kept))
+        )
+        {
+            if (scene == keptScene)
+                return LetHazedRest(Use.Reuse);
+            // Only while the haze moves: once it stands, the scenery is drawn and kept under it, as drawing makes it exactly.
+            if (areHazedKept && hazeMoves)
+            {
+                unhazedFrames = 0;
+                return Use.Rehaze;
+            }
+        }
         // Kept in the first frame that stands still, even where the view moves on at once, as a camera easing to a stop
         // does between its moves of less than a pixel: the copy costs a software driver a fiftieth of drawing the scenery,
         // and each frame that reuses it saves some two fifths of the frame.
         (kept, still) = (still, kept);
         (keptScene, isKept) = (scene, true);
+        // The hazed pictures are drawn while the scene loads; a later keep would draw the scenery thrice in a frame that shows.
+        KeepsHazed = shifts && isFirstSight;
+        if (KeepsHazed)
+            areHazedKept = true;
+        else
+            ForgetHazed();
         return Use.Keep;
+    }
+
+    /// <summary>Gives back the hazed pictures' memory once they have gone unused for a while, as in a scene whose haze stays.</summary>
+    private Use LetHazedRest(Use use)
+    {
+        if (areHazedKept && ++unhazedFrames > IdleFramesAllowed)
+            ForgetHazed();
+        return use;
     }
 
     /// <summary>
@@ -148,10 +199,37 @@ internal sealed class StillBackdrop : IDisposable
         Rlgl.EnableFramebuffer(keptScene.Target);
     }
 
+    /// <summary>Keeps the scenery drawn so far under a white haze, or a black one, as a plan that <see cref="KeepsHazed"/> asks.</summary>
+    public void KeepHazed(bool isWhite)
+    {
+        hazed ??= new();
+        areHazedKept &= hazed.Fit();
+        if (areHazedKept)
+            hazed.Keep(isWhite, keptScene.Target, keptScene.Pixels);
+    }
+
+    /// <summary>Has the driver build its code for <see cref="Rehaze"/> in the frame that keeps the hazed pictures.</summary>
+    public void RehearseRehaze()
+    {
+        if (areHazedKept)
+            hazed!.Rehearse(keptScene.Pixels);
+    }
+
     /// <summary>Puts the kept picture back where the frame is drawn.</summary>
     public void Restore() => SampledFramebuffer.Copy(picture!.Id, keptScene.Target, keptScene.Pixels, Both);
 
-    public void Dispose() => picture?.Dispose();
+    /// <summary>Puts the kept picture's depth back where the frame is drawn, and its scenery under a haze's colour, as a plan to rehaze asks.</summary>
+    public void Rehaze(Color haze)
+    {
+        SampledFramebuffer.Copy(picture!.Id, keptScene.Target, keptScene.Pixels, SampledFramebuffer.DepthBits);
+        hazed!.Cover(haze);
+    }
+
+    public void Dispose()
+    {
+        picture?.Dispose();
+        hazed?.Dispose();
+    }
 
     /// <summary>
     /// Whether none of the parts was drawn in the last frame, as in the first frame of a scene, where one camera alone plans
@@ -177,6 +255,7 @@ internal sealed class StillBackdrop : IDisposable
     /// </summary>
     private void ForgetScene()
     {
+        ForgetHazed();
         (isKept, keptScene, lastScene) = (false, default, default);
         kept.Clear();
         states.Clear();
@@ -187,11 +266,18 @@ internal sealed class StillBackdrop : IDisposable
     private void Forget()
     {
         // The kept view names the light of its scene, which may be one that was left.
-        (isKept, idleFrames, keptScene) = (false, 0, default);
+        (isKept, idleFrames, keptScene, areHazedKept) = (false, 0, default, false);
         kept.Clear();
 
         // The driver frees the buffers into the C library's heap, which would keep their pages.
-        if (picture?.Empty() == true)
+        if ((picture?.Empty() == true) | (hazed?.Empty() == true))
+            NativeHeap.GiveBackBeside();
+    }
+
+    private void ForgetHazed()
+    {
+        (areHazedKept, unhazedFrames) = (false, 0);
+        if (hazed?.Empty() == true)
             NativeHeap.GiveBackBeside();
     }
 
@@ -202,7 +288,11 @@ internal sealed class StillBackdrop : IDisposable
         Color? Background,
         (int, int) Window,
         uint Target
-    );
+    )
+    {
+        /// <summary>The scene under any haze of the same reach.</summary>
+        public Scene Hazeless => this with { View = View with { Fog = default } };
+    }
 
     /// <summary>The view with the light and haze that it finds, which may change while they are the same objects.</summary>
     private readonly record struct ViewState(Viewpoint View, Vector3 ToSun, Color Sun, Color Shade, Color Fog, Vector2 FogRange)
@@ -232,7 +322,11 @@ internal sealed class StillBackdrop : IDisposable
         float Opacity
     )
     {
-        public static PartState Of(MeshRenderer renderer, int part)
+        /// <summary>The tint of a sky that follows the haze, whose pixels the hazed pictures make again with the scenery's.</summary>
+        private static readonly Color FollowsHaze = new(-1, -1, -1, -1);
+
+        /// <param name="haze">The haze's colour, where the scene shifts it: a sky of that colour then follows it.</param>
+        public static PartState Of(MeshRenderer renderer, int part, Color? haze)
         {
             var material = renderer.SharedMaterials[part];
             return new(
@@ -242,7 +336,12 @@ internal sealed class StillBackdrop : IDisposable
                 renderer.Mesh!.Version,
                 renderer.Node.LocalToWorld,
                 material.Shader,
-                material.Color,
+                haze is { } followed && SurfacePainter.FollowsHaze(material, followed)
+                    ? FollowsHaze with
+                    {
+                        A = material.Color.A,
+                    }
+                    : material.Color,
                 material.GetColor(Material.RimColor),
                 material.GetFloat(Material.SliceAmount),
                 renderer.Opacity

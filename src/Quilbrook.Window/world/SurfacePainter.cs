@@ -60,11 +60,18 @@ internal sealed unsafe class SurfacePainter : IDisposable
 
     public int DrawCalls { get; private set; }
 
+    /// <summary>A haze's colour that the parts are drawn under in place of the view's, with a sky that follows the haze.</summary>
+    public Color? HazeInstead { get; set; }
+
     /// <summary>The triangles of the parts drawn in this frame, each counted once however many passes draw it.</summary>
     public int Triangles { get; private set; }
 
     public static bool IsSeeThrough(Renderer renderer, Material material, in Viewpoint view) =>
         material.Shader.Surface == Surface.Translucent || renderer.Opacity * view.Opacity < 1;
+
+    /// <summary>A sky whose colour is the haze's, as a scene that turns its haze turns its sky with it.</summary>
+    public static bool FollowsHaze(Material material, Color haze) =>
+        material.Shader.Surface == Surface.Sky && material.Color is var color && (color.R, color.G, color.B) == (haze.R, haze.G, haze.B);
 
     public void NextFrame()
     {
@@ -91,7 +98,7 @@ internal sealed unsafe class SurfacePainter : IDisposable
     {
         var material = renderer.SharedMaterials[part];
         var rows = LoadJoints(renderer);
-        var look = PartLook.Of(renderer, material, view);
+        var look = PartLook.Of(renderer, material, view, HazeInstead);
         var viewLook = ViewLook.Of(view);
         var joints = jointRows.AsSpan(0, rows);
 
@@ -171,7 +178,7 @@ internal sealed unsafe class SurfacePainter : IDisposable
             return;
         program.Ready();
         var rows = LoadJoints(renderer);
-        var look = PartLook.Of(renderer, renderer.SharedMaterials[part], view);
+        var look = PartLook.Of(renderer, renderer.SharedMaterials[part], view, hazeInstead: null);
         GpuThreads.Hand(program);
         GpuThreads.Hand(stored.Buffer);
         GpuThreads.Hand(handed);
@@ -338,20 +345,25 @@ internal sealed unsafe class SurfacePainter : IDisposable
     /// <summary>The uniforms that a part of a renderer sets, and whether it is mirrored.</summary>
     private readonly record struct PartLook(Color Tint, Color Rim, Row Look, Color Fog, bool InsideOut)
     {
-        public static PartLook Of(MeshRenderer renderer, Material material, in Viewpoint view)
+        public static PartLook Of(MeshRenderer renderer, Material material, in Viewpoint view, Color? hazeInstead)
         {
             var color = material.Color;
             var alpha = (material.Shader.Surface == Surface.Translucent ? color.A : 1) * renderer.Opacity * view.Opacity;
             var width = OutlineWidth * MathF.Abs(renderer.Node.WorldScale.Y);
+            var haze = view.Haze?.FogColor ?? Color.White;
+            var tint = color with { A = alpha };
+            if (hazeInstead is { } instead)
+            {
+                if (FollowsHaze(material, haze))
+                    tint = tint with { R = instead.R, G = instead.G, B = instead.B };
+                haze = haze with { R = instead.R, G = instead.G, B = instead.B };
+            }
             return new(
-                color with
-                {
-                    A = alpha,
-                },
+                tint,
                 material.GetColor(Material.RimColor),
                 new(material.Shader.IsGrey ? 1 : 0, material.GetFloat(Material.SliceAmount), width, view.PixelSize * LeastOutlinePixels),
                 // The haze darkens along with the scenery that it lies on.
-                (view.Haze?.FogColor ?? Color.White) * color,
+                haze * color,
                 renderer.Node.LocalToWorld.GetDeterminant() < 0
             );
         }

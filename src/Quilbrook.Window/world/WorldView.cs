@@ -227,13 +227,16 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
         Rlgl.DisableScissorTest();
         if (use == StillBackdrop.Use.Reuse)
             backdrop!.Restore();
+        else if (use == StillBackdrop.Use.Rehaze)
+            backdrop!.Rehaze(view.Haze!.FogColor);
 
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(pixels.X, pixels.Y, pixels.Width, pixels.Height);
+        var isCopiedBack = use is StillBackdrop.Use.Reuse or StillBackdrop.Use.Rehaze;
         if (litParts.Count > 0 || background is not null)
         {
-            if (use != StillBackdrop.Use.Reuse)
+            if (!isCopiedBack)
                 Clear(IsSkyAround(litParts, view) ? null : background);
             Rlgl.EnableDepthTest();
         }
@@ -242,7 +245,9 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
         Rlgl.EnableBackfaceCulling();
         if (use == StillBackdrop.Use.Keep)
         {
-            DrawLitParts(view, backdrop!, covered: true);
+            if (backdrop!.KeepsHazed)
+                KeepHazed(view, background, backdrop);
+            DrawLitParts(view, backdrop, covered: true);
             Rlgl.DisableScissorTest();
             backdrop!.Keep();
             Rlgl.EnableScissorTest();
@@ -271,6 +276,28 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
         Rlgl.DisableScissorTest();
 
         static (int, int, int) UnlitOrder(Renderer renderer) => (renderer.SharedMaterial.RenderQueue, renderer.SortingOrder, renderer.Id);
+    }
+
+    /// <summary>
+    /// Draws the still scenery under a black haze and under a white one, and keeps each, for a backdrop to make the scenery
+    /// again under each later haze; then clears the pixels again for the scenery under the view's own haze.
+    /// </summary>
+    private void KeepHazed(in Viewpoint view, Color? background, StillBackdrop backdrop)
+    {
+        foreach (var haze in (ReadOnlySpan<Color>)[Color.Black, Color.White])
+        {
+            surfaces.HazeInstead = haze;
+            DrawLitParts(view, backdrop, covered: true);
+            Rlgl.DisableScissorTest();
+            backdrop.KeepHazed(isWhite: haze == Color.White);
+            Rlgl.EnableScissorTest();
+            Clear(IsSkyAround(litParts, view) ? null : background);
+        }
+        surfaces.HazeInstead = null;
+        backdrop.RehearseRehaze();
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableColorBlend();
+        Rlgl.EnableBackfaceCulling();
     }
 
     /// <summary>Draws the lit parts, or with a backdrop only those that it covers or does not cover.</summary>

@@ -145,6 +145,57 @@ public sealed class StillBackdropTests : EngineTest
     }
 
     [Fact]
+    public void WhileAShiftingHazeAloneTurnsTheSceneryComesFromItsHazedPicturesAndOnceTheHazeStandsItIsDrawnAndKeptAnew()
+    {
+        var haze = new Node().Add<Atmosphere>();
+        haze.Shifts = true;
+        var sky = Part(joints: 0);
+        sky.Material = new(Shader.Sky) { Color = haze.FogColor };
+        var plans = new List<Use> { Plan(sky) };
+        Assert.True(backdrop.KeepsHazed);
+        foreach (var shade in (float[])[0.9f, 0.8f, 0.7f, 0.7f, 0.7f])
+        {
+            // The sky takes the haze's colour, as the scene turns both.
+            haze.FogColor = sky.Material.Color = new(1, shade, shade);
+            plans.Add(Plan(sky));
+            Assert.Equal([true, true, false], Covered());
+            Assert.False(backdrop.KeepsHazed);
+        }
+        Assert.Equal([Use.Keep, Use.Rehaze, Use.Rehaze, Use.Rehaze, Use.Keep, Use.Reuse], plans);
+
+        // The hazed pictures went with that keep: scenery that moves as the haze turns has it all drawn again.
+        haze.FogColor = sky.Material.Color = Color.Red;
+        Assert.Equal(Use.None, Plan(sky));
+        (haze.FogColor, sky.Material.Color, house.Node.Position) = (Color.Blue, Color.Blue, house.Node.Position + Vector3.Up);
+        Assert.Equal([Use.None, Use.Keep], [Plan(sky), Plan(sky)]);
+    }
+
+    [Fact]
+    public void AHazeThatTurnsInASceneThatSaidNothingOfItHasItsSceneryDrawnWhereAShiftingOnesSkyOfItsOwnColourIsMadeAgainToo()
+    {
+        var haze = new Node().Add<Atmosphere>();
+        Assert.Equal(Use.Keep, Plan());
+        Assert.False(backdrop.KeepsHazed);
+        haze.FogColor = Color.Red;
+        Assert.Equal([Use.None, Use.Keep], [Plan(), Plan()]);
+
+        // Shifting, with a sky that keeps a colour of its own, which the haze does not reach.
+        haze.Shifts = true;
+        var sky = Part(joints: 0);
+        sky.Material = new(Shader.Sky) { Color = Color.Green };
+        backdrop.NextFrame(sceneTakesOver: true);
+        Assert.Equal(Use.Keep, Plan(sky));
+        haze.FogColor = Color.Blue;
+        Assert.Equal(Use.Rehaze, Plan(sky));
+        Assert.Equal([true, true, false], Covered());
+
+        // Its own colour changed, the sky is drawn over the scenery kept anew.
+        sky.Material.Color = Color.White;
+        Assert.Equal(Use.Keep, Plan(sky));
+        Assert.Equal([true, false, false], Covered());
+    }
+
+    [Fact]
     public void NothingIsKeptWithoutAPictureOfTheSceneOrForSeeThroughParts()
     {
         Assert.Equal([Use.None, Use.None, Use.None], [Plan(target: 0), Plan(target: 0), Plan(target: 0)]);
@@ -236,6 +287,13 @@ public sealed class StillBackdropTests : EngineTest
     {
         backdrop.NextFrame();
         return backdrop.Plan(Parts(camera, house, tree, hero), Viewpoint.Of(camera), pixels ?? Pixels, background, target);
+    }
+
+    /// <summary>A frame with a sky in place of the tree.</summary>
+    private Use Plan(MeshRenderer sky)
+    {
+        backdrop.NextFrame();
+        return backdrop.Plan(Parts(camera, house, sky, hero), Viewpoint.Of(camera), Pixels, null, Canvas);
     }
 
     private static List<LitPart> Parts(Camera seer, params MeshRenderer[] renderers)

@@ -88,6 +88,8 @@ public partial class NInfiniteTowerSpin : Component
     {
         base.OnStart();
         m_SkyRenderer = m_SkyRoot?.GetInChildren<Renderer>();
+        // The tower opens turning its haze from the land's to its side's colour, and stands still meanwhile.
+        SceneFog.WillChange();
         HoldModels();
     }
 

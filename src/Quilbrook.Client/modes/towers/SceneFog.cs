@@ -6,6 +6,9 @@ public static class SceneFog
     /// <summary>The haze's colour now; white in a scene without haze.</summary>
     public static Color Color => Current<Atmosphere>.Instance?.FogColor ?? Color.White;
 
+    /// <summary>Tells the renderer, while the scene loads, that the haze's colour is going to change while the scenery stands still.</summary>
+    public static void WillChange() => Current<Atmosphere>.Instance?.Shifts = true;
+
     /// <summary>How far a change has come after a time; all the way when it takes no time.</summary>
     public static float Share(float time, float duration) => duration > 0 ? Maths.Clamp01(time / duration) : 1;
 
