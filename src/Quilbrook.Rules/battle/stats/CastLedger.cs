@@ -78,7 +78,8 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     /// Whether the unit, in the fight since then, its side beside it (itself among them), may start the skill now, and if so
     /// records the cast; a refused cast changes nothing. A game may tell of a skill again that never came to play, its unit
     /// held up: a cast of the same period that has carried no hit yet gives way to the new one, which takes its place and pays
-    /// nothing more. An attack that a foe's provocation makes the unit start, whatever its gauge holds, the foes name.
+    /// nothing more. An attack that a foe's provocation makes the unit start, whatever its gauge holds, the provokers name: the
+    /// casts of a foe's skill that may have come upon the unit by then.
     /// </summary>
     public bool Casts(
         TUnit unit,
@@ -87,7 +88,7 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         int skill,
         TimeSpan since,
         TimeSpan now,
-        Func<TUnit, bool>? foes = null
+        Func<TUnit, int, bool>? provokers = null
     )
     {
         if (now < since || !sheet.Casts.TryGetValue(skill, out var shape))
@@ -116,7 +117,8 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
             return false;
         // After an active skill or an ultimate a base attack is due at once, whatever its gauge holds, and so is one at the foe
         // whose provocation came upon the unit.
-        var readied = shape.Kind == CastKind.Attack && ready < 1 && (due.Contains(unit) || (foes is not null && Provoked(unit, foes, now)));
+        var readied =
+            shape.Kind == CastKind.Attack && ready < 1 && (due.Contains(unit) || (provokers is not null && Provoked(unit, provokers, now)));
         if (ready < 1 && !readied)
             return false;
         // A late frame may have brought the unit's first cast that much closer to the next, but none came before the fight
@@ -153,13 +155,17 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     /// Whether an open cast of a foe's that provokes those that it strikes has not yet made the unit attack its caster; if so,
     /// it has now. A game plays the foe's cast only once the room has relayed it, so the provoked attack comes after it.
     /// </summary>
-    private bool Provoked(TUnit unit, Func<TUnit, bool> foes, TimeSpan now)
+    private bool Provoked(TUnit unit, Func<TUnit, int, bool> provokers, TimeSpan now)
     {
         foreach (var (caster, casts) in open)
-            if (foes(caster))
-                foreach (var cast in casts)
-                    if (cast.Shape.Provokes && now - cast.At <= TimeSpan.FromSeconds(cast.Shape.Lasts) && cast.Provoked.Add(unit))
-                        return true;
+        foreach (var cast in casts)
+            if (
+                cast.Shape.Provokes
+                && now - cast.At <= TimeSpan.FromSeconds(cast.Shape.Lasts)
+                && provokers(caster, cast.Skill)
+                && cast.Provoked.Add(unit)
+            )
+                return true;
         return false;
     }
 

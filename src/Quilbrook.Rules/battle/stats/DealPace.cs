@@ -436,7 +436,7 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
             return false;
         var cast =
             !UltimateOf(unit, sheet, skill) || retold
-                ? casts.Casts(unit, sheet, SheetsOf(unit, sheet), skill, joined.GetValueOrDefault(unit, begun), now, FoesOf(unit))
+                ? casts.Casts(unit, sheet, SheetsOf(unit, sheet), skill, joined.GetValueOrDefault(unit, begun), now, ProvokersOf(unit, now))
                 : CastsUltimate(unit, sheet, skill, now);
         if (cast && claims)
             starts[side] = (turns - 1, now);
@@ -483,12 +483,16 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
         return true;
     }
 
-    /// <summary>Whether another unit stands in the fight against the unit.</summary>
-    private Func<TUnit, bool> FoesOf(TUnit unit) =>
-        other =>
+    /// <summary>
+    /// Whether a cast of the skill by another unit may have come upon the unit by then: one of a foe's that stands in the fight,
+    /// once the two may have walked into the skill's reach of each other, as the foe lays its provocation with its strike.
+    /// </summary>
+    private Func<TUnit, int, bool> ProvokersOf(TUnit unit, TimeSpan now) =>
+        (caster, skill) =>
             standing.TryGetValue(unit, out var own)
-            && standing.TryGetValue(other, out var theirs)
-            && !EqualityComparer<TSide>.Default.Equals(own.Side, theirs.Side);
+            && standing.TryGetValue(caster, out var theirs)
+            && !EqualityComparer<TSide>.Default.Equals(own.Side, theirs.Side)
+            && now >= ReachedBy(caster, theirs.Sheet, skill, unit);
 
     /// <summary>
     /// A side orders its ultimates one shared cool-down apart, from the fight's opening on, and starts each once its hero has
