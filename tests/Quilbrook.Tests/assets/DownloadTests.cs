@@ -1,6 +1,8 @@
 using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Assets;
+using Quilbrook.Net;
+using Quilbrook.Tutorial;
 using Tavro;
 
 namespace Quilbrook.Tests.Assets;
@@ -140,13 +142,23 @@ public class DownloadTests : BundleServerTest
         MUrl.SetGateway(default);
     }
 
-    /// <summary>The built-in resources stay loaded whatever the cache forgets, so forgetting only them leaves nothing to sweep.</summary>
+    /// <summary>
+    /// The built-in resources stay loaded whatever the cache forgets, so that the patch scene, which forgets only them, has
+    /// nothing to sweep. After the title every load sweeps, that of a loading scene that keeps what is cached too.
+    /// </summary>
     [Theory]
-    [InlineData("Resources/Prefabs/Shown", "", false)]
-    [InlineData("bundle/a/note", "", true)]
-    [InlineData("Resources/Prefabs/Shown", "battle", true)]
-    public void ALoadingScenesCleanUpSweepsOnlyWhenItLetsGoOfWhatASweepFrees(string cached, string unloadTag, bool swept)
+    [InlineData(NSceneStage.SceneStage_Patch, "Resources/Prefabs/Shown", "", false)]
+    [InlineData(NSceneStage.SceneStage_Patch, "bundle/a/note", "", true)]
+    [InlineData(NSceneStage.SceneStage_Patch, "Resources/Prefabs/Shown", "battle", true)]
+    [InlineData(NSceneStage.SceneStage_Lobby, "Resources/Prefabs/Shown", "", true)]
+    public void ALoadingScenesCleanUpSweepsOnlyWhenItLetsGoOfWhatASweepFreesOrComesAfterTheTitle(
+        NSceneStage stage,
+        string cached,
+        string unloadTag,
+        bool swept
+    )
     {
+        NSession.sm_Session!.CurrentStage = stage;
         AssetLoader.AddCaching(cached, new TextAsset([]), CachingType.Mortality_LoadStep);
         AssetLoader.AddCaching("bundle/b/kept", new TextAsset([]), CachingType.Immortality);
         var scene = new Node("Loading").Add<NLoadingBase>();
@@ -155,6 +167,16 @@ public class DownloadTests : BundleServerTest
 
         Loader.CleanUpFor(scene);
         Assert.Equal((swept, false), (Loader.IsSweepDue, AssetLoader.GetCaching<TextAsset>(cached) is not null));
+    }
+
+    [Fact]
+    public void ALoadAfterTheTitleThroughALoadingSceneThatKeepsWhatIsCachedSweepsAndKeepsIt()
+    {
+        NSession.sm_Session!.CurrentStage = NSceneStage.SceneStage_CutSceneLoading;
+        AssetLoader.AddCaching("bundle/a/note", new TextAsset([]), CachingType.Mortality_LoadStep);
+
+        Loader.CleanUpFor(new Node("Loading").Add<NCutSceneLoadingManager>());
+        Assert.Equal((true, true), (Loader.IsSweepDue, AssetLoader.GetCaching<TextAsset>("bundle/a/note") is not null));
     }
 
     [Theory]

@@ -1,6 +1,10 @@
 using GameLoad;
+using Quilbrook.App;
 using Quilbrook.Assets;
+using Quilbrook.Battle;
+using Quilbrook.Data;
 using Quilbrook.Tests.Engine;
+using static Quilbrook.App.NSceneStage;
 
 namespace Quilbrook.Tests.Assets;
 
@@ -24,5 +28,34 @@ public class SceneChangeCollectionTests : ClientTest
         // Nothing that was forgotten is left for another collection in the frames that the player sees next.
         StepFrames(5);
         Assert.Equal(before + 1, GC.CollectionCount(2));
+    }
+
+    /// <summary>
+    /// The lobby's loading scene forgets cached assets only after the title, and comes after every battle and before a visit
+    /// too; whichever loading scene it is, the next scene starts without the room that the load allocated into.
+    /// </summary>
+    [Theory]
+    [InlineData(SceneStage_LobbyLoading, false)]
+    [InlineData(SceneStage_LobbyLoading, true)]
+    [InlineData(SceneStage_GameLoading, false)]
+    [InlineData(SceneStage_RegistLoading, false)]
+    [InlineData(SceneStage_ShowcaseLoading, false)]
+    public void ALoadAfterTheTitleEndsInASweepThatGivesTheHeapsEmptyRoomBack(NSceneStage loading, bool isFirstAfterTitle)
+    {
+        NLobbyLoading.IsCleanUpUnUsedResource = isFirstAfterTitle;
+        // A scene that asks nothing of the server, which the rig has not, after the lobby's loading.
+        Session.m_ToSubSceneStage = SceneStage_Regist;
+        NStageInstance.sm_Instance!.TryGameData.TryStageData = NDataManager.sm_Instance!.FindStageData(1)!;
+        Manager.LoadToSceneStage(loading);
+        StepUntil(() => NLoadingBase.sm_Instance is not null);
+        StepUntil(() => NLoadingBase.sm_Instance is null);
+        StepFrames(2);
+
+        // What the last collection found: the one in the frame in which the next scene took over.
+        var heap = GC.GetGCMemoryInfo();
+        Assert.True(
+            heap.TotalCommittedBytes - heap.HeapSizeBytes < 16 << 20,
+            $"{heap.TotalCommittedBytes >> 20} MB committed for {heap.HeapSizeBytes >> 20} MB of heap"
+        );
     }
 }

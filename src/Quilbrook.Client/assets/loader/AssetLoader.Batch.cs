@@ -174,17 +174,19 @@ public partial class AssetLoader
     }
 
     /// <summary>
-    /// Forgets what the next scene does not use. The sweep waits until its own assets are loaded, so that one collection takes
-    /// both; it is due only when something that it could free was let go, where at the start, before the title, the loading
-    /// scene forgot only built-in resources and a full collection took some forty milliseconds for nothing of theirs.
+    /// Forgets what the next scene does not use, where the loading scene cleans up, and has the load end in a sweep. The sweep
+    /// waits until the next scene's own assets are loaded, so that one collection takes both. After the title every load
+    /// sweeps, whether or not its loading scene forgot cached assets: the scene that was left and what the load threw away are
+    /// garbage either way, and without the sweep the load's allowance of new memory stayed committed in the scene after it, 32
+    /// MB of a village's visit. The patch scene sweeps only when something that it could free was let go, since it forgot only
+    /// built-in resources and a full collection took some forty milliseconds of the start for nothing of theirs.
     /// </summary>
     internal void CleanUpFor(NLoadingBase scene)
     {
-        if (!scene.CleanUpUnUsedResource())
-            return;
         var freeable = FreeableCachings;
-        ClearUnUsedResource(GetUsageList());
-        if (FreeableCachings < freeable || scene.m_UnLoadBundleTag is [_, ..])
+        if (scene.CleanUpUnUsedResource())
+            ClearUnUsedResource(GetUsageList());
+        if (!IsPatching || FreeableCachings < freeable || scene.m_UnLoadBundleTag is [_, ..])
             IsSweepDue = true;
     }
 
