@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
@@ -105,6 +106,24 @@ public class MessageBoxTests : ClientTest
         show.Node.DestroyNow();
         PressBack();
         Assert.Equal("n", answers);
+    }
+
+    [Fact]
+    public void AClaimOnTheBackKeyLetsGoOfItsOwnerOnceThatIsDestroyed()
+    {
+        var owner = DestroyedClaimant();
+        StepFrames();
+        GC.Collect();
+        Assert.False(owner.IsAlive, "the back key's claims hold their destroyed owner");
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static WeakReference DestroyedClaimant()
+        {
+            var show = new Node().Add<NParamComp>();
+            BackKey.Take(show, BackKeyRank.Presentation, () => show.Node.Name = "pressed");
+            show.Node.DestroyNow();
+            return new(show);
+        }
     }
 
     [Fact]
