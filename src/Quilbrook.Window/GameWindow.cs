@@ -10,9 +10,6 @@ public sealed class GameWindow : IDisposable
     private const int SmallestWidth = 640;
     private const int SmallestHeight = 400;
 
-    /// <summary>Seconds. After a stall or a suspend the game goes on where it was, instead of catching up in one step.</summary>
-    private const float LongestFrame = 0.5f;
-
     /// <summary>Milliseconds between looks at the native heap.</summary>
     private const long TidyInterval = 1000;
 
@@ -103,7 +100,7 @@ public sealed class GameWindow : IDisposable
         {
             PollInput();
             beforeFrame?.Invoke();
-            World.Step(MathF.Min(Raylib.GetFrameTime(), LongestFrame), draw);
+            World.Step(MathF.Min(Raylib.GetFrameTime(), Clock.LongestFrame), draw);
         }
     }
 

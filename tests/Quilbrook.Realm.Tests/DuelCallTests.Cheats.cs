@@ -436,6 +436,7 @@ public sealed partial class DuelCallTests
         Later(seconds: 2);
         foreach (var hero in heroes)
             boPeer.Send(Cast(hero.CardSeq, hero.Sheet.UltimateKey, foe.CardSeq));
+        Heard(boPeer, heroes.Count);
         Later(seconds: (int)Math.Max(3, Math.Ceiling(struck - cast)));
         foreach (var hero in heroes)
             boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: hero.Sheet.UltimateKey));
@@ -540,13 +541,19 @@ public sealed partial class DuelCallTests
             Func<DuelRoom.Hero, int> skill
         )
         {
+            // Each strikes once its game may have played its cast from the room's relay of it.
             foreach (var (hero, foe) in from)
-            {
                 boPeer.Send(Cast(hero.CardSeq, skill(hero), foe));
+            Heard(boPeer, from.Count());
+            var played =
+                from.Max(pick => pick.Hero.Sheet.RoomTime(pick.Hero.Sheet.Casts[skill(pick.Hero)].SoonestFirst))
+                - TimeSpan.FromSeconds(Clock.LongestFrame);
+            if (played > TimeSpan.Zero)
+                Machine.Advance(played);
+            foreach (var (hero, foe) in from)
                 boPeer.Send(
                     Hit(foe, hero.CardSeq, (int)Math.Min(most(hero), BoundOn(duel, hero.CardSeq, skill(hero), foe)), skill: skill(hero))
                 );
-            }
             var marker = troop[0].CardSeq;
             boPeer.Send(Hit(marker, marker, 0));
             HashSet<ulong> dealers = [];
@@ -685,10 +692,12 @@ public sealed partial class DuelCallTests
         var cast = kestrel.Sheet.Casts[ultimate];
         var strike = (int)BoundOn(duel, kestrel.CardSeq, ultimate, foe.CardSeq);
         var ally = duel.AnnSide().Cards.First(card => card.CardSeq != kestrel.CardSeq);
-        // Her five arrows, each loosed a little after the one before: in her game's seconds, by the realm's clock all within the
-        // second by which a late frame may have brought her start closer.
+        // Her five arrows, each loosed a little after the one before: in her game's seconds, by the realm's clock all within a
+        // second of the room's relay of her start, which her game plays from, the first of them later than the half second by
+        // which the frame of her game that takes the relay in may play it on.
         Assert.Equal(5, cast.StrikeTimes.Count);
         Assert.InRange(cast.StrikeTimes[2] - cast.StrikeTimes[0], 0.2, 1);
+        Assert.InRange(kestrel.Sheet.RoomTime(cast.StrikeTimes[0]).TotalSeconds, Clock.LongestFrame, LateFrames);
         Assert.InRange(kestrel.Sheet.RoomTime(cast.StrikeTimes[^1]).TotalSeconds, 0, LateFrames);
         Assert.InRange(cast.StrikeTimes[^1], LateFrames, double.MaxValue);
         int Looses()
@@ -700,12 +709,16 @@ public sealed partial class DuelCallTests
             return Passed(boPeer, foe);
         }
 
-        // Started once she has walked into the reach of her blows, all her arrows may have come as soon as the room hears of
-        // her start, and they land, with what her pace filled her store with while the sides walked towards each other; no
-        // more until her pace fills it again.
+        // Started once she has walked into the reach of her blows, none of her arrows comes as the room hears of her start; all
+        // of them have come half a second before her last may come, at her game's speed, after the room relayed it, and they
+        // land, with what her pace filled her store with while the sides walked towards each other; no more until her pace
+        // fills it again.
         IntrosClose();
         SidesMeet();
         annPeer.Send(Cast(kestrel.CardSeq, ultimate, foe.CardSeq));
+        Heard(annPeer);
+        Assert.Equal(0, Looses());
+        Machine.Advance(kestrel.Sheet.RoomTime(cast.StrikeTimes[^1]) - TimeSpan.FromSeconds(Clock.LongestFrame - 0.01));
         var stored = (int)(kestrel.Sheet.Pace.Burst / strike);
         Assert.InRange(Looses(), 5 + stored, 5 + stored + 1);
         Assert.Equal(0, Looses());

@@ -91,6 +91,7 @@ public sealed partial class DuelCallTests
         BothReadyInIntro(duel, annPeer, boPeer);
         Order(FormattableString.Invariant($"clock +{DuelRoom.IntroHold.TotalSeconds}"));
         annPeer.Send(Cast(kestrel.CardSeq, ultimate, foe.CardSeq));
+        Heard(annPeer);
         Order(FormattableString.Invariant($"clock +{first:F2}"));
         var loosed = Looses(times.Count);
         Assert.InRange(loosed, 1, 1 + more);
@@ -142,6 +143,7 @@ public sealed partial class DuelCallTests
         annPeer.Send(Cast(kestrel.CardSeq, ultimate, foe.CardSeq));
         annPeer.Send(Cast(kestrel.CardSeq, stance, foe.CardSeq));
         annPeer.Send(Cast(kestrel.CardSeq, attack, foe.CardSeq));
+        Heard(annPeer, 3);
         Order(FormattableString.Invariant($"clock +{first:F2}"));
         annPeer.Send(Hit(foe.CardSeq, kestrel.CardSeq, arrow, skill: ultimate));
         var landed = Blows();

@@ -37,6 +37,7 @@ public sealed partial class DuelCallTests
         Assert.InRange(walk, 0.2, 5);
 
         boPeer.Send(Cast(hero.CardSeq, skill, foe.CardSeq));
+        Heard(boPeer);
         Order(FormattableString.Invariant($"clock +{Math.Ceiling(struck * 100) / 100 + 0.01:F2}"));
         boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: skill));
         Assert.Equal((foe.CardSeq, foe.Hp - 1), Relayed(annPeer));

@@ -812,6 +812,16 @@ public sealed partial class DuelCallTests : RealmTest
             },
         };
 
+    /// <summary>
+    /// The relays of so many starts that the sender told of come back to it, once the room has heard them: a unit's game plays
+    /// a cast from then on.
+    /// </summary>
+    private static void Heard(DuelPeer sender, int casts = 1)
+    {
+        for (var cast = 0; cast < casts; cast++)
+            sender.Next<SC_RoomAction_Res>();
+    }
+
     /// <summary>A unit's game tells the room that the unit starts the skill, at the target.</summary>
     private static CS_RoomAction_Req Cast(ulong unit, int skill, ulong target = 0) =>
         new()

@@ -5,6 +5,12 @@ public static class Clock
 {
     public const float DefaultFixedDelta = 0.02f;
 
+    /// <summary>
+    /// Real seconds. A frame that took longer counts as this long: after a stall or a suspend the game goes on where it was,
+    /// instead of catching up in one step.
+    /// </summary>
+    public const float LongestFrame = 0.5f;
+
     private static double time;
     private static double realTime;
     private static double fixedBacklog;

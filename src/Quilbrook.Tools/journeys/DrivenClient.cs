@@ -31,8 +31,6 @@ internal sealed class DrivenClient(string journey, string profile, Uri gateway, 
     /// <summary>The clock keeps to the wall clock, as for a game against another game through the realm.</summary>
     private bool keepsRealTime;
 
-    /// <summary>Real seconds. A longer frame counts as this long, as in the player's window.</summary>
-    private const float LongestFrame = 0.5f;
     private readonly System.Diagnostics.Stopwatch frameWatch = new();
 
     public List<string> AllowedErrors { get; } = [];
@@ -140,7 +138,7 @@ internal sealed class DrivenClient(string journey, string profile, Uri gateway, 
             return FrameTime;
         if (TimeSpan.FromSeconds(FrameTime) - frameWatch.Elapsed is { TotalMilliseconds: > 0 } rest)
             Thread.Sleep(rest);
-        var took = Math.Min((float)frameWatch.Elapsed.TotalSeconds, LongestFrame);
+        var took = Math.Min((float)frameWatch.Elapsed.TotalSeconds, Clock.LongestFrame);
         frameWatch.Restart();
         return took;
     }

@@ -5,7 +5,9 @@ namespace Quilbrook.Battle;
 /// unit casts a skill no sooner than its period after the last, its attacks sharing theirs, and only with the mana that it
 /// has, which it regenerates. A cast carries its strikes on each unit that it reaches, and its ticks at their pace, from its
 /// first strike (an ultimate's, by its timeline, from its start or from when its unit may first have walked into its reach
-/// of that one, whichever came later) until it is over. How a side spaces its skills and fires its ultimates the unit's pace holds.
+/// of that one, whichever came later) until it is over. A unit's own game plays a cast only once the room's relay of its start
+/// has come back to it, so its strikes come as its timeline plays from the relay, which a late frame only puts off. How a side
+/// spaces its skills and fires its ultimates the unit's pace holds.
 /// </summary>
 /// <param name="leeway">How much sooner than a period or the spacing a cast may be heard, by the delays of the games' frames.</param>
 internal sealed class CastLedger<TUnit>(TimeSpan leeway)
@@ -21,36 +23,46 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     private readonly HashSet<TUnit> due = [];
     private readonly Dictionary<TUnit, List<Cast>> open = [];
 
-    private sealed class Cast(int skill, SkillCast shape, UnitSheet sheet, TimeSpan at, TimeSpan since)
+    /// <summary>
+    /// How much sooner than its timeline, from the room's relay of its start, a strike of a cast may be heard: the frame of
+    /// the unit's game that takes in the relay plays the cast on by as long as that frame took, at the most the longest frame
+    /// that a game counts, and never more than the frames' delays.
+    /// </summary>
+    private readonly TimeSpan playedOn =
+        leeway < TimeSpan.FromSeconds(Clock.LongestFrame) ? leeway : TimeSpan.FromSeconds(Clock.LongestFrame);
+
+    /// <param name="told">When the room first heard of the cast, which its game may have told again since.</param>
+    private sealed class Cast(int skill, SkillCast shape, UnitSheet sheet, TimeSpan at, TimeSpan since, TimeSpan told)
     {
         public int Skill => skill;
         public SkillCast Shape => shape;
         public TimeSpan At => at;
+        public TimeSpan Told => told;
         public float Speed => sheet.Speed;
 
         /// <summary>
-        /// The soonest that its first hit on a unit may be heard: its timeline's first strike after its start, which a late
-        /// frame may have brought that much closer to it, after its unit came into the fight, whose opening no frame's delay
-        /// brings sooner, and after the unit may have walked into the skill's reach of that one.
+        /// The soonest that its first hit on a unit may be heard: its timeline's first strike after its start, which the frame
+        /// that started its play may have brought that much closer to it, after its unit came into the fight, whose opening no
+        /// frame brings sooner, and after the unit may have walked into the skill's reach of that one.
         /// </summary>
-        public TimeSpan FirstHit(TimeSpan leeway, TimeSpan inReach) => Started(leeway, inReach) + sheet.RoomTime(shape.SoonestFirst);
+        public TimeSpan FirstHit(TimeSpan playedOn, TimeSpan inReach) => Started(playedOn, inReach) + sheet.RoomTime(shape.SoonestFirst);
 
         /// <summary>
-        /// The soonest that it may have started on a unit that came within its reach then: a late frame may have brought it
-        /// closer, but none came before its unit was in the fight.
+        /// The soonest that it may have started on a unit that came within its reach then: its game plays it from the room's
+        /// first relay of it, which a frame may have played on by so much, but none came before its unit was in the fight.
         /// </summary>
-        public TimeSpan Started(TimeSpan leeway, TimeSpan inReach) =>
-            (at - leeway > since ? at - leeway : since) is var started && started > inReach ? started : inReach;
+        public TimeSpan Started(TimeSpan playedOn, TimeSpan inReach) =>
+            (told - playedOn > since ? told - playedOn : since) is var started && started > inReach ? started : inReach;
 
         /// <summary>
         /// How many strikes on one unit, which came within its reach then, it may have carried by then: those of its timeline's
         /// strikes that have come, each as often as it may land.
         /// </summary>
-        public int StruckBy(TimeSpan leeway, TimeSpan inReach, TimeSpan now) =>
+        public int StruckBy(TimeSpan playedOn, TimeSpan inReach, TimeSpan now) =>
             shape.StrikeTimes.Count == 0
                 ? shape.Strikes
                 : shape.Strikes
-                    * shape.StrikeTimes.Count(time => Started(leeway, inReach) + sheet.RoomTime(time) <= now)
+                    * shape.StrikeTimes.Count(time => Started(playedOn, inReach) + sheet.RoomTime(time) <= now)
                     / shape.StrikeTimes.Count;
 
         public readonly Dictionary<TUnit, (int Strikes, int Ticks)> Used = [];
@@ -97,7 +109,8 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         var gauge = (unit, GaugeOf(skill, shape));
         if (UnusedOf(unit, skill, shape, now) is >= 0 and var unused)
         {
-            casts[unused] = new(skill, shape, sheet, now, since);
+            // Its play comes from whichever relay of it reached its game first.
+            casts[unused] = new(skill, shape, sheet, now, since, casts[unused].Told);
             return true;
         }
         // Every cooldown is over and every mana full as the fight begins, and a little more is let through at once for the
@@ -133,7 +146,7 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         else if (shape.Kind != CastKind.Attack)
             due.Add(unit);
         mana[unit] = (Math.Max(held - pays, 0), now);
-        casts.Add(new(skill, shape, sheet, now, since));
+        casts.Add(new(skill, shape, sheet, now, since, now));
         return true;
     }
 
@@ -246,10 +259,10 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
             if (
                 (cast.Skill != skill && !cast.Shape.Carrying.Contains(skill))
                 || now - cast.At > TimeSpan.FromSeconds(cast.Shape.Lasts)
-                || now < cast.FirstHit(leeway, inReach)
+                || now < cast.FirstHit(playedOn, inReach)
             )
                 continue;
-            started = cast.Started(leeway, inReach);
+            started = cast.Started(playedOn, inReach);
             var (strikes, ticks) = cast.Used.GetValueOrDefault(target);
             // Its harms tick on the target from when the cast landed there, by a strike or by the first tick, as the harm of a
             // skill that deals nothing of its own does: at their pace from then, no more often than the cast lays them, and the
@@ -270,7 +283,7 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
                     stepped = () => cast.Stepped[target] = steps + 1;
                 return cast.Take(target, tick: true, now);
             }
-            if (amount <= bound.Strike && strikes < shape.Strikes && strikes < cast.StruckBy(leeway, inReach, now))
+            if (amount <= bound.Strike && strikes < shape.Strikes && strikes < cast.StruckBy(playedOn, inReach, now))
                 return cast.Take(target, tick: false, now);
         }
         return null;

@@ -141,9 +141,12 @@ public class SkillCastTests
         // Started as the fight opens, it strikes once its timeline does, which no late frame can have brought sooner.
         Assert.True(ledger.Casts(0, sheet, Storm, At(0)));
         Assert.Equal([false, true], new[] { 2.4, 2.5 }.Select(Strikes));
-        // Started later, its strike may come as much sooner as a late frame of its start may have brought the two together.
+        // Started later, its strike comes as its timeline plays from the room's relay of its start, which the frame of its
+        // game that takes the relay in may play on by half a second, but no late frame brings sooner; a start told again
+        // plays from the first relay.
         Assert.True(ledger.Casts(0, sheet, Storm, At(20)));
-        Assert.Equal([false, true], new[] { 21.4, 21.5 }.Select(Strikes));
+        Assert.True(ledger.Casts(0, sheet, Storm, At(20.4)));
+        Assert.Equal([false, true], new[] { 21.9, 22 }.Select(Strikes));
     }
 
     /// <summary>A game twice as fast as the room's clock plays the timeline in half the room's seconds.</summary>
