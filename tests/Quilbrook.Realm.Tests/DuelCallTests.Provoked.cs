@@ -39,6 +39,7 @@ public sealed partial class DuelCallTests
         // Bo's game attacks once it has heard of the stamp, which the room relayed after taking it.
         Told(annPeer, boPeer);
         boPeer.Send(Cast(hero, attack, grumbold));
+        Heard(boPeer);
         Order(FormattableString.Invariant($"clock +{Math.Ceiling((blow - stamp) * 100) / 100:F2}"));
         boPeer.Send(Hit(grumbold, hero, 1, skill: attack));
         Assert.Equal(reached ? 1 : 0, Relayed(boPeer, annPeer));
