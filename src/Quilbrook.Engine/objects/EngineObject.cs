@@ -9,7 +9,10 @@ public abstract class EngineObject
 
     /// <summary>Unique, and ascending in the order of construction.</summary>
     /// <remarks>Templates are built on other cores too.</remarks>
-    public int Id { get; } = Interlocked.Increment(ref lastId);
+    public int Id { get; private set; } = Interlocked.Increment(ref lastId);
+
+    /// <summary>Takes the next number, for an object made ahead that counts as made now.</summary>
+    internal void Renumber() => Id = Interlocked.Increment(ref lastId);
 
     public bool IsDestroyed { get; private protected set; }
 }

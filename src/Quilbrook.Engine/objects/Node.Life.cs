@@ -21,12 +21,15 @@ public sealed partial class Node
     public Node Copy(Node? parent = null) => NodeCopier.Copy(this).Awaken(parent);
 
     /// <summary>A live copy whose creation steps already see it at a world position and rotation.</summary>
-    public Node Copy(Vector3 position, Quaternion rotation, Node? parent = null)
+    public Node Copy(Vector3 position, Quaternion rotation, Node? parent = null) =>
+        NodeCopier.Copy(this).Awaken(position, rotation, parent);
+
+    /// <summary>Brings a dormant copy to life under a parent, its creation steps already seeing it at a world position and rotation.</summary>
+    internal Node Awaken(Vector3 position, Quaternion rotation, Node? parent)
     {
-        var copy = NodeCopier.Copy(this);
-        copy.LocalPosition = parent?.InverseTransformPoint(position) ?? position;
-        copy.LocalRotation = parent is null ? rotation : parent.Rotation.Inverse * rotation;
-        return copy.Awaken(parent);
+        LocalPosition = parent?.InverseTransformPoint(position) ?? position;
+        LocalRotation = parent is null ? rotation : parent.Rotation.Inverse * rotation;
+        return Awaken(parent);
     }
 
     /// <summary>Destroys the branch at the next destruction phase. Safe inside any callback.</summary>

@@ -15,6 +15,19 @@ internal sealed class NodeCopier
         return root;
     }
 
+    /// <summary>
+    /// Numbers a dormant copy's nodes and components anew, in the order in which <see cref="Copy"/> made them, so that a copy
+    /// made ahead counts as made now: the steps of objects made in one frame run in the order of their numbers.
+    /// </summary>
+    public static void Renumber(Node copy)
+    {
+        copy.Renumber();
+        foreach (var component in copy.Components)
+            component.Renumber();
+        foreach (var child in copy.Children)
+            Renumber(child);
+    }
+
     private Node CopyShape(Node source, Node? parent)
     {
         var copy = new Node(source.Name, parent, isDormant: true)

@@ -17,6 +17,9 @@ public sealed class Template : Asset
 
     private Task? buildingAhead;
 
+    /// <summary>A dormant copy of the tree made on another core, which the next instantiation brings to life.</summary>
+    private Task<Node?>? copiedAhead;
+
     /// <summary>The builds ahead that have not ended, which a bundle that closes waits for.</summary>
     private static readonly HashSet<Task> BuildingAhead = [];
 
@@ -44,8 +47,35 @@ public sealed class Template : Asset
         if (IsBuilt)
             return Task.CompletedTask;
         var started = new Task(() => Log.Guard(() => _ = Root, $"Building {Name}"));
-        if (Interlocked.CompareExchange(ref buildingAhead, started, null) is { } before)
+        return Interlocked.CompareExchange(ref buildingAhead, started, null) ?? RunAhead(started);
+    }
+
+    /// <summary>
+    /// Builds the tree and makes a copy of it on another core, for a screen that a tap is to open, so that the tap's frame
+    /// only brings the copy to life, where copying a screen's members one by one took several milliseconds of it. For a
+    /// template that is left as it is until then; the copy counts as made when it is instantiated.
+    /// </summary>
+    public Task CopyAhead()
+    {
+        if (copiedAhead is { } before)
             return before;
+        // A fault is told by the copy made on first use instead, as without a copy ahead.
+        var started = new Task<Node?>(() =>
+        {
+            try
+            {
+                return NodeCopier.Copy(Root);
+            }
+            catch (Exception)
+            {
+                return null;
+            }
+        });
+        return Interlocked.CompareExchange(ref copiedAhead, started, null) ?? RunAhead(started);
+    }
+
+    private static Task RunAhead(Task started)
+    {
         lock (BuildingAhead)
             BuildingAhead.Add(started);
         started.ContinueWith(
@@ -106,9 +136,19 @@ public sealed class Template : Asset
     }
 
     /// <summary>The creation and enable steps of the copy have run on return.</summary>
-    public Node Instantiate(Node? parent = null) => Root.Copy(parent);
+    public Node Instantiate(Node? parent = null) => TakeCopiedAhead() is { } copy ? copy.Awaken(parent) : Root.Copy(parent);
 
-    public Node Instantiate(Vector3 position, Quaternion rotation, Node? parent = null) => Root.Copy(position, rotation, parent);
+    public Node Instantiate(Vector3 position, Quaternion rotation, Node? parent = null) =>
+        TakeCopiedAhead() is { } copy ? copy.Awaken(position, rotation, parent) : Root.Copy(position, rotation, parent);
+
+    /// <summary>The copy made ahead, waited for if it is being made; null where there is none or making it failed.</summary>
+    private Node? TakeCopiedAhead()
+    {
+        if (Interlocked.Exchange(ref copiedAhead, null)?.Result is not { } copy)
+            return null;
+        NodeCopier.Renumber(copy);
+        return copy;
+    }
 
     /// <summary>Instantiates, and gives the component that the template is known to carry.</summary>
     public T Instantiate<T>(Node? parent = null)

@@ -34,6 +34,34 @@ public class TemplateTests : EngineTest
     }
 
     [Fact]
+    public async Task ACopyMadeAheadIsTheNextInstanceAsThoughMadeThen()
+    {
+        InlineContent.Mount(
+            """
+            <Template key="bundle/t/Sample">
+              <Node script="SampleScreen" m_Number="3" m_Friend="#b">
+                <Repeat in="a b" var="n"><SamplePoker name="{n}" bind="m_Pokers" onPoked="Add({nIndex * 10 + 5})"/></Repeat>
+                <Node name="title" bind="m_Title m_Rows[1].m_Mark"/>
+              </Node>
+            </Template>
+            """
+        );
+        var template = AssetLibrary.Find<Template>("Assets/BUNDLE/t/sample.prefab")!;
+        await template.CopyAhead().WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        var meanwhile = new Node("meanwhile");
+
+        var (ahead, now) = (template.Instantiate<SampleScreen>(), template.Instantiate<SampleScreen>());
+
+        ahead.m_Pokers[1].Poked.Raise();
+        Assert.Equal((18, 3, "title"), (ahead.m_Number, now.m_Number, ahead.SeenAtCreation));
+        Assert.Same(ahead.m_Pokers[1].Node, ahead.m_Friend);
+        Assert.Same(ahead.m_Title, ahead.m_Rows[1]!.m_Mark);
+        // Numbered as made where it was instantiated, each part after the one that holds it, as a copy made then would be.
+        Assert.True(meanwhile.Id < ahead.Node.Id && ahead.Node.Id < ahead.Id && ahead.Id < ahead.m_Pokers[0].Id);
+        Assert.True(ahead.m_Pokers[1].Id < now.Node.Id);
+    }
+
+    [Fact]
     public void MacrosNestAndForwardWhatIsNoParameter()
     {
         InlineContent.Mount(

@@ -187,9 +187,9 @@ public partial class NSceneGuildRootGui : NSceneRootGuiBase, IGuildRoot
     }
 
     /// <summary>
-    /// Builds the screens of the tabs that can be tapped on other cores while the scene loads, and holds them, so that a tap
-    /// only copies its tab's screen: building the castle's took three to five milliseconds of the frame in which its tab was
-    /// tapped.
+    /// Builds the screens of the tabs that can be tapped, and a copy of each, on other cores while the scene loads, and holds
+    /// them, so that a tap only brings its tab's copy to life: building the castle's took three to five milliseconds of the
+    /// frame in which its tab was tapped, and copying it member by member some five more.
     /// </summary>
     private void BuildTabScreensAhead()
     {
@@ -199,7 +199,7 @@ public partial class NSceneGuildRootGui : NSceneRootGuiBase, IGuildRoot
                 && IAssetSource.Current.LoadAsset<Template>(Folder + key, true, CachingType.Mortality_LoadStep) is { } screen
             )
             {
-                screen.BuildAhead();
+                screen.CopyAhead();
                 m_TabScreens[(int)tab] = screen;
             }
     }
