@@ -8,6 +8,14 @@ public static class NativeHeap
     /// <summary>Free memory that the heap may keep; beyond it, <see cref="Tidy"/> gives the pages back.</summary>
     public const long KeptFreeBytes = 16 * 1024 * 1024;
 
+    /// <summary>
+    /// The tidies after which <see cref="Tidy"/> gives the free pages back even where no more has been freed: ten seconds of
+    /// the window's. Blocks that are taken from memory that was free already, as the pieces of <see cref="KeepRoom"/>'s room,
+    /// and freed again leave the free total as it was, and what a scene's opening wrote in them once stayed with the game to
+    /// the scene's end: some four to seven megabytes in a league's or an arena's fight, twenty at a battle's result.
+    /// </summary>
+    public const int TidiesKept = 10;
+
     /// <summary>The arenas that the threads share, the first thread's among them.</summary>
     private const int SharedArenas = 4;
 
@@ -44,6 +52,9 @@ public static class NativeHeap
     private static nint[] roomBounds = [];
 
     private static long givenBack;
+
+    /// <summary>The tidies since <see cref="Tidy"/> last gave the free pages back.</summary>
+    private static int tidiesSince;
 
     /// <summary>The last give-back or tidy started on another core.</summary>
     private static Task beside = Task.CompletedTask;
@@ -157,18 +168,20 @@ public static class NativeHeap
     }
 
     /// <summary>
-    /// Gives the free pages back once more than <see cref="KeptFreeBytes"/> have been freed since the last time. The driver
-    /// compiles its shaders and fills its buffers during the first frames of a scene, after the scene's sweep, and frees their
-    /// scratch memory then. A call costs a look at the heap's totals.
+    /// Gives the free pages back once more than <see cref="KeptFreeBytes"/> have been freed since the last time, or once
+    /// <see cref="TidiesKept"/> tidies have passed without. The driver compiles its shaders and fills its buffers during the
+    /// first frames of a scene, after the scene's sweep, and frees their scratch memory then. The pages that a frame takes
+    /// again are faulted in once more in the frame after a give-back, and those that no frame takes stay with the system. A
+    /// call costs a look at the heap's totals.
     /// </summary>
     public static void Tidy()
     {
         // Pages that were given back still count as free, until something takes them again.
         var free = FreeBytes();
-        if (free - givenBack > KeptFreeBytes)
+        if (free - givenBack > KeptFreeBytes || ++tidiesSince >= TidiesKept)
         {
             GiveBack();
-            givenBack = free;
+            (givenBack, tidiesSince) = (free, 0);
         }
         else
             givenBack = Math.Min(givenBack, free);

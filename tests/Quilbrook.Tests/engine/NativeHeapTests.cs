@@ -17,6 +17,9 @@ public class NativeHeapTests
     /// <summary>As the blocks of the driver's bins, which it takes and frees again in every frame.</summary>
     private const int FrameBlock = 64 * 1024;
 
+    /// <summary>Eight megabytes of them, which the room holds.</summary>
+    private const int OnceBlocks = 128;
+
     /// <summary>The C library's setting of the free end that an arena keeps, beyond which it gives the end back.</summary>
     private const int TrimFrom = -1;
 
@@ -159,6 +162,35 @@ public class NativeHeapTests
         frames.Join();
         // Each of the four frames measured wrote all the pages of its blocks.
         Assert.True(faults < blocks * FrameBlock / page / 4, $"{faults} pages were faulted in over four frames.");
+    }
+
+    [Fact]
+    public void WhatWasWrittenOnceInTheRoomIsGivenBackAfterSomeTidies()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Only the GNU C library keeps freed pages.");
+        NativeHeap.Settle();
+        mallopt(TrimFrom, 128 * 1024);
+        var (page, given) = (Environment.SystemPageSize, 0L);
+        var opening = new Thread(() =>
+        {
+            NativeHeap.KeepRoom();
+            // What earlier tests freed is given back now, if it is more than the heap may keep: the free total moves no more below.
+            NativeHeap.Tidy();
+            // As a scene's opening, which takes some of the room's pieces once and frees them, the free total as it was.
+            var taken = Enumerable.Range(0, OnceBlocks).Select(_ => Marshal.AllocHGlobal(FrameBlock)).ToArray();
+            foreach (var block in taken)
+                for (var offset = 0; offset < FrameBlock; offset += page)
+                    Marshal.WriteByte(block, offset, 1);
+            for (var i = taken.Length - 1; i >= 0; i--)
+                Marshal.FreeHGlobal(taken[i]);
+            var resident = Environment.WorkingSet;
+            for (var tidy = 0; tidy < NativeHeap.TidiesKept; tidy++)
+                NativeHeap.Tidy();
+            given = resident - Environment.WorkingSet;
+        });
+        opening.Start();
+        opening.Join();
+        Assert.True(given > OnceBlocks * FrameBlock / 2, $"Only {given >> 10} KB were given back.");
     }
 
     /// <summary>The minor page faults of the calling thread, the tenth field of its status.</summary>
