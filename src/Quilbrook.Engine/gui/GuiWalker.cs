@@ -45,6 +45,12 @@ internal abstract class GuiWalker
     /// <summary>What a widget's look adds to its transform.</summary>
     protected virtual Matrix3x2 Embellish(Widget widget, Matrix3x2 transform) => transform;
 
+    /// <summary>Whether the walk goes on through a faded-out widget that asks for it, unseen: the painting does, for its art.</summary>
+    protected virtual bool WalksFadedOut => false;
+
+    /// <summary>The walk is inside a faded-out widget, where nothing that it meets is seen.</summary>
+    protected bool IsUnseen { get; private set; }
+
     private void Walk(Node node, GuiState state, bool inList)
     {
         state.Transform = Flatten(node) * state.Transform;
@@ -56,9 +62,25 @@ internal abstract class GuiWalker
         }
 
         state.Alpha *= widget.Alpha;
-        if (state.Alpha < 0.004f || (inList && IsOutOfSight(widget, state)))
+        var isFadedOut = state.Alpha < 0.004f;
+        if (isFadedOut && !IsUnseen && !(widget.DrawsArtFadedOut && WalksFadedOut) || (inList && IsOutOfSight(widget, state)))
             return;
+        var beginsUnseen = isFadedOut && !IsUnseen;
+        IsUnseen |= beginsUnseen;
+        if (beginsUnseen)
+            widget.DrawsArtFadedOut = false;
+        try
+        {
+            WalkWidget(node, widget, state, inList);
+        }
+        finally
+        {
+            IsUnseen &= !beginsUnseen;
+        }
+    }
 
+    private void WalkWidget(Node node, Widget widget, GuiState state, bool inList)
+    {
         state.Transform = Embellish(widget, state.Transform);
         state.Grey |= widget.Grey || widget.Look.Grey;
         state.Light += widget.Look.Light;

@@ -140,23 +140,36 @@ public partial class NSceneInfiniteSelectRootGui : NSceneRootGuiBase, ITowerScre
         m_TowerEnterObjList.Clear();
     }
 
-    /// <summary>Opens the information of a floor, unless it is shown already.</summary>
+    /// <summary>
+    /// Opens the information of a floor, unless it is shown already. It is built at once, faded out, its glyphs and art
+    /// drawn in that frame, and shown after the delay, where the frame that showed it built it and its deck's cards from their
+    /// templates and drew all that they show, some seven milliseconds, and its foes' cards at its end, whose first drawing then
+    /// filled the next: the tower's scene asks as it loads.
+    /// </summary>
     public void OpenTowerInfo(bool isAngel, int floor)
     {
         if (isAngel == m_TowerInfoAngel && floor == m_TowerInfoFloor && m_TowerInfoDlg.Live is not null)
             return;
         CloseTowerInfo();
         (m_TowerInfoAngel, m_TowerInfoFloor) = (isAngel, floor);
+        var ready = NGuiBase.AddChild(Node, isAngel ? m_AngelTowerInfoPrefab : m_DragonTowerInfoPrefab).Get<NAngelTowerInfoDlg>();
+        if (ready is null)
+            return;
+        (ready.m_IsAngelTower, ready.m_Floor) = (isAngel, Math.Max(floor, 0));
+        // Faded out, it lets the pointer through.
+        var look = ready.Node.Get<Widget>();
+        var alpha = look?.Alpha ?? 1;
+        look?.Alpha = 0;
+        look?.DrawsArtFadedOut = true;
         CallLater(
             InfoDelay,
             () =>
             {
                 CloseTowerInfo();
-                var dialog = NGuiBase.AddChild(Node, isAngel ? m_AngelTowerInfoPrefab : m_DragonTowerInfoPrefab).Get<NAngelTowerInfoDlg>();
-                if (dialog is null)
+                if (ready.Live is null)
                     return;
-                (dialog.m_IsAngelTower, dialog.m_Floor) = (isAngel, Math.Max(floor, 0));
-                m_TowerInfoDlg = dialog;
+                look?.Alpha = alpha;
+                m_TowerInfoDlg = ready;
             }
         );
     }

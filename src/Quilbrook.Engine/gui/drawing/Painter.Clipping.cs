@@ -96,7 +96,8 @@ internal sealed partial class Painter
                 (byte)color.W
             );
         }
-        list.Add(sheet, vertices[..corners.Length], isFilling);
+        if (!IsUnseen)
+            list.Add(sheet, vertices[..corners.Length], isFilling);
     }
 
     /// <param name="Place">The position in pixels, then the texture coordinates.</param>

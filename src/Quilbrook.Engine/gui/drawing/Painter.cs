@@ -164,10 +164,14 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
 
     protected override void Visit(Node node, in GuiState state)
     {
+        if (IsUnseen)
+            return;
         for (var i = 0; i < node.Components.Count; i++)
             if (node.Components[i] is Renderer { Enabled: true } figure)
                 list.Add(figure, state.Clip, state.Alpha);
     }
+
+    protected override bool WalksFadedOut => true;
 
     protected override void Leave(Widget widget, in GuiState state)
     {

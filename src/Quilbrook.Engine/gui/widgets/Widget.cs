@@ -11,6 +11,12 @@ public partial class Widget : Component
     /// <summary>The opacity of this widget and all below it. At 0 they also let the pointer through.</summary>
     public float Alpha { get; set; } = 1;
 
+    /// <summary>
+    /// Faded out, it has its glyphs and art drawn onto the GUI's sheet in the next painting all the same, unseen, once, so that
+    /// the frame that shows it need draw none of them: for a widget built ahead of its showing.
+    /// </summary>
+    public bool DrawsArtFadedOut { get; set; }
+
     /// <summary>Draws this widget and all below it without colour.</summary>
     public bool Grey { get; set; }
 

@@ -168,6 +168,30 @@ public class DrawingTests : GuiTest
     }
 
     [Fact]
+    public void AFadedOutWidgetThatAsksHasItsArtDrawnOnceUnseenSoThatTheFrameThatShowsItDrawsNothingAnew()
+    {
+        InlineContent.Mount(Art);
+        Show("""<Widget anchor="Fill"><Widget name="Info" size="100"><Sprite sprite="plain" size="40"/></Widget></Widget>""");
+        var info = Named<Widget>("Info");
+        info.Alpha = 0;
+        list.Build();
+        Assert.Equal(0, list.DrawnPixels);
+
+        info.DrawsArtFadedOut = true;
+        list.Build();
+        Assert.InRange(list.DrawnPixels, 40 * 40, 44 * 44);
+        Assert.Equal(0, list.CoveredPixels());
+        Assert.False(info.DrawsArtFadedOut);
+        // Faded out, it lets the pointer through all the same.
+        Assert.Null(Gui.HitTest(Screen.ToPixels(Vector2.Zero)));
+
+        info.Alpha = 1;
+        list.Build();
+        Assert.Equal(0, list.DrawnPixels);
+        Assert.Equal(40 * 40, list.CoveredPixels(), 1);
+    }
+
+    [Fact]
     public void ArtThatCoversTheScreenIsDrawnAsTheFirstSceneIsShownAndKeptSoThatNoDialogOverItDrawsItAnew()
     {
         InlineContent.Mount(Art + "<Scene key='bundle/t/Next'><Node name='new'/></Scene>");
