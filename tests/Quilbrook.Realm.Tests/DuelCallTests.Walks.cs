@@ -1,4 +1,5 @@
 using Quilbrook.Battle;
+using Quilbrook.Net;
 using Quilbrook.Realm;
 using ZQPvpManualServer.Protocol;
 
@@ -79,13 +80,26 @@ public sealed partial class DuelCallTests
     private (Started Duel, DuelPeer AnnPeer, DuelPeer BoPeer, ulong Thistle, FB_Card Foe, UnitSheet Foes, long Drained) PatchDrained(
         out UnitSheet sheet,
         out int tick,
-        out double pace
+        out double pace,
+        int joining = 0
     )
     {
         var (duel, annPeer, boPeer) = TwoFighting(
             ann =>
             {
                 Swap(ann, leaving: Grumbold, joining: Thistle);
+                if (joining != 0)
+                    Swap(
+                        ann,
+                        leaving: ann
+                            .Decks.Members(TroopType.Troop_PvpManual, NTroopsNo.TroopsNo_1)
+                            .First(hero => hero.card_index != Thistle)
+                            .card_index
+                            is var leaving
+                            ? (int)leaving
+                            : 0,
+                        joining: joining
+                    );
                 AccountOrders.TrainHeroes(ann);
             },
             AccountOrders.TrainHeroes
@@ -231,6 +245,45 @@ public sealed partial class DuelCallTests
         // What her store filled with over the walk, and what it still held of less than one such tick.
         Assert.InRange(landed, 0, 1 + pace * (sent * apart).TotalSeconds / tick);
     }
+
+    /// <summary>
+    /// The same hero, its store of Thistle's dry, stands still, and Ann's Sorrel strikes it with her harpoon, which throws it
+    /// back: each bleed tick that the throw brings in Ann's game, one for each stretch of the way that it slid, lands beyond
+    /// Thistle's store, though Bo's game, which does not lead the throw, tells of no walk; where the room held them to her
+    /// store and dropped them.
+    /// </summary>
+    [Fact]
+    public void A_bleed_hurts_a_foe_at_every_stretch_of_the_way_that_a_hit_throws_it()
+    {
+        var sorrel = RealmContent
+            .Tables.DATA_CARD_MAP.Values.Where(row => row.m_CardGroup == SorrelGroup)
+            .MaxBy(row => row.m_InitGrade)!
+            .m_CardIndex;
+        var (duel, annPeer, boPeer, thistle, foe, walker, drained) = PatchDrained(out var sheet, out var tick, out _, joining: sorrel);
+        SessionKey = duel.Ann;
+        var side = With(DuelHandlers.Heroes);
+        var thrower = side.Single(hero => hero.CardIndex == sorrel);
+        var (harpoon, shape) = thrower.Sheet.Casts.Single(cast => cast.Value.Slide.Way > 0);
+        var wound = (int)sheet.StepBoundOn(sheet.UltimateKey, walker, [.. side.Select(hero => hero.Sheet)]);
+        annPeer.Send(Cast(thrower.CardSeq, harpoon, foe.CardSeq));
+        annPeer.Send(Hit(foe.CardSeq, thrower.CardSeq, 1, skill: harpoon));
+        Assert.Equal(1, Relayed(annPeer, boPeer));
+
+        var stretches = (int)(shape.Slide.Way / sheet.Casts[sheet.UltimateKey].Step);
+        var landed = 0;
+        for (var stretch = 0; stretch < stretches; stretch++)
+        {
+            Machine.Advance(thrower.Sheet.RoomTime(shape.Slide.Seconds) / stretches);
+            annPeer.Send(Hit(foe.CardSeq, thistle, wound, skill: sheet.UltimateKey));
+            landed += Relayed(annPeer, boPeer);
+        }
+        Assert.InRange(stretches, 3, int.MaxValue);
+        Assert.InRange(drained + stretches * wound, 0, foe.Hp - 1);
+        Assert.Equal(stretches, landed);
+    }
+
+    /// <summary>Sorrel, whose harpoon throws those that it strikes back.</summary>
+    private const int SorrelGroup = 71;
 
     /// <summary>The room has heard what the walker's game sent before the ticks that its walk brings, and both games have heard it.</summary>
     private static void Told(DuelPeer walker, DuelPeer dealer)

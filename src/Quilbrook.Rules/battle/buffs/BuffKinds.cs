@@ -76,6 +76,9 @@ public static class BuffKinds
     /// </summary>
     private static readonly BuffTypeSet Provoking = new(Provocation, ProvocationBase, ShamiUltimate);
 
+    /// <summary>The kinds that slide their wearer across the field, at their value's speed for as long as they last.</summary>
+    private static readonly BuffTypeSet Sliding = new(KnockBack, GlideAttker, GlideAttkerActive, Glide, Drag);
+
     /// <summary>The kinds that hurt their wearer at every stretch of the way that it walks, rather than every second.</summary>
     private static readonly BuffTypeSet Stepping = new(Bleed, AlfredUltimate, BleedAd, BigBleed, SoulCrying, PersistentBleeding);
 
@@ -96,6 +99,9 @@ public static class BuffKinds
 
     /// <summary>The kind works on while it lasts but never hurts its wearer, so that none of its ticks takes anything off a foe.</summary>
     public static bool NeverHurts(NBuffType type) => Harmless.Contains(type);
+
+    /// <summary>The kind slides its wearer across the field, pushed or pulled, at its value's speed for as long as it lasts.</summary>
+    public static bool Slides(NBuffType type) => Sliding.Contains(type);
 
     /// <summary>The kind hurts its wearer as it walks, each time that it has covered the buff's distance.</summary>
     public static bool HurtsByTheStep(NBuffType type) => Stepping.Contains(type);

@@ -185,9 +185,26 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
         {
             answers.Took(dealer, to, now);
             struck.Took(side, to, amount, now);
+            Slides(sheet, skill, to, now);
         }
         return true;
     }
+
+    /// <summary>
+    /// A hit of a skill that slides those that it strikes across the field, pushed or pulled, moves the foe up to so far without
+    /// a step of its own, which its own game tells of as no walk: from then on, for as long as the slide lasts and the frames'
+    /// delays, it may bring what hurts the foe at each stretch of its way.
+    /// </summary>
+    private void Slides(UnitSheet sheet, int skill, TUnit to, TimeSpan now)
+    {
+        if (sheet.Casts.GetValueOrDefault(skill)?.Slide is not { Way: > 0 } slide)
+            return;
+        var spans = slid.TryGetValue(to, out var kept) ? kept : slid[to] = [];
+        spans.Add((now, now + leeway + sheet.RoomTime(slide.Seconds), slide.Way));
+    }
+
+    /// <summary>The slides that hits brought upon each unit, each with how far it may have moved the unit, in their order.</summary>
+    private readonly Dictionary<TUnit, List<(TimeSpan From, TimeSpan Until, double Way)>> slid = [];
 
     /// <summary>
     /// The most that a hit of the dealer's skill on the unit may carry then: the skill's bound on that unit, or what a buff that
@@ -385,27 +402,34 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
     /// <summary>How many times as long as at its fastest a move may take a unit at the most.</summary>
     private const double SlowestMove = 4;
 
-    /// <summary>Whether the unit walks then, by what its own game told.</summary>
+    /// <summary>Whether the unit walks then, by what its own game told, or slides, as a hit on it slid it.</summary>
     private bool Walking(TUnit unit, TimeSpan now) =>
-        walks.TryGetValue(unit, out var spans) && spans.Any(span => span.From <= now && now <= span.Until);
+        (walks.TryGetValue(unit, out var spans) && spans.Any(span => span.From <= now && now <= span.Until))
+        || (slid.TryGetValue(unit, out var slides) && slides.Any(slide => slide.From <= now && now <= slide.Until));
 
     /// <summary>
     /// How far the unit may have walked from then until now, by what its own game told, at its fastest walk and no further than
-    /// a move sent it, and as much more as its fastest walk covers in the frames' delays, which may bring hurts of its walk together.
+    /// a move sent it, and, where it told of a walk in that time, as much more as its fastest walk covers in the frames' delays,
+    /// which may bring hurts of its walk together; and as far as the slides that hits brought upon it in that time moved it.
     /// </summary>
-    private double WalkedSince(TUnit unit, TimeSpan from, TimeSpan now) =>
-        !standing.TryGetValue(unit, out var own)
-            ? 0
-            : own.Sheet.Walk * leeway.TotalSeconds
-                + walks
-                    .GetValueOrDefault(unit, [])
-                    .Sum(span =>
-                        Math.Min(
-                            span.Way,
-                            own.Sheet.Walk
-                                * Math.Max(((span.Until < now ? span.Until : now) - (span.From > from ? span.From : from)).TotalSeconds, 0)
-                        )
-                    );
+    private double WalkedSince(TUnit unit, TimeSpan from, TimeSpan now)
+    {
+        if (!standing.TryGetValue(unit, out var own))
+            return 0;
+        var slides = slid.GetValueOrDefault(unit, []).Where(slide => slide.Until >= from && slide.From <= now).Sum(slide => slide.Way);
+        var told = walks.GetValueOrDefault(unit, []).Where(span => span.Until >= from && span.From <= now).ToList();
+        return told.Count == 0
+            ? slides
+            : slides
+                + own.Sheet.Walk * leeway.TotalSeconds
+                + told.Sum(span =>
+                    Math.Min(
+                        span.Way,
+                        own.Sheet.Walk
+                            * Math.Max(((span.Until < now ? span.Until : now) - (span.From > from ? span.From : from)).TotalSeconds, 0)
+                    )
+                );
+    }
 
     /// <summary>How often a game tells of its unit's approach while the unit walks, in seconds of its time.</summary>
     private const double WalkTold = 0.2;

@@ -88,6 +88,12 @@ public sealed record SkillCast(
     /// </summary>
     public double Step { get; init; } = double.PositiveInfinity;
 
+    /// <summary>
+    /// How far a strike of it slides a unit that it strikes across the field at the most, pushed or pulled, and for how long
+    /// in its game's seconds; none where it slides nobody.
+    /// </summary>
+    public (double Way, double Seconds) Slide { get; init; }
+
     /// <summary>What a cast leaves behind hurts its wearer at each stretch of the way that the wearer walks.</summary>
     public bool HurtsAsItWalks => double.IsFinite(Step);
 }

@@ -378,6 +378,7 @@ public static partial class UnitSheetBuilding
                     (kind == CastKind.Attack && attacksProvoke)
                     || (skill.m_TarBuffData?.BuffTypeData is { } laid && BuffKinds.Provokes(laid.m_BuffType)),
                 Step = StepOf(skill, level),
+                Slide = SlideOf(skill, level),
                 TakesTurn = kind == CastKind.Ultimate || (kind == CastKind.Active && card?.HasActiveSkill(skill) == true),
             };
             // A skill that two slots hold carries the more generous of the two.
@@ -471,6 +472,22 @@ public static partial class UnitSheetBuilding
             .Select(buff => Math.Max(Math.Min(buff.m_BuffValue, 1), 0.1))
             .DefaultIfEmpty(double.PositiveInfinity)
             .Min();
+
+    /// <summary>
+    /// The farthest that a buff of the skill slides a unit that it strikes, at its speed for as long as it lasts at the skill's
+    /// level, and that time; none where no buff of it slides its wearer.
+    /// </summary>
+    private static (double Way, double Seconds) SlideOf(NSkillData skill, int level) =>
+        BuffsOf(skill)
+            .Where(buff => BuffKinds.Slides(buff.BuffTypeData!.m_BuffType))
+            .Select(buff =>
+                (
+                    Way: (double)Math.Max(buff.m_BuffValue, buff.GetBuffValue(0, 0, 0, level)) * buff.GetBuffTime(0, 0, 0, level),
+                    Seconds: (double)buff.GetBuffTime(0, 0, 0, level)
+                )
+            )
+            .DefaultIfEmpty()
+            .MaxBy(slide => slide.Way);
 
     /// <summary>The fastest that any hero walks, in the field's distance a second, twice over for the fight's buffs.</summary>
     private static double MostSpeed() =>
