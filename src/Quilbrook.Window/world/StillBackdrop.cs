@@ -134,11 +134,11 @@ internal sealed class StillBackdrop : IDisposable
             return Use.None;
         }
         idleFrames = 0;
-        if (
+        var isKeptButForHaze =
             isKept
             && scene.Hazeless == keptScene.Hazeless
-            && CollectionsMarshal.AsSpan(still).SequenceEqual(CollectionsMarshal.AsSpan(kept))
-        )
+            && CollectionsMarshal.AsSpan(still).SequenceEqual(CollectionsMarshal.AsSpan(kept));
+        if (isKeptButForHaze)
         {
             if (scene == keptScene)
                 return LetHazedRest(Use.Reuse);
@@ -155,10 +155,11 @@ internal sealed class StillBackdrop : IDisposable
         (kept, still) = (still, kept);
         (keptScene, isKept) = (scene, true);
         // The hazed pictures are drawn while the scene loads; a later keep would draw the scenery thrice in a frame that shows.
+        // Where the haze alone has moved, the hazed pictures still hold the scenery, for its next move; they go in a still frame.
         KeepsHazed = shifts && isFirstSight;
         if (KeepsHazed)
             areHazedKept = true;
-        else
+        else if (!isKeptButForHaze)
             ForgetHazed();
         return Use.Keep;
     }

@@ -163,10 +163,15 @@ public sealed class StillBackdropTests : EngineTest
         }
         Assert.Equal([Use.Keep, Use.Rehaze, Use.Rehaze, Use.Rehaze, Use.Keep, Use.Reuse], plans);
 
-        // The hazed pictures went with that keep: scenery that moves as the haze turns has it all drawn again.
+        // They serve the haze's next move too, until a second of still frames lets them go.
         haze.FogColor = sky.Material.Color = Color.Red;
-        Assert.Equal(Use.None, Plan(sky));
-        (haze.FogColor, sky.Material.Color, house.Node.Position) = (Color.Blue, Color.Blue, house.Node.Position + Vector3.Up);
+        Assert.Equal([Use.Rehaze, Use.Keep], [Plan(sky), Plan(sky)]);
+        Assert.All(Enumerable.Range(0, 61).Select(_ => Plan(sky)), use => Assert.Equal(Use.Reuse, use));
+        haze.FogColor = sky.Material.Color = Color.Blue;
+        Assert.Equal([Use.None, Use.Keep], [Plan(sky), Plan(sky)]);
+
+        // Scenery that moves as the haze turns has it all drawn again.
+        (haze.FogColor, sky.Material.Color, house.Node.Position) = (Color.Red, Color.Red, house.Node.Position + Vector3.Up);
         Assert.Equal([Use.None, Use.Keep], [Plan(sky), Plan(sky)]);
     }
 
