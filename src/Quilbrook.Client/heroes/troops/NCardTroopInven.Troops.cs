@@ -52,7 +52,12 @@ public partial class NCardTroopInven
     public int GetBestTroopBattlePower() => m_TroopDic.GetBsetBattlePoint(Troop_Base);
 
     /// <summary>Whether the troop has still to be requested.</summary>
-    public bool GetDirty(TroopType troopType, NTroopsNo troopsNo) => (_dirtys.ElementAtOrDefault((int)troopType) & BitOf(troopsNo)) == 0;
+    /// <remarks>
+    /// By index, where the query's look for a list in an array of flags went through the runtime's slow cast each time, a
+    /// quarter of a millisecond of the frame that opened the guild's castle, which asks for its war deck as it is made.
+    /// </remarks>
+    public bool GetDirty(TroopType troopType, NTroopsNo troopsNo) =>
+        (((uint)troopType < (uint)_dirtys.Length ? _dirtys[(int)troopType] : 0) & BitOf(troopsNo)) == 0;
 
     /// <summary>Marks the troop as requested, or after a failed request as still to be requested.</summary>
     public void SetDirty(TroopType troopType, NTroopsNo troopsNo, bool requested = true)
