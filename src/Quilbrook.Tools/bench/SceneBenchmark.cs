@@ -18,6 +18,13 @@ internal sealed class SceneBenchmark : Benchmark
     private static readonly string Fighting = $"wait for value NGameManager.m_GameState = {NGameState.NGameState_BattleBegin}";
 
     /// <summary>
+    /// The random source's seed as the battle and each scene begin, so that each shows the same moment of the same fight or
+    /// play whatever the scenes before it drew: the map's chapter asked as its scene loads drew otherwise in the map's frames,
+    /// and so moved the guild war's, the league's, the arena's and the raid's fights, whose frames then measured more effects.
+    /// </summary>
+    private const string Reseed = "seed 1";
+
+    /// <summary>
     /// The babel tower is shut in this build, and opens on a Tuesday of its weekly season, when the arena's preliminaries and
     /// the invasions' searches run too. The guild is founded first, so that its war deck can be set before the game signs in.
     /// </summary>
@@ -246,7 +253,7 @@ internal sealed class SceneBenchmark : Benchmark
         game.Ask("use map", "wait 1");
         foreach (var figure in Pacing(game, "adventure_map"))
             yield return figure;
-        game.Ask(Battle);
+        game.Ask([Reseed, .. Battle]);
         foreach (var figure in Pacing(game, "battle"))
             yield return figure;
         yield return Memory(game, "battle");
@@ -256,7 +263,7 @@ internal sealed class SceneBenchmark : Benchmark
         foreach (var (name, there, back) in Tour)
         {
             // A second for what a scene does only as it opens: tweens, a greeting, the camera settling.
-            game.Ask([.. there, "wait 1"]);
+            game.Ask([Reseed, .. there, "wait 1"]);
             var ratio = game.Measure("frame-ratio");
             yield return new($"{name}_frame_ratio", ratio, "x", game.Ask("measure frame-ratio-of"));
             yield return new($"{name}_frame_ratio_alone", game.Measure("frame-ratio-alone"), "x");
