@@ -78,7 +78,9 @@ public partial class UnitSheetTests : BattleTest
     /// 15.8, 12.2, 43.8 and 46.7 s of the room's clock in turn. A forging side, held to the casts that each unit may start and
     /// to what each can deal, alone and as a side, takes at least this share of that time: it takes 2.0 to 2.2 s in these
     /// line-ups, for the game's own rule lets a side's skills start as little as 0.4 s of its time apart, and the room gives
-    /// a forging side its turns that often.
+    /// a forging side its turns that often. Against a foe whose own game tells the room that it walks, a forging side that
+    /// also spends the bleed ticks which the room then takes beyond its stores downs it sooner, at 1.4 to 1.9 s in the
+    /// line-ups with a bleeder, which <see cref="ForgedKill(List{UnitSheet}, UnitSheet)"/> does not count: its foe stands.
     /// </summary>
     private const double QuickestHonestDeath = 9.5,
         ForgedShare = 1 / 5.0;
