@@ -21,7 +21,7 @@ internal sealed class Rasterizer
     // The shared sheet starts at a quarter of the largest, and doubles, first across, when what a scene shows does not fit.
     private const int SmallestSharedSide = 1024;
     private const int LargestSharedSide = 2048;
-    internal const int LargestShared = 420;
+    private const int LargestShared = 420;
     private const int LargestSide = 4094;
     private const int FramesKept = 300;
 

@@ -1,4 +1,3 @@
-using System.Xml.Linq;
 using Quilbrook.Tools;
 
 namespace Quilbrook.Tests;
@@ -147,36 +146,6 @@ public class DrawingTests : GuiTest
         Assert.Equal(1, Named<Widget>("Banner").Node.LocalScale.X);
         Assert.Equal(0, drawn);
         Assert.True(list.Batches.Single().Sheet!.Uploads.Sum(band => band.Width * band.Height) >= 302 * 302, "its resting art is shown");
-    }
-
-    [Fact]
-    public void ABannerDrawnAheadFromItsTemplatePopsInAndComesToRestWithoutDrawingItsArtAnew()
-    {
-        InlineContent.Mount(Art);
-        var banner = Template.From(
-            XElement.Parse(
-                """<Widget anchor="Fill"><Widget name="Banner" size="500"><add.TweenScale from="2.2" duration="0.35" ease="Back"/><Sprite sprite="plain" anchor="Fill"/></Widget></Widget>"""
-            )
-        );
-        Graphic.DrawAhead(banner);
-        list.Build();
-        // Other cores draw it, at the doubled size at which it pops in and at the size at which it rests.
-        Assert.Equal(0, list.DrawnPixels);
-        var drawing = list.DrawingAhead;
-        Assert.True(SpinWait.SpinUntil(() => drawing.IsCompleted, TimeSpan.FromSeconds(10)), "the art drawn beside is done");
-
-        banner.Instantiate(Root);
-        var (drawn, frames) = (0L, 0);
-        do
-        {
-            World.Step(FrameTime);
-            list.Build();
-            drawn += list.DrawnPixels;
-        } while (++frames < 60 && Named<Widget>("Banner").Node.LocalScale.X != 1);
-        Assert.InRange(frames, 10, 59);
-        Assert.Equal(1, Named<Widget>("Banner").Node.LocalScale.X);
-        Assert.Equal(0, drawn);
-        Assert.True(list.Batches.Single().Sheet!.Uploads.Sum(band => band.Width * band.Height) >= 502 * 502, "its resting art is shown");
     }
 
     [Fact]

@@ -22,16 +22,6 @@ internal static class ResultPanels
             _ => null,
         };
 
-    /// <summary>
-    /// Has the mode's clear panel's large pictures drawn while the last blow falls and the result is asked for, some seconds
-    /// before the panel shows, where the frame in which its banner popped in drew them.
-    /// </summary>
-    public static void DrawClearPanelAhead(NGameMode mode)
-    {
-        if (ClearPanelOf(mode) is { } key && BattleEffects.Load(key) is { } panel)
-            Graphic.DrawAhead(panel);
-    }
-
     public static string RewardPanelOf(NGameMode mode) =>
         mode switch
         {

@@ -65,7 +65,6 @@ public partial class NEnemyManager
             default:
                 battle.SetGameState(NGameState.NGameState_GameClearWait);
                 ResultRequest.Send(battle, NGameResult.CLEAR, VictoryDelay);
-                ResultPanels.DrawClearPanelAhead(mode);
                 break;
         }
         if (mode.IsRaid)
