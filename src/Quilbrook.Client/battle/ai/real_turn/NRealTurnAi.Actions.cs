@@ -8,7 +8,7 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnAi
 {
     /// <summary>How often a live duel's room is told of an approach.</summary>
-    private const float ApproachMessageSeconds = 0.2f;
+    internal const float ApproachMessageSeconds = 0.2f;
 
     /// <summary>The pause that an active skill or ultimate claims before the next may start anywhere in the battle.</summary>
     public const float SkillSpacingSeconds = SkillPacing.SkillSpacingSeconds;
