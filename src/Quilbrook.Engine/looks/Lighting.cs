@@ -25,4 +25,10 @@ public sealed class Atmosphere : Component
     /// which the renderer readies itself for as the scene loads.
     /// </summary>
     public bool Shifts { get; set; }
+
+    /// <summary>
+    /// The colour at which the haze's turn comes to rest, where the scene knows it: a renderer that readies itself for a
+    /// shifting haze draws the still scenery under it too as the scene loads, for the frames after the turn.
+    /// </summary>
+    public Color? RestsAt { get; set; }
 }

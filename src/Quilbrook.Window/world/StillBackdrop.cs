@@ -72,6 +72,12 @@ internal sealed class StillBackdrop : IDisposable
     public bool KeepsHazed { get; private set; }
 
     /// <summary>
+    /// The haze under which a plan that <see cref="KeepsHazed"/> keeps the scenery, where the haze is to come to rest at another
+    /// colour than this frame's: the frames after its turn then copy the scenery back, where the first of them drew it all.
+    /// </summary>
+    public Color? KeepsAtRest { get; private set; }
+
+    /// <summary>
     /// Finds the scenery that is as it was in the last frame, and what to do with it. In the first frame of a scene, which
     /// builds it, all the scenery is kept at once, as though it had stood still: the frame after it, the first that a player sees
     /// of the scene, then copies it back if it did, where it would draw it all and keep it. Scenery first seen later in a scene,
@@ -107,7 +113,7 @@ internal sealed class StillBackdrop : IDisposable
         var mayKeepAtOnce = isStill || isSceneNew;
         (lastScene, isSceneNew) = (scene, false);
         plans++;
-        KeepsHazed = false;
+        (KeepsHazed, KeepsAtRest) = (false, null);
 
         (states, earlier) = (earlier, states);
         var isFirstSight = target != 0 && mayKeepAtOnce && IsFirstSight(parts);
@@ -158,10 +164,23 @@ internal sealed class StillBackdrop : IDisposable
         // Where the haze alone has moved, the hazed pictures still hold the scenery, for its next move; they go in a still frame.
         KeepsHazed = shifts && isFirstSight;
         if (KeepsHazed)
-            areHazedKept = true;
+            KeepHazedAndAtRest(view.Haze!);
         else if (!isKeptButForHaze)
             ForgetHazed();
         return Use.Keep;
+    }
+
+    /// <summary>
+    /// Where the haze's turn ends at another colour, the picture kept is the scenery under that haze, whose depth is the same:
+    /// the frames of the turn make the scenery's colours from the hazed pictures, and those after it copy the kept picture back.
+    /// </summary>
+    private void KeepHazedAndAtRest(Atmosphere haze)
+    {
+        areHazedKept = true;
+        if (haze.RestsAt is not { } rest || rest == haze.FogColor)
+            return;
+        KeepsAtRest = rest;
+        keptScene = keptScene with { View = keptScene.View with { Fog = rest } };
     }
 
     /// <summary>Gives back the hazed pictures' memory once they have gone unused for a while, as in a scene whose haze stays.</summary>

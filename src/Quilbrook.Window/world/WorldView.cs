@@ -248,9 +248,8 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
             if (backdrop!.KeepsHazed)
                 KeepHazed(view, background, backdrop);
             DrawLitParts(view, backdrop, covered: true);
-            Rlgl.DisableScissorTest();
-            backdrop!.Keep();
-            Rlgl.EnableScissorTest();
+            if (backdrop.KeepsAtRest is null)
+                Keep(backdrop);
         }
         var isShared =
             use == StillBackdrop.Use.None && backdrop is not null && picture.Texture != 0 && IsAnyHandable(view) && MayDrawBeside;
@@ -280,7 +279,8 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
 
     /// <summary>
     /// Draws the still scenery under a black haze and under a white one, and keeps each, for a backdrop to make the scenery
-    /// again under each later haze; then clears the pixels again for the scenery under the view's own haze.
+    /// again under each later haze, and under the haze at which it comes to rest, if another, as the picture that the
+    /// backdrop keeps; then clears the pixels again for the scenery under the view's own haze.
     /// </summary>
     private void KeepHazed(in Viewpoint view, Color? background, StillBackdrop backdrop)
     {
@@ -293,11 +293,25 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
             Rlgl.EnableScissorTest();
             Clear(IsSkyAround(litParts, view) ? null : background);
         }
+        if (backdrop.KeepsAtRest is { } rest)
+        {
+            surfaces.HazeInstead = rest;
+            DrawLitParts(view, backdrop, covered: true);
+            Keep(backdrop);
+            Clear(IsSkyAround(litParts, view) ? null : background);
+        }
         surfaces.HazeInstead = null;
         backdrop.RehearseRehaze();
         Rlgl.EnableDepthTest();
         Rlgl.DisableColorBlend();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    private static void Keep(StillBackdrop backdrop)
+    {
+        Rlgl.DisableScissorTest();
+        backdrop.Keep();
+        Rlgl.EnableScissorTest();
     }
 
     /// <summary>Draws the lit parts, or with a backdrop only those that it covers or does not cover.</summary>

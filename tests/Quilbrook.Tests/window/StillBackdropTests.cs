@@ -176,6 +176,44 @@ public sealed class StillBackdropTests : EngineTest
     }
 
     [Fact]
+    public void AShiftingHazeThatTellsWhereItComesToRestHasTheSceneryKeptUnderThatHazeInTheFirstFrameAndCopiedBackOnceItIsThere()
+    {
+        var haze = new Node().Add<Atmosphere>();
+        (haze.Shifts, haze.RestsAt) = (true, new(1, 0.7f, 0.7f));
+        var sky = Part(joints: 0);
+        sky.Material = new(Shader.Sky) { Color = haze.FogColor };
+        Assert.Equal(Use.Keep, Plan(sky));
+        Assert.Equal((backdrop.KeepsHazed, backdrop.KeepsAtRest), (true, haze.RestsAt));
+        Assert.Equal([Use.Rehaze, Use.Rehaze, Use.Reuse, Use.Reuse], Turn(haze, sky, 0.9f, 0.8f, 0.7f, 0.7f));
+
+        // A turn that ends elsewhere has the scenery drawn and kept where the haze stands.
+        backdrop.NextFrame(sceneTakesOver: true);
+        haze.FogColor = sky.Material.Color = Color.White;
+        Assert.Equal(Use.Keep, Plan(sky));
+        Assert.Equal([Use.Rehaze, Use.Rehaze, Use.Keep, Use.Reuse], Turn(haze, sky, 0.9f, 0.8f, 0.8f, 0.8f));
+
+        // A haze that is at rest already keeps the scenery under it alone.
+        backdrop.NextFrame(sceneTakesOver: true);
+        haze.RestsAt = haze.FogColor;
+        Assert.Equal(Use.Keep, Plan(sky));
+        Assert.Equal((backdrop.KeepsHazed, backdrop.KeepsAtRest), (true, null));
+        Assert.Equal([Use.Reuse, Use.Rehaze], Turn(haze, sky, 0.8f, 0.9f));
+    }
+
+    /// <summary>A frame for each shade of the haze, which the sky follows, as the tower's scene turns both.</summary>
+    private List<Use> Turn(Atmosphere haze, MeshRenderer sky, params float[] shades)
+    {
+        var plans = new List<Use>();
+        foreach (var shade in shades)
+        {
+            haze.FogColor = sky.Material.Color = new(1, shade, shade);
+            plans.Add(Plan(sky));
+            Assert.Null(backdrop.KeepsAtRest);
+        }
+        return plans;
+    }
+
+    [Fact]
     public void AHazeThatTurnsInASceneThatSaidNothingOfItHasItsSceneryDrawnWhereAShiftingOnesSkyOfItsOwnColourIsMadeAgainToo()
     {
         var haze = new Node().Add<Atmosphere>();

@@ -12,11 +12,15 @@ public static class SceneFog
     /// <summary>How far a change has come after a time; all the way when it takes no time.</summary>
     public static float Share(float time, float duration) => duration > 0 ? Maths.Clamp01(time / duration) : 1;
 
-    /// <summary>Gives the haze and the sky the colour at a share of the way from one colour to another.</summary>
+    /// <summary>
+    /// Gives the haze and the sky the colour at a share of the way from one colour to another, and tells the renderer the
+    /// colour that the whole way ends at, as the last share makes it.
+    /// </summary>
     public static void Blend(Color from, Color to, float share, Renderer? sky)
     {
         var color = Color.Lerp(from, to, share);
-        Current<Atmosphere>.Instance?.FogColor = color;
+        if (Current<Atmosphere>.Instance is { } haze)
+            (haze.FogColor, haze.RestsAt) = (color, Color.Lerp(from, to, 1));
         sky?.Material.SetColor(Material.MainColor, color);
     }
 }
