@@ -282,8 +282,81 @@ public sealed partial class DuelCallTests
         Assert.Equal(stretches, landed);
     }
 
+    /// <summary>
+    /// The same hero, its store of Thistle's dry, is struck by Vesper's barbed bolt, whose bleed is of the same kind as the
+    /// patch's, and stands still while his store for it runs dry too; then it walks on, as its game tells at each stretch of
+    /// its approach, and Ann sends a tick of each bleed at every stretch. The hero bears one such bleed at a time, the later
+    /// taking the place of the earlier, and the ticks of both land beyond the stores only once a stretch together, where the
+    /// room took a tick of each at every stretch.
+    /// </summary>
+    [Fact]
+    public void Two_bleeds_of_one_kind_hurt_a_walking_foe_beyond_their_dealers_stores_once_a_stretch_together()
+    {
+        var vesper = RealmContent
+            .Tables.DATA_CARD_MAP.Values.Where(row => row.m_CardGroup == VesperGroup)
+            .MaxBy(row => row.m_InitGrade)!
+            .m_CardIndex;
+        var (duel, annPeer, boPeer, thistle, foe, walker, drained) = PatchDrained(out var sheet, out _, out var pace, joining: vesper);
+        SessionKey = duel.Ann;
+        var side = With(DuelHandlers.Heroes);
+        var sheets = side.Select(hero => hero.Sheet).ToList();
+        var barbed = side.Single(hero => hero.CardIndex == vesper);
+        var (bolt, shape) = barbed.Sheet.Casts.Single(cast => cast.Value is { HurtsAsItWalks: true, Kind: CastKind.Active });
+        var wound = (int)Math.Min(sheet.StepBoundOn(sheet.UltimateKey, walker, sheets), barbed.Sheet.StepBoundOn(bolt, walker, sheets));
+        annPeer.Send(Cast(barbed.CardSeq, bolt, foe.CardSeq));
+        annPeer.Send(Hit(foe.CardSeq, barbed.CardSeq, 1, skill: bolt));
+        Assert.Equal(1, Relayed(annPeer, boPeer));
+        // Both stores run dry of half-wound ticks.
+        var each = wound / 2;
+        for (var heard = 1; heard > 0; drained += heard * each)
+        {
+            annPeer.Send(Hit(foe.CardSeq, barbed.CardSeq, each, skill: bolt));
+            annPeer.Send(Hit(foe.CardSeq, thistle, each, skill: sheet.UltimateKey));
+            heard = Relayed(annPeer, boPeer);
+        }
+
+        // It walks two stretches, as its game tells at each, and then Ann sends such ticks of both bleeds in turn, as many as
+        // the room takes, up to what would down it.
+        var step = Math.Max(sheet.Casts[sheet.UltimateKey].Step, shape.Step);
+        var apart = TimeSpan.FromSeconds(step / walker.Walk);
+        for (var stretch = 0; stretch < 2; stretch++)
+        {
+            boPeer.Send(
+                new CS_RoomAction_Req
+                {
+                    ActionCommand = ActCommand.ActQueue,
+                    CardSeq = foe.CardSeq,
+                    Param = 3,
+                }
+            );
+            Told(boPeer, annPeer);
+            Machine.Advance(apart);
+        }
+        var (landed, refused) = (0, 0);
+        for (var sent = 0; refused < 4 && drained + (landed + 1) * (long)each < foe.Hp; sent++)
+        {
+            annPeer.Send(
+                sent % 2 == 0
+                    ? Hit(foe.CardSeq, thistle, each, skill: sheet.UltimateKey)
+                    : Hit(foe.CardSeq, barbed.CardSeq, each, skill: bolt)
+            );
+            var heard = Relayed(annPeer, boPeer);
+            (landed, refused) = (landed + heard, heard == 1 ? 0 : refused + 1);
+        }
+        // Once a stretch of its walk and of the walk that the frames' delays may bring together, and what the two stores filled
+        // with meanwhile and still held of less than one tick each.
+        var walked = (2 * apart).TotalSeconds;
+        var once = 1 + walker.Walk * (walked + DuelRoom.FrameLeeway) / step;
+        var held = (pace + barbed.Sheet.PaceOn(walker, sheets).PerSecond) * walked / each + 2;
+        Assert.InRange(2 * (once - 1), once + held + 1, double.MaxValue);
+        Assert.InRange(landed, once - 1, once + held);
+    }
+
     /// <summary>Sorrel, whose harpoon throws those that it strikes back.</summary>
     private const int SorrelGroup = 71;
+
+    /// <summary>Vesper, whose barbed bolt makes its target bleed as Thistle's patch does.</summary>
+    private const int VesperGroup = 51;
 
     /// <summary>The room has heard what the walker's game sent before the ticks that its walk brings, and both games have heard it.</summary>
     private static void Told(DuelPeer walker, DuelPeer dealer)

@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Battle;
 
 /// <summary>
@@ -235,7 +237,8 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     /// the target, or else a strike, where it is no more than a strike of the skill lands on it. The hit is taken from the
     /// cast only when the caller takes it; the cast that carries it started on the target at the soonest then. A tick of what
     /// hurts the target as it walks, no larger than such a wound takes off the target, may land beyond the dealer's store while
-    /// the target walks, no more often than the walk that the target may have walked since the cast landed there (<paramref name="walkedSince"/>) covers the harm's stretch:
+    /// the target walks, no more often than the walk that the target may have walked since the cast landed there (<paramref name="walkedSince"/>) covers the harm's stretch,
+    /// or, for a harm that the target bears once at a time, since the first of its kind landed there, counted with all of them:
     /// <paramref name="stepped"/> counts it so, and is none for any other hit.
     /// </summary>
     public Action? Carries(
@@ -277,15 +280,54 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
                 )
             )
             {
-                var steps = cast.Stepped.GetValueOrDefault(target);
-                var since = cast.Landed.TryGetValue(target, out var first) ? first : now;
-                if (shape.HurtsAsItWalks && amount <= bound.Step && steps < 1 + walkedSince(since) / shape.Step)
-                    stepped = () => cast.Stepped[target] = steps + 1;
-                return cast.Take(target, tick: true, now);
+                if (shape.HurtsAsItWalks && amount <= bound.Step)
+                    stepped = Steps(cast, target, walkedSince, now);
+                return Lays(cast, target, tick: true, now);
             }
             if (amount <= bound.Strike && strikes < shape.Strikes && strikes < cast.StruckBy(playedOn, inReach, now))
-                return cast.Take(target, tick: false, now);
+                return Lays(cast, target, tick: false, now);
         }
         return null;
     }
+
+    /// <summary>
+    /// Takes a strike or a tick of the cast on the target; where the cast leaves a harm there that the target bears once at a
+    /// time, the first such hit of any cast marks when the first of its kind lay on the target, from which its hurts at each
+    /// stretch count.
+    /// </summary>
+    private Action Lays(Cast cast, TUnit target, bool tick, TimeSpan now)
+    {
+        var take = cast.Take(target, tick, now);
+        if (cast.Shape.StepKind is not { } kind)
+            return take;
+        return () =>
+        {
+            take();
+            wounds.TryAdd((target, kind), (0, now));
+        };
+    }
+
+    /// <summary>
+    /// What counts a tick of the cast's harm on the target as one of its stretches beyond the dealer's store, while the walk
+    /// that the target may have walked since the harm lay on it still covers one more; none when it covers no more. A harm
+    /// that the target bears once at a time is counted with every other of its kind on the target, whoever laid it, from when
+    /// the first lay there: the games hurt the target once a stretch by them all, each new one taking the place of the last.
+    /// </summary>
+    private Action? Steps(Cast cast, TUnit target, Func<TimeSpan, double> walkedSince, TimeSpan now)
+    {
+        var since = cast.Landed.TryGetValue(target, out var first) ? first : now;
+        if (cast.Shape.StepKind is { } kind)
+        {
+            var (worn, from) = wounds.TryGetValue((target, kind), out var kept) ? kept : (0, since);
+            return worn < 1 + walkedSince(from) / cast.Shape.Step ? () => wounds[(target, kind)] = (worn + 1, from) : null;
+        }
+        var steps = cast.Stepped.GetValueOrDefault(target);
+        return steps < 1 + walkedSince(since) / cast.Shape.Step ? () => cast.Stepped[target] = steps + 1 : null;
+    }
+
+    /// <summary>
+    /// For each unit and each kind of harm that hurts at each stretch of its way and that it bears once at a time, how many of
+    /// its hurts landed beyond their dealers' stores, and since when one lay on it.
+    /// </summary>
+    private readonly Dictionary<(TUnit Target, NBuffType Kind), (int Steps, TimeSpan Since)> wounds = [];
 }

@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Battle;
 
 /// <summary>How a unit starts a skill: an attack at its attack speed, an active skill in its side's turn, or its ultimate.</summary>
@@ -93,6 +95,13 @@ public sealed record SkillCast(
     /// in its game's seconds; none where it slides nobody.
     /// </summary>
     public (double Way, double Seconds) Slide { get; init; }
+
+    /// <summary>
+    /// The kind of what a cast leaves behind that hurts at each stretch of its wearer's way, where it is all of one kind that a
+    /// wearer bears once at a time, as each new one of the kind takes the place of the last or stacks onto it, whoever laid
+    /// them: such harms of every cast on one wearer hurt it once a stretch together. None where each cast's hurt on its own.
+    /// </summary>
+    public NBuffType? StepKind { get; init; }
 
     /// <summary>What a cast leaves behind hurts its wearer at each stretch of the way that the wearer walks.</summary>
     public bool HurtsAsItWalks => double.IsFinite(Step);

@@ -378,6 +378,7 @@ public static partial class UnitSheetBuilding
                     (kind == CastKind.Attack && attacksProvoke)
                     || (skill.m_TarBuffData?.BuffTypeData is { } laid && BuffKinds.Provokes(laid.m_BuffType)),
                 Step = StepOf(skill, level),
+                StepKind = StepKindOf(skill, level),
                 Slide = SlideOf(skill, level),
                 TakesTurn = kind == CastKind.Ultimate || (kind == CastKind.Active && card?.HasActiveSkill(skill) == true),
             };
@@ -472,6 +473,22 @@ public static partial class UnitSheetBuilding
             .Select(buff => Math.Max(Math.Min(buff.m_BuffValue, 1), 0.1))
             .DefaultIfEmpty(double.PositiveInfinity)
             .Min();
+
+    /// <summary>
+    /// The one kind of the skill's buffs that hurt at each stretch of their wearer's way, where every row of that kind takes
+    /// the place of a buff of the kind that its wearer bears or stacks onto it, so that a wearer bears one at a time; none
+    /// where they are of several kinds or a row of the kind lies beside another.
+    /// </summary>
+    private static NBuffType? StepKindOf(NSkillData skill, int level) =>
+        BuffsOf(skill)
+            .Where(buff => BuffKinds.HurtsByTheStep(buff.BuffTypeData!.m_BuffType) && buff.GetBuffTime(0, 0, 0, level) > 0)
+            .Select(buff => buff.BuffTypeData!.m_BuffType)
+            .Distinct()
+            .ToList()
+            is [var kind]
+        && RowsOf(kind).All(row => row.BuffTypeData!.m_BuffOverlapCount != 0)
+            ? kind
+            : null;
 
     /// <summary>
     /// The farthest that a buff of the skill slides a unit that it strikes, at its speed for as long as it lasts at the skill's
