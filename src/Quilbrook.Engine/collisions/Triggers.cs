@@ -30,8 +30,8 @@ internal static class Triggers
                 continue;
             if (entered)
                 Contacts.Add(contact);
-            else
-                Contacts.Remove(contact);
+            else if (IndexOf(contact) is var at and >= 0)
+                Contacts.RemoveAt(at);
             Report(contact, entered);
         }
     }
@@ -49,9 +49,23 @@ internal static class Triggers
             var contact = new Contact(trigger, visitor);
             var inside =
                 Physics.IsDetectable(visitor) && !Physics.Ignores(trigger.Node.Layer, visitor.Node.Layer) && trigger.Overlaps(visitor);
-            if (inside != Contacts.Contains(contact))
+            if (inside != IndexOf(contact) >= 0)
                 Changes.Add((contact, inside));
         }
+    }
+
+    /// <summary>
+    /// Where a contact is kept, by its two colliders, in a plain loop: the list's own search compiled the contacts' equality
+    /// comparer on the main thread in the frame that first showed a trigger, a skill's, in a battle.
+    /// </summary>
+    private static int IndexOf(Contact contact)
+    {
+        for (var i = 0; i < Contacts.Count; i++)
+        {
+            if (Contacts[i].Trigger == contact.Trigger && Contacts[i].Visitor == contact.Visitor)
+                return i;
+        }
+        return -1;
     }
 
     private static void Report(Contact contact, bool entered)

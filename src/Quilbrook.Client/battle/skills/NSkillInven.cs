@@ -35,11 +35,11 @@ public partial class NSkillInven : Component
             return;
         foreach (var skill in m_ActiveSkillInstList)
             skill.Update();
-        foreach (
-            var skill in (ReadOnlySpan<NSkillInstance?>)
-                [m_UltimateSkillInst, m_PotentialSkillInst, m_SuccessorSkillInst, m_CrystalSkillInst]
-        )
-            skill?.Update();
+        // One by one: a span of the four compiled its view of the inline array on the main thread as the first fight began.
+        m_UltimateSkillInst?.Update();
+        m_PotentialSkillInst?.Update();
+        m_SuccessorSkillInst?.Update();
+        m_CrystalSkillInst?.Update();
         foreach (var backup in m_SkillBackupInfo)
             backup.Update();
     }

@@ -12,6 +12,8 @@ public sealed class GaugeStackTests : StageTest
             { [new(0, 0, 100, 20), new(200, 0, 100, 20)], [0, 0] },
             // The lower one keeps its place; the one above it rises clear of it.
             { [new(0, 10, 100, 20), new(30, 0, 100, 20)], [12, 0] },
+            // Of two as low, the left one keeps its place.
+            { [new(30, 0, 100, 20), new(0, 0, 100, 20)], [22, 0] },
             // Three on one spot make a tower, in the order they were given when they stand level.
             { [new(0, 0, 100, 20), new(0, 0, 100, 20), new(0, 0, 100, 20)], [0, 22, 44] },
             // A box that rises clear of one may meet another above it, and rises again.

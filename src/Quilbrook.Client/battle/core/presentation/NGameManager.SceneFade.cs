@@ -16,7 +16,10 @@ public partial class NGameManager
         {
             m_Obj = obj;
             materials = [.. MaterialsWith(Material.MainColor, obj)];
-            m_BackUpColorList = materials.ConvertAll(material => material.GetColor(Material.MainColor));
+            // In a plain loop: the list's conversion compiled on the main thread in the frame of the first skill that fades the scene.
+            m_BackUpColorList = new(materials.Count);
+            foreach (var material in materials)
+                m_BackUpColorList.Add(material.GetColor(Material.MainColor));
         }
 
         public void Shade(float factor)

@@ -10,11 +10,11 @@ public static class GaugeStack
     public const float Gap = 2;
 
     /// <summary>How far each box must rise, in the order given.</summary>
-    public static float[] Lifts(IReadOnlyList<Rect> boxes)
+    public static float[] Lifts(Rect[] boxes)
     {
-        var lifts = new float[boxes.Count];
-        var placed = new List<Rect>(boxes.Count);
-        foreach (var index in Enumerable.Range(0, boxes.Count).OrderBy(i => boxes[i].Y).ThenBy(i => boxes[i].X))
+        var lifts = new float[boxes.Length];
+        var placed = new List<Rect>(boxes.Length);
+        foreach (var index in LowestFirst(boxes))
         {
             var box = boxes[index];
             // A box only ever rises, and once above a placed box it never meets it again, so this ends.
@@ -24,5 +24,26 @@ public static class GaugeStack
             placed.Add(box);
         }
         return lifts;
+    }
+
+    /// <summary>
+    /// The boxes' indices from the lowest on the screen up, and from the left among boxes as low, in the plain insertion that
+    /// keeps boxes of one place in their order: a query's ordering compiled its sorter on the window's thread in the frame
+    /// that first showed the units' gauges.
+    /// </summary>
+    private static int[] LowestFirst(Rect[] boxes)
+    {
+        var order = new int[boxes.Length];
+        for (var index = 0; index < order.Length; index++)
+        {
+            var at = index;
+            for (; at > 0 && IsBelow(boxes[index], boxes[order[at - 1]]); at--)
+                order[at] = order[at - 1];
+            order[at] = index;
+        }
+        return order;
+
+        static bool IsBelow(Rect box, Rect other) =>
+            box.Y.CompareTo(other.Y) is var byHeight and not 0 ? byHeight < 0 : box.X.CompareTo(other.X) < 0;
     }
 }

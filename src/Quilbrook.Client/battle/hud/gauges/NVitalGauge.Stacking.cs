@@ -49,9 +49,9 @@ public partial class NVitalGauge
         var shown = sm_Floating
             .Where(gauge => gauge.m_AttachPlayer.Live is not null && gauge.m_RenderFrame is not { Active: false })
             .ToList();
-        var boxes = new List<Rect>(shown.Count);
-        foreach (var gauge in shown)
-            boxes.Add(gauge.Footprint(gauge.AnchorPoint() ?? gauge.Node.Position));
+        var boxes = new Rect[shown.Count];
+        for (var i = 0; i < boxes.Length; i++)
+            boxes[i] = shown[i].Footprint(shown[i].AnchorPoint() ?? shown[i].Node.Position);
         var lifts = GaugeStack.Lifts(boxes);
         for (var i = 0; i < shown.Count; i++)
             shown[i].m_StackTarget = (lifts[i], Clock.Frame);
