@@ -116,9 +116,17 @@ public static class BattleReport
         return split;
     }
 
-    /// <summary>Tells the result screens who is still standing.</summary>
-    public static void RememberStanding(List<ulong> standing) =>
-        IBattleTargets.Now.Stage.Deck_Lives = [.. standing.Select(NEncoder.ULongToStr)];
+    /// <summary>
+    /// Tells the result screens who is still standing, in a plain loop: a query's projection of the numbers compiled on the
+    /// main thread in the frame in which the battle was won.
+    /// </summary>
+    public static void RememberStanding(List<ulong> standing)
+    {
+        var lives = new string[standing.Count];
+        for (var i = 0; i < lives.Length; i++)
+            lives[i] = NEncoder.ULongToStr(standing[i]);
+        IBattleTargets.Now.Stage.Deck_Lives = lives;
+    }
 
     /// <summary>Gives the heroes their new total experience, and celebrates the levels gained.</summary>
     /// <param name="countsForRepeat">The gain also moves a repeat run towards its stop at a hero's highest level.</param>

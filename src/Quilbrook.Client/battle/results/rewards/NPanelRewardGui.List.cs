@@ -23,6 +23,9 @@ public partial class NPanelRewardGui
         Lottery30Inven,
     ];
 
+    /// <summary>The groups of the list in their order: whether they hold heroes, and whether they hold what the first clear paid.</summary>
+    private static readonly (bool IsHero, bool IsFirst)[] ListedGroups = [(true, false), (true, true), (false, true), (false, false)];
+
     public ScrollView? m_Scroll;
     public Grid? m_Grid;
     public Template? m_RewardItemPrefab;
@@ -33,12 +36,27 @@ public partial class NPanelRewardGui
     /// <summary>The note that stands in a row that has stayed empty.</summary>
     public Node? m_NoRewards;
 
-    /// <summary>Heroes come first, and what the first clear paid gathers where they meet the rest.</summary>
-    internal static IEnumerable<NetRewardData> InListOrder(IEnumerable<NetRewardData> rewards, NRewardData? stageRewards) =>
-        rewards
-            .SelectMany(reward => SplitFirstClear(reward, stageRewards))
-            .OrderBy(reward => reward.RewardReposit != CardInven)
-            .ThenBy(reward => reward.RewardReposit == CardInven == (reward.RewardWay == NRewardWay.First));
+    /// <summary>
+    /// Heroes come first, and what the first clear paid gathers where they meet the rest: the heroes of other ways, those
+    /// of the first clear, the rest of the first clear and the rest of other ways, each in the order given. In plain loops, as
+    /// a query's ordering compiled its sorter on the window's thread in the frame that first showed the rewards.
+    /// </summary>
+    internal static List<NetRewardData> InListOrder(IEnumerable<NetRewardData> rewards, NRewardData? stageRewards)
+    {
+        List<NetRewardData> split = [];
+        foreach (var reward in rewards)
+            split.AddRange(SplitFirstClear(reward, stageRewards));
+        var ordered = new List<NetRewardData>(split.Count);
+        foreach (var (isHero, isFirst) in ListedGroups)
+        {
+            foreach (var reward in split)
+            {
+                if ((reward.RewardReposit == CardInven, reward.RewardWay == NRewardWay.First) == (isHero, isFirst))
+                    ordered.Add(reward);
+            }
+        }
+        return ordered;
+    }
 
     public virtual IEnumerator Set_RewardListGui()
     {
@@ -66,10 +84,16 @@ public partial class NPanelRewardGui
             || !(isStack || reward.RewardReposit == FlagInven || ListedCurrencies.Contains(reward.RewardReposit))
         )
             return [reward];
-        var share = (stageRewards?.GetRewardAll() ?? [])
-            .Where(entry => entry.obtain == NRewardWay.First && entry.reposit == reward.RewardReposit)
-            .Where(entry => !isStack || entry.index == reward.RewardIndex)
-            .Sum(entry => entry.min);
+        var share = 0;
+        foreach (var entry in stageRewards?.GetRewardAll() ?? [])
+        {
+            if (
+                entry.obtain == NRewardWay.First
+                && entry.reposit == reward.RewardReposit
+                && (!isStack || entry.index == reward.RewardIndex)
+            )
+                share = checked(share + entry.min);
+        }
         return share > 0 && share < reward.RewardCount
             ? [Part((uint)share, NRewardWay.First), Part(reward.RewardCount - (uint)share, reward.RewardWay)]
             : [reward];
