@@ -60,8 +60,9 @@ internal sealed class Rasterizer
     private readonly Dictionary<Sheet, Request> ownSheets = [];
     private readonly Dictionary<Request, Patch> lasting = [];
 
-    // Large pictures that other cores are drawing, whose pixels go to their sheets as soon as they are done or they are shown.
-    private readonly List<(Request Request, List<Band> Bands, Task<byte[][]> Pixels)> ahead = [];
+    // Large pictures that other cores are drawing, whose pixels go to their sheets as soon as they are done or they are shown,
+    // and for those soon to be shown to the card then too.
+    private readonly List<(Request Request, List<Band> Bands, Task<byte[][]> Pixels, bool IsSent)> ahead = [];
     private readonly HashSet<Texture> unpacked = [];
     private readonly List<Band> undrawn = [];
     private Sheet shared = new(SmallestSharedSide, SmallestSharedSide);
@@ -78,8 +79,8 @@ internal sealed class Rasterizer
     public List<Sheet> Retired { get; } = [];
 
     /// <summary>
-    /// Sheets of the pictures that <see cref="Prepare"/> drew, which the renderer sends to the card in the same frame, shown or
-    /// not, and empties the list.
+    /// Sheets of the pictures that <see cref="Prepare"/> drew, and of those that <see cref="Foresee"/> had drawn beside once their
+    /// pixels are handed over, which the renderer sends to the card in the same frame, shown or not, and empties the list.
     /// </summary>
     public List<Sheet> Prepared { get; } = [];
 
@@ -192,7 +193,7 @@ internal sealed class Rasterizer
             patches.Remove(old);
             Retired.Add(patch.Sheet);
         }
-        var drawn = Find(request) ?? DrawBeside(texture, request);
+        var drawn = Find(request) ?? DrawBeside(texture, request, isSent: false);
         ownSheets.Remove(drawn.Sheet);
         lasting[request] = drawn;
     }
@@ -200,23 +201,25 @@ internal sealed class Rasterizer
     /// <summary>
     /// Draws a large picture on other cores at a size at which it is soon to be shown, while the frames go on, where drawing it
     /// then would hold up that frame: the art of a banner that pops in at twice its size, say, at the size at which it comes
-    /// to rest. A frame that shows it before it is done waits for it. One of no more than a band is drawn when it is shown,
-    /// which is quick.
+    /// to rest. A frame that shows it before it is done waits for it. It goes to the card in the frame that hands its pixels
+    /// over, where the frame that first showed it sent its megabytes: the rays behind a drawn hero, two and a half. One of no
+    /// more than a band is drawn when it is shown, which is quick.
     /// </summary>
     public void Foresee(Texture texture, float width, float height, bool grey)
     {
         var request = new Request(texture, Side(width), Side(height), grey ? 1 : 0);
         if (request.A * request.B > BandPixels && !patches.ContainsKey(request))
-            DrawBeside(texture, request);
+            DrawBeside(texture, request, isSent: true);
     }
 
-    private Patch DrawBeside(Texture texture, Request request)
+    /// <param name="isSent">The picture goes to the card once it is done, shown or not.</param>
+    private Patch DrawBeside(Texture texture, Request request, bool isSent)
     {
         var first = undrawn.Count;
         var drawn = Draw(texture, request);
         var bands = undrawn.GetRange(first, undrawn.Count - first);
         undrawn.RemoveRange(first, bands.Count);
-        ahead.Add((request, bands, Task.Run(() => Draw(bands))));
+        ahead.Add((request, bands, Task.Run(() => Draw(bands)), isSent));
         return drawn;
     }
 
@@ -228,13 +231,15 @@ internal sealed class Rasterizer
     {
         for (var i = ahead.Count - 1; i >= 0; i--)
         {
-            var (request, bands, drawing) = ahead[i];
+            var (request, bands, drawing, isSent) = ahead[i];
             if (!all && (of is { } shown ? request != shown : !drawing.IsCompleted))
                 continue;
             ahead.RemoveAt(i);
             var pixels = drawing.Result;
             for (var band = 0; band < bands.Count; band++)
                 bands[band].Upload(pixels[band]);
+            if (isSent && bands is [{ Sheet: var sheet }, ..] && !Prepared.Contains(sheet))
+                Prepared.Add(sheet);
         }
     }
 

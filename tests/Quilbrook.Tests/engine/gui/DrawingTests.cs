@@ -159,12 +159,20 @@ public class DrawingTests : GuiTest
         Assert.Equal(0, list.DrawnPixels);
         var drawing = list.DrawingAhead;
         Assert.True(SpinWait.SpinUntil(() => drawing.IsCompleted, TimeSpan.FromSeconds(10)), "the art drawn beside is done");
+        // The frame that takes its pixels sends them to the card, though it shows nothing of it yet.
+        World.Step(FrameTime);
+        list.Build();
+        var sent = Assert.Single(list.PreparedSheets);
+        Assert.True(sent.Uploads.Sum(band => band.Width * band.Height) >= 302 * 302, "its art goes to the card");
+        Assert.DoesNotContain(list.Batches, batch => batch.Sheet == sent);
+        list.PreparedSheets.Clear();
 
         Named<Sprite>("Rays").Node.Active = true;
         World.Step(FrameTime);
         list.Build();
         Assert.Equal(0, list.DrawnPixels);
-        Assert.True(list.Batches.Single().Sheet!.Uploads.Sum(band => band.Width * band.Height) >= 302 * 302, "its art is shown");
+        Assert.Empty(list.PreparedSheets);
+        Assert.Contains(list.Batches, batch => batch.Sheet == sent);
     }
 
     [Fact]
