@@ -38,10 +38,19 @@ public partial class NSceneLotteryRootGui : DrawRetry
         )
             part?.Active = false;
         m_TryProduct = Shop?.m_TryShopProductInst;
-        // The rays behind the hero or the item, drawn on other cores while the draw is presented.
-        foreach (var result in (Node?[])[m_CardInfo?.Node, m_ItemInfo?.Node])
-        foreach (var part in result?.Children ?? [])
-            part.Get<Sprite>()?.DrawArtAhead();
+        // The rays behind the hero or the item, drawn on other cores while the draw is presented: those of what was drawn,
+        // where both were drawn and went to the card, the two megabytes of the item's rays that no frame of a hero showed.
+        var (heroes, items) = (Shop?.m_TryShopCards.Count ?? 0, Shop?.m_TryShopItems.Count ?? 0);
+        if (heroes > 0 || items == 0)
+            DrawRaysAhead(m_CardInfo?.Node);
+        if (items > 0 || heroes == 0)
+            DrawRaysAhead(m_ItemInfo?.Node);
+
+        static void DrawRaysAhead(Node? result)
+        {
+            foreach (var part in result?.Children ?? [])
+                part.Get<Sprite>()?.DrawArtAhead();
+        }
     }
 
     protected override void OnFrame() => UpdateEvent();
