@@ -36,6 +36,7 @@ public sealed class GameWindow : IDisposable
             Screen.ResolutionRequested += WindowModes.Apply;
         }
         TakeSize();
+        World.TakeOverEnding += ReadyArt;
     }
 
     /// <summary>True once the player has closed the window.</summary>
@@ -139,6 +140,7 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        World.TakeOverEnding -= ReadyArt;
         Screen.ResolutionRequested -= WindowModes.Apply;
         sound?.Dispose();
         gui.Dispose();
@@ -155,6 +157,17 @@ public sealed class GameWindow : IDisposable
             return;
         nextTidy = now + TidyInterval;
         NativeHeap.TidyBeside();
+    }
+
+    /// <summary>
+    /// Draws the art of what a new scene's screens built after its first frame was drawn, as its floor's rewards, which the
+    /// next frame, the first that the player sees, drew: some thirteen thousand pixels, a millisecond and a half of the window's
+    /// thread. Only where the frame was drawn, whose build started the sheets afresh for the scene.
+    /// </summary>
+    private void ReadyArt()
+    {
+        if (shownScene == Scenes.ActiveName)
+            drawList.BuildAgain();
     }
 
     private static void TakeSize()

@@ -18,6 +18,13 @@ public static class World
     /// <summary>Raised by <see cref="Reset"/> after everything is destroyed, for whatever keeps state beside the tree.</summary>
     public static event Action? Resetting;
 
+    /// <summary>
+    /// Raised at the end of a frame in which another scene took over, after the routines that waited for the frame's end: what
+    /// they built, as a screen that fills itself once the frame is drawn, is first shown in the next frame, and whoever draws
+    /// can ready its art here, while the scene loads.
+    /// </summary>
+    public static event Action? TakeOverEnding;
+
     public static IReadOnlyList<Node> Roots => RootList;
 
     /// <summary>Runs one frame of that many real seconds.</summary>
@@ -47,7 +54,10 @@ public static class World
         Phase(static () => Routine.ResumeAll(RoutinePhase.EndOfFrame));
         Phase(RunDestructions);
         if (Scenes.HasTakenOver)
+        {
+            Phase(TakeOverEnding);
             AssetLibrary.CollectTakenOver();
+        }
         Preferences.Save();
     }
 

@@ -75,6 +75,20 @@ public sealed class DrawList
         rasterizer.DrawAdded();
     }
 
+    /// <summary>
+    /// Fills the list again from the GUI as it stands later in the frame that it was built for, drawing onto the sheets the art
+    /// that has come since, so that the next frame's build finds it drawn.
+    /// </summary>
+    public void BuildAgain()
+    {
+        Gui.LayOut();
+        vertices.Clear();
+        Batches.Clear();
+        Figures.Clear();
+        painter.PaintAll();
+        rasterizer.DrawAdded();
+    }
+
     /// <summary>The pixels that the triangles cover, each as often as it is covered.</summary>
     public double CoveredPixels() => CoveredPixels(Vertices);
 

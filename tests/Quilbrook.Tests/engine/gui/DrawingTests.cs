@@ -1,3 +1,4 @@
+using System.Xml.Linq;
 using Quilbrook.Tools;
 
 namespace Quilbrook.Tests;
@@ -198,6 +199,47 @@ public class DrawingTests : GuiTest
         Assert.Equal(0, list.DrawnPixels);
         Assert.Equal(40 * 40, list.CoveredPixels(), 1);
     }
+
+    [Fact]
+    public void ArtBuiltAsTheFrameInWhichASceneTakesOverEndsIsDrawnThereSoThatTheFirstFrameThatShowsItDrawsNothingAnew()
+    {
+        InlineContent.Mount(Art + "<Scene key='bundle/t/Next'><Node name='new'/></Scene>");
+        Root.Persist();
+        var rewards = Show("""<Widget anchor="Fill"/>""");
+        var readied = 0;
+        World.TakeOverEnding += Ready;
+        try
+        {
+            Scenes.Load("next");
+            // As a screen that fills itself once the frame is drawn.
+            rewards.Add<Host>().StartRoutine(FillAtTheEnd(rewards));
+            World.Step(FrameTime, list.Build);
+            Assert.Equal((1, "Next"), (readied, Scenes.ActiveName));
+            Assert.InRange(list.DrawnPixels, 40 * 40, 44 * 44);
+
+            World.Step(FrameTime, list.Build);
+            Assert.Equal((1, 0L), (readied, list.DrawnPixels));
+            Assert.Equal(40 * 40, list.CoveredPixels(), 1);
+        }
+        finally
+        {
+            World.TakeOverEnding -= Ready;
+        }
+
+        void Ready()
+        {
+            readied++;
+            list.BuildAgain();
+        }
+    }
+
+    private static IEnumerator FillAtTheEnd(Node rewards)
+    {
+        yield return Wait.EndOfFrame;
+        Template.From(XElement.Parse("""<Sprite sprite="plain" size="40"/>""")).Instantiate(rewards);
+    }
+
+    private sealed class Host : Component;
 
     [Fact]
     public void ArtThatCoversTheScreenIsDrawnAsTheFirstSceneIsShownAndKeptSoThatNoDialogOverItDrawsItAnew()
