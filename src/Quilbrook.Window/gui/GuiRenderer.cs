@@ -155,8 +155,7 @@ internal sealed unsafe class GuiRenderer : IDisposable
         foreach (var (x, y, width, height, bytes) in sheet.Uploads)
         {
             UploadedBytes += width * height * 4;
-            fixed (byte* pixels = bytes)
-                Rlgl.UpdateTexture(id, x, y, width, height, Format, pixels);
+            Rlgl.UpdateTexture(id, x, y, width, height, Format, (void*)bytes.Address);
         }
         sheet.ClearUploads();
     }

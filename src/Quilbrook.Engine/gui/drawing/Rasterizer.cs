@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Quilbrook.Engine;
@@ -62,7 +61,7 @@ internal sealed class Rasterizer
 
     // Large pictures that other cores are drawing, whose pixels go to their sheets as soon as they are done or they are shown,
     // and for those soon to be shown to the card then too.
-    private readonly List<(Request Request, List<Band> Bands, Task<byte[][]> Pixels, bool IsSent)> ahead = [];
+    private readonly List<(Request Request, List<Band> Bands, Task<BandBuffer[]> Pixels, bool IsSent)> ahead = [];
     private readonly HashSet<Texture> unpacked = [];
     private readonly List<Band> undrawn = [];
     private Sheet shared = new(SmallestSharedSide, SmallestSharedSide);
@@ -252,11 +251,11 @@ internal sealed class Rasterizer
     // Each core takes one band at a time as it comes free, the largest first. The loop's own chunks, which grow as it goes,
     // left five of the logo's bands to one core, which drew them one after another for some seventy milliseconds while the
     // others had finished.
-    private static byte[][] Draw(List<Band> bands)
+    private static BandBuffer[] Draw(List<Band> bands)
     {
         if (bands is [var only])
             return [only.Draw()];
-        var pixels = new byte[bands.Count][];
+        var pixels = new BandBuffer[bands.Count];
         var largestFirst = Enumerable.Range(0, bands.Count).OrderByDescending(i => bands[i].Width * bands[i].Rows);
         Parallel.ForEach(Partitioner.Create(largestFirst, EnumerablePartitionerOptions.NoBuffering), i => pixels[i] = bands[i].Draw());
         return pixels;
@@ -407,31 +406,21 @@ internal sealed class Rasterizer
         /// Draws the rows into a pooled buffer, which the renderer gives back once it has sent them: a new buffer for each, as
         /// large as its pixels, took a hundred kilobytes of the collector's heap for a band of a large picture.
         /// </summary>
-        public byte[] Draw()
+        public BandBuffer Draw()
         {
             var pixels = BandBuffers.Rent(Width * Rows * 4);
-            var pinned = GCHandle.Alloc(pixels, GCHandleType.Pinned);
-            try
+            using (var bitmap = new SKBitmap())
             {
-                using var bitmap = new SKBitmap();
-                bitmap.InstallPixels(
-                    new SKImageInfo(Width, Rows, SKColorType.Rgba8888, SKAlphaType.Premul),
-                    pinned.AddrOfPinnedObject(),
-                    Width * 4
-                );
+                bitmap.InstallPixels(new SKImageInfo(Width, Rows, SKColorType.Rgba8888, SKAlphaType.Premul), pixels.Address, Width * 4);
                 using var canvas = new SKCanvas(bitmap);
                 canvas.Clear();
                 canvas.Translate(1 - Bounds.Left, 1 - Bounds.Top - Top);
                 Paint(canvas);
                 canvas.RestoreToCount(1);
             }
-            finally
-            {
-                pinned.Free();
-            }
             return pixels;
         }
 
-        public void Upload(byte[] pixels) => Sheet.Uploads.Add((X, Y + Top, Width, Rows, pixels));
+        public void Upload(BandBuffer pixels) => Sheet.Uploads.Add((X, Y + Top, Width, Rows, pixels));
     }
 }

@@ -14,7 +14,7 @@ public sealed class Sheet(int width, int height)
     /// New rectangles of premultiplied RGBA pixels, each the first of its pooled buffer. The renderer sends them and then
     /// <see cref="ClearUploads"/>.
     /// </summary>
-    public List<(int X, int Y, int Width, int Height, byte[] Pixels)> Uploads { get; } = [];
+    public List<(int X, int Y, int Width, int Height, BandBuffer Pixels)> Uploads { get; } = [];
 
     internal int LastUsed { get; set; }
 

@@ -10,48 +10,45 @@ public class BandBufferTests : GuiTest
     private const string Art = """<Sprites><Svg name="plain" size="10"><rect width="10" height="10" fill="#FF0000"/></Svg></Sprites>""";
 
     [Fact]
-    public void TheBuffersOfAllTheBandsThatAFrameDrewAreNotKeptOnceTheyAreSent()
+    public void TheBuffersOfAllTheBandsThatAFrameDrewAreFreedOnceTheyAreSentButAFewOfEachSize()
     {
-        var (buffers, sent) = DrawAndSend();
+        var (held, sent, allocated) = DrawAndSend();
 
-        var kept = Alive(buffers);
         Assert.True(sent > 8 << 20, $"{sent} bytes sent");
-        // A few of each size wait for the next bands.
-        Assert.True(kept <= 4 << 20, $"{kept} of {sent} bytes kept");
+        // A few of each size wait for the next bands; the rest are freed as they come back, with no collection to wait for.
+        Assert.True(held <= 4 << 20, $"{held} of {sent} bytes kept");
+        // The collector's heap takes no pixels, whose large arrays only a full collection would have taken.
+        Assert.True(allocated < sent / 16, $"{allocated} bytes of the collector's for {sent} of pixels");
     }
 
     [Fact]
     public void ASweepLetsGoOfTheBuffersKeptForTheSceneThatWasLeft()
     {
-        var (buffers, sent) = DrawAndSend();
+        var (_, sent, _) = DrawAndSend();
 
         AssetLibrary.Sweep();
         // What another class's drawing borrows meanwhile is no more than a band or two.
-        var kept = Alive(buffers);
-        Assert.True(kept <= 512 << 10, $"{kept} of {sent} bytes kept");
+        var held = BandBuffers.HeldBytes;
+        Assert.True(held <= 512 << 10, $"{held} of {sent} bytes kept");
     }
 
-    /// <summary>Ten megabytes of bands at once, as a battle's loading draws its large pictures: one picture for each step of 32 pixels.</summary>
-    private static (List<WeakReference<byte[]>> Buffers, long Sent) DrawAndSend()
+    /// <summary>
+    /// Ten megabytes of bands at once, as a battle's loading draws its large pictures: one picture for each step of 32 pixels;
+    /// and the bytes that the pool then holds, those that were sent, and those that the collector's heap took meanwhile.
+    /// </summary>
+    private static (long Held, long Sent, long Allocated) DrawAndSend()
     {
         InlineContent.Mount(Art);
+        AssetLibrary.Sweep();
         var (rasterizer, plain) = (new Rasterizer(), Sprites.Find("plain")!);
+        var allocated = GC.GetTotalAllocatedBytes(precise: true);
         rasterizer.BeginFrame("Scene");
         var sheets = Enumerable.Range(0, 10).Select(picture => rasterizer.Get(plain, 448 + picture * 32, 448, grey: false).Sheet).ToList();
         rasterizer.DrawAdded();
         Assert.Equal(10, sheets.Distinct().Count());
-        var buffers = sheets.SelectMany(sheet => sheet.Uploads).Select(upload => new WeakReference<byte[]>(upload.Pixels)).ToList();
-        var sent = Alive(buffers);
+        var sent = sheets.SelectMany(sheet => sheet.Uploads).Sum(upload => (long)upload.Pixels.Length);
         foreach (var sheet in sheets)
             sheet.ClearUploads();
-        return (buffers, sent);
-    }
-
-    private static long Alive(List<WeakReference<byte[]>> buffers)
-    {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        return buffers.Sum(buffer => buffer.TryGetTarget(out var pixels) ? (long)pixels.Length : 0);
+        return (BandBuffers.HeldBytes, sent, GC.GetTotalAllocatedBytes(precise: true) - allocated);
     }
 }

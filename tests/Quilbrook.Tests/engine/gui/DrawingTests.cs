@@ -76,7 +76,8 @@ public class DrawingTests : GuiTest
         Show("""<Panel alpha="0.5"><Sprite sprite="plain" size="50"/></Panel>""");
         list.Build();
 
-        var (_, _, width, height, pixels) = list.Batches.Single().Sheet!.Uploads.Single();
+        var (_, _, width, height, buffer) = list.Batches.Single().Sheet!.Uploads.Single();
+        var pixels = buffer.ToArray(width * height * 4);
         Assert.Equal((102, 102, 127), (width, height, (int)list.Vertices[0].A));
         Assert.True(pixels[(2 * width + 50) * 4] > 240, "red at the top");
         Assert.True(pixels[(99 * width + 50) * 4 + 2] > 240, "blue at the bottom");
@@ -96,7 +97,8 @@ public class DrawingTests : GuiTest
         for (var i = 1; i < bands.Count; i++)
             Assert.Equal(bands[i - 1].Y + bands[i - 1].Height, bands[i].Y);
         // The gradient from red to blue runs on across each seam, as it would in one piece.
-        byte Red(int band, int row) => bands[band].Pixels[(row * 302 + 150) * 4];
+        var pixels = bands.ConvertAll(band => band.Pixels.ToArray(band.Width * band.Height * 4));
+        byte Red(int band, int row) => pixels[band][(row * 302 + 150) * 4];
         for (var i = 1; i < bands.Count; i++)
             Assert.InRange(Red(i - 1, bands[i - 1].Height - 1) - Red(i, 0), 0, 2);
     }

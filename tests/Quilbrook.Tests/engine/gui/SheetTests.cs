@@ -142,7 +142,7 @@ public class SheetTests : GuiTest
             rasterizer.DrawAdded();
             // The buffer's first pixels, which it may outlast.
             var (_, _, width, height, pixels) = sheet.Uploads.Single();
-            return pixels[..(width * height * 4)];
+            return pixels.ToArray(width * height * 4);
         }
 
         var first = Drawn("Scene", 20);
