@@ -74,14 +74,15 @@ public sealed partial class DuelCallTests
     }
 
     /// <summary>
-    /// Ann's Thistle lays her bramble patch on the first hero of Bo's, which stands still while her ticks on it, as large as the
-    /// patch's may be, run her store for it dry.
+    /// Ann's Thistle lays her bramble patch on the first hero of Bo's, or the one with the most life, which stands still while
+    /// her ticks on it, as large as the patch's may be, run her store for it dry.
     /// </summary>
     private (Started Duel, DuelPeer AnnPeer, DuelPeer BoPeer, ulong Thistle, FB_Card Foe, UnitSheet Foes, long Drained) PatchDrained(
         out UnitSheet sheet,
         out int tick,
         out double pace,
-        int joining = 0
+        int joining = 0,
+        bool strongest = false
     )
     {
         var (duel, annPeer, boPeer) = TwoFighting(
@@ -110,7 +111,7 @@ public sealed partial class DuelCallTests
         var thistle = side.Single(hero => hero.Sheet.Casts.GetValueOrDefault(hero.Sheet.UltimateKey) is { HurtsAsItWalks: true });
         var ultimate = thistle.Sheet.UltimateKey;
         sheet = thistle.Sheet;
-        var foe = duel.BoSide().Cards[0];
+        var foe = strongest ? duel.BoSide().Cards.MaxBy(card => card.Hp)! : duel.BoSide().Cards[0];
         tick = (int)sheet.TickBoundOn(ultimate, foes[foe.CardSeq], [.. side.Select(hero => hero.Sheet)]);
         pace = sheet.PaceOn(foes[foe.CardSeq], [.. side.Select(hero => hero.Sheet)]).PerSecond;
 
@@ -133,7 +134,9 @@ public sealed partial class DuelCallTests
     /// <summary>
     /// Ann's Thistle lays her bramble patch on a hero of Bo's that stands still while her store for it runs dry, and then walks,
     /// as Bo's game tells: a bleed tick lands beyond her store no more often than the hero's walk covers the bleed's stretch,
-    /// however long the patch has lain on it, and a flood of ticks as fast as the patch's ticks may come is cut to that.
+    /// however long the patch has lain on it, and a flood of ticks as fast as the patch's ticks may come is cut to that; its
+    /// walk counts from its game's first word of it, where the room counted a second's walk more for the frames' delays,
+    /// though the patch lay on it long before it walked and nothing of its walk can have come before that word.
     /// </summary>
     [Fact]
     public void A_bleed_hurts_a_walking_foe_beyond_its_dealers_store_only_as_often_as_the_foes_walk_covers_its_stretch()
@@ -164,9 +167,9 @@ public sealed partial class DuelCallTests
             landed += Relayed(annPeer, boPeer);
         }
         Assert.InRange(drained + sent * each, 0, foe.Hp - 1);
-        // One tick a stretch, as far as it may have walked with the frames' delays, and what her store filled with meanwhile and
-        // still held of less than one large tick.
-        var stretches = 1 + walk * (walked.TotalSeconds + DuelRoom.FrameLeeway) / step;
+        // One tick a stretch, as far as it may have walked since its game first told of the walk, and what her store filled with
+        // meanwhile and still held of less than one large tick.
+        var stretches = 1 + walk * walked.TotalSeconds / step;
         var filled = pace * walked.TotalSeconds / each;
         Assert.InRange(sent, stretches + filled + tick / each + 2, int.MaxValue);
         Assert.InRange(landed, stretches - 1, stretches + filled + tick / each);
@@ -296,7 +299,13 @@ public sealed partial class DuelCallTests
             .Tables.DATA_CARD_MAP.Values.Where(row => row.m_CardGroup == VesperGroup)
             .MaxBy(row => row.m_InitGrade)!
             .m_CardIndex;
-        var (duel, annPeer, boPeer, thistle, foe, walker, drained) = PatchDrained(out var sheet, out _, out var pace, joining: vesper);
+        var (duel, annPeer, boPeer, thistle, foe, walker, drained) = PatchDrained(
+            out var sheet,
+            out _,
+            out var pace,
+            joining: vesper,
+            strongest: true
+        );
         SessionKey = duel.Ann;
         var side = With(DuelHandlers.Heroes);
         var sheets = side.Select(hero => hero.Sheet).ToList();
@@ -315,11 +324,11 @@ public sealed partial class DuelCallTests
             heard = Relayed(annPeer, boPeer);
         }
 
-        // It walks two stretches, as its game tells at each, and then Ann sends such ticks of both bleeds in turn, as many as
+        // It walks twenty stretches, as its game tells at each, and then Ann sends such ticks of both bleeds in turn, as many as
         // the room takes, up to what would down it.
         var step = Math.Max(sheet.Casts[sheet.UltimateKey].Step, shape.Step);
         var apart = TimeSpan.FromSeconds(step / walker.Walk);
-        for (var stretch = 0; stretch < 2; stretch++)
+        for (var stretch = 0; stretch < Stretches; stretch++)
         {
             boPeer.Send(
                 new CS_RoomAction_Req
@@ -343,14 +352,16 @@ public sealed partial class DuelCallTests
             var heard = Relayed(annPeer, boPeer);
             (landed, refused) = (landed + heard, heard == 1 ? 0 : refused + 1);
         }
-        // Once a stretch of its walk and of the walk that the frames' delays may bring together, and what the two stores filled
-        // with meanwhile and still held of less than one tick each.
-        var walked = (2 * apart).TotalSeconds;
-        var once = 1 + walker.Walk * (walked + DuelRoom.FrameLeeway) / step;
+        // Once a stretch of its walk, and what the two stores filled with meanwhile and still held of less than one tick each.
+        var walked = (Stretches * apart).TotalSeconds;
+        var once = 1 + walker.Walk * walked / step;
         var held = (pace + barbed.Sheet.PaceOn(walker, sheets).PerSecond) * walked / each + 2;
         Assert.InRange(2 * (once - 1), once + held + 1, double.MaxValue);
         Assert.InRange(landed, once - 1, once + held);
     }
+
+    /// <summary>How many stretches the hero walks before the ticks of the two bleeds come.</summary>
+    private const int Stretches = 20;
 
     /// <summary>Sorrel, whose harpoon throws those that it strikes back.</summary>
     private const int SorrelGroup = 71;

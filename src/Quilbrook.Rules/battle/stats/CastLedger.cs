@@ -281,11 +281,11 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
             )
             {
                 if (shape.HurtsAsItWalks && amount <= bound.Step)
-                    stepped = Steps(cast, target, walkedSince, now);
-                return Lays(cast, target, tick: true, now);
+                    stepped = Steps(cast, target, walkedSince, inReach, now);
+                return Lays(cast, target, tick: true, inReach, now);
             }
             if (amount <= bound.Strike && strikes < shape.Strikes && strikes < cast.StruckBy(playedOn, inReach, now))
-                return Lays(cast, target, tick: false, now);
+                return Lays(cast, target, tick: false, inReach, now);
         }
         return null;
     }
@@ -295,16 +295,28 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     /// time, the first such hit of any cast marks when the first of its kind lay on the target, from which its hurts at each
     /// stretch count.
     /// </summary>
-    private Action Lays(Cast cast, TUnit target, bool tick, TimeSpan now)
+    private Action Lays(Cast cast, TUnit target, bool tick, TimeSpan inReach, TimeSpan now)
     {
         var take = cast.Take(target, tick, now);
         if (cast.Shape.StepKind is not { } kind)
             return take;
+        var laid = LaidBy(cast, target, inReach, now);
         return () =>
         {
             take();
-            wounds.TryAdd((target, kind), (0, now));
+            wounds.TryAdd((target, kind), (0, laid));
         };
+    }
+
+    /// <summary>
+    /// The soonest that the cast's harms may have lain on the target in its dealer's game: as late a frame before the room
+    /// heard it land there as the frames' delays allow, but no sooner than its first hit could come.
+    /// </summary>
+    private TimeSpan LaidBy(Cast cast, TUnit target, TimeSpan inReach, TimeSpan now)
+    {
+        var heard = cast.Landed.TryGetValue(target, out var landed) ? landed : now;
+        var (late, soonest) = (heard - leeway, cast.FirstHit(playedOn, inReach));
+        return late > soonest ? late : soonest;
     }
 
     /// <summary>
@@ -313,9 +325,9 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     /// that the target bears once at a time is counted with every other of its kind on the target, whoever laid it, from when
     /// the first lay there: the games hurt the target once a stretch by them all, each new one taking the place of the last.
     /// </summary>
-    private Action? Steps(Cast cast, TUnit target, Func<TimeSpan, double> walkedSince, TimeSpan now)
+    private Action? Steps(Cast cast, TUnit target, Func<TimeSpan, double> walkedSince, TimeSpan inReach, TimeSpan now)
     {
-        var since = cast.Landed.TryGetValue(target, out var first) ? first : now;
+        var since = LaidBy(cast, target, inReach, now);
         if (cast.Shape.StepKind is { } kind)
         {
             var (worn, from) = wounds.TryGetValue((target, kind), out var kept) ? kept : (0, since);

@@ -409,8 +409,8 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
 
     /// <summary>
     /// How far the unit may have walked from then until now, by what its own game told, at its fastest walk and no further than
-    /// a move sent it, and, where it told of a walk in that time, as much more as its fastest walk covers in the frames' delays,
-    /// which may bring hurts of its walk together; and as far as the slides that hits brought upon it in that time moved it.
+    /// a move sent it, and as far as the slides that hits brought upon it in that time moved it: the dealer's game walks it
+    /// only once the room has relayed its word, so no walk of it there comes before the room heard of it.
     /// </summary>
     private double WalkedSince(TUnit unit, TimeSpan from, TimeSpan now)
     {
@@ -421,7 +421,6 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
         return told.Count == 0
             ? slides
             : slides
-                + own.Sheet.Walk * leeway.TotalSeconds
                 + told.Sum(span =>
                     Math.Min(
                         span.Way,

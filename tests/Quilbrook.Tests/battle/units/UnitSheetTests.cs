@@ -79,13 +79,13 @@ public partial class UnitSheetTests : BattleTest
     /// to what each can deal, alone and as a side, takes at least this share of that time: against a foe that stands it takes
     /// 2.0 to 2.2 s in these line-ups, for the game's own rule lets a side's skills start as little as 0.4 s of its time apart,
     /// and the room gives a forging side its turns that often; against a foe whose own game tells the room that it walks all
-    /// fight long, as it does after units that keep out of its reach, it takes 1.42, 1.27, 1.93, 1.22, 1.62 and 1.08 s, for
+    /// fight long, as it does after units that keep out of its reach, it takes 1.67, 1.80, 2.00, 1.58, 2.12 and 1.47 s, for
     /// the room then takes a bleed's ticks beyond the stores at each stretch of the way that the foe may have walked, at its
-    /// fastest with the largest speed buffs of the tables, and the frames' delays add a second of that walk to every bleed as
-    /// it lands.
+    /// fastest with the largest speed buffs of the tables, since the bleed may first have lain on it in the dealer's game: as
+    /// soon as the frame that played the cast on from the room's relay of its start may have brought it.
     /// </summary>
     private const double QuickestHonestDeath = 9.5,
-        ForgedShare = 1 / 9.0;
+        ForgedShare = 1 / 7.0;
 
     /// <summary>
     /// A player who turns the automatic skills off, orders all five heroes onto one foe, the weakest or the strongest, and
