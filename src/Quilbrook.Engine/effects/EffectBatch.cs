@@ -44,17 +44,23 @@ public sealed class EffectBatch
     }
 
     /// <summary>A rectangle that reaches from its centre by two half sides.</summary>
-    public void AddQuad(Vector3 center, Vector3 right, Vector3 up, Color color) =>
+    public void AddQuad(Vector3 center, Vector3 right, Vector3 up, Color color)
+    {
+        if (IsClear || color.A == 0)
+            return;
         AddQuad(
             Corner(center - right - up, color, 0, 0),
             Corner(center - right + up, color, 0, 1),
             Corner(center + right - up, color, 1, 0),
             Corner(center + right + up, color, 1, 1)
         );
+    }
 
     /// <summary>A band through points that turns its face to the viewer.</summary>
     public void AddRibbon(ReadOnlySpan<RibbonPoint> points)
     {
+        if (IsClear)
+            return;
         EffectVertex lastLow = default,
             lastHigh = default;
         for (var i = 0; i < points.Length; i++)
@@ -72,13 +78,37 @@ public sealed class EffectBatch
 
     public void Add(Mesh mesh, int part, in Matrix toWorld)
     {
+        if (IsClear)
+            return;
         var vertices = mesh.Vertices;
-        foreach (var index in mesh.Triangles(part))
+        var indices = mesh.Triangles(part);
+        for (var i = 0; i + 2 < indices.Length; i += 3)
         {
-            var vertex = vertices[index];
-            corners.Add(Corner(toWorld.Apply(vertex.Position), vertex.Color, vertex.Uv.X, vertex.Uv.Y));
+            var (a, b, c) = (
+                Corner(toWorld, vertices[indices[i]]),
+                Corner(toWorld, vertices[indices[i + 1]]),
+                Corner(toWorld, vertices[indices[i + 2]])
+            );
+            // A triangle whose corners weigh nothing adds nothing, as the marks under the units that a close-up fades out.
+            if (IsClearCorner(a) && IsClearCorner(b) && IsClearCorner(c))
+                continue;
+            corners.Add(a);
+            corners.Add(b);
+            corners.Add(c);
         }
     }
+
+    private EffectVertex Corner(in Matrix toWorld, in Vertex vertex) =>
+        Corner(toWorld.Apply(vertex.Position), vertex.Color, vertex.Uv.X, vertex.Uv.Y);
+
+    private static bool IsClearCorner(in EffectVertex corner) => corner.Color is { R: 0, G: 0, B: 0, A: 0 };
+
+    /// <summary>
+    /// What is added with the material chosen is wholly transparent, and left out: its corners would weigh nothing and add
+    /// nothing to any pixel, but the driver would still shade every pixel that they cover, as for the shadows and rings of the
+    /// units that an ultimate's close-up fades out, which lie large before its camera.
+    /// </summary>
+    private bool IsClear => tint.A == 0;
 
     private void AddQuad(EffectVertex a, EffectVertex b, EffectVertex c, EffectVertex d) => corners.AddRange(a, b, c, c, b, d);
 

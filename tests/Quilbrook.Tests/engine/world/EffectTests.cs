@@ -17,6 +17,38 @@ public sealed class EffectTests : EngineTest
         Assert.Equal((15, false), (emitter.Count, emitter.IsEmitting));
     }
 
+    [Theory]
+    [InlineData(1f, 6)]
+    [InlineData(0.01f, 6)]
+    [InlineData(0f, 0)]
+    public void AWhollyTransparentQuadIsLeftOut(float opacity, int corners)
+    {
+        var shadow = new Node().Add<GroundShadow>(added => added.Opacity = opacity);
+        var batch = new EffectBatch();
+        batch.Begin(Quaternion.Identity);
+
+        shadow.AddTo(batch);
+
+        Assert.Equal(corners, batch.Corners.Length);
+    }
+
+    [Fact]
+    public void AMeshsTrianglesWhoseCornersAreAllClearAreLeftOut()
+    {
+        // Two marks on one mesh, as the marks under the units are: the second has faded out.
+        var mesh = new Mesh();
+        Vertex Corner(float x, float alpha) => new(new(x, 0, 0), Vector3.Up, Color.White with { A = alpha }, Vector2.Zero);
+        mesh.SetVertices([Corner(0, 1), Corner(1, 1), Corner(2, 0.5f), Corner(3, 0), Corner(4, 0), Corner(5, 0)]);
+        mesh.SetTriangles([0, 1, 2, 3, 4, 5]);
+        var marks = new Node().Add<MeshRenderer>(added => (added.Mesh, added.Material) = (mesh, new Material(Shader.Blended)));
+        var batch = new EffectBatch();
+        batch.Begin(Quaternion.Identity);
+
+        marks.AddTo(batch);
+
+        Assert.Equal([0f, 1, 2], batch.Corners.ToArray().Select(corner => corner.Position.X));
+    }
+
     [Fact]
     public void AReleasedEffectRestsFadesAndGoes()
     {
