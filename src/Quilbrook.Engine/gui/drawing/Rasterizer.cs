@@ -61,7 +61,7 @@ internal sealed class Rasterizer
 
     // Large pictures that other cores are drawing, whose pixels go to their sheets as soon as they are done or they are shown,
     // and for those soon to be shown to the card then too.
-    private readonly List<(Request Request, List<Band> Bands, Task<BandBuffer[]> Pixels, bool IsSent)> ahead = [];
+    private readonly List<(Request Request, List<Band> Bands, Task<BandBuffer[]> Pixels, bool IsSent, int AskedIn)> ahead = [];
     private readonly HashSet<Texture> unpacked = [];
     private readonly List<Band> undrawn = [];
     private Sheet shared = new(SmallestSharedSide, SmallestSharedSide);
@@ -147,8 +147,13 @@ internal sealed class Rasterizer
     {
         FinishAhead();
         DrawnPixels = 0;
-        if (undrawn is [])
-            return;
+        if (undrawn is not [])
+            DrawOwn();
+        StartAhead();
+    }
+
+    private void DrawOwn()
+    {
         foreach (var band in undrawn)
             DrawnPixels += band.Width * band.Rows;
         var pixels = Draw(undrawn);
@@ -198,11 +203,12 @@ internal sealed class Rasterizer
     }
 
     /// <summary>
-    /// Draws a large picture on other cores at a size at which it is soon to be shown, while the frames go on, where drawing it
+    /// Draws a large picture on other cores at a size at which it is soon to be shown, from the next frame on, where drawing it
     /// then would hold up that frame: the art of a banner that pops in at twice its size, say, at the size at which it comes
-    /// to rest. A frame that shows it before it is done waits for it. It goes to the card in the frame that hands its pixels
-    /// over, where the frame that first showed it sent its megabytes: the rays behind a drawn hero, two and a half. One of no
-    /// more than a band is drawn when it is shown, which is quick.
+    /// to rest. A frame that shows it before it is done waits for it, and one that shows it before other cores began it draws
+    /// it. It goes to the card in the frame that hands its pixels over, where the frame that first showed it sent its
+    /// megabytes: the rays behind a drawn hero, two and a half. One of no more than a band is drawn when it is shown, which
+    /// is quick.
     /// </summary>
     public void Foresee(Texture texture, float width, float height, bool grey)
     {
@@ -218,22 +224,49 @@ internal sealed class Rasterizer
         var drawn = Draw(texture, request);
         var bands = undrawn.GetRange(first, undrawn.Count - first);
         undrawn.RemoveRange(first, bands.Count);
-        ahead.Add((request, bands, Task.Run(() => Draw(bands)), isSent));
+        ahead.Add((request, bands, new Task<BandBuffer[]>(() => Draw(bands)), isSent, frame));
         return drawn;
     }
 
-    /// <summary>Ends once the pictures that other cores are drawing now are done; each is handed to its sheet in the next frame.</summary>
-    public Task DrawingAhead => Task.WhenAll(ahead.Select(drawing => drawing.Pixels));
+    /// <summary>
+    /// Sets other cores on the pictures to be drawn beside that were asked for before this frame, once its own patches are
+    /// drawn, or on all of them. Begun as the walk over the GUI asked for them, they stood first in the queue of the pool's
+    /// threads, so that the bands of the frame that asked waited behind them: in the frame in which the victory banner pops
+    /// in, its art at the size at which it comes to rest, a quarter of the pixels, went ahead of the art that the frame
+    /// shows, whose bands then took a fifth to a third longer on a busy machine.
+    /// </summary>
+    private void StartAhead(bool all = false)
+    {
+        foreach (var (_, _, drawing, _, askedIn) in ahead)
+            if (drawing.Status == TaskStatus.Created && (all || askedIn < frame))
+                drawing.Start(TaskScheduler.Default);
+    }
+
+    /// <summary>
+    /// Ends once the pictures to be drawn beside are done, which it sets going where they wait for a frame; each is handed to
+    /// its sheet in the next frame.
+    /// </summary>
+    public Task DrawingAhead
+    {
+        get
+        {
+            StartAhead(all: true);
+            return Task.WhenAll(ahead.Select(drawing => drawing.Pixels));
+        }
+    }
 
     /// <summary>Hands the pixels drawn beside to their sheets: those that are done, all, or those of one picture, waiting for them.</summary>
     private void FinishAhead(bool all = false, Request? of = null)
     {
         for (var i = ahead.Count - 1; i >= 0; i--)
         {
-            var (request, bands, drawing, isSent) = ahead[i];
+            var (request, bands, drawing, isSent, _) = ahead[i];
             if (!all && (of is { } shown ? request != shown : !drawing.IsCompleted))
                 continue;
             ahead.RemoveAt(i);
+            // One that is shown in the frame that asked for it is drawn at once.
+            if (drawing.Status == TaskStatus.Created)
+                drawing.RunSynchronously(TaskScheduler.Default);
             var pixels = drawing.Result;
             for (var band = 0; band < bands.Count; band++)
                 bands[band].Upload(pixels[band]);

@@ -110,6 +110,33 @@ public class SheetTests : GuiTest
     }
 
     [Fact]
+    public async Task ArtForeseenIsDrawnBesideForALaterFrameAndAtOnceWhereTheFrameThatForesawItShowsIt()
+    {
+        InlineContent.Mount(Art);
+        var (rasterizer, plain) = (new Rasterizer(), Sprites.Find("plain")!);
+        rasterizer.BeginFrame("Scene");
+        rasterizer.Foresee(plain, 600, 600, grey: false);
+        rasterizer.Get(plain, 500, 500, grey: false);
+        rasterizer.DrawAdded();
+        // Only the frame's own, in the steps of 32 in which large pictures come, with the rims.
+        Assert.Equal(514 * 514, rasterizer.DrawnPixels);
+        await rasterizer.DrawingAhead.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+
+        rasterizer.BeginFrame("Scene");
+        var foreseen = rasterizer.Get(plain, 600, 600, grey: false).Sheet;
+        rasterizer.DrawAdded();
+        Assert.Equal(0, rasterizer.DrawnPixels);
+        Assert.Equal(610 * 610, foreseen.Uploads.Sum(band => band.Width * band.Height));
+
+        // Shown in the frame that foresaw it, before other cores were set on it.
+        rasterizer.BeginFrame("Scene");
+        rasterizer.Foresee(plain, 700, 700, grey: false);
+        var shown = await Task.Run(() => rasterizer.Get(plain, 700, 700, grey: false).Sheet, TestContext.Current.CancellationToken)
+            .WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        Assert.Equal(706 * 706, shown.Uploads.Sum(band => band.Width * band.Height));
+    }
+
+    [Fact]
     public void APicturesPixelsAreDrawnIntoABufferThatTheRendererGivesBackForTheNext()
     {
         InlineContent.Mount(Art);
