@@ -26,8 +26,18 @@ public sealed class Transition : Component
         return true;
     }
 
-    private static Condition[] ParseConditions(string text) =>
-        [.. text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Select(Condition.Parse)];
+    /// <summary>
+    /// In a plain loop into an array of the parts' length, where the query's conversion made an empty transition's
+    /// conditions the runtime's shared empty array, whose type compiled on the window's thread at the first such transition.
+    /// </summary>
+    private static Condition[] ParseConditions(string text)
+    {
+        var parts = text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        var parsed = new Condition[parts.Length];
+        for (var i = 0; i < parts.Length; i++)
+            parsed[i] = Condition.Parse(parts[i]);
+        return parsed;
+    }
 
     private readonly record struct Condition(string Parameter, string Comparison, float Value)
     {
