@@ -18,25 +18,37 @@ public static class Physics
     public static bool Raycast(Ray ray, out RayHit hit, float distance = float.PositiveInfinity, int mask = AllLayers) =>
         Nearest(ray, out hit, distance, mask, sceneryOnly: false);
 
-    /// <summary>Every hit, the nearest first.</summary>
-    public static List<RayHit> RaycastAll(Ray ray, float distance = float.PositiveInfinity, int mask = AllLayers)
+    /// <summary>
+    /// Every hit, the nearest first. In an array grown by hand, where a list of hits, the first that the game made, compiled
+    /// the list's static constructor on the window's thread in the frame of a battle's first fade of its scene.
+    /// </summary>
+    public static RayHit[] RaycastAll(Ray ray, float distance = float.PositiveInfinity, int mask = AllLayers)
     {
-        var hits = new List<RayHit>();
+        var (hits, count) = (new RayHit[4], 0);
         foreach (var collider in Enabled<Collider>.All)
         {
-            if (Test(collider, ray, distance, mask, out var hit))
-                hits.Add(hit);
+            if (!Test(collider, ray, distance, mask, out var hit))
+                continue;
+            if (count == hits.Length)
+            {
+                var grown = new RayHit[count * 2];
+                Array.Copy(hits, grown, count);
+                hits = grown;
+            }
+            hits[count++] = hit;
         }
         // The nearest first, the first found first among those as far: a few hits, in place, where a query's sort over them
         // compiled on the main thread in the frame of a battle that first cast a ray through several.
-        for (var i = 1; i < hits.Count; i++)
+        for (var i = 1; i < count; i++)
         {
             var (hit, at) = (hits[i], i);
             for (; at > 0 && hits[at - 1].Distance > hit.Distance; at--)
                 hits[at] = hits[at - 1];
             hits[at] = hit;
         }
-        return hits;
+        var found = new RayHit[count];
+        Array.Copy(hits, found, count);
+        return found;
     }
 
     /// <summary>The enabled colliders on the mask's layers that reach into a ball.</summary>

@@ -21,6 +21,18 @@ public sealed class CollisionTests : EngineTest
         Assert.False(Physics.Raycast(ray, out _, 2.4f));
     }
 
+    [Fact]
+    public void ARayThroughManyCollidersHitsEachNearestFirst()
+    {
+        var volumes = new[] { 18, 6, 15, 3, 12, 9 }
+            .Select(x => (Collider)new Node { Position = new(x, 0, 0) }.Add<SphereCollider>())
+            .ToList();
+
+        var hits = Physics.RaycastAll(new Ray(Vector3.Zero, Vector3.Right));
+
+        Assert.Equal(volumes.OrderBy(volume => volume.Node.Position.X), hits.Select(each => each.Collider));
+    }
+
     [Theory]
     [InlineData(typeof(SphereCollider))]
     [InlineData(typeof(BoxCollider))]

@@ -9,17 +9,18 @@ public partial class NGameManager
     public sealed class NFadeSceneObj
     {
         public readonly Node m_Obj;
-        public readonly List<Color> m_BackUpColorList;
+        public readonly Color[] m_BackUpColorList;
         private readonly List<Material> materials;
 
         public NFadeSceneObj(Node obj)
         {
             m_Obj = obj;
             materials = [.. MaterialsWith(Material.MainColor, obj)];
-            // In a plain loop: the list's conversion compiled on the main thread in the frame of the first skill that fades the scene.
-            m_BackUpColorList = new(materials.Count);
-            foreach (var material in materials)
-                m_BackUpColorList.Add(material.GetColor(Material.MainColor));
+            // In a plain loop into an array: the list's conversion, then a list of colours' static constructor, compiled on the
+            // main thread in the frame of the first skill that fades the scene.
+            m_BackUpColorList = new Color[materials.Count];
+            for (var i = 0; i < materials.Count; i++)
+                m_BackUpColorList[i] = materials[i].GetColor(Material.MainColor);
         }
 
         public void Shade(float factor)
