@@ -10,7 +10,14 @@ public class ZonedTimeTests
     public static TheoryData<string, string> Texts =>
         new MatrixTheoryData<string, string>(
             ["Asia/Tokyo", "America/New_York"],
-            ["2026-03-01T10:00:00Z", "2026-03-01T10:00:00.0000000Z", "2026-03-01T10:00:00", "2026-03-01T10:00:00+09:00"]
+            [
+                "2026-03-01T10:00:00Z",
+                "2026-03-01T10:00:00.0000000Z",
+                "2026-03-01T10:00:00",
+                "2026-03-01T10:00:00+09:00",
+                "2026-03-01T10:00:00.0000000+09:00",
+                "2026-03-01T10:00:00.0000000",
+            ]
         );
 
     /// <summary>A stored or sent text gives the time that the same text gives in a reply, and what "O" writes of it reads back the same.</summary>
