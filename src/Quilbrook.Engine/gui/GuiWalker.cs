@@ -48,6 +48,9 @@ internal abstract class GuiWalker
     /// <summary>Whether the walk goes on through a faded-out widget that asks for it, unseen: the painting does, for its art.</summary>
     protected virtual bool WalksFadedOut => false;
 
+    /// <summary>How many glyphs and pictures the walk has had drawn so far, by which a faded-out widget's art is seen to be all drawn.</summary>
+    protected virtual long ArtAdded => 0;
+
     /// <summary>The walk is inside a faded-out widget, where nothing that it meets is seen.</summary>
     protected bool IsUnseen { get; private set; }
 
@@ -67,8 +70,7 @@ internal abstract class GuiWalker
             return;
         var beginsUnseen = isFadedOut && !IsUnseen;
         IsUnseen |= beginsUnseen;
-        if (beginsUnseen)
-            widget.DrawsArtFadedOut = false;
+        var added = beginsUnseen ? ArtAdded : 0;
         try
         {
             WalkWidget(node, widget, state, inList);
@@ -77,6 +79,10 @@ internal abstract class GuiWalker
         {
             IsUnseen &= !beginsUnseen;
         }
+        // What it holds may fill itself at the frame's end, as a list of a floor's foes: it is walked again until a walk finds
+        // nothing more to draw.
+        if (beginsUnseen && ArtAdded == added)
+            widget.DrawsArtFadedOut = false;
     }
 
     private void WalkWidget(Node node, Widget widget, GuiState state, bool inList)

@@ -173,6 +173,8 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
 
     protected override bool WalksFadedOut => true;
 
+    protected override long ArtAdded => rasterizer.Added;
+
     protected override void Leave(Widget widget, in GuiState state)
     {
         if (widget is not ScrollView)

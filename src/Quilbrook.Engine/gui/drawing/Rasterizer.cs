@@ -74,6 +74,9 @@ internal sealed class Rasterizer
     /// <summary>The pixels of the patches that the last <see cref="DrawAdded"/> drew.</summary>
     public long DrawnPixels { get; private set; }
 
+    /// <summary>How many glyphs and pictures have been given their place on a sheet.</summary>
+    public long Added { get; private set; }
+
     /// <summary>Sheets that are no longer needed. The renderer frees them and empties the list.</summary>
     public List<Sheet> Retired { get; } = [];
 
@@ -408,6 +411,7 @@ internal sealed class Rasterizer
     {
         var (width, height) = (bounds.Width + 2, bounds.Height + 2);
         var sheet = Reserve(request, width, height, out var x, out var y);
+        Added++;
         var rows = Math.Max(ThinnestBand, BandPixels / width);
         for (var top = 0; top < height; top += rows)
             undrawn.Add(new Band(sheet, x, y, width, top, Math.Min(rows, height - top), bounds, draw));

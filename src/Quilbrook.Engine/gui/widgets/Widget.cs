@@ -12,8 +12,9 @@ public partial class Widget : Component
     public float Alpha { get; set; } = 1;
 
     /// <summary>
-    /// Faded out, it has its glyphs and art drawn onto the GUI's sheet in the next painting all the same, unseen, once, so that
-    /// the frame that shows it need draw none of them: for a widget built ahead of its showing.
+    /// Faded out, it has its glyphs and art drawn onto the GUI's sheet in the next paintings all the same, unseen, until one
+    /// finds nothing more to draw, so that the frame that shows it need draw none of them: for a widget built ahead of its
+    /// showing, whose parts may fill themselves once a frame is drawn.
     /// </summary>
     public bool DrawsArtFadedOut { get; set; }
 

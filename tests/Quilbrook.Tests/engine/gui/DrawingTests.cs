@@ -179,7 +179,7 @@ public class DrawingTests : GuiTest
     }
 
     [Fact]
-    public void AFadedOutWidgetThatAsksHasItsArtDrawnOnceUnseenSoThatTheFrameThatShowsItDrawsNothingAnew()
+    public void AFadedOutWidgetThatAsksHasItsArtDrawnUnseenUntilAllIsDrawnSoThatTheFrameThatShowsItDrawsNothingAnew()
     {
         InlineContent.Mount(Art);
         Show("""<Widget anchor="Fill"><Widget name="Info" size="100"><Sprite sprite="plain" size="40"/></Widget></Widget>""");
@@ -192,6 +192,13 @@ public class DrawingTests : GuiTest
         list.Build();
         Assert.InRange(list.DrawnPixels, 40 * 40, 44 * 44);
         Assert.Equal(0, list.CoveredPixels());
+        // What it holds fills itself once the frame is drawn, as a floor's list of foes: the next painting draws that too.
+        Template.From(XElement.Parse("""<Sprite sprite="plain" size="30"/>""")).Instantiate(info.Node);
+        list.Build();
+        Assert.InRange(list.DrawnPixels, 30 * 30, 34 * 34);
+        Assert.True(info.DrawsArtFadedOut);
+        list.Build();
+        Assert.Equal(0, list.DrawnPixels);
         Assert.False(info.DrawsArtFadedOut);
         // Faded out, it lets the pointer through all the same.
         Assert.Null(Gui.HitTest(Screen.ToPixels(Vector2.Zero)));
@@ -199,7 +206,7 @@ public class DrawingTests : GuiTest
         info.Alpha = 1;
         list.Build();
         Assert.Equal(0, list.DrawnPixels);
-        Assert.Equal(40 * 40, list.CoveredPixels(), 1);
+        Assert.Equal(40 * 40 + 30 * 30, list.CoveredPixels(), 1);
     }
 
     [Fact]
