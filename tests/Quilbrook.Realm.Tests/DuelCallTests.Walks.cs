@@ -53,15 +53,7 @@ public sealed partial class DuelCallTests
                 Machine.Advance(TimeSpan.FromSeconds(0.15));
                 if (walks)
                 {
-                    boPeer.Send(
-                        new CS_RoomAction_Req
-                        {
-                            ActionCommand = ActCommand.ActQueue,
-                            CardSeq = foe.CardSeq,
-                            Param = 3,
-                        }
-                    );
-                    Told(boPeer, annPeer);
+                    Approaches(boPeer, annPeer, foe.CardSeq);
                 }
                 annPeer.Send(Hit(foe.CardSeq, thistle.CardSeq, tick, skill: ultimate));
                 landed += Relayed(annPeer, boPeer);
@@ -152,15 +144,7 @@ public sealed partial class DuelCallTests
         {
             if (sent % 4 == 0)
             {
-                boPeer.Send(
-                    new CS_RoomAction_Req
-                    {
-                        ActionCommand = ActCommand.ActQueue,
-                        CardSeq = foe.CardSeq,
-                        Param = 3,
-                    }
-                );
-                Told(boPeer, annPeer);
+                Approaches(boPeer, annPeer, foe.CardSeq);
             }
             Machine.Advance(apart);
             annPeer.Send(Hit(foe.CardSeq, thistle, each, skill: ultimate));
@@ -231,15 +215,7 @@ public sealed partial class DuelCallTests
         var apart = TimeSpan.FromSeconds(step / walker.Walk);
         for (; drained + (sent + 1) * (long)tick < foe.Hp && sent < 20; sent++)
         {
-            boPeer.Send(
-                new CS_RoomAction_Req
-                {
-                    ActionCommand = ActCommand.ActQueue,
-                    CardSeq = foe.CardSeq,
-                    Param = 3,
-                }
-            );
-            Told(boPeer, annPeer);
+            Approaches(boPeer, annPeer, foe.CardSeq);
             Machine.Advance(apart);
             annPeer.Send(Hit(foe.CardSeq, thistle, tick, skill: ultimate));
             landed += Relayed(annPeer, boPeer);
@@ -330,15 +306,7 @@ public sealed partial class DuelCallTests
         var apart = TimeSpan.FromSeconds(step / walker.Walk);
         for (var stretch = 0; stretch < Stretches; stretch++)
         {
-            boPeer.Send(
-                new CS_RoomAction_Req
-                {
-                    ActionCommand = ActCommand.ActQueue,
-                    CardSeq = foe.CardSeq,
-                    Param = 3,
-                }
-            );
-            Told(boPeer, annPeer);
+            Approaches(boPeer, annPeer, foe.CardSeq);
             Machine.Advance(apart);
         }
         var (landed, refused) = (0, 0);
@@ -374,5 +342,19 @@ public sealed partial class DuelCallTests
     {
         Relayed(walker, dealer);
         walker.Before<SC_DuelChat_Res>();
+    }
+
+    /// <summary>The walker's game tells the room that the unit takes a step toward its target, and the room has heard it.</summary>
+    private static void Approaches(DuelPeer walker, DuelPeer dealer, ulong unit)
+    {
+        walker.Send(
+            new CS_RoomAction_Req
+            {
+                ActionCommand = ActCommand.ActQueue,
+                CardSeq = unit,
+                Param = (int)DuelAction.Approach,
+            }
+        );
+        Told(walker, dealer);
     }
 }
