@@ -123,7 +123,9 @@ public sealed class GameWindow : IDisposable
         Raylib.BeginDrawing();
         Render(isPicture: false);
         world.EndFrame(began);
+        var swapped = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        FrameWaits.Swapped(swapped);
         TidyHeap();
     }
 

@@ -33,12 +33,12 @@ internal sealed class FramePacing(Func<string>? activeScene = null)
     {
         var (usage, collections, allocated) = (ThreadUsage.Now(), GC.CollectionCount(0), GC.GetAllocatedBytesForCurrentThread());
         var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
-        var driver = DriverUsage.Milliseconds();
+        var driver = ThreadGroupUsage.Driver.Milliseconds();
         var (start, lines) = (Stopwatch.GetTimestamp(), log.Count);
         frame();
         var took = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         var spent = ThreadUsage.Now() - usage;
-        var drawn = DriverUsage.Milliseconds() - driver;
+        var drawn = ThreadGroupUsage.Driver.Milliseconds() - driver;
         if ((activeScene?.Invoke() ?? Scenes.ActiveName) is var shown && shown != scene)
         {
             scene = shown;

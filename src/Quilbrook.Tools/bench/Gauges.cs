@@ -67,22 +67,25 @@ internal static class Gauges
     /// does not change: the cameras, the mesh triangles, the effects' corners, the GUI's triangles and the times that they cover
     /// the window, the figures in the GUI, the bytes of text and sprites sent to the card and the bytes allocated; and what
     /// a frame on the window's thread alone costs that thread: its processor time, the kernel's share of it and its page faults;
-    /// and the processor time that the software driver's own threads spent drawing it.
+    /// the processor time that the software driver's own threads spent drawing it; and how the frames drawn with the drawing
+    /// thread split their time among the threads and the waits between them.
     /// </summary>
     private static double Counts(DrivenClient client)
     {
         var frames = new (FrameCounts Drawn, long Allocated)[CountedFrames];
+        var split = FrameSplit.Now();
         for (var i = 0; i < frames.Length; i++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             client.StepDrawn();
             frames[i] = (client.Counts ?? default, GC.GetAllocatedBytesForCurrentThread() - before);
         }
-        var (start, driverStart) = (ThreadUsage.Now(), DriverUsage.Milliseconds());
+        var drawnSplit = FrameSplit.Now().Since(split, CountedFrames);
+        var (start, driverStart) = (ThreadUsage.Now(), ThreadGroupUsage.Driver.Milliseconds());
         for (var i = 0; i < CountedFrames; i++)
             client.StepDrawnAlone();
         var alone = ThreadUsage.Now() - start;
-        var driver = DriverUsage.Milliseconds() - driverStart;
+        var driver = ThreadGroupUsage.Driver.Milliseconds() - driverStart;
         double Mean(Func<FrameCounts, double> of) => frames.Average(frame => of(frame.Drawn));
         countsOf = string.Join(
             ' ',
@@ -94,7 +97,8 @@ internal static class Gauges
             FormattableString.Invariant(
                 $"alone_cpu_ms {(alone.UserMilliseconds + alone.KernelMilliseconds) / CountedFrames:0.##} alone_kernel_ms {alone.KernelMilliseconds / CountedFrames:0.##} alone_faults {(double)alone.Faults / CountedFrames:0.#}"
             ),
-            FormattableString.Invariant($"driver_cpu_ms {driver / CountedFrames:0.##}")
+            FormattableString.Invariant($"driver_cpu_ms {driver / CountedFrames:0.##}"),
+            drawnSplit
         );
         return Mean(c => c.WorldCalls + c.GuiCalls);
     }

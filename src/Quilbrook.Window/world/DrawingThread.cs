@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
@@ -50,6 +51,9 @@ internal sealed unsafe class DrawingThread : IDisposable
 
     /// <summary>What the thread drew in its turn, which the window's thread waits for.</summary>
     private nint fence;
+
+    /// <summary>The timestamp at which the thread was last handed a turn to draw, for <see cref="FrameWaits"/>.</summary>
+    private long handedAt;
     private Exception? fault;
     private bool isBusy;
     private bool isTidyingOnly;
@@ -138,6 +142,7 @@ internal sealed unsafe class DrawingThread : IDisposable
         target = (picture, viewport, scissor);
         isBusy = true;
         GpuThreads.HandOver(thread.ManagedThreadId);
+        handedAt = Stopwatch.GetTimestamp();
         go.Release();
     }
 
@@ -159,7 +164,9 @@ internal sealed unsafe class DrawingThread : IDisposable
     {
         if (!isBusy)
             return;
+        var waited = Stopwatch.GetTimestamp();
         done.Wait();
+        FrameWaits.HandedBack(waited);
         isBusy = false;
         GpuThreads.TakeBack();
         if (fault is { } failed)
@@ -169,7 +176,9 @@ internal sealed unsafe class DrawingThread : IDisposable
         }
         if (fence == 0)
             return;
+        waited = Stopwatch.GetTimestamp();
         waitSync(fence, 0, TimeoutIgnored);
+        FrameWaits.Fenced(waited);
         deleteSync(fence);
         fence = 0;
     }
@@ -222,13 +231,16 @@ internal sealed unsafe class DrawingThread : IDisposable
                     isTidyingOnly = false;
                 else
                 {
+                    var woke = Stopwatch.GetTimestamp();
                     waitSync(startFence, 0, TimeoutIgnored);
+                    var fenced = Stopwatch.GetTimestamp();
                     deleteSync(startFence);
                     startFence = 0;
                     Aim();
                     draw(this);
                     fence = fenceSync(SyncGpuCommandsComplete, 0);
                     glFlush();
+                    FrameWaits.TurnTaken(handedAt, woke, fenced);
                 }
             }
             catch (Exception failed)

@@ -125,7 +125,9 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
     {
         if (drawing is null || DrawsAlone || !choice.IsWeighed)
             return;
+        var waited = Stopwatch.GetTimestamp();
         finish();
+        FrameWaits.Finished(waited);
         choice.Took(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
     }
 

@@ -4,37 +4,42 @@ using Microsoft.Win32.SafeHandles;
 namespace Quilbrook.Tools;
 
 /// <summary>
-/// What the software driver's drawing threads have cost the process so far, by the kernel's count: the processor time in which
-/// they rasterize the frames that the window's thread hands them, which the machine's load hardly moves.
+/// What a group of the process's threads, known by the start of their names, have cost it so far, by the kernel's count: the
+/// software driver's drawing threads, which rasterize the frames that the window's thread hands them, or the game's own drawing
+/// thread beside the window's. The machine's load hardly moves it.
 /// </summary>
-internal static class DriverUsage
+/// <param name="threadName">The start of the name that the kernel gives each thread of the group.</param>
+internal sealed class ThreadGroupUsage(string threadName)
 {
-    /// <summary>The names that Mesa's software renderer gives the threads that it draws with, numbered from 0.</summary>
-    private const string ThreadName = "llvmpipe-";
+    /// <summary>The threads that Mesa's software renderer draws with, numbered from 0.</summary>
+    public static readonly ThreadGroupUsage Driver = new("llvmpipe-");
 
-    /// <summary>The process's own figures, whose count of threads tells when the drawing threads must be found again.</summary>
+    /// <summary>The thread that draws scenery beside the window's, by the name that the game gives it.</summary>
+    public static readonly ThreadGroupUsage Drawing = new("Drawing");
+
+    /// <summary>The process's own figures, whose count of threads tells when the group's threads must be found again.</summary>
     private static readonly Lazy<SafeFileHandle?> process = new(() => OpenOrNull("/proc/self/stat"));
 
     /// <summary>
-    /// The scheduler's figures of each drawing thread, found when the process's count of threads changes and kept open, so
+    /// The scheduler's figures of each thread of the group, found when the process's count of threads changes and kept open, so
     /// that a look in every frame makes no garbage: finding them made a megabyte of it, whose collections fell on the frames
     /// measured. The driver starts a set of threads for each context that it makes, so a set found once would miss the later.
     /// </summary>
-    private static SafeFileHandle[] figures = [];
+    private SafeFileHandle[] figures = [];
 
     /// <summary>What each thread of <see cref="figures"/> had run at the last look, in nanoseconds.</summary>
-    private static long[] ranBefore = [];
+    private long[] ranBefore = [];
 
     /// <summary>
     /// What the threads have run while they were watched, in nanoseconds, a thread that has ended or was found again among
     /// them: a difference of two looks is then never cut by a set of threads found between them.
     /// </summary>
-    private static long watched;
+    private long watched;
 
-    private static long threadsWhenFound = -1;
+    private long threadsWhenFound = -1;
 
-    /// <summary>Milliseconds, 0 where the driver draws on no threads of its own or the kernel does not tell.</summary>
-    public static double Milliseconds()
+    /// <summary>Milliseconds, 0 where no thread has the name or the kernel does not tell.</summary>
+    public double Milliseconds()
     {
         if (!OperatingSystem.IsLinux())
             return 0;
@@ -57,7 +62,7 @@ internal static class DriverUsage
     }
 
     /// <summary>Adds to <see cref="watched"/> what each watched thread has run since the last look.</summary>
-    private static void Look(Span<byte> text)
+    private void Look(Span<byte> text)
     {
         for (var i = 0; i < figures.Length; i++)
         {
@@ -98,14 +103,14 @@ internal static class DriverUsage
         return -1;
     }
 
-    private static SafeFileHandle[] Found()
+    private SafeFileHandle[] Found()
     {
         var found = new List<SafeFileHandle>();
         foreach (var thread in Directory.EnumerateDirectories("/proc/self/task"))
         {
             try
             {
-                if (File.ReadAllText(Path.Combine(thread, "comm")).StartsWith(ThreadName, StringComparison.Ordinal))
+                if (File.ReadAllText(Path.Combine(thread, "comm")).StartsWith(threadName, StringComparison.Ordinal))
                     found.Add(File.OpenHandle(Path.Combine(thread, "schedstat")));
             }
             catch (IOException)
