@@ -27,8 +27,8 @@ internal sealed class ThreadGroupUsage(string threadName)
     /// </summary>
     private SafeFileHandle[] figures = [];
 
-    /// <summary>What each thread of <see cref="figures"/> had run at the last look, in nanoseconds.</summary>
-    private long[] ranBefore = [];
+    /// <summary>What each thread of <see cref="figures"/> had run and waited to run at the last look, in nanoseconds.</summary>
+    private (long Ran, long Queued)[] ranBefore = [];
 
     /// <summary>
     /// What the threads have run while they were watched, in nanoseconds, a thread that has ended or was found again among
@@ -36,13 +36,22 @@ internal sealed class ThreadGroupUsage(string threadName)
     /// </summary>
     private long watched;
 
+    /// <summary>What the threads have waited while they were ready to run, in nanoseconds, counted as <see cref="watched"/> is.</summary>
+    private long queued;
+
     private long threadsWhenFound = -1;
 
-    /// <summary>Milliseconds, 0 where no thread has the name or the kernel does not tell.</summary>
-    public double Milliseconds()
+    /// <summary>Milliseconds run, 0 where no thread has the name or the kernel does not tell.</summary>
+    public double Milliseconds() => Now().Ran;
+
+    /// <summary>
+    /// Milliseconds run, and those waited on a core's queue while ready to run, which a busy machine makes: 0 where no thread
+    /// has the name or the kernel does not tell.
+    /// </summary>
+    public (double Ran, double Queued) Now()
     {
         if (!OperatingSystem.IsLinux())
-            return 0;
+            return default;
         Span<byte> text = stackalloc byte[1024];
         Look(text);
         if (
@@ -54,11 +63,23 @@ internal sealed class ThreadGroupUsage(string threadName)
             foreach (var handle in figures)
                 handle.Dispose();
             (figures, threadsWhenFound) = (Found(), threads);
-            ranBefore = new long[figures.Length];
+            ranBefore = new (long, long)[figures.Length];
             for (var i = 0; i < figures.Length; i++)
-                ranBefore[i] = Ran(figures[i], text) ?? 0;
+                ranBefore[i] = Ran(figures[i], text) ?? default;
         }
-        return watched / 1e6;
+        return (watched / 1e6, queued / 1e6);
+    }
+
+    /// <summary>What the calling thread has run and waited to run so far, in milliseconds, as <see cref="Now"/> counts them.</summary>
+    public static (double Ran, double Queued) CallingThread()
+    {
+        if (!OperatingSystem.IsLinux() || OpenOrNull("/proc/thread-self/schedstat") is not { } figures)
+            return default;
+        using (figures)
+        {
+            Span<byte> text = stackalloc byte[256];
+            return Ran(figures, text) is var (ran, queued) ? (ran / 1e6, queued / 1e6) : default;
+        }
     }
 
     /// <summary>Adds to <see cref="watched"/> what each watched thread has run since the last look.</summary>
@@ -68,17 +89,26 @@ internal sealed class ThreadGroupUsage(string threadName)
         {
             if (Ran(figures[i], text) is not { } ran)
                 continue;
-            watched += ran - ranBefore[i];
+            watched += ran.Ran - ranBefore[i].Ran;
+            queued += ran.Queued - ranBefore[i].Queued;
             ranBefore[i] = ran;
         }
     }
 
-    /// <summary>The first of a thread's scheduler figures, the time that it has run in nanoseconds; null once it has ended.</summary>
-    private static long? Ran(SafeFileHandle thread, Span<byte> text)
+    /// <summary>
+    /// The first two of a thread's scheduler figures, the time that it has run and that it has waited on a queue to run, in
+    /// nanoseconds; null once it has ended.
+    /// </summary>
+    private static (long Ran, long Queued)? Ran(SafeFileHandle thread, Span<byte> text)
     {
         try
         {
-            return Utf8Parser.TryParse(text[..RandomAccess.Read(thread, text, 0)], out long ran, out _) ? ran : null;
+            var figures = text[..RandomAccess.Read(thread, text, 0)];
+            return
+                Utf8Parser.TryParse(figures, out long ran, out var length)
+                && Utf8Parser.TryParse(figures[length..].TrimStart((byte)' '), out long queued, out _)
+                ? (ran, queued)
+                : null;
         }
         catch (IOException)
         {

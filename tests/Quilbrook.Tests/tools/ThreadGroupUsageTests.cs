@@ -1,0 +1,68 @@
+using Quilbrook.Tools;
+
+namespace Quilbrook.Tests;
+
+public class ThreadGroupUsageTests
+{
+    private const double Spun = 40;
+
+    [Fact]
+    public void AGroupCountsWhatItsNamedThreadsRanWhileWatchedAndNoneOfTheirSleepOrOfOtherThreads()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Only there does the kernel tell each thread's figures.");
+        var group = new ThreadGroupUsage("Counted");
+        using SemaphoreSlim go = new(0),
+            spun = new(0),
+            end = new(0);
+        Thread Started(string name)
+        {
+            var thread = new Thread(() =>
+            {
+                go.Wait();
+                Spin(Spun);
+                Thread.Sleep(TimeSpan.FromMilliseconds(Spun));
+                spun.Release();
+                end.Wait();
+            })
+            {
+                Name = name,
+                IsBackground = true,
+            };
+            thread.Start();
+            return thread;
+        }
+        Thread[] threads = [Started("Counted 1"), Started("Counted 2"), Started("Elsewhere")];
+
+        var before = group.Now();
+        go.Release(threads.Length);
+        for (var i = 0; i < threads.Length; i++)
+            spun.Wait(TestContext.Current.CancellationToken);
+        var ran = group.Now().Ran - before.Ran;
+        end.Release(threads.Length);
+
+        // However loaded the machine, each named thread ran what it spun, and the sleeps and the third thread add little.
+        Assert.InRange(ran, 2 * Spun, 2.5 * Spun);
+    }
+
+    [Fact]
+    public void TheCallingThreadCountsWhatItRanAndNotWhatItSlept()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Only there does the kernel tell each thread's figures.");
+        var start = ThreadGroupUsage.CallingThread();
+        Spin(Spun);
+        var spun = ThreadGroupUsage.CallingThread();
+        Thread.Sleep(TimeSpan.FromMilliseconds(Spun));
+        var slept = ThreadGroupUsage.CallingThread();
+
+        Assert.InRange(spun.Ran - start.Ran, Spun, 2 * Spun);
+        Assert.InRange(slept.Ran - spun.Ran, 0, Spun / 4);
+        Assert.True(slept.Queued >= start.Queued);
+    }
+
+    /// <summary>Keeps the thread busy until the kernel has counted that many milliseconds of its time.</summary>
+    private static void Spin(double milliseconds)
+    {
+        var start = ThreadUsage.Now();
+        while ((ThreadUsage.Now() - start).Milliseconds < milliseconds) { }
+    }
+}
