@@ -328,6 +328,33 @@ public sealed partial class DuelCallTests
         Assert.Equal((foe.CardSeq, foe.Hp - 2), Relayed(annPeer));
     }
 
+    /// <summary>
+    /// A skill leaves its hero's attack gauge full and an attack empties it, whatever it held: after a skill whose hero's gauge
+    /// had filled already, one attack comes at once and the next only once the gauge has filled again.
+    /// </summary>
+    [Fact]
+    public void A_skill_makes_one_attack_due_however_full_the_gauge_was_and_an_attack_empties_it()
+    {
+        var (duel, annPeer, boPeer) = TwoFighting();
+        var hero = With(DuelHandlers.Heroes).First(hero => hero.Sheet.Openers.Count > 0);
+        var foe = duel.AnnSide().Cards.MaxBy(card => card.Hp)!;
+        var (attack, skill) = (AttackOf(hero.Sheet), hero.Sheet.Openers[0]);
+        int Blows()
+        {
+            boPeer.Send(Cast(hero.CardSeq, attack, foe.CardSeq));
+            for (var strike = 0; strike < hero.Sheet.Casts[attack].Strikes; strike++)
+                boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: attack));
+            return Relayed(boPeer, annPeer);
+        }
+
+        Later(seconds: 60);
+        boPeer.Send(Cast(hero.CardSeq, skill, foe.CardSeq));
+        Assert.Equal(hero.Sheet.Casts[attack].Strikes, Blows());
+        Assert.Equal(0, Blows());
+        Later(seconds: 60);
+        Assert.Equal(hero.Sheet.Casts[attack].Strikes, Blows());
+    }
+
     [Fact]
     public void A_staff_players_game_plays_the_duel_faster_and_its_heroes_reach_their_foes_sooner()
     {

@@ -137,15 +137,13 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         if (ready < 1 && !readied)
             return false;
         // A late frame may have brought the unit's first cast that much closer to the next, but none came before the fight
-        // opened: the gauge fills again from when the cast may have started at the soonest.
+        // opened: the gauge fills again from when the cast may have started at the soonest. An attack empties the gauge whatever
+        // it held, as the game's does, and takes the one that a skill made due with it; a skill leaves it full once more.
         var soonest = now - leeway > since ? now - leeway : since;
-        gauges[gauge] =
-            readied ? (ready, first ? soonest : now)
-            : first ? (0, soonest)
-            : (ready - 1, now);
-        if (readied)
+        gauges[gauge] = readied || first ? (0, soonest) : (ready - 1, now);
+        if (shape.Kind == CastKind.Attack)
             due.Remove(unit);
-        else if (shape.Kind != CastKind.Attack)
+        else
             due.Add(unit);
         mana[unit] = (Math.Max(held - pays, 0), now);
         casts.Add(new(skill, shape, sheet, now, since, now));
