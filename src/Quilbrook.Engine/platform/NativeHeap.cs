@@ -38,11 +38,14 @@ public static class NativeHeap
     private const int RoomPiece = LargeBlock / 2;
 
     /// <summary>
-    /// Some twenty-eight megabytes of free pieces, of which only what a frame takes is ever in memory: a battle's frame takes
+    /// Some eighteen megabytes of free pieces, of which only what a frame takes is ever in memory: a battle's frame takes
     /// and frees again more of the driver's bins than sixteen pieces held once a load had kept what it takes from them, and
     /// some four hundred of its pages were faulted in anew in every frame, a millisecond and a half of the window's thread.
+    /// Forty-eight held more than the frames take, which spread their blocks over them: four to six megabytes more of the
+    /// pieces' pages stayed with the game in a league's or an arena's fight, and no fewer were faulted in a frame. Twenty-four
+    /// left the coin pusher's frames faulting in some sixty pages each.
     /// </summary>
-    private const int RoomPieces = 48;
+    private const int RoomPieces = 32;
 
     private static readonly Lock Besides = new();
     private static bool canTrim = OperatingSystem.IsLinux();
