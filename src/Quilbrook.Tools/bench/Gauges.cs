@@ -16,7 +16,11 @@ internal static class Gauges
     /// <summary>The last frame ratio of the window's thread alone, measured beside the one with the drawing thread.</summary>
     private static double aloneRatio;
 
-    /// <summary>The median milliseconds of the yardstick's frame and of the two kinds of the game's frame that the last ratios divide.</summary>
+    /// <summary>
+    /// The median milliseconds of the yardstick's frame and of the two kinds of the game's frame that the last ratios divide, and
+    /// the drawing thread's turns for each frame drawn as the game draws it: under 1 where the choice of drawing drew some of
+    /// them on the window's thread alone.
+    /// </summary>
     private static string ratioOf = "";
 
     /// <summary>Frames that "frame-counts" averages.</summary>
@@ -52,12 +56,25 @@ internal static class Gauges
     private static double FrameRatio(DrivenClient client)
     {
         reference ??= new ReferencePicture();
-        var timings = Benchmark.TimeInTurn([reference.Draw, client.StepDrawn, client.StepDrawnAlone], frames: 60);
+        var (drawnFrames, waits) = (0, FrameWaits.SoFar);
+        var timings = Benchmark.TimeInTurn(
+            [
+                reference.Draw,
+                () =>
+                {
+                    client.StepDrawn();
+                    drawnFrames++;
+                },
+                client.StepDrawnAlone,
+            ],
+            frames: 60
+        );
+        var turns = (FrameWaits.SoFar - waits).TurnCount / (double)drawnFrames;
         // The yardstick's canvas is no part of the game, whose memory is measured too.
         reference.Rest();
         aloneRatio = timings[2].Milliseconds / timings[0].Milliseconds;
         ratioOf = FormattableString.Invariant(
-            $"yardstick_ms {timings[0].Milliseconds:0.##} drawn_ms {timings[1].Milliseconds:0.##} alone_ms {timings[2].Milliseconds:0.##}"
+            $"yardstick_ms {timings[0].Milliseconds:0.##} drawn_ms {timings[1].Milliseconds:0.##} alone_ms {timings[2].Milliseconds:0.##} drawn_turns {turns:0.##}"
         );
         return timings[1].Milliseconds / timings[0].Milliseconds;
     }
