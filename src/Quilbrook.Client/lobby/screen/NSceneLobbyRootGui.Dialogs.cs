@@ -44,7 +44,9 @@ public partial class NSceneLobbyRootGui
         CloseTgFolder();
     }
 
-    public void OnClick_ShowEventPopup() => Dialogs.Create<MEventBanner>("bundle/gui/title/MEventBanner");
+    private const string EventBannerPath = "bundle/gui/title/MEventBanner";
+
+    public void OnClick_ShowEventPopup() => Dialogs.Create<MEventBanner>(EventBannerPath);
 
     /// <summary>A dialog that is opened by hand must not open a second time from the popup queue.</summary>
     private static string Unqueued(string path)

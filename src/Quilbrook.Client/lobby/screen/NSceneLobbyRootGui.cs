@@ -68,7 +68,7 @@ public partial class NSceneLobbyRootGui : NSceneRootGuiBase, ILobbyScreen
         UpdateIndicators();
         QueryNoticeBoard();
         if (!NSession.IsNoticeShowed)
-            CallLater(BannerDelay, OnClick_ShowEventPopup);
+            ShowEventPopupLater();
     }
 
     protected override void OnFrame() => UpdateIndicators();
@@ -103,6 +103,16 @@ public partial class NSceneLobbyRootGui : NSceneRootGuiBase, ILobbyScreen
         foreach (var offer in offers.Concat(DailyPackages.Select(package => package.Node)))
             offer?.Active = false;
         OnClick_CamDragGui();
+    }
+
+    /// <summary>
+    /// Opens the event banner after its delay, its screen built and copied on another core meanwhile: building it from its
+    /// markup took two to three milliseconds and 400 kB of the frame that showed it, a second into the lobby.
+    /// </summary>
+    private void ShowEventPopupLater()
+    {
+        Dialogs.LoadTemplate(EventBannerPath, default)?.CopyAhead();
+        CallLater(BannerDelay, OnClick_ShowEventPopup);
     }
 
     private void SelectDeck(NTroopsNo deck)
