@@ -49,6 +49,9 @@ public partial class NPlayer
         }
         m_xNeg = xNeg;
         var model = BattleEffects.Load(modelPath);
+        // Built on another core meanwhile, where the lobby's first frames built its heroes' models on the main thread as
+        // they came, reading their parts from the bundle: two to five milliseconds in each of the first four.
+        model?.BuildAhead();
         // The model arrives a frame later, when the spawner has placed and scaled the unit.
         yield return null;
         (m_LoadingModelPath, m_LoadingModelCo) = (null, null);
