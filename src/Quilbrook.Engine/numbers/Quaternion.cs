@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Numerics = System.Numerics;
 
 namespace Quilbrook.Engine;
@@ -36,6 +37,10 @@ public struct Quaternion(float x, float y, float z, float w) : IEquatable<Quater
 
     public static Quaternion operator *(Quaternion a, Quaternion b) => From(a.ToNumerics() * b.ToNumerics());
 
+    // Called, not inlined: the framework's turn of a vector calls within it a routine over a small vector type, whose passing
+    // may change between runtimes and which code compiled ahead may not call, so that each method that took it in was compiled
+    // on first use: a box collider's nearest point in a battle's frame among them.
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public static Vector3 operator *(Quaternion rotation, Vector3 vector) =>
         Vector3.From(Numerics.Vector3.Transform(vector.ToNumerics(), rotation.ToNumerics()));
 

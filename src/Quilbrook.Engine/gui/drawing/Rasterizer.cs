@@ -315,7 +315,11 @@ internal sealed class Rasterizer
         for (var i = 0; i < undrawn.Count; i++)
             if (undrawn[i].Sheet == shared)
                 undrawn[i] = undrawn[i] with { Sheet = grown };
-        foreach (var request in patches.Keys.ToList())
+        // Copied into an array by the keys' own copy: a list of them took the keys through their collection interface, which
+        // compiled on first use, in the frame that first grew the sheet.
+        var requests = new Request[patches.Count];
+        patches.Keys.CopyTo(requests, 0);
+        foreach (var request in requests)
             if (patches[request] is { Sheet: var sheet, Uv: var uv } patch && sheet == shared)
                 patches[request] = patch with
                 {

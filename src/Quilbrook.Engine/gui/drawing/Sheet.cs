@@ -26,10 +26,13 @@ public sealed class Sheet(int width, int height)
     {
         var grown = Height < Width ? new Sheet(Width, Height * 2) : new Sheet(Width * 2, Height);
         grown.skyline.Clear();
-        grown.skyline.AddRange(skyline);
+        // Item by item: a whole list's copy went through its collection interface, which compiled on first use.
+        foreach (var piece in skyline)
+            grown.skyline.Add(piece);
         if (grown.Width > Width)
             grown.skyline.Add((Width, 0, grown.Width - Width));
-        grown.Uploads.AddRange(Uploads);
+        foreach (var upload in Uploads)
+            grown.Uploads.Add(upload);
         grown.LastUsed = LastUsed;
         Uploads.Clear();
         return GrownInto = grown;
