@@ -84,7 +84,11 @@ public partial class NSkillInven : Component
     public NSkillInstance? FindSkillInst(int skillIndex) =>
         Find(skillIndex, CollectionsMarshal.AsSpan(m_BaseSkillInstList))
         ?? Find(skillIndex, CollectionsMarshal.AsSpan(m_ActiveSkillInstList))
-        ?? Find(skillIndex, m_UltimateSkillInst, m_LeaderSkillInst, m_CrystalSkillInst, m_SuccessorSkillInst, m_PotentialSkillInst);
+        ?? Find(skillIndex, m_UltimateSkillInst)
+        ?? Find(skillIndex, m_LeaderSkillInst)
+        ?? Find(skillIndex, m_CrystalSkillInst)
+        ?? Find(skillIndex, m_SuccessorSkillInst)
+        ?? Find(skillIndex, m_PotentialSkillInst);
 
     public bool IsSkillCool(NSkillData? skillData) =>
         FindSkillInst(skillData) is { m_CoolTime: > 0 } skill && skill.m_CoolProcTime < skill.m_CoolTime;
@@ -103,8 +107,11 @@ public partial class NSkillInven : Component
     {
         var castable = into ?? [];
         castable.Clear();
-        AddCastable(castable, m_UltimateSkillInst, m_SuccessorSkillInst, m_PotentialSkillInst);
-        AddCastable(castable, CollectionsMarshal.AsSpan(m_ActiveSkillInstList));
+        AddCastable(castable, m_UltimateSkillInst);
+        AddCastable(castable, m_SuccessorSkillInst);
+        AddCastable(castable, m_PotentialSkillInst);
+        foreach (var skill in m_ActiveSkillInstList)
+            AddCastable(castable, skill);
         return castable;
     }
 
@@ -137,18 +144,21 @@ public partial class NSkillInven : Component
                 list.Add(skill);
     }
 
-    private static NSkillInstance? Find(int skillIndex, params ReadOnlySpan<NSkillInstance?> skills)
+    // The single skills are asked one by one: a span of them, built in place, compiled its helper on first use in a battle.
+    private static NSkillInstance? Find(int skillIndex, ReadOnlySpan<NSkillInstance> skills)
     {
         foreach (var skill in skills)
-            if (skill?.m_SkillData?.m_SkillIndex == skillIndex)
-                return skill;
+            if (Find(skillIndex, skill) is { } found)
+                return found;
         return null;
     }
 
-    private static void AddCastable(List<NSkillInstance> list, params ReadOnlySpan<NSkillInstance?> skills)
+    private static NSkillInstance? Find(int skillIndex, NSkillInstance? skill) =>
+        skill?.m_SkillData?.m_SkillIndex == skillIndex ? skill : null;
+
+    private static void AddCastable(List<NSkillInstance> list, NSkillInstance? skill)
     {
-        foreach (var skill in skills)
-            if (skill is { m_SkillData.m_SkillType: not NSkillType.Passive })
-                list.Add(skill);
+        if (skill is { m_SkillData.m_SkillType: not NSkillType.Passive })
+            list.Add(skill);
     }
 }

@@ -229,7 +229,7 @@ public partial class NSceneHeroComposeGui : NSceneRootGuiBase
         level?.Text = string.Format(Invariant.Culture, LevelFormat, hero.Level);
         if (hero.CardData is not { } row)
             return;
-        element?.SpriteName = $"flag_{row.m_Attribute}".ToLowerInvariant();
+        element?.SpriteName = $"flag_{row.m_Attribute.ToString()}".ToLowerInvariant();
         cardClass?.Text = NCardData.GetCardClassString(row.m_CardClass);
         cardClass?.Color = row.GetCardClassColor();
     }

@@ -87,7 +87,7 @@ public partial class NSceneHeroSpecialComposeGui : NSceneRootGuiBase
         if (cardData is not null)
         {
             m_lbSelectName?.Text = cardData.GetCardNameNS();
-            m_spSelectAtt?.SpriteName = $"flag_{cardData.m_Attribute}".ToLowerInvariant();
+            m_spSelectAtt?.SpriteName = $"flag_{cardData.m_Attribute.ToString()}".ToLowerInvariant();
         }
 
         var entries = recipe is null ? [] : SlotEntries(recipe, m_useSoulMaterial);

@@ -19,7 +19,7 @@ public partial class NPanelHeroSkillStoneExtractionDlg : TicketChoiceDlg
 
     /// <summary>The stone of the hero's element.</summary>
     public NItemData? SkillStoneItem =>
-        Enum.TryParse($"MatSkill{m_Target?.CardData?.m_Attribute}", out NItemType type)
+        Enum.TryParse($"MatSkill{m_Target?.CardData?.m_Attribute.ToString()}", out NItemType type)
             ? NDataManager.sm_Instance?.FindItemDataByType(type)
             : null;
 

@@ -51,12 +51,12 @@ public sealed partial class NCardEmotionObj : Component
 
     private void Refresh(NCardEmotionData.NCardEmotion entry)
     {
-        var emotion = entry.m_Emotion;
+        var (emotion, name) = (entry.m_Emotion, entry.m_Emotion.ToString());
         var isActive = CardInst?.Level >= entry.m_Level;
-        m_SpEmotionIcon.SpriteName = $"emo_{emotion}";
-        m_TxEmotion.Text = NUtil.Localize($"emo_{emotion}");
+        m_SpEmotionIcon.SpriteName = $"emo_{name}";
+        m_TxEmotion.Text = NUtil.Localize($"emo_{name}");
         m_TxCondition.Text = NUtil.Localize(
-            emotion is >= NEmotion.IdleTalk and <= NEmotion.Fear ? $"emo_con_{emotion}" : "Label_Emotion_Active"
+            emotion is >= NEmotion.IdleTalk and <= NEmotion.Fear ? $"emo_con_{name}" : "Label_Emotion_Active"
         );
         m_TxChancePersent.Text = $"{Maths.FloorToInt(entry.m_Chance * 100)}%";
         (m_TxLevel.Text, m_TxLevel.Color) = ($"Lv.{entry.m_Level}", isActive ? Color.White : Color.Red);

@@ -104,7 +104,10 @@ public static partial class NItemCombineCrafting
         {
             Dictionary<int, long> need = [];
             foreach (var line in recipe.m_ItemCombineMaterialList)
-                need[KeyOf(line)] = need.GetValueOrDefault(KeyOf(line)) + (long)line.m_MaterialItemCount * count;
+            {
+                need.TryGetValue(KeyOf(line), out var before);
+                need[KeyOf(line)] = before + (long)line.m_MaterialItemCount * count;
+            }
             return need;
         }
     }
@@ -114,7 +117,9 @@ public static partial class NItemCombineCrafting
         var need = line.m_MaterialItemCount;
         foreach (var item in MatchingByRecipeOrRow(line, owned).TakeWhile(_ => need > 0))
         {
-            var before = reserved.GetValueOrDefault(item.ItemSeq);
+            // Asked of the map itself: through the read-only interface, the lookup compiled on first use, in the frame that
+            // won a battle.
+            reserved.TryGetValue(item.ItemSeq, out var before);
             var taken = Math.Min(need, item.m_ItemCount - before);
             reserved[item.ItemSeq] = before + taken;
             need -= taken;

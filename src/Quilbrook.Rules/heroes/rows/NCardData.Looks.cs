@@ -11,8 +11,9 @@ public partial class NCardData
     public static string JobTypeToStr(NJobType job) =>
         job is >= NJobType.Warrior and <= NJobType.Hunter ? NUtil.Localize($"Label_Job_{job}") : "";
 
+    // The element's name as a text: formatting the enumeration compiled its formatter on first use, in a battle's frame.
     public static string AttributeToStr(NAttribute element) =>
-        element is >= NAttribute.Fire and <= NAttribute.Super ? NUtil.Localize($"Label_Attribute_{element}") : "";
+        element is >= NAttribute.Fire and <= NAttribute.Super ? NUtil.Localize($"Label_Attribute_{element.ToString()}") : "";
 
     public static string GetCardClassString(NCardClass cls) =>
         cls switch

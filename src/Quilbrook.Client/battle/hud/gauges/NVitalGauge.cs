@@ -45,7 +45,8 @@ public partial class NVitalGauge : NGuiAttachment
         UpdateLevel(nPlayer.m_CardInstance is { LevelNoLimit: >= 1 } ? 0 : 1);
         m_Pic?.ShowPortrait(nPlayer.CardData);
         m_TxName?.Text = nPlayer.CardData?.GetCardNameNS() ?? "";
-        m_Element?.SpriteName = $"elemental_{nPlayer.m_Attribute}";
+        // The element's name as a text: formatting the enumeration compiled its formatter on first use, in a battle's frame.
+        m_Element?.SpriteName = $"elemental_{nPlayer.m_Attribute.ToString()}";
         m_TxTotalDmg?.Node.Active = false;
         m_TxTotalRecover?.Node.Active = false;
     }

@@ -77,10 +77,13 @@ public partial class NSceneGameRootGui
         return panel;
     }
 
-    private static void ShowTogether(bool show, params ReadOnlySpan<Node?> groups)
+    // The groups one by one: a span of them, built in place, compiled its helper on first use in a battle.
+    private static void ShowTogether(bool show, Node? first, Node? second, Node? third, Node? fourth = null)
     {
-        foreach (var group in groups)
-            group?.Active = show;
+        first?.Active = show;
+        second?.Active = show;
+        third?.Active = show;
+        fourth?.Active = show;
         if (!show)
             Dialogs.Dismiss<NWavePurposeGui>();
         foreach (var side in BattleStatus.Sides)

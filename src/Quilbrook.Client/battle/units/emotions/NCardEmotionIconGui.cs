@@ -12,7 +12,8 @@ public sealed partial class NCardEmotionIconGui : NGuiAttachment
     public void Show(NPlayer unit, NEmotion emotion)
     {
         (m_Player, m_AttachObj) = (unit, unit.Node);
-        m_spEmotion.SpriteName = emotion == NEmotion.None ? "" : $"emo_{emotion}";
+        // The emotion's name as a text: formatting the enumeration compiled its formatter in the frame of a battle's first emotion.
+        m_spEmotion.SpriteName = emotion == NEmotion.None ? "" : $"emo_{emotion.ToString()}";
     }
 
     protected override void OnFrame()

@@ -98,7 +98,8 @@ public partial class NPlayerHeadUpGui : NGuiAttachment
         m_txCardName?.Text = m_txLevel == null ? $"Lv.{hero.Level}[ffc820] {hero.GetCardName()}" : hero.GetCardName();
         foreach (var (index, star) in (m_starGroup?.Node.Children ?? []).Index())
             star.Active = index < hero.GetCardGrade();
-        m_spElement?.SpriteName = $"elemental_{hero.CardData?.m_Attribute}";
+        // The element's name as a text: formatting the enumeration compiled its formatter on first use, in a battle's frame.
+        m_spElement?.SpriteName = $"elemental_{hero.CardData?.m_Attribute.ToString()}";
     }
 
     /// <summary>How far to move a span to bring it between two bounds, its low side first where it is wider than they are.</summary>

@@ -65,7 +65,7 @@ public partial class NEventRouletteGui : NEventPage
         ShowLevel(rewardLevel);
         m_SectionList = [.. Enumerable.Repeat(NAttribute.None, m_SpSectionList.Length)];
         m_SelectAtt = (NAttribute)Rng.Range(1, 7);
-        m_SpPromoteElement.SpriteName = $"elemental_{m_SelectAtt}";
+        m_SpPromoteElement.SpriteName = $"elemental_{m_SelectAtt.ToString()}";
         var free = Enumerable.Range(0, m_SpSectionList.Length).ToList();
         Place(free, promoteCount, () => m_SelectAtt);
         Place(free, otherCount, () => GetAttributeRand(m_SelectAtt));

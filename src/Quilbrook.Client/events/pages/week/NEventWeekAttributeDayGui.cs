@@ -26,10 +26,10 @@ public partial class NEventWeekAttributeDayGui : Component
         m_lbAttribute.Text = named
             ? NUtil.Localize(
                 "Event_WeekAttribute_Today",
-                NUtil.Localize($"Color_Attribute_{attribute}") + NUtil.Localize($"Label_Attribute_{attribute}")
+                NUtil.Localize($"Color_Attribute_{attribute.ToString()}") + NUtil.Localize($"Label_Attribute_{attribute.ToString()}")
             )
             : "-";
-        m_spAttribute.SpriteName = named ? $"elemental_{attribute}" : "";
+        m_spAttribute.SpriteName = named ? $"elemental_{attribute.ToString()}" : "";
         m_spAttribute.Node.Active = named;
         m_Table?.Reposition();
     }

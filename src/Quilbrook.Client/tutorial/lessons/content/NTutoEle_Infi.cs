@@ -33,7 +33,7 @@ public partial class NTutoEle_Infi : NTutoElementGui
             : NUtil.Localize("DragonTower_Globa_Desc")
                 .Replace(
                     "{0}",
-                    $"[{NUtil.ToRGBHex(NCardData.GetAttributeColor(element, 1))}]{NUtil.Localize($"Label_Attribute_{element}")}",
+                    $"[{NUtil.ToRGBHex(NCardData.GetAttributeColor(element, 1))}]{NUtil.Localize($"Label_Attribute_{element.ToString()}")}",
                     StringComparison.Ordinal
                 );
 

@@ -32,8 +32,10 @@ internal static class FormationLayout
 
     public static Vector2 Offset(NFormationType formation, int slot, bool wide, Vector2 span, float stagger)
     {
-        var line = (wide ? Wide : Close).ElementAtOrDefault(Math.Max((int)formation - 1, 0));
-        var place = line?.ElementAtOrDefault(slot - 1) ?? default;
+        var lines = wide ? Wide : Close;
+        var line = Math.Max((int)formation - 1, 0) is var at && at < lines.Length ? lines[at] : [];
+        // Indexed by hand: the query's lookup through the list interface of an array of places compiled on first use.
+        var place = slot >= 1 && slot <= line.Length ? line[slot - 1] : default;
         if (wide)
             span *= WideSpread;
         return new(place.Column * span.X, place.Row * span.Y + place.Stagger * stagger);
