@@ -118,7 +118,7 @@ public partial class NEventDlg : NGuiBase, IEventWindow
         FitTabs();
         if (m_PageArea is not { Width: > 0, Height: > 0 } area || m_PageParent.Get<Widget>() is not { } pages)
             return;
-        var shown = m_PageList.Values.FirstOrDefault(page => page.Active)?.Get<Widget>();
+        var shown = ShownPage()?.Get<Widget>();
         var needs = shown is { MinWidth: > 0 and var least } ? least : PageWidth;
         var scale = Math.Min(1, area.Width / Math.Min(needs, PageWidth));
         pages.Size = new Vector2(area.Width, area.Height) / scale;
@@ -187,8 +187,12 @@ public partial class NEventDlg : NGuiBase, IEventWindow
             m_TxCaption.Text = "";
         if (toggle.Node.Get<NEventTab>() is not null)
             RelayTabs();
-        if (m_TabList.FirstOrDefault(tab => tab.Value.Node.Active && tab.Value.Value) is { Value: not null } chosen)
-            OnClick_Tab((int)chosen.Key);
+        foreach (var (type, tab) in m_TabList)
+            if (tab.Node.Active && tab.Value)
+            {
+                OnClick_Tab((int)type);
+                break;
+            }
         ShowNoPage();
     }
 
@@ -227,6 +231,16 @@ public partial class NEventDlg : NGuiBase, IEventWindow
             Dialogs.Open<NGuiBase>(key);
     }
 
+    // The maps walked in plain loops: the queries took them through their collection interfaces, whose code over the event
+    // types compiled on the main thread in the frame that first opened the window, eleven methods.
+    private Node? ShownPage()
+    {
+        foreach (var page in m_PageList.Values)
+            if (page.Active)
+                return page;
+        return null;
+    }
+
     private void HidePages()
     {
         foreach (var page in m_PageList.Values)
@@ -235,8 +249,10 @@ public partial class NEventDlg : NGuiBase, IEventWindow
 
     private void ShowNoPage()
     {
-        m_NoPage.Active = !m_PageList.Values.Any(page => page.Active);
-        var anyTab = m_TabList.Values.Any(toggle => toggle.Node.Active && !toggle.Node.IsDoomed);
+        m_NoPage.Active = ShownPage() is null;
+        var anyTab = false;
+        foreach (var toggle in m_TabList.Values)
+            anyTab |= toggle.Node.Active && !toggle.Node.IsDoomed;
         m_TxNoPage.Text = NUtil.Localize(anyTab ? "Event_Window_Choose" : "Event_Window_None");
     }
 

@@ -60,7 +60,7 @@ public partial class NSummonShopManager : NManagerBase
 
     /// <summary>Opens the purchase dialog of a draw, with the repeat-purchase sale on.</summary>
     public NPanelProductPurchaseGui? OpenPurchase(NProductInstance product) =>
-        NPanelProductPurchaseGui.Open(product, $"{MTracking.SpentAction.Gacha}", m_PurchaseGuiPreFab);
+        NPanelProductPurchaseGui.Open(product, nameof(MTracking.SpentAction.Gacha), m_PurchaseGuiPreFab);
 
     // A battle that the shop was reached from has ended, so the way back then leads to the lobby.
     public void ChangePreStage()

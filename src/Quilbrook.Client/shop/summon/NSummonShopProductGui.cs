@@ -73,6 +73,6 @@ public partial class NSummonShopProductGui : Component
         else if (NSummonShopManager.sm_Instance is { } summon && NSession.sm_Session?.m_SceneStage == SceneStage_SummonShop)
             summon.OpenPurchase(ProductInst);
         else
-            NPanelProductPurchaseGui.Open(ProductInst, $"{MTracking.SpentAction.Gacha}");
+            NPanelProductPurchaseGui.Open(ProductInst, nameof(MTracking.SpentAction.Gacha));
     }
 }

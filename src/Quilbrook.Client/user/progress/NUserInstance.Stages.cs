@@ -44,7 +44,9 @@ public partial class NUserInstance
         return run.Chapter + ((stageIndex - run.Stage) / run.Length);
     }
 
-    public int GetStageDepth(NStageDepth slot) => m_StageDepthList.GetValueOrDefault(slot);
+    // Asked of the maps themselves: through the read-only interface, their lookups compiled on first use, as the lobby first
+    // showed the stages.
+    public int GetStageDepth(NStageDepth slot) => m_StageDepthList.TryGetValue(slot, out var depth) ? depth : 0;
 
     /// <param name="check_clear">Only ever raise the progress.</param>
     public void SetStageDepth(NStageDepth slot, int depth, bool check_clear = true)
@@ -53,7 +55,7 @@ public partial class NUserInstance
             m_StageDepthList[slot] = depth;
     }
 
-    public byte GetStageClearStar(int stageIndex) => m_StageClearStars.GetValueOrDefault(stageIndex);
+    public byte GetStageClearStar(int stageIndex) => m_StageClearStars.TryGetValue(stageIndex, out var stars) ? stars : (byte)0;
 
     /// <summary>Asks once for a chapter's crystal information; true when the caller should wait for it.</summary>
     public bool Request_AdventureCrystalInfo(int chapter, NLevelOfDifficulty difficulty)

@@ -59,7 +59,8 @@ public partial class NSession
     /// <summary>The server takes no report of a first action, so it only reaches the log.</summary>
     public IEnumerator Process_Account1st(NAccount1st reason)
     {
-        Logs.Log($"First action: {reason}");
+        // The reason's name as a text: formatting the enumeration compiled its formatter in the frame of the first action.
+        Logs.Log($"First action: {reason.ToString()}");
         yield return null;
     }
 

@@ -39,15 +39,16 @@ public static class MTracking
 
     public static void LogSpentDiamond(uint amount, string position) => LogSpent("spentDiamond", amount, position);
 
-    public static void LogSpentDiamond(uint amount, SpentAction action) => LogSpentDiamond(amount, $"{action}");
+    // The actions' names as texts: formatting the enumeration compiled its formatter as the summon shop first sold.
+    public static void LogSpentDiamond(uint amount, SpentAction action) => LogSpentDiamond(amount, action.ToString());
 
     public static void LogSpentTavro(decimal amount, string position) => LogSpent("spentTavro", (float)amount, position);
 
-    public static void LogSpentTavro(decimal amount, SpentAction action) => LogSpentTavro(amount, $"{action}");
+    public static void LogSpentTavro(decimal amount, SpentAction action) => LogSpentTavro(amount, action.ToString());
 
     public static void LogSpentBnb(decimal amount, string position) => LogSpent("spentBnb", (float)amount, position);
 
-    public static void LogSpentBnb(decimal amount, SpentAction action) => LogSpentBnb(amount, $"{action}");
+    public static void LogSpentBnb(decimal amount, SpentAction action) => LogSpentBnb(amount, action.ToString());
 
     /// <summary>A completed purchase. The analytics service is not told.</summary>
     public static void LogIAP(decimal price, string currency, string parameter, string value)

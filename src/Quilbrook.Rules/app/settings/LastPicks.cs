@@ -23,7 +23,7 @@ public sealed class LastPicks(string prefix)
     {
         get
         {
-            Entries ??= [.. Kinds.Select(each => new NetSaveData { type = each, data = (byte)Preferences.GetInt(prefix + each, 0) })];
+            Entries ??= Stored();
             return Entries.Find(entry => entry.type == kind)?.data ?? 0;
         }
         set
@@ -34,6 +34,15 @@ public sealed class LastPicks(string prefix)
                 Entries.Add(entry = new NetSaveData { type = kind });
             entry.data = (byte)value;
         }
+    }
+
+    // In a plain loop: the query over the kinds compiled its iterator on first use, as the lobby first showed the map's picks.
+    private List<NetSaveData> Stored()
+    {
+        var stored = new List<NetSaveData>(Kinds.Length);
+        foreach (var kind in Kinds)
+            stored.Add(new NetSaveData { type = kind, data = (byte)Preferences.GetInt(prefix + kind, 0) });
+        return stored;
     }
 
     /// <summary>Zeroes what both maps have stored, leaving the picks in memory alone.</summary>

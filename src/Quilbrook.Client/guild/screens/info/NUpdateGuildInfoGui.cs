@@ -86,7 +86,8 @@ public partial class NUpdateGuildInfoGui : NGuiBase
         m_GuildLevelSlider?.Value = progress;
         Write(m_LevelPercent, $"{Maths.Clamp(Maths.RoundToInt(progress * 100), 0, 100)}%");
         Write(m_GuildWarStep, info is null ? "" : NUtil.Localize("GuildWar_" + info.guild_war_state));
-        Write(m_TxGuildTier, NUtil.Localize($"TierGroup_{NDataManager.FindGuildWarTierGroupByLP(GuildTirePoint)}"));
+        // The group's name as a text: formatting the enumeration compiled its formatter in the guild's first frame.
+        Write(m_TxGuildTier, NUtil.Localize($"TierGroup_{NDataManager.FindGuildWarTierGroupByLP(GuildTirePoint).ToString()}"));
         Write(m_TxGuildTierPoint, NEncoder.ULongToStr(GuildTirePoint));
     }
 

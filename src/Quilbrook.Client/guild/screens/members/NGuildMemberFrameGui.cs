@@ -21,7 +21,8 @@ public partial class NGuildMemberFrameGui : NAddScrollViewItem, IGuildMemberList
         if (m_PopupSort is not { } popup || m_SortName.Count > 0)
             return;
         for (var key = NGuildMemberSort.Authority; key <= NGuildMemberSort.Tax; key++)
-            if (NUtil.Localize($"GuildMemberSort_{key}") is { Length: > 0 } text && !m_SortName.Contains(text))
+            // The key's name as a text: formatting the enumeration compiled its formatter as the guild's members first showed.
+            if (NUtil.Localize($"GuildMemberSort_{key.ToString()}") is { Length: > 0 } text && !m_SortName.Contains(text))
             {
                 m_SortName.Add(text);
                 popup.Items.Add(text);
