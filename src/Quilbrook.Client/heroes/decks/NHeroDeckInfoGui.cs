@@ -69,7 +69,7 @@ public partial class NHeroDeckInfoGui : Component, IHeroDeckInfo
     {
         if (m_CampDeckList is not [var row, ..])
             Log.Info("SetDeckInfoGui::troopIdxs() - m_CampDeckList is null");
-        else if (IsDeck(troopsNo, $"{troopsNo}") && row.Active && NCardTroopInven.sm_Instance is { } store)
+        else if (IsDeck(troopsNo, troopsNo.ToString()) && row.Active && NCardTroopInven.sm_Instance is { } store)
         {
             foreach (var (index, card) in row.GetAllInChildren<NUpdateCardInstInfo>().Index())
             {

@@ -94,7 +94,7 @@ public partial class NManagerBase
             Log.Info("LoadScene::not exist UI Camera.");
         else if (started)
         {
-            Logs.Log($"ChangeToScene {(int)target} - {target}");
+            Logs.Log($"ChangeToScene {(int)target} - {target.ToString()}");
             NScreenFadeGui.StartScreenFadeGuiOut("");
         }
     }
@@ -107,7 +107,7 @@ public partial class NManagerBase
             case SceneStage_None:
                 return false;
             case SceneStage_Game or SceneStage_CutScene:
-                Log.Info($"{sceneStage} should enter by {sceneStage}Loading");
+                Log.Info($"{sceneStage.ToString()} should enter by {sceneStage.ToString()}Loading");
                 return false;
             case SceneStage_Lobby or SceneStage_LobbyInvade:
                 return EnterLobby(sceneStage);

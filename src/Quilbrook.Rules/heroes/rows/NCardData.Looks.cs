@@ -8,10 +8,11 @@ public partial class NCardData
 {
     public string m_IconAtlasPath => NDataManager.StringOf(m_IconAtlasPathId);
 
+    // The job's and the element's names as texts: formatting the enumerations compiled their formatters on first use, in a
+    // battle's frame.
     public static string JobTypeToStr(NJobType job) =>
-        job is >= NJobType.Warrior and <= NJobType.Hunter ? NUtil.Localize($"Label_Job_{job}") : "";
+        job is >= NJobType.Warrior and <= NJobType.Hunter ? NUtil.Localize($"Label_Job_{job.ToString()}") : "";
 
-    // The element's name as a text: formatting the enumeration compiled its formatter on first use, in a battle's frame.
     public static string AttributeToStr(NAttribute element) =>
         element is >= NAttribute.Fire and <= NAttribute.Super ? NUtil.Localize($"Label_Attribute_{element.ToString()}") : "";
 

@@ -43,6 +43,7 @@ public partial class NGameDamageGui : NGuiAttachment
         shown = m_Damage;
         m_TxDamage.Text = m_Damage >= 1 ? m_Damage.ToString() : $"+{-(long)m_Damage}";
         m_spAttr.Node.Active = m_Synastry;
-        m_spAttr.SpriteName = $"elemental_{m_Attr}";
+        // The element's name as a text: formatting the enumeration compiled its formatter in the frame of a battle's first hit.
+        m_spAttr.SpriteName = $"elemental_{m_Attr.ToString()}";
     }
 }

@@ -27,7 +27,7 @@ public partial class NPanelPlayerAbilityGuiDlg : NAddScrollViewItem
         if (nPlayer is not { m_CardInstance: { } hero })
             return;
         m_Player = nPlayer;
-        m_TxCardName.Text = $"{hero.GetCardName()}_{nPlayer.m_TeamFlag}";
+        m_TxCardName.Text = $"{hero.GetCardName()}_{nPlayer.m_TeamFlag.ToString()}";
         m_TxCardName.Color = nPlayer.m_TeamFlag == NTeamFlag.User ? Color.Yellow : Color.Red;
         UpdatePlayerEquip();
         UpdatePlayerBuff();

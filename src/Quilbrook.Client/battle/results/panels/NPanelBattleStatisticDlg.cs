@@ -66,7 +66,7 @@ public partial class NPanelBattleStatisticDlg : NAddScrollViewItem
     public void UpdateBattleStatistic()
     {
         _rows.ForEach(row => row.UpdateBattleStatisticObjGui());
-        m_lbTotal.Text = NUtil.Localize($"BattleStatisticTotal_{m_BattleStatisticType}", GetTotalValue(m_BattleStatisticType));
+        m_lbTotal.Text = NUtil.Localize($"BattleStatisticTotal_{m_BattleStatisticType.ToString()}", GetTotalValue(m_BattleStatisticType));
     }
 
     public void OnToggle_BattleStatistic_Damage(Toggle toggle) => Choose(toggle, NBattleStatisticType.Damage);
@@ -119,7 +119,7 @@ public partial class NBattleStatisticObjGui : Component
         var type = NPanelBattleStatisticDlg.sm_Instance?.BattleStatisticType ?? default;
         var (value, scale) = (NPanelBattleStatisticDlg.ValueOf(record, type), NPanelBattleStatisticDlg.GetMaxValue(type));
         m_CardInfo.Card_Inst = record.m_Player.CardInst;
-        m_TxStatisticType.Text = NUtil.Localize($"BattleStatistic_{type}");
+        m_TxStatisticType.Text = NUtil.Localize($"BattleStatistic_{type.ToString()}");
         m_Slder.Value = scale < 1 ? 0 : (float)value / scale;
         m_TxValue.Text = $"{value}";
     }

@@ -182,7 +182,7 @@ public partial class NTacticalActionGui : Component
     private void ShowSkill(NPlayer hero, NSkillData skill)
     {
         m_SpSkill.ShowSkill(skill);
-        m_Attritute.SpriteName = $"elemental_{skill.m_DamageType}";
+        m_Attritute.SpriteName = $"elemental_{skill.m_DamageType.ToString()}";
         hero.GetTotalSkillDamage(m_SkillInst, null, out var ad, out var ap, out var kind, out _);
         (m_TxSkillInfoName.Text, m_TxSkillInfoDamage.Text) = (skill.GetSkillName(), DamageText(!skill.m_DamageDisable, ad, ap, kind));
     }

@@ -70,7 +70,7 @@ public partial class NEventRouletteGui : NEventPage
         Place(free, promoteCount, () => m_SelectAtt);
         Place(free, otherCount, () => GetAttributeRand(m_SelectAtt));
         for (var i = 0; i < m_SpSectionList.Length; i++)
-            m_SpSectionList[i].SpriteName = m_SectionList[i] == NAttribute.None ? "voidRune" : $"elemental_{m_SectionList[i]}";
+            m_SpSectionList[i].SpriteName = m_SectionList[i] == NAttribute.None ? "voidRune" : $"elemental_{m_SectionList[i].ToString()}";
     }
 
     /// <summary>Puts so many fields at random places among those still free; what does not fit is left out.</summary>
