@@ -269,7 +269,9 @@ internal static class Glsl
         + Smoothing
         + """
             #else
-            vec3 smoothed() { return texture(picture, uv).rgb; }
+            // The picture is the window's size and this pass covers the whole window, so each pixel reads its own texel whole,
+            // which a software driver does faster than a filtered read at the same place.
+            vec3 smoothed() { return texelFetch(picture, ivec2(gl_FragCoord.xy), 0).rgb; }
             #endif
 
             void main()
