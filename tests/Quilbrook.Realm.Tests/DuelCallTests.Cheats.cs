@@ -556,10 +556,19 @@ public sealed partial class DuelCallTests
         );
         Assert.InRange(passed.Count, 1, 2 + held);
 
-        // Once the side has waited, its other heroes open with their skills, each within a cast of it, and each passes.
+        // Once the side has waited, its other heroes open with their skills, each within a cast of it, two at a time as the
+        // frames' delays may bring them together and each pair a close-up after the one before, and each passes.
         Later(seconds: 60);
         var others = strikes.Where(strike => !passed.Contains(strike.Hero.CardSeq)).ToList();
-        Assert.Equal(others.Count, Strike(others, hero => hero.Sheet.Pace.Opening, OpeningOf).Count);
+        var opened = others
+            .Chunk(2)
+            .Sum(pair =>
+            {
+                var count = Strike(pair, hero => hero.Sheet.Pace.Opening, OpeningOf).Count;
+                Machine.Advance(2 * pair[0].Hero.Sheet.AfterActive);
+                return count;
+            });
+        Assert.Equal(others.Count, opened);
 
         // The heroes whose hits passed, each cast as it strikes.
         HashSet<ulong> Strike(
@@ -913,7 +922,8 @@ public sealed partial class DuelCallTests
 
     /// <summary>
     /// The heroes of the attacker's troop strike a foe down by hits that their skills carry, waiting as long as their pace asks,
-    /// and starting their skills one after another the shortest wait apart that their game allows; the other side does what it
+    /// and starting their skills one after another the shortest wait apart that their game allows, a hero's active skill's
+    /// close-up among it; the other side does what it
     /// does meanwhile as each wait ends.
     /// </summary>
     private void Down(Started duel, string attacker, DuelPeer attackerPeer, DuelPeer watcher, FB_Card target, Action? meanwhile = null)
@@ -935,7 +945,7 @@ public sealed partial class DuelCallTests
                 life = left;
                 if (life == 0)
                     return;
-                Machine.Advance(hero.Sheet.RoomTime(SkillPacing.ShortSkillWait));
+                Machine.Advance(hero.Sheet.AfterActive);
             }
         }
     }

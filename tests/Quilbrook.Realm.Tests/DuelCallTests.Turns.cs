@@ -68,7 +68,8 @@ public sealed partial class DuelCallTests
     /// <summary>
     /// Four of Bo's heroes open on one foe, each as soon as it may and the shortest wait after the one before that its game
     /// lets it: a skill that fires with its timeline leaves the battle's next skill a short wait of the game's time, whatever
-    /// the turn that it claimed, and the room's echo plays each at once. Each strikes at once, and each strike lands.
+    /// the turn that it claimed, which runs down slowly through the close-up that a hero's active skill opens, and the room's
+    /// echo plays each at once. Each strikes at once, and each strike lands.
     /// </summary>
     [Fact]
     public void Skills_opened_the_shortest_wait_apart_that_a_game_allows_all_land()
@@ -79,7 +80,7 @@ public sealed partial class DuelCallTests
         var side = With(DuelHandlers.Heroes);
         var sheets = side.Select(hero => hero.Sheet).ToList();
         // The wait, and a round trip to the room on this machine.
-        var wait = sheets[0].RoomTime(SkillPacing.ShortSkillWait).TotalSeconds + 0.01;
+        var wait = sheets[0].AfterActive.TotalSeconds + 0.01;
 
         List<(DuelRoom.Hero Hero, int Skill, int Strike, double Sent)> Openers(FB_Card foe)
         {
@@ -113,12 +114,13 @@ public sealed partial class DuelCallTests
     }
 
     /// <summary>
-    /// Well into the fight, Bo's game tells of five of its heroes' skills started at one moment, as no game starts them: each
-    /// start claims the side's turn, and the frames' delays bring four of them together at the most. The fifth start carries
-    /// no strike, and the same start the shortest wait later does.
+    /// Well into the fight, Bo's game tells of five of its heroes' active skills started at one moment, as no game starts them:
+    /// each start claims the side's turn and holds the next back for as long as the close-up that it opens in Bo's game, and
+    /// the frames' delays bring two of them together at the most. The other starts carry no strike, and the last of them the
+    /// close-up's wait later does.
     /// </summary>
     [Fact]
-    public void Five_skills_of_a_side_started_at_one_moment_carry_the_strikes_of_four()
+    public void Five_skills_of_a_side_started_at_one_moment_carry_the_strikes_of_two()
     {
         var (duel, annPeer, boPeer) = TwoFighting();
         var foe = duel.AnnSide().Cards[0];
@@ -141,17 +143,53 @@ public sealed partial class DuelCallTests
         Later(seconds: 60);
         foreach (var (hero, skill) in starts)
             Strike(hero, skill);
-        Assert.Equal(4, Relayed(boPeer, annPeer));
+        Assert.Equal(2, Relayed(boPeer, annPeer));
         var (last, again) = starts[^1];
-        Machine.Advance(last.Sheet.RoomTime(SkillPacing.ShortSkillWait));
+        Machine.Advance(last.Sheet.AfterActive);
         Strike(last, again);
         Assert.Equal(1, Relayed(boPeer, annPeer));
     }
 
     /// <summary>
+    /// Bo's heroes start three active skills as close together as the frames' delays let them, and then Bo opens and closes
+    /// the tactics at once: that ends the close-up of the last skill in Bo's game, so the next skill may start the short wait
+    /// after it, and its strike lands.
+    /// </summary>
+    [Fact]
+    public void A_skill_started_the_short_wait_after_the_tactics_ended_a_close_up_lands()
+    {
+        var (duel, annPeer, boPeer) = TwoFighting();
+        var foe = duel.AnnSide().Cards[0];
+        SessionKey = duel.Bo;
+        var starts = With(DuelHandlers.Heroes)
+            .Select(hero =>
+                (
+                    Hero: hero,
+                    Skill: hero.Sheet.Casts.First(cast => cast.Value is { Kind: CastKind.Active, TakesTurn: true, Worn: false }).Key
+                )
+            )
+            .ToList();
+        int Strike(DuelRoom.Hero hero, int skill)
+        {
+            boPeer.Send(Cast(hero.CardSeq, skill, foe.CardSeq));
+            boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: skill));
+            return Relayed(boPeer, annPeer);
+        }
+
+        Later(seconds: 60);
+        Assert.Equal(2, Strike(starts[0].Hero, starts[0].Skill) + Strike(starts[1].Hero, starts[1].Skill));
+        Machine.Advance(TimeSpan.FromSeconds(0.01));
+        Assert.Equal(1, Strike(starts[2].Hero, starts[2].Skill));
+        foreach (var command in new[] { ActCommand.OpenCommand, ActCommand.CloseCommand })
+            boPeer.Send(new CS_RoomAction_Req { ActionCommand = command });
+        Machine.Advance(starts[3].Hero.Sheet.RoomTime(SkillPacing.ShortSkillWait) + TimeSpan.FromSeconds(0.01));
+        Assert.Equal(1, Strike(starts[3].Hero, starts[3].Skill));
+    }
+
+    /// <summary>
     /// A hero's strike that the room refuses, for it carries more than the hero's store and its opening together hold, costs
-    /// its side nothing: two other heroes of the side open together after it, as the frames' delays may bring two openings
-    /// together, and both strikes land.
+    /// its side nothing but its skill's start: two other heroes of the side open together once that start's close-up is over,
+    /// as the frames' delays may bring two openings together, and both strikes land.
     /// </summary>
     [Fact]
     public void A_refused_strike_leaves_its_sides_turns_to_start_a_skill_to_the_heroes_after_it()
@@ -177,7 +215,8 @@ public sealed partial class DuelCallTests
             select (Hero: hero, Foe: foe, Skill: skill, At: at, Over: strike - held - pace.Opening, Strike: (int)strike);
         var (dealer, target, refused, struck, over, blow) = picks.MaxBy(pick => pick.Over);
         Assert.InRange(over, 1, double.MaxValue);
-        // Two other heroes of the side that open on the foe at once soon after, while their stores for it cannot hold their strikes.
+        // Two other heroes of the side that open on the foe at once soon after the close-up, while their stores for it cannot
+        // hold their strikes.
         var others = side.Where(hero => hero.CardSeq != dealer.CardSeq)
             .Select(hero => (Hero: hero, Opening: OpeningOn(duel, foes, hero, target)))
             .Where(pick => pick.Opening is { } opening && opening.Reach < struck + 1)
@@ -186,7 +225,7 @@ public sealed partial class DuelCallTests
                     pick.Hero,
                     pick.Opening!.Value.Skill,
                     pick.Opening.Value.Strike,
-                    At: Hundredths(Math.Max(pick.Opening.Value.Reach, struck))
+                    At: Hundredths(Math.Max(pick.Opening.Value.Reach, struck + dealer.Sheet.AfterActive.TotalSeconds))
                 )
             )
             .Where(pick => Lacks(pick.Hero.Sheet, sheets, foes[target.CardSeq], pick.Strike, pick.At))
@@ -195,7 +234,7 @@ public sealed partial class DuelCallTests
             .ToList();
         Assert.Equal(2, others.Count);
 
-        // As the skill reaches the foe, its strike, which the room refuses; then the two openings, together.
+        // As the skill reaches the foe, its strike, which the room refuses; then the two openings, together, after its close-up.
         BothReadyInIntro(duel, annPeer, boPeer);
         Order(FormattableString.Invariant($"clock +{DuelRoom.IntroHold.TotalSeconds + struck:F2}"));
         boPeer.Send(Cast(dealer.CardSeq, refused, target.CardSeq));

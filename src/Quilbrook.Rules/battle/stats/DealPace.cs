@@ -462,9 +462,50 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
                 ? casts.Casts(unit, sheet, SheetsOf(unit, sheet), skill, joined.GetValueOrDefault(unit, begun), now, ProvokersOf(unit, now))
                 : CastsUltimate(unit, sheet, skill, now);
         if (cast && claims)
-            starts[side] = (turns - 1, now);
+        {
+            var cost = TurnsTakenBy(unit, sheet, skill);
+            starts[side] = (turns - cost, now);
+            closeUps[side] = (now, cost - 1);
+        }
+        if (cast)
+            risen.Remove(unit);
         return cast;
     }
+
+    /// <summary>
+    /// How many of its side's turns a start of the skill takes: one, and for a hero's active skill as many more as the close-up
+    /// that it opens in the hero's own game holds the side's next start back, the skill wait running down slowly through it:
+    /// the game plays it from the room's relay of its start, and its queue holds every order until the close-up is over. A
+    /// hero that stood up again after a fall may start its first skill after it without one, its cut scene skipped.
+    /// </summary>
+    private double TurnsTakenBy(TUnit unit, UnitSheet sheet, int skill)
+    {
+        if (sheet.Casts[skill].Kind != CastKind.Active || risen.Contains(unit))
+            return 1;
+        return Math.Max(1, sheet.AfterActive / sheet.RoomTime(SkillPacing.ShortSkillWait));
+    }
+
+    /// <summary>
+    /// A side opened or closed its tactics, which ends a close-up of either game or brings its speed back: the turns that the
+    /// last active start of each side took beyond its own, if its close-up may have been running then, come back to the side.
+    /// </summary>
+    public void Tactics(TimeSpan now)
+    {
+        foreach (var (side, (at, beyond)) in closeUps.ToList())
+        {
+            if (beyond <= 0 || now - at > TimeSpan.FromSeconds(SkillPacing.CloseUpSeconds) + leeway)
+                continue;
+            var (turns, since) = starts[side];
+            starts[side] = (turns + beyond, since);
+            closeUps[side] = (at, 0);
+        }
+    }
+
+    /// <summary>When each side last started a skill, and how many turns beyond its own that start took for its close-up.</summary>
+    private readonly Dictionary<TSide, (TimeSpan At, double Beyond)> closeUps = [];
+
+    /// <summary>The units that stood up again after a fall and have started no skill since.</summary>
+    private readonly HashSet<TUnit> risen = [];
 
     /// <summary>Whether a start of the skill claims a turn of the side that the unit fights for, which it names.</summary>
     private bool ClaimsTurn(TUnit unit, UnitSheet sheet, int skill, out TSide side)
@@ -619,6 +660,7 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
     public void Rises(TUnit unit, UnitSheet sheet, double leastMana, TimeSpan now)
     {
         rose[unit] = now;
+        risen.Add(unit);
         casts.Rises(unit, sheet, leastMana, now);
     }
 

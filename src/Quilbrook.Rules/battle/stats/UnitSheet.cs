@@ -67,6 +67,14 @@ public sealed partial record UnitSheet(long Life, int Power, long HitBound)
     /// </summary>
     public TimeSpan RoomTime(double gameSeconds) => TimeSpan.FromSeconds(gameSeconds / Speed);
 
+    /// <summary>
+    /// The least time of the room's clock from the relay of a hero's active skill to its side's next start of a skill: the
+    /// close-up that the skill opens in the hero's own game, and the rest of the short wait that runs down slowly through it.
+    /// </summary>
+    public TimeSpan AfterActive =>
+        TimeSpan.FromSeconds(SkillPacing.CloseUpSeconds)
+        + RoomTime(Math.Max(0, SkillPacing.ShortSkillWait - SkillPacing.CloseUpSeconds * SkillPacing.CloseUpScale));
+
     /// <summary>How far the unit's body reaches out from where it stands.</summary>
     public float Radius { get; init; }
 

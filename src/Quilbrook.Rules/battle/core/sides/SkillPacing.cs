@@ -1,3 +1,5 @@
+using static Quilbrook.Data.NConstantsCS.GameSetting;
+
 namespace Quilbrook.Battle;
 
 /// <summary>How a battle spaces the skills that its sides start, which a server that relays a live duel holds them to.</summary>
@@ -13,6 +15,16 @@ public static class SkillPacing
     /// through which no unit acts, and the wait runs down only in the frames after it was set, before the units act.
     /// </summary>
     public const float ShortSkillWait = 0.4f;
+
+    /// <summary>
+    /// The real seconds of the close-up that a hero's active skill opens in its own game at the fast speed, the shortest that
+    /// it lasts: a slower game slows less and for less long. Through it the game's queue holds every order of the side and
+    /// its skill wait runs down at <see cref="CloseUpScale"/>.
+    /// </summary>
+    public const float CloseUpSeconds = SkillMonopolyTime * (1 - (Acceleration - DefAcceleration));
+
+    /// <summary>The speed of a game's clock through a close-up at the fast speed.</summary>
+    public const float CloseUpScale = MonopolyTimeScale + Acceleration - DefAcceleration;
 
     /// <summary>How long a side waits after one of its ultimates before it may fire another, in the live duel.</summary>
     public const float GlobalUltimateCool = 5;
