@@ -196,6 +196,12 @@ public static class NativeHeap
     /// <summary>What the blocks that the heap has mapped on their own hold; 0 where the C library does not say.</summary>
     public static long MappedBytes() => Total(usage => usage.MappedBytes);
 
+    /// <summary>
+    /// What the blocks in use hold, in the arenas and mapped on their own; 0 where the C library does not say. Unlike the
+    /// process's resident pages, it leaves out the free ends that each thread's arena keeps, which no give-back reaches.
+    /// </summary>
+    public static long UsedBytes() => Total(usage => usage.UsedBytes + usage.MappedBytes);
+
     private static long Total(Func<Usage, nuint> of)
     {
         try
@@ -231,8 +237,8 @@ public static class NativeHeap
             hblks;
         public readonly nuint MappedBytes;
         private readonly nuint usmblks,
-            fsmblks,
-            uordblks;
+            fsmblks;
+        public readonly nuint UsedBytes;
         public readonly nuint FreeBytes;
         private readonly nuint keepcost;
     }

@@ -11,15 +11,19 @@ public class BlurredPictureTests : GuiTest
     [Fact]
     public void TheLayersOfABlurredPictureAreNotKeptOnceItsPatchesAreDrawn()
     {
-        Assert.SkipUnless(OperatingSystem.IsLinux(), "Only the GNU C library keeps freed pages, which the measure gives back first.");
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Only the GNU C library tells what its blocks in use hold.");
         InlineContent.Mount(Art);
         var (rasterizer, soft) = (new Rasterizer(), Sprites.Find("soft")!);
         rasterizer.BeginFrame("Scene");
-        long Resident()
+        // The layers are the C heap's blocks, which Skia takes on whichever of the pool's threads drew a band. The process's
+        // resident pages would count what each thread's arena keeps free at its end too, which the measure cannot give back:
+        // on a busy machine the pool adds threads as the bands are drawn, and the new threads' arenas and stacks made megabytes.
+        // What Skia's objects that the collector found dead hold is freed by their finalizers, which are waited for.
+        long Held()
         {
             GC.Collect();
-            NativeHeap.GiveBack();
-            return Environment.WorkingSet;
+            GC.WaitForPendingFinalizers();
+            return NativeHeap.UsedBytes();
         }
         void DrawSizes(int first, int count)
         {
@@ -34,9 +38,9 @@ public class BlurredPictureTests : GuiTest
 
         // The first sizes bring what any drawing takes: Skia's own tables, the heap's first pages.
         DrawSizes(60, 20);
-        var before = Resident();
+        var before = Held();
         DrawSizes(80, 120);
-        var kept = Resident() - before;
+        var kept = Held() - before;
         Assert.True(kept < 8 << 20, $"{kept >> 20} MB are kept after drawing a blurred picture at 120 sizes.");
     }
 }
