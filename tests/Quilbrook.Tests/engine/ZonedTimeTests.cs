@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quilbrook.Guild;
 using Quilbrook.Net;
 using WebPacket;
@@ -32,6 +33,37 @@ public class ZonedTimeTests
         Assert.True(Invariant.TryParse(read.ToString("O", Invariant.Culture), out DateTime again));
         Assert.Equal((read, read.Kind), (again, again.Kind));
     }
+
+    /// <summary>A text in the form that "O" writes, or nearly, reads as the runtime's parser reads it, east and west of UTC.</summary>
+    [Theory]
+    [MemberData(nameof(NearRoundTrips))]
+    public void ARoundTripTextReadsAsTheParserReadsIt(string zone, string text)
+    {
+        using var _ = new MachineZone(zone);
+        var parsed = DateTime.TryParse(text, Invariant.Culture, DateTimeStyles.RoundtripKind, out var expected);
+
+        Assert.Equal(parsed, Invariant.TryParse(text, out DateTime read));
+        Assert.Equal((expected, expected.Kind), (read, read.Kind));
+    }
+
+    public static TheoryData<string, string> NearRoundTrips =>
+        new MatrixTheoryData<string, string>(
+            ["Asia/Tokyo", "America/New_York"],
+            [
+                "2026-11-01T01:30:00.1234567-05:00",
+                "2026-11-01T06:30:00.0000000Z",
+                "2026-03-08T02:30:00.0000000",
+                "2024-02-29T23:59:59.9999999+14:00",
+                "2026-02-29T10:00:00.0000000Z",
+                "2026-03-01T24:00:00.0000000",
+                "2026-03-01T10:00:00.0000000+09:60",
+                "2026-03-01T10:00:00.0000000+0900",
+                "2026-03-01T10:00:00.0000000z",
+                "0001-01-01T00:00:00.0000000+01:00",
+                "9999-12-31T23:59:59.9999999-01:00",
+                "2026-03-01 10:00:00.0000000Z",
+            ]
+        );
 
     /// <summary>The guild's member tab, whose stored newest join is compared with the next reply's, east and west of UTC.</summary>
     [Theory, MemberData(nameof(Texts))]
