@@ -125,14 +125,7 @@ public sealed partial class DuelCallTests
         var (duel, annPeer, boPeer) = TwoFighting();
         var foe = duel.AnnSide().Cards[0];
         SessionKey = duel.Bo;
-        var starts = With(DuelHandlers.Heroes)
-            .Select(hero =>
-                (
-                    Hero: hero,
-                    Skill: hero.Sheet.Casts.First(cast => cast.Value is { Kind: CastKind.Active, TakesTurn: true, Worn: false }).Key
-                )
-            )
-            .ToList();
+        var starts = ActiveStarts();
         Assert.Equal(5, starts.Count);
         void Strike(DuelRoom.Hero hero, int skill)
         {
@@ -161,14 +154,7 @@ public sealed partial class DuelCallTests
         var (duel, annPeer, boPeer) = TwoFighting();
         var foe = duel.AnnSide().Cards[0];
         SessionKey = duel.Bo;
-        var starts = With(DuelHandlers.Heroes)
-            .Select(hero =>
-                (
-                    Hero: hero,
-                    Skill: hero.Sheet.Casts.First(cast => cast.Value is { Kind: CastKind.Active, TakesTurn: true, Worn: false }).Key
-                )
-            )
-            .ToList();
+        var starts = ActiveStarts();
         int Strike(DuelRoom.Hero hero, int skill)
         {
             boPeer.Send(Cast(hero.CardSeq, skill, foe.CardSeq));
@@ -274,4 +260,15 @@ public sealed partial class DuelCallTests
     /// </summary>
     private static bool Lacks(UnitSheet hero, List<UnitSheet> side, UnitSheet foe, int strike, double at) =>
         strike > hero.PaceOn(foe, side).PerSecond * (at - side.Min(sheet => sheet.SoonestStrike(foe)));
+
+    /// <summary>Each of Bo's heroes with the first active skill of its own that takes the side's turn.</summary>
+    private List<(DuelRoom.Hero Hero, int Skill)> ActiveStarts() =>
+        With(DuelHandlers.Heroes)
+            .Select(hero =>
+                (
+                    Hero: hero,
+                    Skill: hero.Sheet.Casts.First(cast => cast.Value is { Kind: CastKind.Active, TakesTurn: true, Worn: false }).Key
+                )
+            )
+            .ToList();
 }
