@@ -96,7 +96,7 @@ public sealed class WealthTests : PlayerTest
         User.Ruby = (uint)limit(NItemType.Ruby);
         User.Honor = (uint)(limit(NItemType.Honor) - NConstantsCS.Pvp.WIN_HONOR);
         var (gold, ruby, honor) = (NUtil.Localize("Item_NS_Gold"), NUtil.Localize("Item_NS_Ruby"), NUtil.Localize("Item_NS_Honor"));
-        WealthType[] paid = [WealthType.Crystal, WealthType.Honor, WealthType.Ruby, WealthType.Gold];
+        List<WealthType> paid = [WealthType.Crystal, WealthType.Honor, WealthType.Ruby, WealthType.Gold];
 
         Assert.Equal(("", gold), (User.CheckItemData(WealthType.Gold, 0), User.CheckItemData(WealthType.Gold, 1)));
         Assert.False(User.CheckWealthType(paid, NGameMode.Challenge, out var message));

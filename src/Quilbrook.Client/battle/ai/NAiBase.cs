@@ -42,7 +42,7 @@ public partial class NAiBase : Component
     protected float m_SkillMoveTryTimer;
     protected int m_LastBaseSkillIdx;
 
-    private readonly NAiStateInfo[] m_AiStateInfoList = [.. Enumerable.Range(0, (int)AiState_Max).Select(_ => new NAiStateInfo())];
+    private readonly NAiStateInfo[] m_AiStateInfoList = StateInfos();
 
     public NAiState AiState => m_AiState;
     public NAiState NextAiState => m_NextAiState;
@@ -225,6 +225,18 @@ public partial class NAiBase : Component
             order.m_MoveSignal = retryRefusedMove && !accepted;
         }
         return false;
+    }
+
+    /// <summary>
+    /// Each state's parameters, made in a plain loop: a query over a range of numbers compiled its iterator on the main thread
+    /// in a battle's frame.
+    /// </summary>
+    private static NAiStateInfo[] StateInfos()
+    {
+        var infos = new NAiStateInfo[(int)AiState_Max];
+        for (var state = 0; state < infos.Length; state++)
+            infos[state] = new NAiStateInfo();
+        return infos;
     }
 
     /// <summary>The parameters of one state.</summary>

@@ -81,7 +81,7 @@ public partial class NPanelAutoDeckDlg
     private List<NetTroopCardChange> Plan(List<NCardInstance> pool, List<NCardInstance> deck, bool allDeck)
     {
         var (type, number, size) = (StageTroopType, m_SelectedTroopsNo, DeckSize);
-        var tries = Math.Min(size, m_AutoRolTypeList.Count);
+        var tries = Math.Min(size, m_AutoRolTypeList.Length);
         List<NetTroopCardChange> changes = [];
         // n counts the slots dealt with. A slot that no hero could take is tried again, by the next grade at the latest.
         var n = 0;
@@ -96,7 +96,7 @@ public partial class NPanelAutoDeckDlg
                     n++;
                     continue;
                 }
-                var role = slot <= m_AutoRolTypeList.Count ? m_AutoRolTypeList[slot - 1] : rol_tanker;
+                var role = slot <= m_AutoRolTypeList.Length ? m_AutoRolTypeList[slot - 1] : rol_tanker;
                 var hero = FindBestCardInst(role, sortedFor, candidates, deck, type, number);
                 sortedFor = role;
                 if (hero is null)

@@ -16,7 +16,7 @@ public partial class NPanelAutoDeckDlg : NGuiBase
     public required Node m_CalcObj;
 
     /// <summary>The role of each slot.</summary>
-    private readonly List<NAutoRolType> m_AutoRolTypeList = [];
+    private NAutoRolType[] m_AutoRolTypeList = [];
     private NTroopsNo m_SelectedTroopsNo;
     private bool m_IsAutoDeck;
 
@@ -74,7 +74,7 @@ public partial class NPanelAutoDeckDlg : NGuiBase
 
     public void SetAutoRolTypeList(int slot, NAutoRolType role)
     {
-        if (slot < 1 || slot > m_AutoRolTypeList.Count)
+        if (slot < 1 || slot > m_AutoRolTypeList.Length)
             return;
         m_AutoRolTypeList[slot - 1] = role;
         ShowRoles();
@@ -84,9 +84,9 @@ public partial class NPanelAutoDeckDlg : NGuiBase
     public void UpdateAutoDeckDlg()
     {
         var widget = ShowTroopGroup().ElementAtOrDefault((int)Formation - 1);
-        m_AutoRolTypeList.Clear();
-        for (var slot = 1; slot <= (widget?.m_SpRol.Length ?? 0); slot++)
-            m_AutoRolTypeList.Add(GetAutoRolType(slot));
+        m_AutoRolTypeList = new NAutoRolType[widget?.m_SpRol.Length ?? 0];
+        for (var slot = 1; slot <= m_AutoRolTypeList.Length; slot++)
+            m_AutoRolTypeList[slot - 1] = GetAutoRolType(slot);
         ShowRoles();
     }
 
@@ -115,7 +115,7 @@ public partial class NPanelAutoDeckDlg : NGuiBase
     private void ShowRoles()
     {
         var icons = Widgets.ElementAtOrDefault((int)Formation - 1)?.m_SpRol ?? [];
-        for (var slot = 0; slot < icons.Length && slot < m_AutoRolTypeList.Count; slot++)
+        for (var slot = 0; slot < icons.Length && slot < m_AutoRolTypeList.Length; slot++)
             icons[slot].SpriteName = m_AutoRolTypeList[slot].ToString();
     }
 }

@@ -82,11 +82,18 @@ public partial class NUserInstance
         return message == "";
     }
 
-    /// <summary>False, with their names, when some of the currencies that a mode pays are full.</summary>
-    public bool CheckWealthType(IEnumerable<WealthType>? wealthTypes, NGameMode gameMode, out string message)
+    /// <summary>
+    /// False, with their names, when some of the currencies that a mode pays are full. The names are gathered in a plain loop:
+    /// a query over the list of currencies compiled its iterator on the main thread as a stage's start was checked.
+    /// </summary>
+    public bool CheckWealthType(List<WealthType>? wealthTypes, NGameMode gameMode, out string message)
     {
         var added = gameMode == NGameMode.Challenge ? Pvp.WIN_HONOR : 0;
-        message = string.Join(", ", wealthTypes?.Select(type => CheckItemData(type, added)).Where(name => name != "") ?? []);
+        List<string> full = [];
+        foreach (var type in wealthTypes ?? [])
+            if (CheckItemData(type, added) is not "" and var name)
+                full.Add(name);
+        message = string.Join(", ", full);
         return message == "";
     }
 

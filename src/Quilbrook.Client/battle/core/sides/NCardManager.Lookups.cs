@@ -54,8 +54,18 @@ public partial class NCardManager
 
     public bool IsAlive() => Units.Exists(IsEnabled);
 
-    /// <summary>The life of the standing units, without timed summons.</summary>
-    public long GetTotalHp() => Units.Where(unit => IsEnabled(unit) && unit.m_LifeTime <= 0).Sum(unit => unit.m_Ability.Hp);
+    /// <summary>
+    /// The life of the standing units, without timed summons, added in a plain loop: a sum of longs by a selector compiled the
+    /// checked conversion that it adds through on the main thread.
+    /// </summary>
+    public long GetTotalHp()
+    {
+        long total = 0;
+        foreach (var unit in Units)
+            if (IsEnabled(unit) && unit.m_LifeTime <= 0)
+                total += unit.m_Ability.Hp;
+        return total;
+    }
 
     /// <summary>
     /// The deck's slots, from 1, walked in plain loops: a query over them compiled its iterators over bytes on the main thread

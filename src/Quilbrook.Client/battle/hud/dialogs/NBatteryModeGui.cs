@@ -151,11 +151,12 @@ public partial class NBatteryModeGui : NGuiBase
     {
         if (NDeckManager.sm_Instance is not { m_PlayerList: [_, ..] records })
             return;
-        var deck = records
-            .Where(record => record.m_Player.IsAlive && record.m_DeckSlot is >= 1 and <= (int)NConstantsCS.Troops.Troop_Member_Max)
-            .Select(record => record.m_Player.m_Ability)
-            .ToList();
-        var share = NVitalGauge.Share(deck.Sum(stats => stats.Hp), deck.Sum(stats => stats.GetTotalLifeMax()));
+        // Added in a plain loop: a sum of longs by a selector compiled the checked conversion it adds through on the main thread.
+        var (life, most) = (0L, 0L);
+        foreach (var record in records)
+            if (record.m_Player.IsAlive && record.m_DeckSlot is >= 1 and <= (int)NConstantsCS.Troops.Troop_Member_Max)
+                (life, most) = (life + record.m_Player.m_Ability.Hp, most + record.m_Player.m_Ability.GetTotalLifeMax());
+        var share = NVitalGauge.Share(life, most);
         m_State = share > 0 ? State.Ing : State.Stop;
         m_SpMark.Color = share >= HealthyShare ? Color.White : new(1, share, share);
         m_SlHp.Value = share;

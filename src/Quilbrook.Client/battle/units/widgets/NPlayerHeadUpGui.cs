@@ -61,7 +61,7 @@ public partial class NPlayerHeadUpGui : NGuiAttachment
         for (var pass = 0; pass < 8 * placed.Length; pass++)
         {
             var moved = false;
-            var order = Enumerable.Range(0, placed.Length).OrderBy(index => placed[index].Center.X).ToArray();
+            var order = Indices(placed.Length).OrderBy(index => placed[index].Center.X).ToArray();
             foreach (var (left, right) in order.SelectMany((a, at) => order.Skip(at + 1).Select(b => (a, b))))
             {
                 var (a, b) = (placed[left], placed[right]);
@@ -86,6 +86,15 @@ public partial class NPlayerHeadUpGui : NGuiAttachment
     }
 
     private void Follow() => base.UpdateGuiAttachment();
+
+    /// <summary>0 to one less than the count, made in a plain loop: a range's iterator compiled on the main thread.</summary>
+    private static int[] Indices(int count)
+    {
+        var indices = new int[count];
+        for (var at = 0; at < count; at++)
+            indices[at] = at;
+        return indices;
+    }
 
     private static Box OnStage(Box box, Box stage) =>
         box.Moved(Within(box.Left, box.Right, stage.Left, stage.Right), Within(box.Bottom, box.Top, stage.Bottom, stage.Top));

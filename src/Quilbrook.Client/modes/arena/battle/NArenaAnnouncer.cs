@@ -216,7 +216,16 @@ public partial class NArenaAnnouncer : Component, IBattleAnnouncer
         m_WinRate = leads ? 1 : -1;
     }
 
-    private static long TotalHp(NCardManager? side) => side?.m_PlayerList.Sum(record => (long)record.m_Player.m_Ability.Hp) ?? 0;
+    /// <summary>The side's life, added in a plain loop: a sum of longs by a selector compiles on the main thread.</summary>
+    private static long TotalHp(NCardManager? side)
+    {
+        long total = 0;
+        if (side is null)
+            return total;
+        foreach (var record in side.m_PlayerList)
+            total += record.m_Player.m_Ability.Hp;
+        return total;
+    }
 
     private void StirCrowd()
     {
