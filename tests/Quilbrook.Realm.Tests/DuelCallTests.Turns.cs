@@ -146,10 +146,11 @@ public sealed partial class DuelCallTests
     /// <summary>
     /// Bo's heroes start three active skills as close together as the frames' delays let them, and then Bo opens and closes
     /// the tactics at once: that ends the close-up of the last skill in Bo's game, so the next skill may start the short wait
-    /// after it, and its strike lands.
+    /// after it, and its strike lands. The tactics that Bo's game has just closed do not open again so soon, and the room
+    /// gives no close-up back for them.
     /// </summary>
     [Fact]
-    public void A_skill_started_the_short_wait_after_the_tactics_ended_a_close_up_lands()
+    public void A_skill_started_the_short_wait_after_the_tactics_ended_a_close_up_lands_but_not_after_tactics_reopened_at_once()
     {
         var (duel, annPeer, boPeer) = TwoFighting();
         var foe = duel.AnnSide().Cards[0];
@@ -166,10 +167,24 @@ public sealed partial class DuelCallTests
         Assert.Equal(2, Strike(starts[0].Hero, starts[0].Skill) + Strike(starts[1].Hero, starts[1].Skill));
         Machine.Advance(TimeSpan.FromSeconds(0.01));
         Assert.Equal(1, Strike(starts[2].Hero, starts[2].Skill));
-        foreach (var command in new[] { ActCommand.OpenCommand, ActCommand.CloseCommand })
-            boPeer.Send(new CS_RoomAction_Req { ActionCommand = command });
-        Machine.Advance(starts[3].Hero.Sheet.RoomTime(SkillPacing.ShortSkillWait) + TimeSpan.FromSeconds(0.01));
+        OpenAndCloseTactics(boPeer);
+        var shortWait = starts[3].Hero.Sheet.RoomTime(SkillPacing.ShortSkillWait) + TimeSpan.FromSeconds(0.01);
+        Machine.Advance(shortWait);
         Assert.Equal(1, Strike(starts[3].Hero, starts[3].Skill));
+
+        // Opened again at once, sooner than Bo's game lets its tactics open after they closed, they end no close-up: the next
+        // skill the short wait after carries no strike, and lands once the close-up's wait is over.
+        OpenAndCloseTactics(boPeer);
+        Machine.Advance(shortWait);
+        Assert.Equal(0, Strike(starts[4].Hero, starts[4].Skill));
+        Machine.Advance(starts[4].Hero.Sheet.AfterActive - shortWait);
+        Assert.Equal(1, Strike(starts[4].Hero, starts[4].Skill));
+    }
+
+    private static void OpenAndCloseTactics(DuelPeer peer)
+    {
+        foreach (var command in new[] { ActCommand.OpenCommand, ActCommand.CloseCommand })
+            peer.Send(new CS_RoomAction_Req { ActionCommand = command });
     }
 
     /// <summary>

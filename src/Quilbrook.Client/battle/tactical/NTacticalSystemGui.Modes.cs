@@ -8,7 +8,7 @@ namespace Quilbrook.Battle;
 // What entering each mode does to the clock, the scene and the screen.
 public partial class NTacticalSystemGui
 {
-    private const float LiveDuelCoolTime = 5;
+    private const float LiveDuelCoolTime = SkillPacing.TacticsCool;
 
     /// <summary>How quickly and how far everything that does not matter to the choice is darkened.</summary>
     public float m_FadeTime,

@@ -410,7 +410,7 @@ public sealed class DuelRoom
         if (!allowed)
             return;
         if (action.ActionCommand is ActCommand.OpenCommand or ActCommand.CloseCommand)
-            dealt?.Tactics(now);
+            dealt?.Tactics(seat.UserSeq, action.ActionCommand == ActCommand.OpenCommand, now);
         // A deed that names no skill is a walk, towards a skill's target or as far as the point where its player sends it.
         if (action.ActionCommand == ActCommand.ActQueue && action.SkillKey == 0)
         {

@@ -488,9 +488,37 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
     /// <summary>
     /// A side opened or closed its tactics, which ends a close-up of either game or brings its speed back: the turns that the
     /// last active start of each side took beyond its own, if its close-up may have been running then, come back to the side.
+    /// An opening closes the tactics that the other side had open, as the games do. A game lets its player open the tactics
+    /// again only the live duel's cool after they closed, so that an opening sooner gives nothing back, nor does its close;
+    /// and an opening and its close together give back one close-up's turns at the most, for the games stand still between.
     /// </summary>
-    public void Tactics(TimeSpan now)
+    public void Tactics(TSide side, bool opens, TimeSpan now)
     {
+        if (opens)
+        {
+            var counts = MayOpenTactics(side, now);
+            foreach (var other in tactics.Keys.ToList())
+                CloseTactics(other, now);
+            if (counts)
+                tactics[side] = GiveBackCloseUps(now);
+        }
+        else if (CloseTactics(side, now) is false)
+            GiveBackCloseUps(now);
+    }
+
+    /// <summary>The side's tactics close, if they were open: whether their opening gave turns back.</summary>
+    private bool? CloseTactics(TSide side, TimeSpan now)
+    {
+        if (!tactics.Remove(side, out var refunded))
+            return null;
+        tacticsClosed[side] = now;
+        return refunded;
+    }
+
+    /// <summary>Gives back to each side what its last active start took beyond its turn, if its close-up may still run; whether any did.</summary>
+    private bool GiveBackCloseUps(TimeSpan now)
+    {
+        var given = false;
         foreach (var (side, (at, beyond)) in closeUps.ToList())
         {
             if (beyond <= 0 || now - at > TimeSpan.FromSeconds(SkillPacing.CloseUpSeconds) + leeway)
@@ -498,8 +526,24 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
             var (turns, since) = starts[side];
             starts[side] = (turns + beyond, since);
             closeUps[side] = (at, 0);
+            given = true;
         }
+        return given;
     }
+
+    /// <summary>Whether the side's game may open its tactics then: none open, and the live duel's cool over since they closed.</summary>
+    private bool MayOpenTactics(TSide side, TimeSpan now) =>
+        !tactics.ContainsKey(side)
+        && (
+            !tacticsClosed.TryGetValue(side, out var closed)
+            || now - closed >= TimeSpan.FromSeconds(SkillPacing.TacticsCool / DuelField.Speed) - leeway
+        );
+
+    /// <summary>The sides whose tactics are open, by an opening that counted, and whether it gave turns back.</summary>
+    private readonly Dictionary<TSide, bool> tactics = [];
+
+    /// <summary>When each side last closed its tactics.</summary>
+    private readonly Dictionary<TSide, TimeSpan> tacticsClosed = [];
 
     /// <summary>When each side last started a skill, and how many turns beyond its own that start took for its close-up.</summary>
     private readonly Dictionary<TSide, (TimeSpan At, double Beyond)> closeUps = [];

@@ -77,10 +77,11 @@ public partial class UnitSheetTests : BattleTest
     /// The first honest death of these line-ups, by the units' own choices, comes no sooner than this: it came at 25.3, 30.4,
     /// 15.8, 12.2, 43.8 and 46.7 s of the room's clock in turn. A forging side, held to the casts that each unit may start and
     /// to what each can deal, alone and as a side, takes at least this share of that time: against a foe that stands it takes
-    /// 2.08 to 2.17 s in these line-ups, for the game's own rule lets a side's skills start as little as 0.4 s of its time
-    /// apart, and 0.50 s of the room's clock after a hero's active skill, whose close-up holds the side's orders, and the room
-    /// gives a forging side its turns that often; against a foe whose own game tells the room that it walks all fight long, as
-    /// it does after units that keep out of its reach, it takes 1.87, 1.90, 2.08, 1.78, 2.17 and 1.72 s, for
+    /// 2.08 to 2.15 s in these line-ups, for the game's own rule lets a side's skills start as little as 0.4 s of its time
+    /// apart, and 0.50 s of the room's clock after a hero's active skill, whose close-up holds the side's orders unless the
+    /// tactics end it, which a game opens again only a while after it closed them, and the room gives a forging side its turns
+    /// that often; against a foe whose own game tells the room that it walks all fight long, as it does after units that keep
+    /// out of its reach, it takes 1.87, 1.90, 2.08, 1.78, 2.15 and 1.67 s, for
     /// the room then takes a bleed's ticks beyond the stores at each stretch of the way that the foe may have walked, at its
     /// fastest with the largest speed buffs of the tables, since the bleed may first have lain on it in the dealer's game: as
     /// soon as the frame that played the cast on from the room's relay of its start may have brought it.
@@ -392,7 +393,8 @@ public partial class UnitSheetTests : BattleTest
     /// their hits carry, or last, its units as they stand or those that open and fire the most first, and its heroes' active
     /// skills striking too or only making the attack that each makes due at once, whichever downs the foe soonest. Which
     /// comes first matters, for a side's turns to start a skill are few as the fight opens, and an ultimate takes every one
-    /// that is left; and a side whose active skills strike nothing still has their attacks to carry what its pace fills. The foe
+    /// that is left; and a side whose active skills strike nothing still has their attacks to carry what its pace fills. It
+    /// opens and closes its tactics after every active start, or never, whichever is sooner. The foe
     /// walks all the while, as its own game tells, and the side spends on it every tick of what hurts it as it walks that the
     /// room then takes beyond the stores.
     /// </summary>
@@ -402,7 +404,12 @@ public partial class UnitSheetTests : BattleTest
         var strongest = standing.OrderByDescending(unit => side[unit].Pace.Opening + side[unit].Pace.Ultimate).ToList();
         return new[] { UltimatesFirst, UltimatesAmongOthers, UltimatesLast }.Min(ultimates =>
             new[] { false, true }.Min(activesIdle =>
-                Math.Min(ForgedKill(side, foe, ultimates, standing, activesIdle), ForgedKill(side, foe, ultimates, strongest, activesIdle))
+                new[] { false, true }.Min(tactics =>
+                    Math.Min(
+                        ForgedKill(side, foe, ultimates, standing, activesIdle, tactics),
+                        ForgedKill(side, foe, ultimates, strongest, activesIdle, tactics)
+                    )
+                )
             )
         );
     }
@@ -415,7 +422,8 @@ public partial class UnitSheetTests : BattleTest
         UltimatesLast = 2;
 
     /// <param name="activesIdle">Whether the side's heroes start their active skills for the attacks that they make due alone.</param>
-    private static double ForgedKill(List<UnitSheet> side, UnitSheet foe, int ultimates, List<int> units, bool activesIdle)
+    /// <param name="tactics">Whether the side opens and closes its tactics after every start of an active skill.</param>
+    private static double ForgedKill(List<UnitSheet> side, UnitSheet foe, int ultimates, List<int> units, bool activesIdle, bool tactics)
     {
         var (ledger, life) = (new DealLedger<int, bool>(TimeSpan.Zero, RoomLeeway), foe.Life);
         foreach (var unit in units)
@@ -442,7 +450,15 @@ public partial class UnitSheetTests : BattleTest
             foreach (var unit in units)
             {
                 foreach (var skill in skills[unit])
-                    ledger.Casts(unit, side[unit], skill, time);
+                    if (
+                        ledger.Casts(unit, side[unit], skill, time)
+                        && tactics
+                        && side[unit].Casts[skill] is { Kind: CastKind.Active, TakesTurn: true }
+                    )
+                    {
+                        ledger.Tactics(true, opens: true, time);
+                        ledger.Tactics(true, opens: false, time);
+                    }
                 // A cast strikes so often, so each of its strikes carries as much as the room takes on the foe, down to a quarter
                 // of that at the least, or waits for the unit's pace to fill.
                 foreach (var skill in skills[unit].DefaultIfEmpty(side[unit].UltimateKey))

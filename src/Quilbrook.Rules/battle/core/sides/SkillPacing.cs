@@ -26,6 +26,9 @@ public static class SkillPacing
     /// <summary>The speed of a game's clock through a close-up at the fast speed.</summary>
     public const float CloseUpScale = MonopolyTimeScale + Acceleration - DefAcceleration;
 
+    /// <summary>How long of its time a game waits after its player closed the tactics in the live duel before they may open again.</summary>
+    public const float TacticsCool = 5;
+
     /// <summary>How long a side waits after one of its ultimates before it may fire another, in the live duel.</summary>
     public const float GlobalUltimateCool = 5;
 }
