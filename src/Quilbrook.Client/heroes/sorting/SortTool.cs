@@ -73,9 +73,14 @@ public static partial class SortTool
             _ => null,
         };
 
+    /// <summary>
+    /// The item types of each filter, looked up and walked in plain loops, and an empty list of types made as itself: the
+    /// framework's shared empty array of item types, the lookup through the map's read-only interface and the queries over the
+    /// ranges of types compiled on the main thread in the frames that first sorted heroes or items.
+    /// </summary>
     private static readonly Dictionary<FilterType, (string Label, NItemType[] Types)> Filters = new()
     {
-        [FilterType.All] = ("Label_Item_All", []),
+        [FilterType.All] = ("Label_Item_All", new NItemType[0]),
         [FilterType.Weapon] = ("Label_Item_Weapon", [NItemType.Weapon, NItemType.MaterialEnhance]),
         [FilterType.Armor] = ("Label_Item_Armor", [NItemType.Armor]),
         [FilterType.Gloves] = ("Label_Item_Gloves", [NItemType.Gloves]),
@@ -84,24 +89,41 @@ public static partial class SortTool
         [FilterType.Necklace] = ("Label_Item_Necklace", [NItemType.Necklace]),
         [FilterType.Devil] = ("Label_MakeItem_Sort_9", [NItemType.DevilCrystal]),
         [FilterType.Potential] = ("", [NItemType.Potential]),
-        [FilterType.Etc] = ("Label_Item_Category_Etc", []),
+        [FilterType.Etc] = ("Label_Item_Category_Etc", new NItemType[0]),
     };
 
     public static string GetSortString(SortType type) => NUtil.Localize(SortLabel(type));
 
-    public static string GetFilterString(FilterType filter) => NUtil.Localize(Filters.GetValueOrDefault(filter).Label);
+    public static string GetFilterString(FilterType filter) =>
+        NUtil.Localize(Filters.TryGetValue(filter, out var entry) ? entry.Label : null);
 
-    /// <summary>Adds the item types that a filter stands for. "Etc" is whatever no other filter covers.</summary>
+    /// <summary>Adds the item types that a filter stands for, each once. "Etc" is whatever no other filter covers.</summary>
     public static void ConvertFilterToItem(FilterType filter, List<NItemType> types)
     {
-        var wanted =
-            filter == FilterType.Etc
-                ? Enumerable
-                    .Range(0, (int)NItemType.Max)
-                    .Select(value => (NItemType)value)
-                    .Except(Filters.Values.SelectMany(entry => entry.Types))
-                : Filters.GetValueOrDefault(filter).Types ?? [];
-        types.AddRange([.. wanted.Except(types)]);
+        if (filter != FilterType.Etc)
+        {
+            if (Filters.TryGetValue(filter, out var entry))
+                foreach (var type in entry.Types)
+                    AddOnce(types, type);
+            return;
+        }
+        for (var value = 0; value < (int)NItemType.Max; value++)
+            if (!IsFiltered((NItemType)value))
+                AddOnce(types, (NItemType)value);
+    }
+
+    private static bool IsFiltered(NItemType type)
+    {
+        foreach (var (_, types) in Filters.Values)
+            if (Array.IndexOf(types, type) >= 0)
+                return true;
+        return false;
+    }
+
+    private static void AddOnce(List<NItemType> types, NItemType type)
+    {
+        if (!types.Contains(type))
+            types.Add(type);
     }
 
     /// <summary>Orders two hero rows by a stat, then by initial grade. Keys that are no stat order by the grade alone.</summary>
