@@ -23,13 +23,7 @@ public partial class NSession
                 var guilds = targets.Guilds;
                 guilds.SetGuildWarInfo(reply.netGuildWarInfo);
                 if (reply.netGuildWarInfo is { } war)
-                {
-                    // The war names only the enemy; its record, with the level the enemy page shows, is read once.
-                    var unknown = war.enemy_guild_seq != 0 && guilds.Find_GuildInst(war.enemy_guild_seq) is null;
-                    guilds.Push_GuildInst(war.enemy_guild_seq, war.enemy_guild_name ?? "")?.War_State = reply.war_state;
-                    if (unknown)
-                        Request(session => session.Process_GuildInfo(war.enemy_guild_seq, false));
-                }
+                    guilds.PushWarEnemy(war, reply.war_state);
                 var previous = guilds.WarState;
                 guilds.WarState = reply.war_state;
                 guilds.ReactToWarState(previous, reply.war_state, inGuildScene: true);

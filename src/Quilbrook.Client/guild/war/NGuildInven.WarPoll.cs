@@ -37,11 +37,23 @@ public partial class NGuildInven
         if (info is not null)
         {
             SetGuildWarInfo(info);
-            Push_GuildInst(info.enemy_guild_seq, info.enemy_guild_name ?? "")?.War_State = state;
+            PushWarEnemy(info, state);
         }
         var previous = WarState;
         WarState = state;
         ReactToWarState(previous, WarState, NGuildManager.sm_Instance is not null);
+    }
+
+    /// <summary>
+    /// Holds the enemy that a war names, in the war's state. The war names only the enemy's number and name; its own record,
+    /// with the level that the enemy page shows, is asked once, by whichever road told of the war first.
+    /// </summary>
+    public void PushWarEnemy(NetGuildWarInfo war, NGuildWarState state)
+    {
+        var unknown = war.enemy_guild_seq != 0 && Find_GuildInst(war.enemy_guild_seq) is null;
+        Push_GuildInst(war.enemy_guild_seq, war.enemy_guild_name ?? "")?.War_State = state;
+        if (unknown)
+            NSession.Request(session => session.Process_GuildInfo(war.enemy_guild_seq, false));
     }
 
     public void Start_Request_GuildWarSimpleInfo(bool restart)
