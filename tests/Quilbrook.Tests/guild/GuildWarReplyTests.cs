@@ -64,6 +64,41 @@ public sealed class GuildWarReplyTests : GuildReplyTest
         Assert.Equal(["gates: OnClick_Close", "notice Guild_War_StartMessage", "castle: UpdateGuildCastleDlg"], screens.Seen[..3]);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_enemys_record_is_asked_once_by_whichever_road_tells_of_the_war_first_and_shows_its_level(bool pushFirst)
+    {
+        ReplyTargets.Record<IGuildTargets>(screens);
+        Order("guild war match");
+        Order("guild war pair");
+        var (state, war) = OnRealm(player =>
+            (player.Guild()!.Info.guild_war_state, GuildWarHandlers.Describe(player.Guilds(), player.Guild()!)!)
+        );
+        OnRealm(player => player.Guilds().Find(war.enemy_guild_seq)!.Info.guild_exp = NDataManager.GetGuildLevelExp(4));
+
+        if (pushFirst)
+            Push();
+        Play(Session.Process_GuildWarInfo());
+        if (!pushFirst)
+            Push();
+
+        var asked = Server
+            .Requests.Where(request => request.Path.EndsWith(nameof(WebPacket.GuildInfo)))
+            .Select(request => PacketText.Read<WebPacket.GuildInfo.Request>(AES256Cipher.AES_decrypt(request.Body)).guild_seq);
+        Assert.Equal([war.enemy_guild_seq], asked.Where(seq => seq == war.enemy_guild_seq));
+        var enemy = Guilds.Find_GuildInst(war.enemy_guild_seq)!;
+        Assert.Equal((4, NGuildWarState.Ready), (enemy.Level, enemy.War_State));
+        Assert.Contains("war panel: UpdateGuildWarDlg", screens.Seen);
+
+        // What the chat server tells the guild's channel as the war is paired, taken in on the next frame.
+        void Push()
+        {
+            Guilds.SetGuildStateByChat(state, war);
+            Settle();
+        }
+    }
+
     [Fact]
     public void A_camp_raised_sets_its_level_and_the_guilds_gold_on_the_camp_the_gates_and_the_top_menu()
     {
