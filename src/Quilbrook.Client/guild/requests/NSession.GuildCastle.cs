@@ -82,6 +82,7 @@ public partial class NSession
     public IEnumerator Process_GuildCastleEngineerSend(NGuildGate guildGate, List<ulong> matCardSeqList) =>
         Send(new WebPacket.GuildCastleEngineerSend { SendPacket = { castle_gate = (byte)guildGate, matCardSeqList = matCardSeqList } });
 
+    /// <summary>Sends nothing, and no screen calls it.</summary>
     public IEnumerator Process_CastleTroopList(ulong guild_seq, ulong castle_seq)
     {
         yield return null;

@@ -6,6 +6,10 @@ namespace Quilbrook.Net;
 // Loading the owned heroes, and their locks and leaders.
 public partial class NSession
 {
+    /// <summary>
+    /// The whole list at once. No screen asks for it: the login's reply brings the heroes, and the inventory's reading
+    /// (<see cref="Process_CardInvenInfo"/>) brings them up to date.
+    /// </summary>
     public IEnumerator Process_CardAllList() =>
         Send(
             new WebPacket.CardAllList(),

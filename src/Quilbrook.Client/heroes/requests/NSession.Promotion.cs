@@ -60,6 +60,7 @@ public partial class NSession
             }
         );
 
+    /// <summary>An empty request whose answer is not read. No screen sends it: the promotion's own call promotes.</summary>
     public IEnumerator Process_CardPromoteUpdate() => Send(new WebPacket.CardPromoteUpdate());
 
     private static void PayForPromotion(NUserInstance user, WealthType wealth, WebPacket.CardPromote.Response reply)

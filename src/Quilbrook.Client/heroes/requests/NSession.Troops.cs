@@ -124,6 +124,7 @@ public partial class NSession
         );
     }
 
+    /// <summary>Reports the type's best power. Nothing sends it: each change of a deck reports that power itself.</summary>
     public IEnumerator Process_TroopBattlePointUpdate(TroopType troopType, NTroopsNo troopsNo)
     {
         var power = (uint)OwnedHeroes.GetBsetBattlePoint(troopType);

@@ -74,6 +74,7 @@ public partial class NSession
             }
         );
 
+    /// <summary>No screen sends it, nor the enchanting's call; its answer is taken as the enchanting's.</summary>
     public IEnumerator Process_DevilSkillLearn(string cardGuid, string itemGuid) =>
         Send(
             new WebPacket.DevilSkillLearn

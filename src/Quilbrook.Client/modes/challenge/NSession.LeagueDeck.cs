@@ -6,6 +6,10 @@ namespace Quilbrook.Net;
 // Putting the session's chosen hero into the league's deck, or taking it out, one hero a call.
 public partial class NSession
 {
+    /// <summary>
+    /// No screen sends these two: the league's deck screen changes its deck as every deck screen does, through the troops'
+    /// calls for the league's troop type.
+    /// </summary>
     public IEnumerator Process_PvpDeckIn(int posInTroops) =>
         Send(
             new WebPacket.PvpDeckIn { SendPacket = { card_seq = NEncoder.StrToULong(m_SelectCardGuid), troop_pos = posInTroops } },

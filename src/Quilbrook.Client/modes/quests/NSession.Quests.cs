@@ -67,6 +67,7 @@ public partial class NSession
         );
     }
 
+    /// <summary>Keeps a choice of a quest's dialogue on the server. No screen sends it.</summary>
     public IEnumerator Process_QuestTalkSelect(int questIndex, int cutSceneId, int talkStep, int talkSlot) =>
         Send(
             new WebPacket.QuestTalkSelect

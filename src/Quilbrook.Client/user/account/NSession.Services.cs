@@ -20,6 +20,7 @@ public partial class NSession
             }
         );
 
+    /// <summary>Nothing sends it, and its answer changes nothing.</summary>
     public IEnumerator Process_PushEventCheck() => Send(new WebPacket.PushEventCheck());
 
     public IEnumerator Process_ChatServerList() =>
@@ -32,6 +33,10 @@ public partial class NSession
             }
         );
 
+    /// <summary>
+    /// Nothing sends it: the guild's channel is on the general chat's servers, which <see cref="Process_ChatServerList"/> brings,
+    /// and the lobby joins it itself. The list that comes back is not kept.
+    /// </summary>
     public IEnumerator Process_ChatGuildServerList() =>
         Send(new WebPacket.ChatGuildServerList { IsScreenCover = false }, _ => IUserTargets.Now.Chat?.Connect_ChatGuild());
 }

@@ -71,6 +71,10 @@ public partial class NSession
             }
         );
 
+    /// <summary>
+    /// Nothing sends it: the map's position is kept in the preferences, and the server's copy is never read
+    /// (<see cref="Process_GetSaveData"/>).
+    /// </summary>
     public IEnumerator Process_SetSaveData() =>
         Send(
             new WebPacket.SetSaveData

@@ -64,6 +64,7 @@ public partial class NSession
         yield return null;
     }
 
+    /// <summary>A check of the connection that no screen sends; the answers are only kept.</summary>
     public IEnumerator Process_Echo(ulong value) =>
         Send(new WebPacket.Echo { SendPacket = { req = value } }, reply => mRecvEchoList.Add(reply.res));
 

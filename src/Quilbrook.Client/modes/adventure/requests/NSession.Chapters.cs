@@ -60,9 +60,13 @@ public partial class NSession
             }
         );
 
+    /// <summary>No screen asks for it, and its answer is not read.</summary>
     public IEnumerator Process_AdventureRewards() => Send(new WebPacket.AdventureRewards());
 
-    /// <summary>Fetches the server's copy of the map's position, and turns the map to it.</summary>
+    /// <summary>
+    /// Fetches the server's copy of the map's position, and turns the map to it. Nothing sends it: the position is kept in the
+    /// preferences.
+    /// </summary>
     public IEnumerator Process_GetSaveData() =>
         Send(
             new WebPacket.GetSaveData { SendPacket = { requestData = NSaveData.All } },
