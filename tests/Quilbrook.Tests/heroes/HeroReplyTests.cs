@@ -68,9 +68,19 @@ public sealed class HeroReplyTests : PlayerTest
 
         Play(Session.Process_CardLevelUp(grown, [fed]));
 
-        Assert.True(Heroes.FindCardInst(grown)!.m_CardExp > before);
+        var after = Heroes.FindCardInst(grown)!.m_CardExp;
+        Assert.True(after > before);
         Assert.Null(Heroes.FindCardInst(fed));
-        Assert.Equal(["top menu: UpdatePanelTopMenu", "hero list: redraw", "level-up: keep materials", "level-up: present"], screens.Seen);
+        Assert.Equal(
+            [
+                "top menu: UpdatePanelTopMenu",
+                $"level-up marked {before} to {after}",
+                "hero list: redraw",
+                "level-up: keep materials",
+                "level-up: present",
+            ],
+            screens.Seen
+        );
     }
 
     [Fact]

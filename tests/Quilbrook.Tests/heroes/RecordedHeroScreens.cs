@@ -107,6 +107,14 @@ internal class RecordedHeroScreens
 
     public void ShowEnhanceResult(List<NCardInstance> materials) => Seen.Add($"enhance result {materials.Count}");
 
+    public void MarkEnhance(uint before, uint after) => Seen.Add($"enhance marked {before} to {after}");
+
+    public void MarkLevelUp(int before, int after) => Seen.Add($"level-up marked {before} to {after}");
+
+    public void MarkSuccession(int pointBefore, int levelBefore) => Seen.Add($"succession marked from {pointBefore} at {levelBefore}");
+
+    public void MarkPotential(int before, int after) => Seen.Add($"potential marked {before} to {after}");
+
     public IGuildSentHeroes Guilds => ReplyTargets.Required(NGuildInven.sm_Instance);
 
     public IHeroScreen? HeroScreen => IfOpen(this);

@@ -149,7 +149,9 @@ public sealed class ItemReplyTests : PlayerTest
                 "market: unlisted [999]",
                 $"market: listed [{listing.TradeSeq}]",
                 "market: own listings",
+                $"market: searched {Charter}",
                 "products: list",
+                $"market: searched {Charter}",
                 "products: next page",
             ],
             screens.Seen

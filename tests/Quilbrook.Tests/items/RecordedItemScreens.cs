@@ -98,6 +98,10 @@ internal class RecordedItemScreens
 
     public void RebuildDetailStats(NCardInstance hero) => Seen.Add($"stage: detail stats of {hero.Card_Seq}");
 
+    public void MarkItemEnhance(uint before, uint after) => Seen.Add($"item enhance marked {before} to {after}");
+
+    public void MarkSearched(uint itemIndex) => Seen.Add($"market: searched {itemIndex}");
+
     public void ShowSale(long goldBefore, long gold, List<NItemInstance> sold) =>
         Seen.Add($"sale shown {sold.Count} for {gold - goldBefore}");
 

@@ -153,5 +153,7 @@ public sealed class LeagueReplyTests : PlayerTest
         public void OpenRivalDetail() => See("rival detail: open");
 
         public void Notify(string textKey) => See($"box {textKey}");
+
+        public void MarkFriendReturn(ulong userSeq) => See($"friends: return to {userSeq}");
     }
 }

@@ -212,6 +212,10 @@ public sealed class FriendReplyTests : PlayerTest
 
         public void CloseWaitingBox() => See("waiting box: close");
 
+        public void MarkFriendReturn(ulong userSeq) => See($"friends: return to {userSeq}");
+
+        public void MarkLeagueReturn(ulong userSeq) => See($"league: return to {userSeq}");
+
         public void UpdaeFriendList(FriendListType type) => See($"friend screen: redraw {type}");
 
         public void UpdaeFriendInfo(FriendListType type, NFriendInstance record) =>

@@ -76,6 +76,21 @@ public interface IHeroTargets : IHeroSharedTargets
     /// <summary>Opens the result of an enhancement in battle, with the heroes that it consumed.</summary>
     void ShowEnhanceResult(List<NCardInstance> materials);
 
+    /// <summary>
+    /// Keeps the points that an enhancement took the hero from and to, which its presentation, its result and the battle's
+    /// figures read whether or not the screen that asked for it is still open.
+    /// </summary>
+    void MarkEnhance(uint before, uint after);
+
+    /// <summary>Keeps the experience that a level-up took the hero from and to, for its presentation and the change's dialog.</summary>
+    void MarkLevelUp(int before, int after);
+
+    /// <summary>Keeps the successor points and level that a succession started from, for its presentation and the change's dialog.</summary>
+    void MarkSuccession(int pointBefore, int levelBefore);
+
+    /// <summary>Keeps the potential points that a growth took the hero from and to, for its presentation and the change's dialog.</summary>
+    void MarkPotential(int before, int after);
+
     /// <summary>A notice over whatever is open, of this text as it stands.</summary>
     void NoticeText(string text);
 

@@ -134,6 +134,18 @@ internal sealed partial class LiveHeroTargets : LiveHeroSharedTargets, IHeroTarg
     public void ShowEnhanceResult(List<NCardInstance> materials) =>
         Dialogs.Open<NEnhanceResultDlg>("bundle/gui/heroenhance/NEnhanceResultDlgPreFab")?.UpdateGui([.. materials]);
 
+    public void MarkEnhance(uint before, uint after) =>
+        (NEnhanceManager.sm_LastSelectEnhancePoint, NEnhanceManager.sm_NextSelectEnhancePoint) = (before, after);
+
+    public void MarkLevelUp(int before, int after) =>
+        (NCardLevelUpManager.sm_LastSelectExpPoint, NCardLevelUpManager.sm_NextSelectExpPoint) = (before, after);
+
+    public void MarkSuccession(int pointBefore, int levelBefore) =>
+        (NSuccessorManager.sm_LastSuccessorPoint, NSuccessorManager.sm_LastSuccessorLevel) = (pointBefore, levelBefore);
+
+    public void MarkPotential(int before, int after) =>
+        (NCardPotentialManager.sm_LastSelectPotentialPoint, NCardPotentialManager.sm_NextSelectPotentialPoint) = (before, after);
+
     public void NoticeText(string text) => NNotice.OpenNotice(text);
 
     public partial void ShowSale(long goldBefore, long gold, List<NCardInstance?> sold);

@@ -19,8 +19,7 @@ public partial class NSession
                 SetBalances(targets, reply.after_gold);
                 if (targets.Heroes.m_TroopDic.FindCardInst(seq) is { } hero)
                 {
-                    NEnhanceManager.sm_LastSelectEnhancePoint = hero.EnhancePoint;
-                    NEnhanceManager.sm_NextSelectEnhancePoint = reply.enhance_point;
+                    targets.MarkEnhance(hero.EnhancePoint, reply.enhance_point);
                     hero.SetEnchancePoint(reply.enhance_point);
                 }
                 GiveUpSelectedHeroes(targets);
@@ -45,8 +44,8 @@ public partial class NSession
                 SetBalances(targets, reply.after_gold, reply.after_ruby);
                 if (targets.Heroes.m_TroopDic.FindCardInst(base_card_seq) is { } hero)
                 {
-                    NCardLevelUpManager.sm_LastSelectExpPoint = hero.m_CardExp;
-                    NCardLevelUpManager.sm_NextSelectExpPoint = hero.m_CardExp = (int)reply.after_exp;
+                    targets.MarkLevelUp(hero.m_CardExp, (int)reply.after_exp);
+                    hero.m_CardExp = (int)reply.after_exp;
                 }
                 GiveUpSelectedHeroes(targets);
                 targets.LevelingUp?.BackUp_MaterialCards();
@@ -73,8 +72,7 @@ public partial class NSession
                 SetBalances(targets, reply.after_gold);
                 if (targets.Heroes.m_TroopDic.FindCardInst(heri_card_seq) is { } hero)
                 {
-                    NSuccessorManager.sm_LastSuccessorPoint = hero.SuccessorPoint;
-                    NSuccessorManager.sm_LastSuccessorLevel = hero.SuccessorLevel;
+                    targets.MarkSuccession(hero.SuccessorPoint, hero.SuccessorLevel);
                     (hero.SuccessorPoint, hero.SuccessorLevel) = ((int)reply.heri_point, (int)reply.heri_level);
                     if (isLevelUp && hero.IsSuccessor)
                         hero.BuildSkillInstance();
@@ -106,8 +104,8 @@ public partial class NSession
                 SetBalances(targets, reply.po_gold);
                 if (targets.Heroes.m_TroopDic.FindCardInst(base_card_seq) is { } hero)
                 {
-                    NCardPotentialManager.sm_LastSelectPotentialPoint = hero.PotentialTotalPoint;
-                    NCardPotentialManager.sm_NextSelectPotentialPoint = hero.PotentialTotalPoint = (int)reply.po_potential_point;
+                    targets.MarkPotential(hero.PotentialTotalPoint, (int)reply.po_potential_point);
+                    hero.PotentialTotalPoint = (int)reply.po_potential_point;
                     hero.BuildSkillInstance();
                 }
                 SpendOneOfEach(targets, material_item_seq_list);

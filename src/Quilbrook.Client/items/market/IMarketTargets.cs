@@ -19,4 +19,7 @@ public interface IMarketTargets : IHeroSharedTargets
     ITradeList? TradeList { get; }
 
     IBagScreen? Bag { get; }
+
+    /// <summary>Keeps the item whose listings were searched last, which the list of products searches again when it is back.</summary>
+    void MarkSearched(uint itemIndex);
 }

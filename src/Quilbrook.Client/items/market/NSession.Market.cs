@@ -89,8 +89,9 @@ public partial class NSession
             request => (request.price_type, request.ItemIndex, request.OffsetRank) = (NTradePriceType.RUBY, ItemIndex, OffsetRank),
             reply =>
             {
-                NItemTradeListGui.LAST_SEARCH_ITEM_INDEX = ItemIndex;
-                IMarketTargets.Now.Market.Recv_TradeProductSearch(reply.productList, OffsetRank != 0, refresh);
+                var targets = IMarketTargets.Now;
+                targets.MarkSearched(ItemIndex);
+                targets.Market.Recv_TradeProductSearch(reply.productList, OffsetRank != 0, refresh);
             }
         );
 

@@ -44,4 +44,7 @@ public interface IItemGrowthTargets : IHeroSharedTargets, IEquipEffects
 
     /// <summary>Rebuilds the stats of the hero that the hero scene shows in detail, and of its model in the deck.</summary>
     void RebuildDetailStats(NCardInstance hero);
+
+    /// <summary>Keeps the points that an enhancement took the item from and to, which the enhancement's presentation reads.</summary>
+    void MarkItemEnhance(uint before, uint after);
 }

@@ -83,6 +83,11 @@ internal sealed partial class LiveItemTargets : LiveHeroSharedTargets, IItemTarg
 
     public ITradeList? TradeList => NItemTradeListGui.sm_Instance;
 
+    public void MarkItemEnhance(uint before, uint after) =>
+        (NSceneItemEnhanceRootGui.BeforEnhancePoint, NSceneItemEnhanceRootGui.AfterEnhancePoint) = (before, after);
+
+    public void MarkSearched(uint itemIndex) => NItemTradeListGui.LAST_SEARCH_ITEM_INDEX = itemIndex;
+
     public void ShowSale(long goldBefore, long gold, List<NItemInstance> sold) => NSellRewardGui.ShowSale(goldBefore, gold)?.AddMat(sold);
 
     public void ShowSalvage(List<NetRewardData> rewards) =>

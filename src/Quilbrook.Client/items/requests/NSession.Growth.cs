@@ -97,15 +97,14 @@ public partial class NSession
         if ((targets.Items.FindItemInst(sent.base_item_seq) ?? targets.Heroes.FindItemInst(m_SelectItemGuid)) is { } item)
         {
             var points = (uint)reply.enchance_point;
-            NSceneItemEnhanceRootGui.AfterEnhancePoint = points;
             if (sent.is_equip_charm == 1 || item.GetItemGroup() == NItemGroup.Charm)
             {
-                NSceneItemEnhanceRootGui.BeforEnhancePoint = item.m_CharmEnhancePoint;
+                targets.MarkItemEnhance(item.m_CharmEnhancePoint, points);
                 item.m_CharmEnhancePoint = points;
             }
             else
             {
-                NSceneItemEnhanceRootGui.BeforEnhancePoint = item.EnhancePoint;
+                targets.MarkItemEnhance(item.EnhancePoint, points);
                 item.SetEnchancePoint(item.GetItemGrade(), points);
             }
         }

@@ -56,6 +56,9 @@ public interface ILeagueTargets
 
     /// <summary>A box with the key's text and an OK button.</summary>
     void Notify(string textKey);
+
+    /// <summary>Keeps the friend played, whom the friends' screen picks again when the match is over.</summary>
+    void MarkFriendReturn(ulong userSeq);
 }
 
 internal sealed partial class LiveLeagueTargets : ILeagueTargets
@@ -94,6 +97,8 @@ internal sealed partial class LiveLeagueTargets : ILeagueTargets
         Dialogs.OpenOnce<NPanelChallengeSelectMatchDetailGui>(NConstants.NPanelChallengeSelectMatchDetailGui_Path);
 
     public void Notify(string textKey) => NOkMessageBox.Notify(textKey);
+
+    public void MarkFriendReturn(ulong userSeq) => NSceneFriendRootGui.m_SelectUserSeq = userSeq;
 
     [ModuleInitializer]
     internal static void Register() => ReplyTargets.SetLive<ILeagueTargets>(new LiveLeagueTargets());

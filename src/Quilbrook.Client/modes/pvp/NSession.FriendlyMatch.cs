@@ -3,7 +3,6 @@ using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
-using Quilbrook.Social;
 
 namespace Quilbrook.Net;
 
@@ -24,8 +23,9 @@ public partial class NSession
             },
             reply =>
             {
-                TakeFriend(ILeagueTargets.Now.League.m_PvpEnemyInfo, friendInfo, reply);
-                NSceneFriendRootGui.m_SelectUserSeq = NEncoder.StrToULong(friendInfo.user_seq);
+                var targets = ILeagueTargets.Now;
+                TakeFriend(targets.League.m_PvpEnemyInfo, friendInfo, reply);
+                targets.MarkFriendReturn(NEncoder.StrToULong(friendInfo.user_seq));
                 IBattleTargets.Now.Stage.OnProcess_PvpStart();
             }
         );

@@ -158,6 +158,8 @@ public sealed class AdventureReplyTests : PlayerTest
 
         public void ShowSweep(WebPacket.AdventureClearTicket.Response reply) => See($"sweep: {reply.ClearCount} cleared");
 
+        public void MarkSweepStart(uint userExp) => See($"sweep: from {userExp} experience");
+
         public void UpdateCrystalChargePoint(int selectedChapter) => See($"map: charge of chapter {selectedChapter}");
 
         public void OnNotify_ChapterChangePresent(bool covering, bool skipIn) => See("map: change of chapter lifted");

@@ -53,6 +53,9 @@ public interface IAdventureTargets
 
     /// <summary>Shows what the tickets cleared, or why they cleared nothing.</summary>
     void ShowSweep(WebPacket.AdventureClearTicket.Response reply);
+
+    /// <summary>Keeps the account's experience from before the tickets cleared, which the sweep's result fills its bar from.</summary>
+    void MarkSweepStart(uint userExp);
 }
 
 internal sealed partial class LiveAdventureTargets : IAdventureTargets
@@ -106,6 +109,8 @@ internal sealed partial class LiveAdventureTargets : IAdventureTargets
                 reply.ClearCount
             );
     }
+
+    public void MarkSweepStart(uint userExp) => NPanelAdvForceClearResultDlg.LAST_USER_EXP = (int)userExp;
 
     [ModuleInitializer]
     internal static void Register() => ReplyTargets.SetLive<IAdventureTargets>(new LiveAdventureTargets());

@@ -39,7 +39,7 @@ public partial class NSession
     private static void ApplySweep(IAdventureTargets targets, WebPacket.AdventureClearTicket.Response reply)
     {
         var battle = IBattleTargets.Now;
-        NPanelAdvForceClearResultDlg.LAST_USER_EXP = (int)targets.User.UserExp;
+        targets.MarkSweepStart(targets.User.UserExp);
         battle.Stage.SaveDeckExp(BaseDeck);
         targets.Crystals.SetCrystalChargePoint(NStageInstance.Stage?.m_Chapter ?? 0, reply.charge_point);
         SetEpicSpawnCharge(reply.epic_monster_charge);

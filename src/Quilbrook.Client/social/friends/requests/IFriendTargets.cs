@@ -37,6 +37,12 @@ public interface IFriendTargets
 
     /// <summary>Closes the waiting box that the caller opened.</summary>
     void CloseWaitingBox();
+
+    /// <summary>Keeps the player visited, whom the friends' screen that the visit leaves picks again when it is back.</summary>
+    void MarkFriendReturn(ulong userSeq);
+
+    /// <summary>Keeps the player visited, whom the league's screen that the visit leaves picks again when it is back.</summary>
+    void MarkLeagueReturn(ulong userSeq);
 }
 
 internal sealed partial class LiveFriendTargets : IFriendTargets
@@ -62,6 +68,10 @@ internal sealed partial class LiveFriendTargets : IFriendTargets
     public void Notice(string textKey, string? argument) => NNotice.Show(textKey, argument);
 
     public void CloseWaitingBox() => NPopupMessageBoxScreenCover.ClosePopupMessageBox();
+
+    public void MarkFriendReturn(ulong userSeq) => NSceneFriendRootGui.m_SelectUserSeq = userSeq;
+
+    public partial void MarkLeagueReturn(ulong userSeq);
 
     [ModuleInitializer]
     internal static void Register() => ReplyTargets.SetLive<IFriendTargets>(new LiveFriendTargets());

@@ -26,16 +26,13 @@ public partial class NSession
                 targets.Visit.UpdateVisitInfo(reply, troopType);
                 // The screen that the visit leaves comes back to the player visited.
                 if (targets.FriendScreen is not null)
-                    NSceneFriendRootGui.m_SelectUserSeq = userSeq;
+                    targets.MarkFriendReturn(userSeq);
                 if (IUserTargets.Now.LeagueScreen is not null)
-                    MarkVisitFromLeague(userSeq);
+                    targets.MarkLeagueReturn(userSeq);
 
                 (m_ToSubSceneStage, m_SessionAction) = (NSceneStage.SceneStage_Lobby, NSessionAction.SessionAction_Visit);
                 Load(NSceneStage.SceneStage_LobbyLoading);
             },
             ReportToConsole
         );
-
-    /// <summary>Has the league pick the visited player again on the way back.</summary>
-    private static partial void MarkVisitFromLeague(ulong userSeq);
 }
