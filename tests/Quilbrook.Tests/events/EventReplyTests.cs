@@ -73,6 +73,42 @@ public sealed class EventReplyTests : PlayerTest
     }
 
     [Fact]
+    public void A_mission_finished_on_the_device_raises_its_toast_before_the_marks_are_redrawn()
+    {
+        var tables = NDataManager.sm_Instance!;
+        tables.Add(
+            new NAchieveData
+            {
+                m_AchieveDataIndex = Deed,
+                m_Active = true,
+                m_AchieveType = NAchieveType.Event_Mission,
+                m_RewardWay = NAchieveRewardWay.Post,
+                m_DetailStep =
+                [
+                    new()
+                    {
+                        m_DetailData = new() { m_DetailType = NAchieveDetailType.Troop_Death },
+                        m_MethodType = NAchieveMethod.Condition,
+                        m_ConditionCount = 1,
+                        m_RewardData = tables.FindRewardData(3),
+                    },
+                ],
+            }
+        );
+        var store = NAchieveInven.sm_Instance!;
+        store.Recv_AchieveList(AchievementParser.Achievement.Parse($"{Deed}:0:0:0::0:"));
+        screens.Seen.Clear();
+
+        store.UpdateAchieveCondition(NAchieveDetailType.Troop_Death, 0u);
+
+        Assert.Equal(NAchieveState.Complete, store.FindAchieveInstances(Deed)!.State);
+        Assert.Equal(
+            [$"toast {NUtil.Localize("")} {NUtil.Localize("Tag_Achieve_Clear")}", "lobby: UpdateNewMarks", "event window: UpdateNewMark"],
+            screens.Seen
+        );
+    }
+
+    [Fact]
     public void The_collection_takes_its_rewards_taken_and_redraws_its_marks_and_its_screen()
     {
         NCollectionInven.sm_Instance!.m_TakeList = null!;
@@ -486,6 +522,12 @@ public sealed class EventReplyTests : PlayerTest
         public void Notice(string textKey) => See($"notice {textKey}");
 
         public void ExpectPost() => See("post expected");
+
+        public void ToastAchievement(string text) => See($"toast {text}");
+
+        public void OpenGrowthGuide(int page) => See($"growth guide {page}");
+
+        public void QueueSchoolPopup(string key, float delay) => See($"school popup {key}");
 
         public void ShowTaken(List<NetRewardData> packages, bool isExceeding) => See($"taken: {packages.Count} shown");
 

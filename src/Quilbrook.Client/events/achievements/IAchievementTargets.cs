@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Quilbrook.App;
+using Quilbrook.Battle;
 using Quilbrook.Heroes;
 using Quilbrook.Lobby;
 using Quilbrook.Net;
@@ -73,6 +74,15 @@ public interface IAchievementTargets
 
     /// <summary>The post box is fetched again, for a reward that a letter brings.</summary>
     void ExpectPost();
+
+    /// <summary>The toast of an achievement finished, its text as it stands.</summary>
+    void ToastAchievement(string text);
+
+    /// <summary>Opens the guide to growing stronger at this page, for a guiding achievement whose reward was taken.</summary>
+    void OpenGrowthGuide(int page);
+
+    /// <summary>Has the lobby's popups show the school's, of this template, after the delay, and shows those that wait.</summary>
+    void QueueSchoolPopup(string key, float delay);
 }
 
 internal sealed class LiveAchievementTargets : IAchievementTargets
@@ -132,6 +142,18 @@ internal sealed class LiveAchievementTargets : IAchievementTargets
     }
 
     public void ExpectPost() => NPostInven.ExpectPost();
+
+    public void ToastAchievement(string text) => NNotifyInven.sm_Instance?.AddNotify(NNotifyType.Achievement, text);
+
+    public void OpenGrowthGuide(int page) => NPanelGrowStrongImgGui.Open(page);
+
+    public void QueueSchoolPopup(string key, float delay)
+    {
+        if (NPopupManager.sm_Instance is not { } popups)
+            return;
+        popups.Add_AdvSchool(key, delay);
+        popups.PushPopup();
+    }
 
     [ModuleInitializer]
     internal static void Register() => ReplyTargets.SetLive<IAchievementTargets>(new LiveAchievementTargets());

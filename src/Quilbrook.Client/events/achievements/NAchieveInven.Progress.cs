@@ -1,6 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
-using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.Social;
 using Quilbrook.User;
@@ -71,22 +69,18 @@ public partial class NAchieveInven
     {
         const NAchieveData.NoticeGuiType first = NAchieveData.NoticeGuiType.GrowStrong_01;
         if (inst is { State: NAchieveState.Rewarded, m_Data.m_GuiType: >= first and < NAchieveData.NoticeGuiType.Max and var guide })
-            NPanelGrowStrongImgGui.Open(guide - first + 1);
+            IAchievementTargets.Now.OpenGrowthGuide(guide - first + 1);
     }
 
     private static void Toast(AchieveInstance inst) =>
-        NNotifyInven.sm_Instance?.AddNotify(
-            NNotifyType.Achievement,
-            $"{NUtil.Localize(inst.m_Data?.m_NameNs)} {NUtil.Localize("Tag_Achieve_Clear")}"
-        );
+        IAchievementTargets.Now.ToastAchievement($"{NUtil.Localize(inst.m_Data?.m_NameNs)} {NUtil.Localize("Tag_Achieve_Clear")}");
 
     private static void QueueSchoolPopup()
     {
         var key = NUserInstance.IsLockContent(NPolicyLockContent.AdvSchoolV2)
             ? "bundle/gui/achievement/NPanelAdvSchoolDlgPrefab"
             : "bundle/gui/achievement/NPanelAdvSchoolDlgPrefabV2";
-        NPopupManager.sm_Instance?.Add_AdvSchool(key, SchoolPopupDelay);
-        NPopupManager.sm_Instance?.PushPopup();
+        IAchievementTargets.Now.QueueSchoolPopup(key, SchoolPopupDelay);
     }
 
     private List<uint> Advance(NAchieveDetailType achieveType, AchieveCondition[]? conditions)
