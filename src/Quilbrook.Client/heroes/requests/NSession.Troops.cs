@@ -9,8 +9,9 @@ public partial class NSession
     /// <summary>The player's heroes, whose strongest deck a change of a deck reports.</summary>
     private static NTroopDic OwnedHeroes => ITroopTargets.Now.Heroes.m_TroopDic;
 
+    /// <summary>The troop picked last, of any type, or the first; the troops' store lives as long as the session.</summary>
     public NTroopsNo GetTroopNum(TroopType troopType) =>
-        NCardTroopInven.sm_Instance?.SelectedTroopsNo is > NTroopsNo.TroopsNo_None and var selected ? selected : NTroopsNo.TroopsNo_1;
+        ITroopTargets.Now.Heroes.SelectedTroopsNo is > NTroopsNo.TroopsNo_None and var selected ? selected : NTroopsNo.TroopsNo_1;
 
     public IEnumerator Process_TroopsInfo(TroopType troopType, NTroopsNo troopsNo) =>
         Send(
