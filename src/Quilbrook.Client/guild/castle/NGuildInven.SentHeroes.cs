@@ -55,11 +55,13 @@ public partial class NGuildInven : IGuildSentHeroes
     public NCardInstance? Find_CardInst(string? seq) =>
         string.IsNullOrEmpty(seq) || !Invariant.TryParse(seq, out ulong number) ? null : Find_CardInst(number);
 
-    /// <summary>Finds the player's own lent heroes again among the heroes that the player holds.</summary>
+    /// <summary>
+    /// Finds the player's own lent heroes again among the heroes that the player holds, whose store lives as long as the
+    /// session, as the heroes' replies that ask this do.
+    /// </summary>
     public void Update_MySendTroops()
     {
-        if (NCardTroopInven.sm_Instance?.m_TroopDic is not { } heroes)
-            return;
+        var heroes = ReplyTargets.Required(NCardTroopInven.sm_Instance).m_TroopDic;
         _MySendTroops.Clear();
         foreach (var hero in heroes.GetDeckCardList().Where(hero => hero.IsSendTroop))
             Push_MySendTroops(hero.Card_Seq);

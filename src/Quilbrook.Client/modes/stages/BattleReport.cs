@@ -24,9 +24,9 @@ public static class BattleReport
 
     public static int TroopNo => (int)NCardManager.SelectedTroop;
 
-    /// <summary>The heroes of the base troop that the player has selected.</summary>
+    /// <summary>The heroes of the base troop that the player has selected, from the troops' store that lives as long as the session.</summary>
     public static List<NCardInstance> BaseDeck =>
-        NCardTroopInven.sm_Instance?.m_TroopDic.GetDeckCardList(TroopType.Troop_Base, NCardManager.SelectedTroop) ?? [];
+        IBattleTargets.Now.Troops.m_TroopDic.GetDeckCardList(TroopType.Troop_Base, NCardManager.SelectedTroop);
 
     /// <summary>Takes over the crystals that a start has left.</summary>
     public static void ApplyCrystals(int count)

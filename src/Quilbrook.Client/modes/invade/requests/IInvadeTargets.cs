@@ -75,7 +75,7 @@ internal sealed partial class LiveInvadeTargets : IInvadeTargets
 
     public void Notify(string textKey) => NOkMessageBox.Notify(textKey);
 
-    public void StartInvasion() => NStageInstance.sm_Instance?.SendStartInvadeGame();
+    public void StartInvasion() => ReplyTargets.Required(NStageInstance.sm_Instance).SendStartInvadeGame();
 
     [ModuleInitializer]
     internal static void Register() => ReplyTargets.SetLive<IInvadeTargets>(new LiveInvadeTargets());
