@@ -122,6 +122,18 @@ public sealed class ResultCodeReplyTests : PlayerTest
     }
 
     [Fact]
+    public void A_heartbeat_lost_in_a_battle_ends_the_battle_before_the_lobby_is_loaded()
+    {
+        Session.CurrentStage = NSceneStage.SceneStage_Game;
+        Session.OnNotify_ConnectLost(nameof(WebPacket.HeartBeat), "timed out");
+        boxes.Seen.Clear();
+
+        boxes.Button!();
+
+        Assert.Equal(["battle: exit"], boxes.Seen);
+    }
+
+    [Fact]
     public void Every_answer_ends_the_adventure_starts_wait_and_an_everyday_refusal_is_told_under_its_caption_without_its_number()
     {
         WebResultCodeHandler.Execute(WebResultCode.OK);
@@ -231,6 +243,8 @@ public sealed class ResultCodeReplyTests : PlayerTest
         public ISceneChange? Battle => Screen<ISceneChange>("battle");
 
         public void Answered() => Answers++;
+
+        public void ExitBattle() => See("battle: exit");
 
         public void Tell(string text, Action? closed = null) => See(Write("box", text, (Button = closed)?.Method.Name));
 

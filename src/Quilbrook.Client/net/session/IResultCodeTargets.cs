@@ -19,6 +19,9 @@ public interface IResultCodeTargets
     /// <summary>The battle's scene, outside a battle null.</summary>
     ISceneChange? Battle { get; }
 
+    /// <summary>Ends the battle being fought, as its exit does, before a lost connection leads on from it; outside one nothing.</summary>
+    void ExitBattle();
+
     /// <summary>Every answer ends the wait of the adventure's start dialog, while it is open.</summary>
     void Answered();
 
@@ -52,6 +55,8 @@ internal sealed partial class LiveResultCodeTargets : IResultCodeTargets
     public ISceneChange? Scene => NManagerBase.sm_BaseInstance;
 
     public partial ISceneChange? Battle { get; }
+
+    public partial void ExitBattle();
 
     public partial void Answered();
 

@@ -34,12 +34,12 @@ public partial class NSession
         {
             case SceneStage_Game when MayHaveChanged:
                 // The sign-in is what tells the game how the battle was settled, so its report of the exit is not sent.
-                ExitBattle();
+                IResultCodeTargets.Now.ExitBattle();
                 ClearPacket();
                 NManagerBase.ChangeStage(SceneStage_Title);
                 break;
             case SceneStage_Game:
-                ExitBattle();
+                IResultCodeTargets.Now.ExitBattle();
                 NManagerBase.ChangeStage(SceneStage_Lobby);
                 break;
             case SceneStage_Regist:
@@ -84,9 +84,6 @@ public partial class NSession
     }
 
     public void Error_GUILD_WAR_GAME_STATE() => IResultCodeTargets.Now.Battle?.ChangeSceneNotify(SceneStage_Guild);
-
-    /// <summary>Ends the battle being fought, if any, as its exit does.</summary>
-    private static partial void ExitBattle();
 
     public void GoToItemInven() => IResultCodeTargets.Now.Scene?.ChangeSceneNotify(SceneStage_Item);
 

@@ -12,8 +12,6 @@ public partial class NSession
     private partial TroopType? FoughtTroopType() =>
         NGameManager.sm_GameManager is { } battle ? BattleTroopType(battle.GetGameMode()) : null;
 
-    private static partial void ExitBattle() => NGameManager.sm_GameManager?.OnGameExitGame();
-
     private TroopType BattleTroopType(NGameMode mode) =>
         mode switch
         {
@@ -37,4 +35,6 @@ public partial class NSession
 internal sealed partial class LiveResultCodeTargets
 {
     public partial ISceneChange? Battle => NGameManager.sm_GameManager;
+
+    public partial void ExitBattle() => NGameManager.sm_GameManager?.OnGameExitGame();
 }
