@@ -46,7 +46,7 @@ public static class AssetLibrary
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         collectionsAtSweep = GC.CollectionCount(1);
         NativeHeap.KeepRoom();
-        NativeHeap.GiveBackBeside();
+        NativeHeap.GiveBackAfterSweep();
     }
 
     /// <summary>

@@ -12,9 +12,21 @@ public static class NativeHeap
     /// The tidies after which <see cref="Tidy"/> gives the free pages back even where no more has been freed: ten seconds of
     /// the window's. Blocks that are taken from memory that was free already, as the pieces of <see cref="KeepRoom"/>'s room,
     /// and freed again leave the free total as it was, and what a scene's opening wrote in them once stayed with the game to
-    /// the scene's end: some four to seven megabytes in a league's or an arena's fight, twenty at a battle's result.
+    /// the scene's end: some four to seven megabytes in a league's or an arena's fight, twenty at a battle's result. It is
+    /// done once after each scene's sweep, and after that only where the process has grown by <see cref="GrownBytes"/> since
+    /// it settled.
     /// </summary>
     public const int TidiesKept = 10;
+
+    /// <summary>
+    /// The growth of the process's resident pages, since the first tidy after the tidies last gave the free pages back, that
+    /// has them give the pages back again. In a scene that stands, the frames take and free the same blocks, and each give-back
+    /// handed back the pages that the next frame took again: some two thousand in a league's fight, faulted in anew on the
+    /// window's thread in that frame, five to ten milliseconds of it on a busy machine, every ten seconds, for no page that
+    /// stayed given back. A fight grows by some five megabytes in a quarter of a minute without anything to give back, whose
+    /// give-back the next frame undid as much.
+    /// </summary>
+    public const long GrownBytes = 8 * 1024 * 1024;
 
     /// <summary>The arenas that the threads share, the first thread's among them.</summary>
     private const int SharedArenas = 4;
@@ -58,6 +70,12 @@ public static class NativeHeap
 
     /// <summary>The tidies since <see cref="Tidy"/> last gave the free pages back.</summary>
     private static int tidiesSince;
+
+    /// <summary>A scene was swept since the tidies last gave the free pages back.</summary>
+    private static bool isSweptSince;
+
+    /// <summary>The fewest resident bytes that a tidy has found since the tidies last gave the free pages back, or -1 before one has looked.</summary>
+    private static long settled = -1;
 
     /// <summary>The last give-back or tidy started on another core.</summary>
     private static Task beside = Task.CompletedTask;
@@ -161,6 +179,16 @@ public static class NativeHeap
     /// </summary>
     public static Task GiveBackBeside() => Beside(GiveBack);
 
+    /// <summary>
+    /// <see cref="GiveBackBeside"/> for a scene's sweep, after which the tidies give the free pages back once more, when the
+    /// new scene's opening has written and freed what it takes once.
+    /// </summary>
+    public static Task GiveBackAfterSweep()
+    {
+        isSweptSince = true;
+        return GiveBackBeside();
+    }
+
     /// <summary><see cref="Tidy"/> on another core, after any give-back or tidy that runs there already, for the window's thread.</summary>
     public static Task TidyBeside() => Beside(Tidy);
 
@@ -172,22 +200,29 @@ public static class NativeHeap
 
     /// <summary>
     /// Gives the free pages back once more than <see cref="KeptFreeBytes"/> have been freed since the last time, or once
-    /// <see cref="TidiesKept"/> tidies have passed without. The driver compiles its shaders and fills its buffers during the
-    /// first frames of a scene, after the scene's sweep, and frees their scratch memory then. The pages that a frame takes
-    /// again are faulted in once more in the frame after a give-back, and those that no frame takes stay with the system. A
-    /// call costs a look at the heap's totals.
+    /// <see cref="TidiesKept"/> tidies have passed without, where a scene was swept since or the process has grown by
+    /// <see cref="GrownBytes"/> since it settled. The driver compiles its shaders and fills its buffers during the first frames of a scene,
+    /// after the scene's sweep, and frees their scratch memory then. The pages that a frame takes again are faulted in once
+    /// more in the frame after a give-back, and those that no frame takes stay with the system. A call costs a look at the
+    /// heap's totals and at the process's resident pages.
     /// </summary>
     public static void Tidy()
     {
         // Pages that were given back still count as free, until something takes them again.
         var free = FreeBytes();
-        if (free - givenBack > KeptFreeBytes || ++tidiesSince >= TidiesKept)
+        var resident = Environment.WorkingSet;
+        var hasGrown = settled >= 0 && resident - settled > GrownBytes;
+        if (free - givenBack > KeptFreeBytes || ++tidiesSince >= TidiesKept && (isSweptSince || hasGrown))
         {
             GiveBack();
-            (givenBack, tidiesSince) = (free, 0);
+            (givenBack, tidiesSince, isSweptSince, settled) = (free, 0, false, -1);
         }
         else
+        {
             givenBack = Math.Min(givenBack, free);
+            // The first look after a give-back finds the pages that the frames take again faulted in.
+            settled = settled < 0 ? resident : Math.Min(settled, resident);
+        }
     }
 
     /// <summary>What the heap holds that is free, in all its arenas; 0 where the C library does not say.</summary>

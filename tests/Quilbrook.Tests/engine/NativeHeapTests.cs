@@ -164,25 +164,30 @@ public class NativeHeapTests
         Assert.True(faults < blocks * FrameBlock / page / 4, $"{faults} pages were faulted in over four frames.");
     }
 
-    [Fact]
-    public void WhatWasWrittenOnceInTheRoomIsGivenBackAfterSomeTidies()
+    /// <param name="isSwept">The opening follows a scene's sweep, which gives the pages back; else it comes in a scene that has stood.</param>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WhatWasWrittenOnceInTheRoomIsGivenBackAfterSomeTidies(bool isSwept)
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Only the GNU C library keeps freed pages.");
         NativeHeap.Settle();
         mallopt(TrimFrom, 128 * 1024);
-        var (page, given) = (Environment.SystemPageSize, 0L);
+        // After a sweep, a scene's opening; in a scene that has stood, a battle's result, more than the process grows by unasked.
+        var blocks = isSwept ? OnceBlocks : (int)(NativeHeap.GrownBytes * 3 / 2 / FrameBlock);
+        var given = 0L;
         var opening = new Thread(() =>
         {
             NativeHeap.KeepRoom();
-            // What earlier tests freed is given back now, if it is more than the heap may keep: the free total moves no more below.
-            NativeHeap.Tidy();
-            // As a scene's opening, which takes some of the room's pieces once and frees them, the free total as it was.
-            var taken = Enumerable.Range(0, OnceBlocks).Select(_ => Marshal.AllocHGlobal(FrameBlock)).ToArray();
-            foreach (var block in taken)
-                for (var offset = 0; offset < FrameBlock; offset += page)
-                    Marshal.WriteByte(block, offset, 1);
-            for (var i = taken.Length - 1; i >= 0; i--)
-                Marshal.FreeHGlobal(taken[i]);
+            // Whatever earlier tests left, the tidies give back once after a sweep, and settle at the next.
+            NativeHeap.GiveBackAfterSweep().Wait();
+            for (var tidy = 0; tidy <= NativeHeap.TidiesKept; tidy++)
+                NativeHeap.Tidy();
+            if (isSwept)
+                NativeHeap.GiveBackAfterSweep().Wait();
+            // As a scene's opening or a battle's result, which takes some of the room's pieces once and frees them, the free
+            // total as it was.
+            TakeAndFree(blocks);
             var resident = Environment.WorkingSet;
             for (var tidy = 0; tidy < NativeHeap.TidiesKept; tidy++)
                 NativeHeap.Tidy();
@@ -190,7 +195,46 @@ public class NativeHeapTests
         });
         opening.Start();
         opening.Join();
-        Assert.True(given > OnceBlocks * FrameBlock / 2, $"Only {given >> 10} KB were given back.");
+        Assert.True(given > blocks * FrameBlock / 2, $"Only {given >> 10} KB were given back.");
+    }
+
+    [Fact]
+    public void TheFramesOfAStandingSceneFaultInTheirBlocksOnlyOnceWhateverTheTidies()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Only the GNU C library keeps freed pages.");
+        NativeHeap.Settle();
+        mallopt(TrimFrom, 128 * 1024);
+        var (page, faults) = (Environment.SystemPageSize, 0L);
+        var frames = new Thread(() =>
+        {
+            NativeHeap.KeepRoom();
+            // The scene's sweep, whose give-back the tidies follow with one of their own.
+            NativeHeap.GiveBackAfterSweep().Wait();
+            for (var frame = 0; frame < 4 * NativeHeap.TidiesKept; frame++)
+            {
+                // Once the tidies have given back after the sweep, and a frame has taken its blocks again.
+                faults = frame == NativeHeap.TidiesKept + 1 ? ThreadFaults() : faults;
+                TakeAndFree(OnceBlocks);
+                NativeHeap.Tidy();
+            }
+            faults = ThreadFaults() - faults;
+        });
+        frames.Start();
+        frames.Join();
+        // A give-back would have the next frame fault all of its blocks' pages in again.
+        Assert.True(faults < OnceBlocks * FrameBlock / page / 4, $"{faults} pages were faulted in over the later frames.");
+    }
+
+    /// <summary>Takes the blocks, writes each of their pages and frees them, the last taken first, as the driver frees its bins.</summary>
+    private static void TakeAndFree(int blocks)
+    {
+        var page = Environment.SystemPageSize;
+        var taken = Enumerable.Range(0, blocks).Select(_ => Marshal.AllocHGlobal(FrameBlock)).ToArray();
+        foreach (var block in taken)
+            for (var offset = 0; offset < FrameBlock; offset += page)
+                Marshal.WriteByte(block, offset, 1);
+        for (var i = taken.Length - 1; i >= 0; i--)
+            Marshal.FreeHGlobal(taken[i]);
     }
 
     /// <summary>The minor page faults of the calling thread, the tenth field of its status.</summary>
