@@ -26,6 +26,12 @@ internal sealed class FramePacing(Func<string>? activeScene = null)
     /// <summary>What the log says of the longest frame so far: what it compiled, say.</summary>
     private string[] longestSaid = [];
 
+    /// <summary>The next frame is the bench's own doing, and its time is not counted.</summary>
+    private bool leavesOutNext;
+
+    /// <summary>Leaves the next frame's time out, as that of a frame that a measure made slower than a player's would be.</summary>
+    public void LeaveOutNext() => leavesOutNext = true;
+
     /// <summary>Runs one frame, and counts its time unless a scene took over in it.</summary>
     /// <param name="counts">False for a frame drawn otherwise than the player's, as for a measure of another way.</param>
     /// <param name="log">The client's log, whose lines written in the longest frame are kept.</param>
@@ -37,6 +43,7 @@ internal sealed class FramePacing(Func<string>? activeScene = null)
         var (start, lines) = (Stopwatch.GetTimestamp(), log.Count);
         frame();
         var took = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        (counts, leavesOutNext) = (counts && !leavesOutNext, false);
         var spent = ThreadUsage.Now() - usage;
         var drawn = ThreadGroupUsage.Driver.Milliseconds() - driver;
         if ((activeScene?.Invoke() ?? Scenes.ActiveName) is var shown && shown != scene)

@@ -70,8 +70,11 @@ internal static class Gauges
             frames: 60
         );
         var turns = (FrameWaits.SoFar - waits).TurnCount / (double)drawnFrames;
-        // The yardstick's canvas is no part of the game, whose memory is measured too.
+        // The yardstick's canvas is no part of the game, whose memory is measured too. Letting it go gives the heap's free pages
+        // back, which the next frame then faults in again, as none of a player's does: that frame's pacing is left out.
         reference.Rest();
+        NativeHeap.GiveBackBeside().Wait();
+        client.Pacing.LeaveOutNext();
         aloneRatio = timings[2].Milliseconds / timings[0].Milliseconds;
         ratioOf = FormattableString.Invariant(
             $"yardstick_ms {timings[0].Milliseconds:0.##} drawn_ms {timings[1].Milliseconds:0.##} alone_ms {timings[2].Milliseconds:0.##} drawn_turns {turns:0.##}"

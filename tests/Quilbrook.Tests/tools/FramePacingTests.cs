@@ -28,6 +28,9 @@ public class FramePacingTests
         pacing.Time(sleep, counts: true, log);
         pacing.Time(spin, counts: true, log);
         pacing.Time(compile, counts: true, log);
+        // A frame that a measure made slower, and one drawn otherwise than the player's.
+        pacing.LeaveOutNext();
+        pacing.Time(spin, counts: true, log);
         pacing.Time(spin, counts: false, log);
 
         var frames = pacing.SlowestAt().Split("; ").Skip(1).ToDictionary(told => told.Split(' ')[1]);
