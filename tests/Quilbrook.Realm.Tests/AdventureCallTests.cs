@@ -26,7 +26,9 @@ public sealed class AdventureCallTests : RealmTest
         var drops = won.game_result!.reward_data_list!.Where(reward => reward.RewardWay == NRewardWay.Drop)
             .ToLookup(reward => reward.RewardReposit);
         Assert.Equal(start.drop_reward_info!.drop_item_indices, drops[NRewardReposit.ItemInven].Select(item => item.RewardIndex));
+        Assert.Equal(start.drop_reward_info.drop_card_indices, drops[NRewardReposit.CardInven].Select(hero => hero.RewardIndex));
         Assert.Single(drops[NRewardReposit.GoldInven]);
+        Assert.True(start.drop_reward_info.is_drop_gold);
         Assert.All(won.cardInfoList, hero => Assert.Equal(FirstRewards.m_RewardCardExp, (int)hero.card_exp));
 
         var gold = Order("balance gold");

@@ -17,11 +17,17 @@ public sealed class RealmDice(int? seed)
     /// <summary>One of the choices, all equally likely; the default when there is none.</summary>
     public T? Pick<T>(IReadOnlyList<T> choices) => choices.Count > 0 ? choices[random.Next(choices.Count)] : default;
 
-    /// <summary>One of the choices, as likely as its share of the weights; the default when none has any.</summary>
+    /// <summary>
+    /// One of the choices, as likely as its share of the weights; the default when none has any. The weights are added in a
+    /// plain loop: the sum of doubles by a selector compiled its checked conversions as the realm drew its first battle's drops.
+    /// </summary>
     public T? Pick<T>(IEnumerable<T> choices, Func<T, double> weight)
     {
         var possible = choices.Where(choice => weight(choice) > 0).ToList();
-        var left = random.NextDouble() * possible.Sum(weight);
+        var total = 0d;
+        foreach (var choice in possible)
+            total += weight(choice);
+        var left = random.NextDouble() * total;
         return possible.SkipWhile(choice => (left -= weight(choice)) >= 0).FirstOrDefault(possible.LastOrDefault()!);
     }
 }

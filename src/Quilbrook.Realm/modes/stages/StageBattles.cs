@@ -34,19 +34,25 @@ public static class StageBattles
 
     public static List<Prize> DrawDrops(Player player, NStageData stage) => player.Dice.Draw(stage.m_RewardData, NRewardWay.Drop);
 
-    /// <summary>The running battle's drops of one way, as a start reply announces them.</summary>
+    /// <summary>
+    /// The running battle's drops of one way, as a start reply announces them. In a plain loop: a lookup by the drops' stores
+    /// compiled its comparer of stores and its groupings as the realm answered its first battle's start, which the game waits for.
+    /// </summary>
     public static NetDropRewardInfo Announce(Player player, NRewardWay way = NRewardWay.Drop)
     {
-        var drops = (player.Battles.Running?.Drops ?? [])
-            .Where(drop => drop.Way == way)
-            .ToLookup(drop => drop.Reposit, drop => (uint)drop.Index);
-        return new()
+        var announced = new NetDropRewardInfo { drop_card_indices = [], drop_item_indices = [] };
+        foreach (var drop in player.Battles.Running?.Drops ?? [])
         {
-            is_drop_gold = drops.Contains(NRewardReposit.GoldInven),
-            is_drop_ruby = drops.Contains(NRewardReposit.RubyInven),
-            drop_card_indices = [.. drops[NRewardReposit.CardInven]],
-            drop_item_indices = [.. drops[NRewardReposit.ItemInven]],
-        };
+            if (drop.Way != way)
+                continue;
+            announced.is_drop_gold |= drop.Reposit == NRewardReposit.GoldInven;
+            announced.is_drop_ruby |= drop.Reposit == NRewardReposit.RubyInven;
+            if (drop.Reposit == NRewardReposit.CardInven)
+                announced.drop_card_indices.Add((uint)drop.Index);
+            else if (drop.Reposit == NRewardReposit.ItemInven)
+                announced.drop_item_indices.Add((uint)drop.Index);
+        }
+        return announced;
     }
 
     /// <summary>For each wave one of its traps, or 0.</summary>
