@@ -11,14 +11,18 @@ public partial class NLoadingManager
     {
         foreach (var (index, wave) in (stageData?.m_SpawnWaveTroopList ?? []).Index())
         {
-            foreach (var trap in Attempt?.m_WaveTrapList?.Where(wave.m_TrapList.Contains) ?? [])
-                AddPreload(NDataManager.sm_Instance?.FindTrapData(trap)?.m_TrapCinePath);
+            var traps = wave.m_TrapList;
+            foreach (var trap in Attempt?.m_WaveTrapList ?? [])
+                if (traps.Contains(trap))
+                    AddPreload(NDataManager.sm_Instance?.FindTrapData(trap)?.m_TrapCinePath);
             RegistWaveCutScene(wave);
 
             var troop = wave.m_TroopList.ElementAtOrDefault(Rng.Range(0, wave.m_TroopList.Count));
             NSession.sm_Session?.SetRandTroop(index, troop);
-            foreach (var row in HeroRows(troop == 0 ? null : NDataManager.sm_Instance?.FindTroopData(troop)?.m_CardList))
+            foreach (var hero in troop == 0 ? [] : NDataManager.sm_Instance?.FindTroopData(troop)?.m_CardList ?? [])
             {
+                if (HeroRow(hero) is not { } row)
+                    continue;
                 if (index == 0)
                     RegistPooledRow(row);
                 else

@@ -21,7 +21,8 @@ public partial class NLoadingManager : NLoadingBase
 {
     private const string GameClearKey = "bundle/gui/ingame/NPanelBattleGameClearGuiPreFab.prefab";
 
-    private static readonly Dictionary<NGameMode, MethodInfo> ModeSteps = StepsByMode();
+    /// <summary>By the mode's number: a map keyed by the modes compiled their comparer as the first battle's loading began.</summary>
+    private static readonly Dictionary<int, MethodInfo> ModeSteps = StepsByMode();
 
     public static new NLoadingManager? sm_Instance => Current<NLoadingManager>.Instance;
 
@@ -58,7 +59,7 @@ public partial class NLoadingManager : NLoadingBase
         NSession.sm_Session?.ClearRandTroop();
         if (stage.ExistPlayerClass(NConstantsCS.Troops.Mob_Class_Boss))
             AddPreload("bundle/gui/ingame/NPanelBossAppearGuiPreFab.prefab");
-        if (ModeSteps.TryGetValue(stage.m_GameMode, out var step))
+        if (ModeSteps.TryGetValue((int)stage.m_GameMode, out var step))
             step.Invoke(this, BindingFlags.DoNotWrapExceptions, null, [stage], null);
         else
             WaveRegist(stage);
@@ -78,8 +79,9 @@ public partial class NLoadingManager : NLoadingBase
     {
         foreach (var hero in DeckOf(stageData?.GetDeckTroopType() ?? TroopType.Troop_Base))
             RegistFighter(hero, BattleModelOf(hero), hero.IsSuccessor);
-        foreach (var row in HeroRows(stageData?.m_OverrideDeckIdxList.Select(lent => lent.m_CardIndex)))
-            RegistPooledRow(row);
+        foreach (var lent in stageData?.m_OverrideDeckIdxList ?? [])
+            if (HeroRow(lent.m_CardIndex) is { } row)
+                RegistPooledRow(row);
         if (
             stageData?.m_GameMode is NGameMode.Adventure or NGameMode.Raid or NGameMode.Event_Raid
             && NMercenaryInven.sm_Instance is { IsEffectiveHire: true, m_HireInfo.card: { } mercenary }
@@ -104,12 +106,16 @@ public partial class NLoadingManager : NLoadingBase
     }
 
     // In plain loops: a query over pairs of a mode and a method compiles a dozen methods of its own as the first battle loads.
-    private static Dictionary<NGameMode, MethodInfo> StepsByMode()
+    private static Dictionary<int, MethodInfo> StepsByMode()
     {
-        Dictionary<NGameMode, MethodInfo> steps = [];
+        Dictionary<int, MethodInfo> steps = [];
         foreach (var step in typeof(NLoadingManager).GetMethods(BindingFlags.Instance | BindingFlags.NonPublic))
-        foreach (var mode in step.GetCustomAttribute<LoadsBattleAttribute>()?.Modes ?? [])
-            steps.Add(mode, step);
+        {
+            if (step.GetCustomAttribute<LoadsBattleAttribute>() is not { } loads)
+                continue;
+            foreach (var mode in loads.Modes)
+                steps.Add((int)mode, step);
+        }
         return steps;
     }
 
@@ -118,20 +124,22 @@ public partial class NLoadingManager : NLoadingBase
         : type == TroopType.Troop_Base ? troops.m_TroopDic.GetDeckCardArray(type, troops.SelectedTroopsNo)
         : troops.m_TroopDic.GetDeckCardArray(type);
 
-    private static IEnumerable<NCardData> HeroRows(IEnumerable<int>? indexes) =>
-        indexes?.Select(index => NDataManager.sm_Instance?.FindCardData(index)).OfType<NCardData>() ?? [];
+    // The heroes' rows are found in plain loops: the queries over the lists of numbers compiled their iterators as the first
+    // battle's loading began.
+    private static NCardData? HeroRow(int index) => NDataManager.sm_Instance?.FindCardData(index);
 
     /// <summary>Lists the heroes that this battle gives away. The attempt's reward list is used up by this.</summary>
     private void RegistPrizeHeroes(NTryGameData attempt)
     {
-        foreach (var row in HeroRows(attempt.m_RewardCardIndexList?.Select(index => (int)index)))
-            AddModelTag(row.GetModelPath(false, false));
+        foreach (var index in attempt.m_RewardCardIndexList ?? [])
+            if (HeroRow((int)index) is { } row)
+                AddModelTag(row.GetModelPath(false, false));
         attempt.m_RewardCardIndexList = null;
-        foreach (
-            var model in HeroRows(attempt.m_DropInfo.m_DropCardList?.Where(index => index > 0))
-                .Select(row => row.GetModelPath(false, false))
-        )
+        foreach (var index in attempt.m_DropInfo.m_DropCardList ?? [])
         {
+            if (index <= 0 || HeroRow(index) is not { } row)
+                continue;
+            var model = row.GetModelPath(false, false);
             AddModelTag(model);
             AddPreload(model, textureLoad: true);
         }
