@@ -14,6 +14,9 @@ public partial class NBuffTimeViewGui : NTimeViewGui
 
     private NNetBuffInven.NNetBuffInstance? m_BuffInstance;
 
+    /// <summary>The name last read and its boost: a view without a boost looks for one every frame of a battle.</summary>
+    private (string Name, NBuffType Type) read = ("", NBuffType.None);
+
     public override TimeSpan Remaind => m_BuffInstance?.RemaindTime ?? TimeSpan.MinValue;
 
     public override bool IsAlive =>
@@ -21,7 +24,12 @@ public partial class NBuffTimeViewGui : NTimeViewGui
 
     public override string DetailMessage => m_BuffInstance?.data?.GetBuffTypeDesc(0, 0, 0, 1) ?? "";
 
-    public NBuffType StrToBuffType() => Enum.TryParse<NBuffType>(m_BuffTypeString, out var type) ? type : NBuffType.None;
+    public NBuffType StrToBuffType()
+    {
+        if (read.Name != m_BuffTypeString)
+            read = (m_BuffTypeString, Enum.TryParse<NBuffType>(m_BuffTypeString, out var type) ? type : NBuffType.None);
+        return read.Type;
+    }
 
     public override void SetTimeData()
     {
