@@ -234,6 +234,58 @@ public partial class NDataManager
         LoadComplete = true;
     }
 
+    /// <summary>
+    /// Reads tables that a scene about to show looks up, so that none is first read in a frame that shows it: their files,
+    /// and those of the tables that their rows name, are parsed on the other cores from now, and the tables are then read
+    /// one in each frame once they are parsed. A table that a lookup reads in the meantime takes what was parsed of it, and
+    /// one that was read before is passed over. A malformed file is logged, and its table keeps the rows before the fault,
+    /// as after a lookup that met it.
+    /// </summary>
+    public IEnumerator ReadAhead(IReadOnlyCollection<DataTable> tables)
+    {
+        var unread = new List<DataTable>(tables.Count);
+        foreach (var table in tables)
+            if (!table.Loaded)
+                unread.Add(table);
+        if (unread is [])
+            yield break;
+        var ours = new List<(string Path, DataFileAhead File)>();
+        foreach (var (path, file) in unread.Union(LinkedFrom(unread)).SelectMany(table => table.ParseAhead()))
+            if (parsedAhead.TryAdd(path, file))
+                ours.Add((path, file));
+        try
+        {
+            foreach (var table in unread)
+            {
+                yield return null;
+                while (!ours.TrueForAll(each => each.File.Parsed.IsCompleted))
+                    yield return null;
+                try
+                {
+                    table.Load();
+                }
+                catch (DataFileException error)
+                {
+                    Log.Error(error.Message);
+                }
+            }
+        }
+        finally
+        {
+            // What no table took, a later reading reads afresh.
+            foreach (var (path, file) in ours)
+                if (parsedAhead.GetValueOrDefault(path) == file)
+                    parsedAhead.Remove(path);
+        }
+    }
+
+    /// <summary>Has the live manager, where there is one, read the tables that it is given ahead, as <see cref="ReadAhead"/> does.</summary>
+    public static void StartReadAhead(Func<NDataManager, DataTable[]> tables)
+    {
+        if (sm_Instance is { } data)
+            data.StartRoutine(data.ReadAhead(tables(data)));
+    }
+
     /// <summary>The tables that the rows of these name, and those that theirs name in turn.</summary>
     private List<DataTable> LinkedFrom(IEnumerable<DataTable> tables)
     {

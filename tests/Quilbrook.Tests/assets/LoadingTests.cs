@@ -5,6 +5,7 @@ using Quilbrook.Assets;
 using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
+using Quilbrook.Tests.Data;
 using Quilbrook.Tutorial;
 using Quilbrook.User;
 
@@ -26,6 +27,39 @@ public class LoadingTests : ClientTest
         Assert.Equal(5, pooled.Count);
         Assert.Same(pooled[0], AssetLoader.GetModelInst(AssetLoader.LoadAsset<Template>(Knight)));
         StepUntil(() => NScreenFadeGui.sm_Instance is null, seconds: 0.5f);
+    }
+
+    [Fact]
+    public void TheNextSceneStaysHiddenUntilTheTablesThatItLooksUpFirstAreRead()
+    {
+        var tables = NDataManager.sm_Instance!;
+        // As before their first use.
+        tables.m_CollectDataMap.Held.Clear();
+        tables.m_GuildWarRankPointDataMap.Held.Clear();
+        (tables.m_CollectDataMap.Loaded, tables.m_GuildWarRankPointDataMap.Loaded) = (false, false);
+        Loader.TablesAhead.AddRange([tables.m_CollectDataMap, tables.m_GuildWarRankPointDataMap]);
+        Loader.StartRoutine(Loader.OnPre_Load(NSceneStage.SceneStage_None, "sceneRegist"));
+        StepUntil(() => Manager.IsMissing, DataLoadingTests.ParsingAhead);
+
+        Assert.NotEmpty(tables.m_CollectDataMap.Held);
+        Assert.NotEmpty(tables.m_GuildWarRankPointDataMap.Held);
+        Assert.Empty(Loader.TablesAhead);
+    }
+
+    [Theory]
+    [InlineData(NSceneStage.SceneStage_Guild, "guildWarTier")]
+    [InlineData(NSceneStage.SceneStage_Aventure, "chanceData")]
+    [InlineData(NSceneStage.SceneStage_Aventure, "cutScene")]
+    [InlineData(NSceneStage.SceneStage_Invade, "invadeDefenceTool")]
+    public void AScenesTablesAreReadAsItBeginsToLoad(NSceneStage stage, string name)
+    {
+        var table = NDataManager.sm_Instance!.Tables.Single(table => table.Name == name);
+        table.Loaded = false;
+
+        StageLoads.Begin(stage);
+
+        Assert.False(table.Loaded);
+        StepUntil(() => table.Loaded, DataLoadingTests.ParsingAhead);
     }
 
     [Fact]

@@ -12,6 +12,9 @@ public sealed class DataLoadingTests : TableTest
 {
     private const string ListFile = "bundle/xml/xmlLoadingList_Brask_ko.xml";
 
+    /// <summary>The frames' seconds to wait for files parsed on other cores, which take real time, however fast frames are stepped.</summary>
+    internal const float ParsingAhead = 600;
+
     public DataLoadingTests()
     {
         NSession.Global_SeverZone_Name = "";
@@ -118,6 +121,38 @@ public sealed class DataLoadingTests : TableTest
         Data.StartRoutine(Data.LoadDataCo());
 
         Assert.All(["rewards.xml", "chances.xml"], path => Assert.NotNull(Data.TakeParsedAhead(path)));
+    }
+
+    [Fact]
+    public void TablesReadAheadTakeTheirFilesAsTheyStoodWhenAskedOneAFramePastAFault()
+    {
+        Data.LoadXmlList();
+        Write("successors.xml", "<rows><row><id>1x</id></row></rows>");
+        Data.StartRoutine(Data.ReadAhead([Data.m_StringDataMap, Data.m_SuccessorDataMap, Data.m_SkillDataMap]));
+        Write("skills.xml", $"<rows>{Row("id=2 damage=5")}</rows>");
+        Assert.DoesNotContain(Data.Tables, table => table.Loaded);
+
+        StepUntil(() => Data.m_StringDataMap.Loaded, ParsingAhead);
+        Assert.False(Data.m_SuccessorDataMap.Loaded);
+        StepUntil(() => Data.m_SkillDataMap.Loaded, ParsingAhead);
+        ExpectError("successors.xml");
+        Assert.Equal([1], Data.DATA_SKILL_MAP_D.Keys);
+        Assert.Null(Data.FailedFile);
+    }
+
+    [Fact]
+    public void ALookupBeforeItsTablesTurnTakesWhatWasParsedAndATableReadBeforeStaysAsItWas()
+    {
+        Data.LoadXmlList();
+        Data.m_StringDataMap.Load();
+        Write("strings.xml", $"<rows>{Row("id=1 string=b")}</rows>");
+        var reading = Data.StartRoutine(Data.ReadAhead([Data.m_StringDataMap, Data.m_SuccessorDataMap, Data.m_SkillDataMap]));
+        Write("skills.xml", $"<rows>{Row("id=2 damage=5")}</rows>");
+
+        Assert.Equal([1], Data.DATA_SKILL_MAP.Keys);
+        StepUntil(() => reading.IsDone, ParsingAhead);
+        Assert.Equal(("a", true), (Data.FindStringDataMap(1), Data.m_SuccessorDataMap.Loaded));
+        Assert.Null(Data.TakeParsedAhead("skills.xml"));
     }
 
     [Fact]

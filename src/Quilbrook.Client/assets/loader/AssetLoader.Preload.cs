@@ -25,10 +25,13 @@ public partial class AssetLoader
     /// <summary>Keys of the models of which one instance each is to be made ahead.</summary>
     public List<string> PoolingList { get; } = [];
 
+    /// <summary>The tables that the next scene looks up in its first frames, read while it loads.</summary>
+    public List<DataTable> TablesAhead { get; } = [];
+
     public bool IsPreLoading { get; private set; }
 
     /// <summary>A scene that has loaded stays hidden while this holds.</summary>
-    internal bool HasPreloadWork => IsPreLoading || m_PreloadObject.Count > 0 || PoolingList.Count > 0;
+    internal bool HasPreloadWork => IsPreLoading || m_PreloadObject.Count > 0 || PoolingList.Count > 0 || TablesAhead.Count > 0;
 
     /// <summary>Adds switched-off instances of a model to its pool. They survive scene loads.</summary>
     public static void CreateModelInst(Template? model, int count)
@@ -75,8 +78,13 @@ public partial class AssetLoader
             NSceneStage.SceneStage_Game => LoadLevel(BattleScenePath, isAdditive: false, isAsync: true),
             _ => NManagerBase.ChangeStage(toStage),
         };
+        // The tables are parsed on other cores while the assets load, and read one in each frame.
+        var reading = TablesAhead is [] || NDataManager.sm_Instance is not { } data ? null : StartRoutine(data.ReadAhead([.. TablesAhead]));
         yield return PreLoad_ResCo(LoadAndDownloadStep.PreloadObject);
         yield return PreLoad_PoolingCo();
+        while (reading is { IsDone: false })
+            yield return null;
+        TablesAhead.Clear();
         // What is not built yet is waited for, or built here where no other core has begun it.
         m_Building.ForEach(template => _ = template.Root);
         m_Building.Clear();

@@ -140,6 +140,7 @@ public partial class NLoadingBase : NPreloadManager
         AssetLoader.sm_Instance?.Create_WWW_DownLoadList();
         AssetLoader.sm_Instance?.PoolingList.Clear();
         AssetLoader.sm_Instance?.PreloadObject.Clear();
+        AssetLoader.sm_Instance?.TablesAhead.Clear();
     }
 
     /// <summary>Shows the maintenance box, whose button quits, when that is what the gateway answered.</summary>

@@ -42,6 +42,9 @@ public partial class NLobbyLoading : NLoadingBase
             RegistAttendance(user);
         }
         RegistDecks();
+        // What the lobby's first answers look up: the recipes that the reloaded bag can make, the collections' marks, the offers.
+        if (NDataManager.sm_Instance is { } data)
+            AddPreload(data.m_ItemCombineDataMap, data.m_CollectDataMap, data.m_CRMProductDataMap);
         AttendanceHeroModels().ForEach(model => AddPreload(model, textureLoad: true));
         RegistScreens();
         StartDownloadAndLoad();

@@ -54,6 +54,16 @@ public partial class NPreloadManager : NManagerBase
         LoadingType loading_type = LoadingType.Block
     ) => AddPreload(NDataManager.sm_Instance?.FindStringDataMap(key), textureLoad, use_caching, destroy_type, loading_type);
 
+    /// <summary>Lists tables that the next scene looks up in its first frames, to be read while it loads.</summary>
+    public void AddPreload(params ReadOnlySpan<DataTable> tables)
+    {
+        if (AssetLoader.sm_Instance?.TablesAhead is not { } listed)
+            return;
+        foreach (var table in tables)
+            if (!listed.Contains(table))
+                listed.Add(table);
+    }
+
     /// <summary>Lists screens or effects that share a lifetime.</summary>
     protected void Preload(CachingType lifetime, params ReadOnlySpan<string?> keys)
     {

@@ -14,7 +14,7 @@ public partial class NDataManager
     public MapTable<NGuildRewardData> m_GuildRewardDataMap =>
         field ??= new("guildReward", "LoadGuildRewardData", "GuildRewardPath", row => row.m_Id, Binary);
     public MapTable<NGuildWarRankPointData> m_GuildWarRankPointDataMap =>
-        field ??= new("guildWarTier", "LoadGuildWarRankPointData", "GuildWarRankPointDataPath", row => row.m_Index, Binary)
+        field ??= new("guildWarTier", "LoadGuildWarRankPointData", "GuildWarRankPointDataPath", row => row.m_Index, Binary | SelfContained)
         {
             OnRepeat = Repeats.Fail,
         };

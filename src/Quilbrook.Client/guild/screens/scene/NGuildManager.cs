@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using Quilbrook.App;
+using Quilbrook.Data;
 using Quilbrook.Net;
 using static Quilbrook.App.NSceneStage;
 
@@ -8,6 +10,11 @@ namespace Quilbrook.Guild;
 public partial class NGuildManager : NManagerBase, IGuildScene
 {
     public static NGuildManager? sm_Instance => Current<NGuildManager>.Instance;
+
+    /// <summary>The war's tiers, which the guild's own record names as the scene opens, are read as the scene loads.</summary>
+    [ModuleInitializer]
+    internal static void ReadAhead() =>
+        StageLoads.ReadAhead(SceneStage_Guild, () => NDataManager.StartReadAhead(data => [data.m_GuildWarRankPointDataMap]));
 
     protected static NGuildInven? Guilds => NGuildInven.sm_Instance;
 

@@ -186,6 +186,17 @@ public partial class NSceneAdventureRootGui : NSceneRootGuiBase, IAdventureMap
             }
         );
 
+    /// <summary>
+    /// The odds of the stages' rewards, which the start dialog lists, and the cut scenes, which a stage's start looks up, are
+    /// read as the map's scene loads.
+    /// </summary>
+    [ModuleInitializer]
+    internal static void ReadAhead() =>
+        StageLoads.ReadAhead(
+            NSceneStage.SceneStage_Aventure,
+            () => NDataManager.StartReadAhead(data => [data.m_ChanceTableDataMap, data.m_CutSceneDataMap])
+        );
+
     /// <summary>A page that can be shown, with the stage to open on it: a locked world leads to the very first page.</summary>
     private static (MapPage Page, int Stage) Reachable(MapPage page, int stage)
     {

@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using Quilbrook.App;
+using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.User;
 using static Quilbrook.App.NSceneStage;
@@ -12,6 +14,11 @@ public partial class NInvadeManager : NManagerBase
     public const string RootGui_Path = "bundle/gui/invade/NSceneInvadeRootGuiPreFab_Global";
 
     public static NInvadeManager? sm_Instance => Current<NInvadeManager>.Instance;
+
+    /// <summary>The defences, which the troops of a base found name, are read as the scene loads.</summary>
+    [ModuleInitializer]
+    internal static void ReadAhead() =>
+        StageLoads.ReadAhead(SceneStage_Invade, () => NDataManager.StartReadAhead(data => [data.m_InvadeDefenceToolDataMap]));
 
     public override void OnBackKey()
     {
