@@ -75,26 +75,7 @@ public sealed class EventReplyTests : PlayerTest
     [Fact]
     public void A_mission_finished_on_the_device_raises_its_toast_before_the_marks_are_redrawn()
     {
-        var tables = NDataManager.sm_Instance!;
-        tables.Add(
-            new NAchieveData
-            {
-                m_AchieveDataIndex = Deed,
-                m_Active = true,
-                m_AchieveType = NAchieveType.Event_Mission,
-                m_RewardWay = NAchieveRewardWay.Post,
-                m_DetailStep =
-                [
-                    new()
-                    {
-                        m_DetailData = new() { m_DetailType = NAchieveDetailType.Troop_Death },
-                        m_MethodType = NAchieveMethod.Condition,
-                        m_ConditionCount = 1,
-                        m_RewardData = tables.FindRewardData(3),
-                    },
-                ],
-            }
-        );
+        AddDeed(NAchieveType.Event_Mission, NAchieveRewardWay.Post, NAchieveMethod.Condition);
         var store = NAchieveInven.sm_Instance!;
         store.Recv_AchieveList(AchievementParser.Achievement.Parse($"{Deed}:0:0:0::0:"));
         screens.Seen.Clear();
@@ -124,28 +105,34 @@ public sealed class EventReplyTests : PlayerTest
     /// <summary>An achievement of one lost battle that pays five crystals, directly or by post, and has been lost.</summary>
     private void CompleteDeed(NAchieveRewardWay way)
     {
+        AddDeed(NAchieveType.Normal, way, NAchieveMethod.Count);
+        Play(Session.Process_TroopDeathAchievement());
+        screens.Seen.Clear();
+    }
+
+    /// <summary>An achievement of one lost battle that pays five crystals.</summary>
+    private static void AddDeed(NAchieveType type, NAchieveRewardWay way, NAchieveMethod method)
+    {
         var tables = NDataManager.sm_Instance!;
         tables.Add(
             new NAchieveData
             {
                 m_AchieveDataIndex = Deed,
                 m_Active = true,
-                m_AchieveType = NAchieveType.Normal,
+                m_AchieveType = type,
                 m_RewardWay = way,
                 m_DetailStep =
                 [
                     new()
                     {
                         m_DetailData = new() { m_DetailType = NAchieveDetailType.Troop_Death },
-                        m_MethodType = NAchieveMethod.Count,
+                        m_MethodType = method,
                         m_ConditionCount = 1,
                         m_RewardData = tables.FindRewardData(3),
                     },
                 ],
             }
         );
-        Play(Session.Process_TroopDeathAchievement());
-        screens.Seen.Clear();
     }
 
     private static readonly string[] ScreensOfATakenDeed =
