@@ -105,6 +105,9 @@ public sealed class WealthTests : PlayerTest
         Assert.Equal(ruby, message);
         Assert.True(User.CheckWealthType([WealthType.Crystal, WealthType.ChallengeTicket], NGameMode.Challenge, out message));
         Assert.Equal("", message);
+        // A mode that pays no currency, as the raid, fills none, however full they are.
+        Assert.True(User.CheckWealthType(null, NGameMode.Challenge, out message));
+        Assert.Equal("", message);
     }
 
     [Fact]

@@ -8,21 +8,23 @@ namespace Quilbrook.App;
 /// </summary>
 public static class StageLoads
 {
-    private static readonly Dictionary<NSceneStage, Action> Asks = [];
-    private static readonly Dictionary<NSceneStage, Action> Reads = [];
+    // By the stage's number: the default comparer of the enumeration, which code compiled ahead cannot hold, compiled on the
+    // main thread in the frame that first loaded a stage that asks ahead, the adventure map.
+    private static readonly Dictionary<int, Action> Asks = [];
+    private static readonly Dictionary<int, Action> Reads = [];
 
     /// <summary>Has a stage ask this as its scene begins to load.</summary>
-    public static void AskAhead(NSceneStage stage, Action ask) => Asks[stage] = ask;
+    public static void AskAhead(NSceneStage stage, Action ask) => Asks[(int)stage] = ask;
 
     /// <summary>Has a stage read this as its scene begins to load.</summary>
-    public static void ReadAhead(NSceneStage stage, Action read) => Reads[stage] = read;
+    public static void ReadAhead(NSceneStage stage, Action read) => Reads[(int)stage] = read;
 
     /// <summary>A stage's scene has begun to load.</summary>
     internal static void Begin(NSceneStage stage)
     {
-        if (Asks.GetValueOrDefault(stage) is { } ask)
+        if (Asks.GetValueOrDefault((int)stage) is { } ask)
             ask();
-        if (Reads.GetValueOrDefault(stage) is { } read)
+        if (Reads.GetValueOrDefault((int)stage) is { } read)
             read();
     }
 }

@@ -33,11 +33,13 @@ public partial class NEventDlg : NGuiBase, IEventWindow
 
     public List<NEventIcon> m_TabIconNameList = [];
 
-    public readonly Dictionary<NEventType, Toggle> m_TabList = [];
-    public readonly Dictionary<NEventType, Node> m_PageList = [];
-    public readonly Dictionary<NEventType, string> m_PrefabName = [];
-    public readonly Dictionary<NEventType, string> m_TabName = [];
-    public readonly Dictionary<NEventType, string> m_PageName = [];
+    // Keyed by the event type's number: the default comparer of the enumeration, which code compiled ahead cannot hold,
+    // compiled on the main thread in the frame that first opened the window.
+    public readonly Dictionary<int, Toggle> m_TabList = [];
+    public readonly Dictionary<int, Node> m_PageList = [];
+    public readonly Dictionary<int, string> m_PrefabName = [];
+    public readonly Dictionary<int, string> m_TabName = [];
+    public readonly Dictionary<int, string> m_PageName = [];
 
     /// <summary>
     /// The width that a page is laid out for unless its root names a smaller minimum width; a narrower window shows the page
@@ -80,11 +82,11 @@ public partial class NEventDlg : NGuiBase, IEventWindow
             AddPage(page.Type, page.Template, NUtil.Localize(page.TabKey), NUtil.Localize(page.CaptionKey));
         var open = store.GetEnableEventListByType(false).OrderBy(info => (int)info.eventType).ToList();
         foreach (var info in open.Where(info => NEventInven.IsEventTab(info) && NEventInven.IsAlive(info)))
-            m_TabList.TryAdd(info.eventType, AddChild(m_TabParent.Node, m_TabPrefab).Get<Toggle>()!);
+            m_TabList.TryAdd((int)info.eventType, AddChild(m_TabParent.Node, m_TabPrefab).Get<Toggle>()!);
         var first = true;
-        foreach (var info in open.Where(info => NEventInven.IsEventTab(info) && m_TabList.ContainsKey(info.eventType)))
+        foreach (var info in open.Where(info => NEventInven.IsEventTab(info) && m_TabList.ContainsKey((int)info.eventType)))
         {
-            var toggle = m_TabList[info.eventType];
+            var toggle = m_TabList[(int)info.eventType];
             toggle.Node.Active = true;
             var chosen = sm_TargetEvent == NEventType.None ? first : info.eventType == sm_TargetEvent;
             first = false;
@@ -97,7 +99,7 @@ public partial class NEventDlg : NGuiBase, IEventWindow
             if (toggle.Node.Get<NEventTab>() is { } tab)
             {
                 (tab.Index, tab.EventType) = ((int)type, type);
-                tab.SetName(m_TabName.GetValueOrDefault(type, ""));
+                tab.SetName(m_TabName.GetValueOrDefault((int)type, ""));
             }
         }
         ShowTabs();
@@ -129,12 +131,12 @@ public partial class NEventDlg : NGuiBase, IEventWindow
     {
         if (AssetLoader.LoadAsset<Template>(path) is null)
             Log.Info("event page res cant find " + path);
-        (m_PrefabName[eventType], m_TabName[eventType], m_PageName[eventType]) = (path, tabName, pageName);
+        (m_PrefabName[(int)eventType], m_TabName[(int)eventType], m_PageName[(int)eventType]) = (path, tabName, pageName);
     }
 
     /// <summary>The page of that type, once it has been built.</summary>
     public T? GetPage<T>(NEventType eventType)
-        where T : Component => m_PageList.GetValueOrDefault(eventType)?.Get<T>();
+        where T : Component => m_PageList.GetValueOrDefault((int)eventType)?.Get<T>();
 
     /// <summary>
     /// Opens the page of the chosen tab, building it the first time. A tab that reports itself off leaves the help button
@@ -143,15 +145,15 @@ public partial class NEventDlg : NGuiBase, IEventWindow
     public void OnClick_Tab(int tagPage)
     {
         var type = (NEventType)tagPage;
-        if (!m_TabList.TryGetValue(type, out var toggle) || !toggle.Value || toggle.Node.Get<NEventTab>() is not { } tab)
+        if (!m_TabList.TryGetValue(tagPage, out var toggle) || !toggle.Value || toggle.Node.Get<NEventTab>() is not { } tab)
             return;
         m_BtnHelp.Active = false;
         Store?.LastEventType = tab.EventType;
-        m_TxCaption.Text = m_PageName.GetValueOrDefault(type, "");
+        m_TxCaption.Text = m_PageName.GetValueOrDefault(tagPage, "");
         HidePages();
-        if (!m_PageList.TryGetValue(type, out var page))
+        if (!m_PageList.TryGetValue(tagPage, out var page))
         {
-            if (m_PrefabName.GetValueOrDefault(type) is not { Length: > 0 } path)
+            if (m_PrefabName.GetValueOrDefault(tagPage) is not { Length: > 0 } path)
                 return;
             if (AssetLoader.LoadAsset<Template>(path) is not { } template)
             {
@@ -159,7 +161,7 @@ public partial class NEventDlg : NGuiBase, IEventWindow
                 return;
             }
             page = AddChild(m_PageParent, template);
-            m_PageList[type] = page;
+            m_PageList[tagPage] = page;
             page.Get<NEventPage>()?.m_EventType = type;
         }
         page.Active = true;
@@ -179,7 +181,7 @@ public partial class NEventDlg : NGuiBase, IEventWindow
     {
         if (Store is not null && !NEventInven.IsEventTab(eventInfo))
             return;
-        if (!m_TabList.TryGetValue(eventInfo.eventType, out var toggle) || toggle.Node.IsDoomed)
+        if (!m_TabList.TryGetValue((int)eventInfo.eventType, out var toggle) || toggle.Node.IsDoomed)
             return;
         toggle.Node.Active = active;
         HidePages();
@@ -190,7 +192,7 @@ public partial class NEventDlg : NGuiBase, IEventWindow
         foreach (var (type, tab) in m_TabList)
             if (tab.Node.Active && tab.Value)
             {
-                OnClick_Tab((int)type);
+                OnClick_Tab(type);
                 break;
             }
         ShowNoPage();

@@ -16,7 +16,8 @@ public partial class NPanelAutoDeckDlg : NGuiBase
     public required Node m_CalcObj;
 
     /// <summary>The role of each slot.</summary>
-    private NAutoRolType[] m_AutoRolTypeList = [];
+    // Made as itself: the framework's shared empty array of roles compiled its type on the main thread as the dialog opened.
+    private NAutoRolType[] m_AutoRolTypeList = new NAutoRolType[0];
     private NTroopsNo m_SelectedTroopsNo;
     private bool m_IsAutoDeck;
 

@@ -84,15 +84,17 @@ public partial class NUserInstance
 
     /// <summary>
     /// False, with their names, when some of the currencies that a mode pays are full. The names are gathered in a plain loop:
-    /// a query over the list of currencies compiled its iterator on the main thread as a stage's start was checked.
+    /// a query over the list of currencies compiled its iterator on the main thread as a stage's start was checked. A mode that
+    /// pays none makes no empty list of them, whose type compiled there as the raid's start was checked.
     /// </summary>
     public bool CheckWealthType(List<WealthType>? wealthTypes, NGameMode gameMode, out string message)
     {
         var added = gameMode == NGameMode.Challenge ? Pvp.WIN_HONOR : 0;
         List<string> full = [];
-        foreach (var type in wealthTypes ?? [])
-            if (CheckItemData(type, added) is not "" and var name)
-                full.Add(name);
+        if (wealthTypes is not null)
+            foreach (var type in wealthTypes)
+                if (CheckItemData(type, added) is not "" and var name)
+                    full.Add(name);
         message = string.Join(", ", full);
         return message == "";
     }

@@ -20,9 +20,19 @@ public partial class NGameResultButtonContainer
         m_CurrentStageData is null or { m_GameMode: Adventure }
         && (NUserInstance.sm_Instance?.GetStageDepth(NStageDepth.Adventure) ?? 0) < FirstStageWithoutHint
         && NAdventureInven.sm_Instance is { } adventure
-        && Enumerable
-            .Range(1, NConstantsCS.AdventureDefine.STAR_REWARD_DIVISION_FACTOR)
-            .Any(step => adventure.GetRewardState(1, NLevelOfDifficulty.Easy, step, out _) == NAdventureInven.RewardState.PossibleTake);
+        && HasFirstStarRewardToTake(adventure);
+
+    /// <summary>
+    /// Whether a star reward of the first chapter's easy map waits, asked step by step in a plain loop, where the query over the
+    /// range of steps compiled its iterator on the main thread in the frame that showed a battle's result buttons.
+    /// </summary>
+    private static bool HasFirstStarRewardToTake(NAdventureInven adventure)
+    {
+        for (var step = 1; step <= NConstantsCS.AdventureDefine.STAR_REWARD_DIVISION_FACTOR; step++)
+            if (adventure.GetRewardState(1, NLevelOfDifficulty.Easy, step, out _) == NAdventureInven.RewardState.PossibleTake)
+                return true;
+        return false;
+    }
 
     private NStageData? FollowingStage => NDataManager.sm_Instance?.FindStageData(m_CurrentStageIndex + 1);
 

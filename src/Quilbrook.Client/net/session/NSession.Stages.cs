@@ -67,11 +67,19 @@ public partial class NSession
                 or SceneStage_GameViewLoading
                 or SceneStage_RegistLoading;
 
-    /// <summary>Puts a stage on top; one that is already in the history cuts the history back to it.</summary>
+    /// <summary>
+    /// Puts a stage on top; one that is already in the history cuts the history back to it. The history is searched from the
+    /// top in a plain loop, where the list's search compiled its vectorised search over the stages on the main thread in the
+    /// frame that first left the lobby for a stage that it had shown before.
+    /// </summary>
     public void PushSceneStage(NSceneStage sceneStage)
     {
-        if (m_SceneStageStack.LastIndexOf(sceneStage) is >= 0 and var earlier)
-            m_SceneStageStack.RemoveRange(earlier, m_SceneStageStack.Count - earlier);
+        for (var earlier = m_SceneStageStack.Count - 1; earlier >= 0; earlier--)
+            if (m_SceneStageStack[earlier] == sceneStage)
+            {
+                m_SceneStageStack.RemoveRange(earlier, m_SceneStageStack.Count - earlier);
+                break;
+            }
         m_SceneStageStack.Add(sceneStage);
     }
 

@@ -19,7 +19,7 @@ public partial class NRewardData
     public RewardInfo[]? GetRewards(NRewardWay ways, NRewardReposit[]? reposits = null)
     {
         var entries = m_Rewards.FindAll(entry =>
-            (entry.m_RewardObtain & ways) != 0 && (reposits == null || reposits.Contains(entry.Reposit))
+            (entry.m_RewardObtain & ways) != 0 && (reposits == null || Holds(reposits, entry.Reposit))
         );
         return entries.Count == 0 ? null : [.. Expand(entries, addRepeats: false)];
     }
@@ -74,14 +74,33 @@ public partial class NRewardData
         return rewards;
     }
 
-    private static IEnumerable<int> ListedIds(NRewardBase entry) =>
-        entry.Reposit switch
+    // The stores and the ids are walked in plain loops, where the search of the stores, the filter of the items and the
+    // projection of their ids compiled on the main thread in the frame that first showed a stage's rewards.
+
+    private static bool Holds(NRewardReposit[] reposits, NRewardReposit reposit)
+    {
+        foreach (var each in reposits)
+            if (each == reposit)
+                return true;
+        return false;
+    }
+
+    private static List<int> ListedIds(NRewardBase entry)
+    {
+        List<int> ids = [];
+        if (entry.Reposit == NRewardReposit.CardInven)
+            foreach (var hero in entry.GetCards() ?? [])
+                ids.Add(hero.m_CardIndex);
+        else if (entry.Reposit == NRewardReposit.ItemInven)
         {
-            NRewardReposit.CardInven => (entry.GetCards() ?? []).Select(hero => hero.m_CardIndex),
-            NRewardReposit.ItemInven => (entry.GetItems() ?? []).OfType<NItemData>().Select(item => item.m_ItemIndex),
-            NRewardReposit.LightKeyInven => [],
-            var currency => NConstants.GetWealthDataIndex(currency) is > 0 and var id ? [id] : [],
-        };
+            foreach (var item in entry.GetItems() ?? [])
+                if (item is not null)
+                    ids.Add(item.m_ItemIndex);
+        }
+        else if (entry.Reposit != NRewardReposit.LightKeyInven && NConstants.GetWealthDataIndex(entry.Reposit) is > 0 and var id)
+            ids.Add(id);
+        return ids;
+    }
 
     /// <summary>One hero, item or currency of a reward. A currency's index is that of the item that stands for it.</summary>
     public class RewardInfo

@@ -39,9 +39,16 @@ public partial class NStageInstance
         TakeList(dropRewardInfo.drop_card_indices, ref drops.m_DropCardList, ref drops.m_DropCardFlagList);
         TakeList(dropRewardInfo.drop_item_indices, ref drops.m_DropItemList, ref drops.m_DropItemFlagList);
 
+        // In a plain loop, where the query's projection of the unsigned numbers compiled on the main thread in the frame that
+        // read a stage's announced drops.
         static void TakeList(List<uint>? announced, ref int[]? rows, ref bool[]? dealt)
         {
-            rows = announced?.Select(index => (int)index).ToArray() ?? rows;
+            if (announced is not null)
+            {
+                rows = new int[announced.Count];
+                for (var i = 0; i < rows.Length; i++)
+                    rows[i] = (int)announced[i];
+            }
             if (rows is [_, ..])
                 dealt = new bool[rows.Length];
         }

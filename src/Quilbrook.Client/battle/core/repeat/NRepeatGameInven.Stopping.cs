@@ -7,8 +7,20 @@ namespace Quilbrook.Battle;
 // Why a run ends, in the player's words.
 public partial class NRepeatGameInven
 {
-    public RepeatStopOption? GetRepeatDoneOption(NGameMode mode) =>
-        mode == NGameMode.None && IsSetUp ? null : m_RepeatStopOptions.Where(option => option.IsDone).MinBy(option => option.m_StopOption);
+    /// <summary>
+    /// The first reached of the reasons that come first, found in a plain loop, where the query's least by the reason compiled
+    /// the reasons' default comparer on the main thread in the frame that ended a run's battle.
+    /// </summary>
+    public RepeatStopOption? GetRepeatDoneOption(NGameMode mode)
+    {
+        if (mode == NGameMode.None && IsSetUp)
+            return null;
+        RepeatStopOption? first = null;
+        foreach (var option in m_RepeatStopOptions)
+            if (option.IsDone && (first is null || option.m_StopOption < first.m_StopOption))
+                first = option;
+        return first;
+    }
 
     /// <summary>Despite its name, true means that the run goes on. Otherwise the message says why it stops, if it ran at all.</summary>
     public bool IsRepeatDoneMessage(NGameMode mode, out string message)

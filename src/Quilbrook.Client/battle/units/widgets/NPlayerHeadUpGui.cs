@@ -45,9 +45,17 @@ public partial class NPlayerHeadUpGui : NGuiAttachment
             if (plate.Node.Get<Widget>()?.WorldArea is { IsEmpty: false } box)
                 plates.Add((plate, box));
         }
-        var placed = Arrange([.. plates.Select(plate => plate.Box)], StageEdge.Stage);
-        foreach (var ((plate, box), place) in plates.Zip(placed))
+        // In plain loops, where the query's projection of the plates and their pairing with their places compiled on the main
+        // thread in the frame that first showed the lobby's heroes.
+        var boxes = new Box[plates.Count];
+        for (var index = 0; index < boxes.Length; index++)
+            boxes[index] = plates[index].Box;
+        var placed = Arrange(boxes, StageEdge.Stage);
+        for (var index = 0; index < plates.Count; index++)
+        {
+            var ((plate, box), place) = (plates[index], placed[index]);
             plate.Node.Position += new Vector3(place.Left - box.Left, place.Bottom - box.Bottom, 0);
+        }
     }
 
     /// <summary>The boxes moved onto the stage, and those of one height apart sideways, each pair by halves.</summary>
@@ -56,8 +64,13 @@ public partial class NPlayerHeadUpGui : NGuiAttachment
     /// <summary>As above, each box on the stage that is left to it at its height.</summary>
     internal static Box[] Arrange(Box[] boxes, Func<Box, Box> stageAt)
     {
-        var stages = boxes.Select(stageAt).ToArray();
-        var placed = boxes.Select((box, index) => OnStage(box, stages[index])).ToArray();
+        // In plain loops, where the queries' projections of the boxes compiled their iterators on the main thread in the
+        // frame that first showed the lobby's heroes.
+        var (stages, placed) = (new Box[boxes.Length], new Box[boxes.Length]);
+        for (var index = 0; index < boxes.Length; index++)
+            stages[index] = stageAt(boxes[index]);
+        for (var index = 0; index < boxes.Length; index++)
+            placed[index] = OnStage(boxes[index], stages[index]);
         for (var pass = 0; pass < 8 * placed.Length; pass++)
         {
             var moved = false;

@@ -70,9 +70,18 @@ public sealed class NResultGameData
     /// <summary>Forgets the rewards; the other figures stay until a handler overwrites them.</summary>
     public void Clear() => (_baseInfo, m_RewardDummy, m_ClearWaveCount) = (null, null, 0);
 
-    private int GoldFor(NRewardWay way) =>
-        (int)
-            (result_reward_datas ?? [])
-                .Where(reward => reward is { RewardReposit: NRewardReposit.GoldInven } && reward.RewardWay == way)
-                .Sum(reward => (long)reward.RewardCount);
+    /// <summary>
+    /// In a plain loop, where the query's sum over longs compiled its checked conversion on the window's thread in the frame
+    /// that made a battle's reward panel.
+    /// </summary>
+    private int GoldFor(NRewardWay way)
+    {
+        var total = 0L;
+        foreach (var reward in result_reward_datas ?? [])
+        {
+            if (reward is { RewardReposit: NRewardReposit.GoldInven } && reward.RewardWay == way)
+                total += reward.RewardCount;
+        }
+        return (int)total;
+    }
 }
