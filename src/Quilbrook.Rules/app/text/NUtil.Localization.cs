@@ -16,6 +16,18 @@ public static partial class NUtil
     public static string Localize(string? key, params ReadOnlySpan<object?> arguments) =>
         arguments.IsEmpty ? Localize(key) : Invariant.Format(Localize(key), arguments);
 
+    // Two or three arguments reach the framework's formatter as they are, where a span of them was built in each assembly's
+    // buffer of two or three, whose span the code compiled ahead does not hold: it compiled on the main thread on first use,
+    // in the frame in which the guild's members first counted down to their refresh, say.
+
+    /// <inheritdoc cref="Localize(string?, ReadOnlySpan{object?})"/>
+    public static string Localize(string? key, object? first, object? second) =>
+        string.Format(Invariant.Culture, Localize(key), first, second);
+
+    /// <inheritdoc cref="Localize(string?, ReadOnlySpan{object?})"/>
+    public static string Localize(string? key, object? first, object? second, object? third) =>
+        string.Format(Invariant.Culture, Localize(key), first, second, third);
+
     /// <summary>The text of a key in the tables' own terms, where no language's texts are loaded.</summary>
     private static partial string? TermTranslation(string key);
 
