@@ -52,6 +52,8 @@ public static class Launcher
         Sprites.ReadAhead();
         Typefaces.OpenAhead();
         Invariant.ReadTimesAhead();
+        Gestures.ReadyAhead();
+        VectorCode.CompileAhead();
         return true;
     }
 

@@ -37,6 +37,18 @@ public static class Gestures
 
     internal static void Reset() => Down = Up = Tap = DragStart = Drag = DragEnd = Pinch = null;
 
+    /// <summary>
+    /// Has another core make the runtime's stub that calls a gesture's several listeners, which it compiles the first time
+    /// that one of the events takes a second listener: on the main thread, in the frame that first showed the lobby's heroes.
+    /// </summary>
+    public static void ReadyAhead() =>
+        Task.Run(static () =>
+        {
+            Action<Gesture>? listeners = null;
+            listeners += static _ => { };
+            listeners += static _ => { };
+        });
+
     private static void Begin()
     {
         (start, picked, dragging) = (Input.Pointer, Pick(), false);

@@ -44,12 +44,24 @@ public class WireContracts : DefaultContractResolver
                         Learn(held, known);
                 break;
             case JsonArrayContract list when list.CollectionItemType is { } item:
+                FillOnce(item);
                 Learn(item, known);
                 break;
             case JsonDictionaryContract map when map.DictionaryValueType is { } value:
                 Learn(value, known);
                 break;
         }
+    }
+
+    /// <summary>
+    /// Adds an item to a list of values as the library fills one, a list or an array alike, through the list's untyped
+    /// interface: that adding, made for each type of value, compiled on the thread that read the reply, a stage's list of
+    /// numbers in a frame of the adventure map, say.
+    /// </summary>
+    private static void FillOnce(Type item)
+    {
+        if (item.IsValueType && Activator.CreateInstance(typeof(List<>).MakeGenericType(item)) is IList list)
+            list.Add(Activator.CreateInstance(item));
     }
 
     /// <summary>
