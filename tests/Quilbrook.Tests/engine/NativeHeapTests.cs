@@ -148,13 +148,8 @@ public class NativeHeapTests
             {
                 // The first frame faults in the pages that a frame takes; the next take the same.
                 faults = frame == 1 ? ThreadFaults() : faults;
-                var taken = Enumerable.Range(0, blocks).Select(_ => Marshal.AllocHGlobal(FrameBlock)).ToArray();
-                foreach (var block in taken)
-                    for (var offset = 0; offset < FrameBlock; offset += page)
-                        Marshal.WriteByte(block, offset, 1);
-                // The last taken first, as the driver frees its bins: each then lies at the arena's end as it goes.
-                for (var i = taken.Length - 1; i >= 0; i--)
-                    Marshal.FreeHGlobal(taken[i]);
+                // The last taken freed first, each then lying at the arena's end as it goes.
+                TakeAndFree(blocks);
             }
             faults = ThreadFaults() - faults;
         });
