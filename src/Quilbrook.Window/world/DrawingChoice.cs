@@ -4,10 +4,7 @@ namespace Quilbrook.Window;
 /// Whether the window's thread draws with a drawing thread beside it or alone: whichever its frames have lately been quicker
 /// with. That depends on the scene, on the machine and on what else the machine does, so one frame in every so many is drawn
 /// the other way, and once the last few of those took less time in the middle than the frames of this way just before, the
-/// other way draws from then on. A scene's first round of them comes close together, so that it draws the quicker way within
-/// its first second: at one in every two hundred, the first round ended a thousand frames in, and a raid's fight was drawn
-/// all along one way, the slower there. Once the other way's frames have lost by
-/// far, they come several times as far apart, until
+/// other way draws from then on. Once the other way's frames have lost by far, they come several times as far apart, until
 /// the scene changes or they come close: a third slower, as a battle's drawn alone are, those of a trial every so many
 /// frames made half the slowest percent of its frames, where they are now too few to show among them. Only frames with scenery
 /// that the thread could draw are weighed: in the others both ways draw alike, and waiting for the driver to time them cost
@@ -17,9 +14,6 @@ internal sealed class DrawingChoice
 {
     /// <summary>Every this many frames, one is drawn the other way, unless its last frames lost by far.</summary>
     public const int TrialInterval = 200;
-
-    /// <summary>Every this many frames, one is drawn the other way in the first round of them since the scene took over.</summary>
-    public const int FirstTrialInterval = 8;
 
     /// <summary>How many times as far apart the frames of the other way come once they have lost by far.</summary>
     public const int SparseFactor = 4;
@@ -37,7 +31,7 @@ internal sealed class DrawingChoice
     private readonly List<double> recent = [];
     private readonly List<double> sorted = [];
     private int frame;
-    private int interval = FirstTrialInterval;
+    private int interval = TrialInterval;
     private bool isBesideWay = true;
 
     /// <summary>The next frame is one of the other way's.</summary>
@@ -61,7 +55,7 @@ internal sealed class DrawingChoice
             return;
         trials.Clear();
         recent.Clear();
-        (frame, interval, isOtherWay) = (0, FirstTrialInterval, false);
+        (frame, interval, isOtherWay) = (0, TrialInterval, false);
     }
 
     /// <summary>The frame draws scenery that the drawing thread could draw, with it or without it as <see cref="IsBeside"/> says.</summary>
@@ -90,8 +84,6 @@ internal sealed class DrawingChoice
     {
         var (other, own) = (Middle(trials), recent.Count > 0 ? Middle(recent) : double.NaN);
         trials.Clear();
-        // The next round comes a whole interval after this one.
-        frame = 0;
         interval = other > own * FarLoss ? TrialInterval * SparseFactor : TrialInterval;
         if (other < own)
         {

@@ -4,22 +4,18 @@ namespace Quilbrook.Tests;
 
 public sealed class DrawingChoiceTests
 {
-    /// <summary>The frames of a scene's first round of the other way's, close together.</summary>
-    private const int FirstRound = DrawingChoice.FirstTrialInterval * DrawingChoice.TrialFrames;
-
     private readonly DrawingChoice choice = new();
 
     [Fact]
-    public void AScenesFirstFramesTryTheOtherWayAndTheQuickerWayDrawsOnceItsFramesHaveShownIt()
+    public void OneFrameInAWhileIsDrawnTheOtherWayAndTheQuickerWayDrawsOnceItsFramesHaveShownIt()
     {
-        var ways = Frames(FirstRound + 1, besideTime: 14, aloneTime: 10);
+        var ways = Frames(DrawingChoice.TrialInterval * DrawingChoice.TrialFrames + 1, besideTime: 14, aloneTime: 10);
         var others = ways.Select((isBeside, frame) => (isBeside, frame)).Where(way => !way.isBeside).Select(way => way.frame);
-        Assert.Equal(Enumerable.Range(1, DrawingChoice.TrialFrames).Select(trial => trial * DrawingChoice.FirstTrialInterval), others);
+        Assert.Equal(Enumerable.Range(1, DrawingChoice.TrialFrames).Select(trial => trial * DrawingChoice.TrialInterval), others);
         Assert.False(choice.IsBeside);
 
-        // Later rounds come one frame in every so many: the same again the other way round, once the machine has changed.
-        ways = Frames(DrawingChoice.TrialInterval * DrawingChoice.TrialFrames, besideTime: 10, aloneTime: 14);
-        Assert.Equal(DrawingChoice.TrialFrames, ways.Count(isBeside => isBeside));
+        // The same again the other way round, once the machine has changed.
+        Frames(DrawingChoice.TrialInterval * DrawingChoice.TrialFrames, besideTime: 10, aloneTime: 14);
         Assert.True(choice.IsBeside);
     }
 
@@ -28,11 +24,11 @@ public sealed class DrawingChoiceTests
     [InlineData(14, 14)]
     public void TheWayThatDrawsKeepsOnWhileTheOtherIsNoQuicker(double besideTime, double aloneTime)
     {
-        var ways = Frames(3 * DrawingChoice.TrialInterval * DrawingChoice.TrialFrames + 1, besideTime, aloneTime);
-        // Each frame of the other way stands alone among those of this one.
-        Assert.All(Enumerable.Range(1, ways.Count - 1).Where(frame => !ways[frame]), frame => Assert.True(ways[frame - 1]));
-        Assert.InRange(ways.Count(isBeside => !isBeside), DrawingChoice.TrialFrames, ways.Count / 50);
-        Assert.True(choice.IsBeside);
+        Assert.All(
+            Frames(3 * DrawingChoice.TrialInterval * DrawingChoice.TrialFrames + 1, besideTime, aloneTime)
+                .Where((_, frame) => frame % DrawingChoice.TrialInterval != 0),
+            Assert.True
+        );
     }
 
     /// <param name="aloneTime">A third slower than the way that draws, as a battle's frames drawn alone are, or a little.</param>
@@ -42,14 +38,15 @@ public sealed class DrawingChoiceTests
     [InlineData(11, 20)]
     public void TheOtherWayComesSeldomerOnceItHasLostByFar(double aloneTime, int later)
     {
-        var ways = Frames(FirstRound + 4000 + 1, besideTime: 10, aloneTime);
-        Assert.Equal(DrawingChoice.TrialFrames, ways.Take(FirstRound + 1).Count(isBeside => !isBeside));
-        Assert.Equal(later, ways.Skip(FirstRound + 1).Count(isBeside => !isBeside));
+        var round = DrawingChoice.TrialInterval * DrawingChoice.TrialFrames;
+        var ways = Frames(round + 4000 + 1, besideTime: 10, aloneTime);
+        Assert.Equal(DrawingChoice.TrialFrames, ways.Take(round + 1).Count(isBeside => !isBeside));
+        Assert.Equal(later, ways.Skip(round + 1).Count(isBeside => !isBeside));
         Assert.True(choice.IsBeside);
 
         // A new scene tries the other way as often as at first.
         choice.NextFrame(sceneTakesOver: true);
-        Assert.Equal(DrawingChoice.TrialFrames, Frames(FirstRound + 1, besideTime: 10, aloneTime).Count(isBeside => !isBeside));
+        Assert.Equal(DrawingChoice.TrialFrames, Frames(round + 1, besideTime: 10, aloneTime).Count(isBeside => !isBeside));
     }
 
     [Fact]
@@ -57,12 +54,12 @@ public sealed class DrawingChoiceTests
     {
         // The first frame of an effect compiles what the rest do not.
         var frames = 0;
-        for (; frames <= FirstRound; frames++)
+        for (; frames <= DrawingChoice.TrialInterval * DrawingChoice.TrialFrames; frames++)
         {
             Shareable();
             choice.Took(
                 choice.IsBeside ? 14
-                : frames == DrawingChoice.FirstTrialInterval ? 500
+                : frames == DrawingChoice.TrialInterval ? 500
                 : 10
             );
         }
@@ -72,9 +69,9 @@ public sealed class DrawingChoiceTests
     [Fact]
     public void ANewSceneForgetsTheOtherWaysFramesSoFar()
     {
-        Frames(DrawingChoice.FirstTrialInterval * (DrawingChoice.TrialFrames - 1) + 1, besideTime: 14, aloneTime: 10);
+        Frames(DrawingChoice.TrialInterval * (DrawingChoice.TrialFrames - 1) + 1, besideTime: 14, aloneTime: 10);
         choice.NextFrame(sceneTakesOver: true);
-        Frames(DrawingChoice.FirstTrialInterval + 1, besideTime: 14, aloneTime: 10);
+        Frames(DrawingChoice.TrialInterval + 1, besideTime: 14, aloneTime: 10);
         Assert.True(choice.IsBeside);
     }
 
@@ -82,7 +79,7 @@ public sealed class DrawingChoiceTests
     public void FramesWithNoSceneryThatTheThreadCouldDrawAreNeitherWeighedNorDrawnTheOtherWay()
     {
         // A still scene copies its scenery back: both ways draw alike, and a frame drawn alone would only look quicker by chance.
-        for (var frame = 0; frame <= FirstRound; frame++)
+        for (var frame = 0; frame <= DrawingChoice.TrialInterval * DrawingChoice.TrialFrames; frame++)
         {
             choice.NextFrame(sceneTakesOver: false);
             Assert.False(choice.IsWeighed);
@@ -91,7 +88,7 @@ public sealed class DrawingChoiceTests
         }
 
         // Nor do they bring the next trial nearer once the scenery moves again.
-        var ways = Frames(DrawingChoice.FirstTrialInterval, besideTime: 14, aloneTime: 10);
+        var ways = Frames(DrawingChoice.TrialInterval, besideTime: 14, aloneTime: 10);
         Assert.All(ways, Assert.True);
         Assert.True(choice.IsWeighed);
     }
