@@ -32,10 +32,22 @@ public static class Launcher
     /// <summary>Claims the profile and opens the built-in resources. False, with one error line, when the game cannot run.</summary>
     public static bool Prepare(string profile) => Prepare(profile, out _);
 
+    /// <summary>
+    /// Claims the profile and opens the built-in resources on another core while the caller opens the window, where the
+    /// making of the window and its context held the window's thread in the display's library and the driver after them:
+    /// neither needs the other. The game's culture holds on the caller's thread at once.
+    /// </summary>
+    /// <returns>Whether the game can run, and if not why, in a sentence.</returns>
+    public static Task<(bool Prepared, string Problem)> PrepareBeside(string profile)
+    {
+        Invariant.Apply();
+        return Task.Run(() => (Prepare(profile, out var problem), problem));
+    }
+
     /// <param name="problem">Why the game cannot run, in a sentence; empty when it can.</param>
     public static bool Prepare(string profile, out string problem)
     {
-        // The window opens once the profile and the content are open: its driver loads meanwhile.
+        // The window's driver loads on another core, before the window's making comes to it.
         SoftwareDriver.LoadAhead();
         Invariant.Apply();
         ComponentTypes.Register(typeof(NSession).Assembly);

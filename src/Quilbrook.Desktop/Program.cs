@@ -43,16 +43,22 @@ internal static class Program
     private static bool Play(string profile, Uri? gateway, Resolution? size)
     {
         Log.ConsoleLevel = LogLevel.Error;
-        if (!Launcher.Prepare(profile, out var problem))
+        // The profile and the content open on another core while the window opens, and the realm starts once the profile is
+        // the game's. A refusal is all that the game says: the window closes before it, and opens beside only on a display.
+        var preparing = Launcher.PrepareBeside(profile);
+        var starting = gateway is null
+            ? preparing.ContinueWith(prepared => prepared.Result.Prepared ? RealmKeeper.Start(profile) : null, TaskScheduler.Default)
+            : null;
+        var (width, height) = size ?? Launcher.DefaultSize;
+        var opened = Display.Problem() is null ? GameWindow.Open(Launcher.Title, width, height) : null;
+        if (preparing.GetAwaiter().GetResult() is (false, var problem))
         {
+            opened?.Dispose();
             RefusalWindow.Show(problem);
             return false;
         }
 
-        // The realm starts while the window opens.
-        var starting = gateway is null ? Task.Run(() => RealmKeeper.Start(profile)) : null;
-        var (width, height) = size ?? Launcher.DefaultSize;
-        using var window = GameWindow.Open(Launcher.Title, width, height);
+        using var window = opened ?? GameWindow.Open(Launcher.Title, width, height);
         try
         {
             using var realm = starting?.GetAwaiter().GetResult();

@@ -81,10 +81,11 @@ internal sealed class DrivenClient(string journey, string profile, Uri gateway, 
         Http.Starting += CountRequest;
         Platform.Browser = address => Lines.Add($"Opened {address}");
         Screen.Resize(size.Width, size.Height);
-        // As in the player's program, the start's compiling begins on another core while the window opens.
-        Launcher.Prepare(profile);
+        // As in the player's program, the profile, the content and the start's compiling open on another core while the window opens.
+        var preparing = Launcher.PrepareBeside(profile);
         if (options.InWindow || options.Shots is not null)
             window = GameWindow.Open(Launcher.Title, size.Width, size.Height, isPlayed: false, options.DrawsAlone);
+        preparing.GetAwaiter().GetResult();
         ThrowOnErrors();
     }
 
