@@ -29,8 +29,15 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
     private bool isDrawingTried = !mayShare;
     private int effectCalls;
 
-    /// <summary>A scene has taken over, and no camera has drawn since: the next frame that draws one rehearses.</summary>
+    /// <summary>A scene has taken over, and no camera has rehearsed since: the next frame that draws one rehearses.</summary>
     private bool isRehearsalDue;
+
+    /// <summary>
+    /// A camera has been drawn in an earlier frame. The window's first such frame, the title's, rehearses in the frame after it:
+    /// with the ways that it does not draw itself, it waited some hundred and thirty milliseconds more for a driver that had
+    /// none of them kept from an earlier start.
+    /// </summary>
+    private bool hasShownScenery;
 
     /// <summary>This frame's cameras and figures in the GUI rehearse, after drawing what they see.</summary>
     private bool isRehearsing;
@@ -70,7 +77,8 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
     /// <param name="sceneTakesOver">
     /// A scene was loaded in this frame. The first frame since that draws a camera draws with every program in each way that the
     /// game draws with it, so that the driver compiles while the scene loads what it would when a figure first fades or dies or
-    /// an effect first shows. The times that the two ways of drawing took in the scene before are forgotten.
+    /// an effect first shows; where the window has shown no camera before, the frame after it. The times that the two ways of
+    /// drawing took in the scene before are forgotten.
     /// </param>
     /// <param name="isPicture">The frame is a picture, drawn with the drawing thread wherever there is one.</param>
     public void BeginFrame(bool sceneTakesOver, bool isPicture = false)
@@ -78,7 +86,7 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
         choice.NextFrame(sceneTakesOver);
         isBeside = isPicture || choice.IsBeside;
         isRehearsalDue |= sceneTakesOver;
-        isRehearsing = isRehearsalDue;
+        isRehearsing = isRehearsalDue && hasShownScenery;
         surfaces.NextFrame();
         drawing?.LetGoOfGone();
         backdrop.NextFrame(sceneTakesOver);
@@ -212,7 +220,8 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
                 renderers.Add(renderer);
 
         SetViewport(camera.PixelRect);
-        isRehearsalDue = false;
+        isRehearsalDue &= !isRehearsing;
+        hasShownScenery = true;
         var isBackground = camera.Clear == CameraClear.Background;
         DrawRenderers(Viewpoint.Of(camera), camera.PixelRect, isBackground ? camera.Background : null, isBackground ? backdrop : null);
         if (PictureFinish.Of(camera) is { IsPlain: false } finish)
