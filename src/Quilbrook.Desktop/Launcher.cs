@@ -29,44 +29,45 @@ public static class Launcher
 
     public static Resolution DefaultSize => new(1280, 720);
 
-    /// <summary>Claims the profile and opens the built-in resources. False, with one error line, when the game cannot run.</summary>
-    public static bool Prepare(string profile) => Prepare(profile, out _);
-
-    /// <summary>
-    /// Claims the profile and opens the built-in resources on another core while the caller opens the window, where the
-    /// making of the window and its context held the window's thread in the display's library and the driver after them:
-    /// neither needs the other. The game's culture holds on the caller's thread at once.
-    /// </summary>
-    /// <returns>Whether the game can run, and if not why, in a sentence.</returns>
-    public static Task<(bool Prepared, string Problem)> PrepareBeside(string profile)
-    {
-        Invariant.Apply();
-        return Task.Run(() => (Prepare(profile, out var problem), problem));
-    }
-
+    /// <summary>Claims the profile for this game. False, with one error line, when another game has it or it cannot be written.</summary>
     /// <param name="problem">Why the game cannot run, in a sentence; empty when it can.</param>
-    public static bool Prepare(string profile, out string problem)
+    public static bool Claim(string profile, out string problem)
     {
         // The window's driver loads on another core, before the window's making comes to it.
         SoftwareDriver.LoadAhead();
         Invariant.Apply();
+        return Profile.TryOpen(profile, out problem) || Refuse(problem);
+    }
+
+    /// <summary>
+    /// Opens the built-in resources of a claimed profile on another core while the caller opens the window, where the making
+    /// of the window and its context held the window's thread in the display's library and the driver after them: neither
+    /// needs the other.
+    /// </summary>
+    /// <returns>Why the game cannot run, in a sentence, with an error line; null when it can.</returns>
+    public static Task<string?> OpenContentBeside() => Task.Run(OpenContent);
+
+    private static string? OpenContent()
+    {
         ComponentTypes.Register(typeof(NSession).Assembly);
         ComponentTypes.Register(typeof(NSceneStage).Assembly);
-        if (!Profile.TryOpen(profile, out problem))
-            return Refuse(problem);
         BundleCache.CheckStoredInBackground();
         Http.Prepare();
         // The start is recorded up to the title's end, where the player leaves it for the game.
         StartupJit.Begin(Profile.Folder!, "game");
         if (BakedContent.Installed?.MountResources() != true)
-            return Refuse(problem = "The game's content is missing or damaged. Run ./dev bake.");
+        {
+            const string damaged = "The game's content is missing or damaged. Run ./dev bake.";
+            Refuse(damaged);
+            return damaged;
+        }
         // The window opens meanwhile, and the first screens show sprites and text.
         Sprites.ReadAhead();
         Typefaces.OpenAhead();
         Invariant.ReadTimesAhead();
         Gestures.ReadyAhead();
         VectorCode.CompileAhead();
-        return true;
+        return null;
     }
 
     /// <summary>Points the client at the local realm, and opens what that realm can serve.</summary>

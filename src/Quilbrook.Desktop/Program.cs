@@ -43,18 +43,24 @@ internal static class Program
     private static bool Play(string profile, Uri? gateway, Resolution? size)
     {
         Log.ConsoleLevel = LogLevel.Error;
-        // The profile and the content open on another core while the window opens, and the realm starts once the profile is
-        // the game's. A refusal is all that the game says: the window closes before it, and opens beside only on a display.
-        var preparing = Launcher.PrepareBeside(profile);
+        if (!Launcher.Claim(profile, out var problem))
+        {
+            RefusalWindow.Show(problem);
+            return false;
+        }
+
+        // The content opens on another core while the window opens, and then the realm starts. A refusal is all that the game
+        // says: the window closes before it, and opens beside only on a display.
+        var opening = Launcher.OpenContentBeside();
         var starting = gateway is null
-            ? preparing.ContinueWith(prepared => prepared.Result.Prepared ? RealmKeeper.Start(profile) : null, TaskScheduler.Default)
+            ? opening.ContinueWith(content => content.Result is null ? RealmKeeper.Start(profile) : null, TaskScheduler.Default)
             : null;
         var (width, height) = size ?? Launcher.DefaultSize;
         var opened = Display.Problem() is null ? GameWindow.Open(Launcher.Title, width, height) : null;
-        if (preparing.GetAwaiter().GetResult() is (false, var problem))
+        if (opening.GetAwaiter().GetResult() is { } damage)
         {
             opened?.Dispose();
-            RefusalWindow.Show(problem);
+            RefusalWindow.Show(damage);
             return false;
         }
 

@@ -81,11 +81,11 @@ internal sealed class DrivenClient(string journey, string profile, Uri gateway, 
         Http.Starting += CountRequest;
         Platform.Browser = address => Lines.Add($"Opened {address}");
         Screen.Resize(size.Width, size.Height);
-        // As in the player's program, the profile, the content and the start's compiling open on another core while the window opens.
-        var preparing = Launcher.PrepareBeside(profile);
+        // As in the player's program, the content and the start's compiling open on another core while the window opens.
+        var opening = Launcher.Claim(profile, out _) ? Launcher.OpenContentBeside() : Task.FromResult<string?>(null);
         if (options.InWindow || options.Shots is not null)
             window = GameWindow.Open(Launcher.Title, size.Width, size.Height, isPlayed: false, options.DrawsAlone);
-        preparing.GetAwaiter().GetResult();
+        opening.GetAwaiter().GetResult();
         ThrowOnErrors();
     }
 
