@@ -20,7 +20,7 @@ internal sealed class Rasterizer
     // The shared sheet starts at a quarter of the largest, and doubles, first across, when what a scene shows does not fit.
     private const int SmallestSharedSide = 1024;
     private const int LargestSharedSide = 2048;
-    private const int LargestShared = 420;
+    internal const int LargestShared = 420;
     private const int LargestSide = 4094;
     private const int FramesKept = 300;
 
@@ -61,7 +61,11 @@ internal sealed class Rasterizer
 
     // Large pictures that other cores are drawing, whose pixels go to their sheets as soon as they are done or they are shown,
     // and for those soon to be shown to the card then too.
-    private readonly List<(Request Request, List<Band> Bands, Task<BandBuffer[]> Pixels, bool IsSent, int AskedIn)> ahead = [];
+    private readonly List<(Request Request, List<Band> Bands, Task<BandBuffer[]> Pixels, bool IsSent, bool Holds, int AskedIn)> ahead = [];
+
+    // Sheets of large pictures drawn ahead for a later showing, which stay, however long they wait, until a frame shows them
+    // or another scene is shown: the rewards' hall, drawn as a battle is won, shows some ten seconds later.
+    private readonly HashSet<Sheet> awaited = [];
     private readonly HashSet<Texture> unpacked = [];
     private readonly List<Band> undrawn = [];
     private Sheet shared = new(SmallestSharedSide, SmallestSharedSide);
@@ -107,6 +111,7 @@ internal sealed class Rasterizer
             // They read their textures' drawings, which the scene's end lets go of.
             FinishAhead(all: true);
             ForgetDrawings();
+            awaited.Clear();
         }
         var isFull = ++frame > clearedAt + FramesKept / 10 && sharedIsFull;
         var grows = isFull && !isNewScene && frame - clearedAt < FramesKept && shared.Height < LargestSharedSide;
@@ -119,8 +124,9 @@ internal sealed class Rasterizer
             // What did not fit on the full sheet goes onto the grown or the fresh one. A large picture on a sheet of its own
             // stays while it is shown: a banner that filled the sheet as it popped in drew its art anew as it came to rest.
             var overflowed = (grows || restart) && Math.Max(sheet.Width, sheet.Height) <= LargestShared + 2;
-            if (!isNewScene && !overflowed && frame - sheet.LastUsed < FramesKept)
+            if (!isNewScene && !overflowed && (frame - sheet.LastUsed < FramesKept || awaited.Contains(sheet)))
                 continue;
+            awaited.Remove(sheet);
             ownSheets.Remove(sheet);
             patches.Remove(request);
             Retired.Add(sheet);
@@ -213,21 +219,27 @@ internal sealed class Rasterizer
     /// megabytes: the rays behind a drawn hero, two and a half. One of no more than a band is drawn when it is shown, which
     /// is quick.
     /// </summary>
-    public void Foresee(Texture texture, float width, float height, bool grey)
+    /// <param name="holds">
+    /// It may be shown long after: it is kept until it is, or another scene is shown, and goes to the card in a frame that
+    /// sends no other such picture.
+    /// </param>
+    public void Foresee(Texture texture, float width, float height, bool grey, bool holds = false)
     {
         var request = new Request(texture, Side(width), Side(height), grey ? 1 : 0);
         if (request.A * request.B > BandPixels && !patches.ContainsKey(request))
-            DrawBeside(texture, request, isSent: true);
+            DrawBeside(texture, request, isSent: true, holds);
     }
 
     /// <param name="isSent">The picture goes to the card once it is done, shown or not.</param>
-    private Patch DrawBeside(Texture texture, Request request, bool isSent)
+    private Patch DrawBeside(Texture texture, Request request, bool isSent, bool holds = false)
     {
         var first = undrawn.Count;
         var drawn = Draw(texture, request);
         var bands = undrawn.GetRange(first, undrawn.Count - first);
         undrawn.RemoveRange(first, bands.Count);
-        ahead.Add((request, bands, new Task<BandBuffer[]>(() => Draw(bands)), isSent, frame));
+        ahead.Add((request, bands, new Task<BandBuffer[]>(() => Draw(bands)), isSent, holds, frame));
+        if (holds && drawn.Sheet != shared)
+            awaited.Add(drawn.Sheet);
         return drawn;
     }
 
@@ -240,7 +252,7 @@ internal sealed class Rasterizer
     /// </summary>
     private void StartAhead(bool all = false)
     {
-        foreach (var (_, _, drawing, _, askedIn) in ahead)
+        foreach (var (_, _, drawing, _, _, askedIn) in ahead)
             if (drawing.Status == TaskStatus.Created && (all || askedIn < frame))
                 drawing.Start(TaskScheduler.Default);
     }
@@ -258,14 +270,20 @@ internal sealed class Rasterizer
         }
     }
 
-    /// <summary>Hands the pixels drawn beside to their sheets: those that are done, all, or those of one picture, waiting for them.</summary>
+    /// <summary>
+    /// Hands the pixels drawn beside to their sheets: those that are done, all, or those of one picture, waiting for them. Of
+    /// the pictures drawn for a later showing that are done, one a frame: the victory banner's and the rewards' presentation's,
+    /// drawn together, would send some twenty megabytes to the card in one frame.
+    /// </summary>
     private void FinishAhead(bool all = false, Request? of = null)
     {
+        var handsHeld = all || of is null;
         for (var i = ahead.Count - 1; i >= 0; i--)
         {
-            var (request, bands, drawing, isSent, _) = ahead[i];
-            if (!all && (of is { } shown ? request != shown : !drawing.IsCompleted))
+            var (request, bands, drawing, isSent, holds, _) = ahead[i];
+            if (!all && (of is { } shown ? request != shown : !drawing.IsCompleted || (holds && !handsHeld)))
                 continue;
+            handsHeld &= all || !holds;
             ahead.RemoveAt(i);
             // One that is shown in the frame that asked for it is drawn at once.
             if (drawing.Status == TaskStatus.Created)
@@ -336,6 +354,8 @@ internal sealed class Rasterizer
             return null;
         if (ahead.Count > 0)
             FinishAhead(of: request);
+        if (awaited.Count > 0)
+            awaited.Remove(patch.Sheet);
 
         patch.Sheet.LastUsed = frame;
         return patch;
