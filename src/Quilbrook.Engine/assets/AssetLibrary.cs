@@ -20,6 +20,9 @@ public static class AssetLibrary
     /// <summary>The collections of the young objects that had run when the last sweep ended.</summary>
     private static int collectionsAtSweep = -1;
 
+    /// <summary>Whether the frame in which the next scene takes over ends in a sweep.</summary>
+    public static bool IsSweepDueAtTakeOver { get; private set; }
+
     public static T? Find<T>(string key)
         where T : Asset => (T?)Find(key, typeof(T));
 
@@ -40,6 +43,7 @@ public static class AssetLibrary
     /// </summary>
     public static void Sweep()
     {
+        IsSweepDueAtTakeOver = false;
         ResumeCollections();
         BandBuffers.LetGo();
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
@@ -48,6 +52,15 @@ public static class AssetLibrary
         NativeHeap.KeepRoom();
         NativeHeap.GiveBackAfterSweep();
     }
+
+    /// <summary>
+    /// Has the frame in which the next scene takes over end in the <see cref="Sweep"/>, in place of its collection of the young
+    /// objects, for a load whose scene is still to be built: one collection then takes what the scene that was left held, what
+    /// the load threw away and what building the new scene made, most of which lives on with it. A sweep before the building
+    /// left that to a collection of its own, which copied on some megabytes. A load that defers collections goes on deferring
+    /// them until then.
+    /// </summary>
+    public static void SweepAtTakeOver() => IsSweepDueAtTakeOver = true;
 
     /// <summary>
     /// Lets a load allocate up to <see cref="LoadAllowance"/> without a collection, until <see cref="ResumeCollections"/> or the
@@ -79,6 +92,11 @@ public static class AssetLibrary
     /// </summary>
     internal static void CollectTakenOver()
     {
+        if (IsSweepDueAtTakeOver && !Scenes.IsHandingOver)
+        {
+            Sweep();
+            return;
+        }
         var isNeedless =
             GCSettings.LatencyMode == GCLatencyMode.NoGCRegion || collectionsAtSweep > Scenes.CollectionsAtTakeOver || Scenes.IsHandingOver;
         if (!isNeedless)

@@ -48,8 +48,11 @@ public class SceneChangeCollectionTests : ClientTest
         NStageInstance.sm_Instance!.TryGameData.TryStageData = NDataManager.sm_Instance!.FindStageData(1)!;
         Manager.LoadToSceneStage(loading);
         StepUntil(() => NLoadingBase.sm_Instance is not null);
+        var (young, full) = (GC.CollectionCount(1), GC.CollectionCount(2));
         StepUntil(() => NLoadingBase.sm_Instance is null);
         StepFrames(2);
+        // One sweep, as the next scene takes over, and no collection of the young objects alone beside it.
+        Assert.Equal((1, 1), (GC.CollectionCount(1) - young, GC.CollectionCount(2) - full));
 
         // What the last collection found: the one in the frame in which the next scene took over.
         var heap = GC.GetGCMemoryInfo();

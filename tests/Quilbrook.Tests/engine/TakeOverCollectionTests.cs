@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Quilbrook.Tests.Engine;
 
 [Collection(typeof(CollectorDeferred))]
@@ -29,6 +31,35 @@ public class TakeOverCollectionTests : EngineTest
         World.Step(FrameTime, AssetLibrary.Sweep);
         Assert.Equal("Next", Scenes.ActiveName);
         Assert.Equal(before + 1, GC.CollectionCount(1));
+    }
+
+    [Fact]
+    public void ASweepDueAtTakeOverIsTheOnlyCollectionFromTheDeferralToTheEndOfTheFrameThatBuildsTheScene()
+    {
+        InlineContent.Mount("<Scene key='bundle/t/Next'><Node name='new'/></Scene>");
+        StepFrames();
+        AssetLibrary.DeferCollections();
+        try
+        {
+            AssetLibrary.SweepAtTakeOver();
+            var (young, full) = (GC.CollectionCount(0), GC.CollectionCount(2));
+            // A frame before the scene may take over collects nothing.
+            var load = Scenes.Load("next")!;
+            load.MayActivate = false;
+            StepFrames();
+            Assert.Equal((young, full, true), (GC.CollectionCount(0), GC.CollectionCount(2), AssetLibrary.IsSweepDueAtTakeOver));
+
+            load.MayActivate = true;
+            StepFrames();
+            Assert.Equal("Next", Scenes.ActiveName);
+            Assert.Equal((young + 1, full + 1), (GC.CollectionCount(0), GC.CollectionCount(2)));
+            Assert.NotEqual(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
+            Assert.False(AssetLibrary.IsSweepDueAtTakeOver);
+        }
+        finally
+        {
+            AssetLibrary.ResumeCollections();
+        }
     }
 
     [Fact]

@@ -88,11 +88,15 @@ public partial class AssetLoader
         // What is not built yet is waited for, or built here where no other core has begun it.
         m_Building.ForEach(template => _ = template.Root);
         m_Building.Clear();
-        // What the old scene left and what loading the new one has thrown away go together, behind the loading screen.
+        // What the old scene left and what loading the new one has thrown away go together with what building the new one makes,
+        // at the end of the frame in which it takes over, behind the loading screen; at once where no scene is on its way.
         if (IsSweepDue)
         {
             IsSweepDue = false;
-            AssetLibrary.Sweep();
+            if (started)
+                AssetLibrary.SweepAtTakeOver();
+            else
+                AssetLibrary.Sweep();
         }
         if (started && m_SceneLoads > 0)
             NScreenFadeGui.StartScreenFadeGuiOut(scenePath);

@@ -42,7 +42,9 @@ public partial class NLoadingBase : NPreloadManager
 
     protected override void OnDestroy()
     {
-        AssetLibrary.ResumeCollections();
+        // The next scene, whose taking over destroys this one, ends the deferral once it is built, where its sweep is due.
+        if (!AssetLibrary.IsSweepDueAtTakeOver)
+            AssetLibrary.ResumeCollections();
         base.OnDestroy();
         AssetLoader.CurrentStep = LoadAndDownloadStep.None;
         AssetLoader.sm_Instance?.Clear_WWW_DownLoadList();
