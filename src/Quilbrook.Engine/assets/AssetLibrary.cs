@@ -23,6 +23,9 @@ public static class AssetLibrary
     /// <summary>Whether the frame in which the next scene takes over ends in a sweep.</summary>
     public static bool IsSweepDueAtTakeOver { get; private set; }
 
+    /// <summary>What a load left building on other cores for the sweep at the take-over to wait for.</summary>
+    private static Template[] buildingForSweep = [];
+
     public static T? Find<T>(string key)
         where T : Asset => (T?)Find(key, typeof(T));
 
@@ -43,7 +46,11 @@ public static class AssetLibrary
     /// </summary>
     public static void Sweep()
     {
-        IsSweepDueAtTakeOver = false;
+        // What is not built yet is waited for, or built here where no other core has begun it, so that the sweep takes what
+        // the building made too.
+        foreach (var template in buildingForSweep)
+            _ = template.Root;
+        (IsSweepDueAtTakeOver, buildingForSweep) = (false, []);
         ResumeCollections();
         BandBuffers.LetGo();
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
@@ -60,7 +67,11 @@ public static class AssetLibrary
     /// left that to a collection of its own, which copied on some megabytes. A load that defers collections goes on deferring
     /// them until then.
     /// </summary>
-    public static void SweepAtTakeOver() => IsSweepDueAtTakeOver = true;
+    /// <param name="building">
+    /// Templates that the load is building on other cores, which go on building while the scene is built, where the load
+    /// waited for them: the sweep waits for what is left of them.
+    /// </param>
+    public static void SweepAtTakeOver(Template[] building) => (IsSweepDueAtTakeOver, buildingForSweep) = (true, building);
 
     /// <summary>
     /// Lets a load allocate up to <see cref="LoadAllowance"/> without a collection, until <see cref="ResumeCollections"/> or the

@@ -184,10 +184,14 @@ public class LoadingTests : ClientTest
     public void ABattleLoadingBuildsThePanelsThatItPreloadsBehindItsScreen()
     {
         const string Rewards = "bundle/gui/ingame/NPanelRewardGuiPreFab.prefab";
-        NStageInstance.sm_Instance!.TryGameData.TryStageData = NDataManager.sm_Instance!.FindStageData(1)!;
+        var stage = NDataManager.sm_Instance!.FindStageData(1)!;
+        NStageInstance.sm_Instance!.TryGameData.TryStageData = stage;
         Manager.LoadToSceneStage(NSceneStage.SceneStage_GameLoading);
-        StepUntil(() => Session.m_SceneStage == NSceneStage.SceneStage_Game);
-        Assert.True(AssetLoader.GetCaching<Template>(Rewards)?.IsBuilt, "the reward panel is built behind the loading screen");
+        // Built on other cores while the battle is built, and swept with it, in the frame in which the battle takes over.
+        StepUntil(() => Scenes.ActiveName == stage.GetLoadType(0));
+        var panel = Assert.IsType<Template>(AssetLoader.GetCaching<Template>(Rewards));
+        Assert.True(panel.IsBuilt, "the reward panel is built behind the loading screen");
+        Assert.NotEqual(0, GC.GetGeneration(panel.Root));
     }
 
     [Fact]

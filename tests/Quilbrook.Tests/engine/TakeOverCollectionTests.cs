@@ -36,12 +36,16 @@ public class TakeOverCollectionTests : EngineTest
     [Fact]
     public void ASweepDueAtTakeOverIsTheOnlyCollectionFromTheDeferralToTheEndOfTheFrameThatBuildsTheScene()
     {
-        InlineContent.Mount("<Scene key='bundle/t/Next'><Node name='new'/></Scene>");
+        InlineContent.Mount(
+            "<Scene key='bundle/t/Next'><Node name='new'/></Scene><Template key='bundle/t/Panel'><Node name='panel'/></Template>"
+        );
+        var panel = AssetLibrary.Find<Template>("bundle/t/Panel")!;
         StepFrames();
         AssetLibrary.DeferCollections();
         try
         {
-            AssetLibrary.SweepAtTakeOver();
+            // A template that the load left to be built, which no other core has begun: the sweep builds it and takes it too.
+            AssetLibrary.SweepAtTakeOver([panel]);
             var (young, full) = (GC.CollectionCount(0), GC.CollectionCount(2));
             // A frame before the scene may take over collects nothing.
             var load = Scenes.Load("next")!;
@@ -55,6 +59,7 @@ public class TakeOverCollectionTests : EngineTest
             Assert.Equal((young + 1, full + 1), (GC.CollectionCount(0), GC.CollectionCount(2)));
             Assert.NotEqual(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
             Assert.False(AssetLibrary.IsSweepDueAtTakeOver);
+            Assert.Equal((true, 1), (panel.IsBuilt, GC.GetGeneration(panel.Root)));
         }
         finally
         {

@@ -85,19 +85,20 @@ public partial class AssetLoader
         while (reading is { IsDone: false })
             yield return null;
         TablesAhead.Clear();
-        // What is not built yet is waited for, or built here where no other core has begun it.
-        m_Building.ForEach(template => _ = template.Root);
-        m_Building.Clear();
         // What the old scene left and what loading the new one has thrown away go together with what building the new one makes,
-        // at the end of the frame in which it takes over, behind the loading screen; at once where no scene is on its way.
-        if (IsSweepDue)
+        // at the end of the frame in which it takes over, behind the loading screen, and the templates go on building on other
+        // cores meanwhile. Where no scene is on its way, or nothing is to be swept, the loading waits for them and sweeps here.
+        if (IsSweepDue && started)
+            AssetLibrary.SweepAtTakeOver([.. m_Building]);
+        else
         {
-            IsSweepDue = false;
-            if (started)
-                AssetLibrary.SweepAtTakeOver();
-            else
+            // What is not built yet is waited for, or built here where no other core has begun it.
+            m_Building.ForEach(template => _ = template.Root);
+            if (IsSweepDue)
                 AssetLibrary.Sweep();
         }
+        IsSweepDue = false;
+        m_Building.Clear();
         if (started && m_SceneLoads > 0)
             NScreenFadeGui.StartScreenFadeGuiOut(scenePath);
         IsPreLoading = false;
