@@ -5,6 +5,9 @@ namespace Quilbrook.Battle;
 /// </summary>
 public partial class NMainCamera : Component
 {
+    /// <summary>Four units in the last place of 1: parts of turns that differ by no more, differ by some millionth of a radian at most.</summary>
+    private const float Rounding = 1f / (1 << 21);
+
     /// <summary>Every live controller, oldest first; null when there is none.</summary>
     public static List<NMainCamera>? sm_GlobalMainCameraList { get; private set; }
 
@@ -32,6 +35,10 @@ public partial class NMainCamera : Component
     protected Vector3 m_BaseViewDirection;
     protected float m_LerpDistance;
 
+    /// <summary>The eye and the point that the node last faced.</summary>
+    private Vector3 m_FacedFrom,
+        m_FacedPoint;
+
     /// <summary>The target, when it is the camera's own making.</summary>
     private Node? m_CamTargetObj;
 
@@ -56,7 +63,7 @@ public partial class NMainCamera : Component
         if (CamTarget is not { } target)
             return;
         target.Position = Vector3.Lerp(target.Position, m_CamTarPos, share);
-        Node.LookAt(target.Position);
+        Face(target.Position);
     }
 
     public void SetCamTarget(Node? tm)
@@ -162,6 +169,34 @@ public partial class NMainCamera : Component
         (m_CameraState, m_NextCameraState) = (state, NCameraState.CameraState_Idle);
         ValidCamTarget();
     }
+
+    /// <summary>
+    /// Turns the node to face a point. While the eye stands and only the point moves, a turn that differs from the node's
+    /// in no more than the last bits of its arithmetic is left out: a point that slides along the line of sight, as in a
+    /// glide towards a gate, gives the same direction in other bits each frame, and the view would turn by them in most
+    /// frames, drawing the still scenery again for a turn of some millionth of a radian. Once the point stands too, or
+    /// while the eye moves, the node takes the turn exactly.
+    /// </summary>
+    private void Face(Vector3 point)
+    {
+        var eye = Node.Position;
+        if (point == eye)
+            return;
+        var turn = Quaternion.Look(point - eye, Vector3.Up);
+        var slides = eye.Equals(m_FacedFrom) && !point.Equals(m_FacedPoint);
+        (m_FacedFrom, m_FacedPoint) = (eye, point);
+        if (!slides || !IsRoundingOf(turn, Node.Rotation))
+            Node.Rotation = turn;
+    }
+
+    /// <summary>Whether two turns differ only in the last bits of their parts, either way round.</summary>
+    private static bool IsRoundingOf(Quaternion a, Quaternion b) => Apart(a, b, 1) <= Rounding || Apart(a, b, -1) <= Rounding;
+
+    private static float Apart(Quaternion a, Quaternion b, float sign) =>
+        Math.Max(
+            Math.Max(Math.Abs(a.X - sign * b.X), Math.Abs(a.Y - sign * b.Y)),
+            Math.Max(Math.Abs(a.Z - sign * b.Z), Math.Abs(a.W - sign * b.W))
+        );
 
     private void AimAhead(float distance)
     {

@@ -191,5 +191,32 @@ public sealed class CameraSteeringTests : EngineTest
         }
     }
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(0.5f, 25)]
+    public void ALookAtPointThatSlidesAlongTheLineOfSightLeavesTheViewAsItWasToTheBitUntilItStands(float across, int views)
+    {
+        var sight = new Vector3(0.37f, -0.21f, 1).Normalized;
+        camera.SetCameraDirectMove(Start, Start + sight * 40);
+        StepFrames();
+        camera.SetCameraMove(Start, Start + sight * 3 + Vector3.Right * across);
+
+        var seen = new HashSet<System.Numerics.Matrix4x4>();
+        for (var frame = 0; frame < 25; frame++)
+        {
+            StepFrames();
+            seen.Add(camera.m_Camera!.View);
+        }
+
+        Assert.Equal(CameraState_Move, camera.CameraState);
+        Assert.Equal(views, seen.Count);
+
+        // Once the point stands, the view is the exact look at it, as without the rule.
+        StepSeconds(8);
+        StepFrames(2);
+        var exact = Quaternion.Look(camera.CamTarget!.Position - camera.Node.Position, Vector3.Up);
+        Assert.Equal((CameraState_Idle, exact), (camera.CameraState, camera.Node.Rotation));
+    }
+
     private static Node Marker(float x) => new("Marker") { Position = new(x, 0, 0) };
 }
