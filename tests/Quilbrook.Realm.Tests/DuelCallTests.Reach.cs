@@ -1,6 +1,7 @@
 using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Realm;
+using ZQPvpManualServer.Protocol;
 
 namespace Quilbrook.Tests;
 
@@ -41,6 +42,59 @@ public sealed partial class DuelCallTests
         Order(FormattableString.Invariant($"clock +{Math.Ceiling(struck * 100) / 100 + 0.01:F2}"));
         boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: skill));
         Assert.Equal((foe.CardSeq, foe.Hp - 1), Relayed(annPeer));
+    }
+
+    /// <summary>
+    /// A live duel's games move a foe only as the room relays what its own game told: one whose game tells of no walk stands
+    /// where the fight opened it, and a hero's blow lands on it only once the hero alone may have walked into the skill's
+    /// reach; one whose game tells of its walk later closes in from then on, the two walking together.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_foe_comes_within_a_heros_reach_by_no_walk_but_what_its_own_game_told(bool setsOffLater)
+    {
+        var (duel, annPeer, boPeer) = TwoSeated();
+        var foes = SheetsOf(duel.Ann);
+        SessionKey = duel.Bo;
+        // The hero's opening skill that has the longest way to walk to a foe, and that foe.
+        var (hero, skill, foe) = With(DuelHandlers.Heroes)
+            .SelectMany(hero =>
+                hero.Sheet.Openers.SelectMany(skill => duel.AnnSide().Cards.Select(foe => (Hero: hero, Skill: skill, Foe: foe)))
+            )
+            .MaxBy(pick => pick.Hero.Sheet.WalkAfter(pick.Skill, foes[pick.Foe.CardSeq]));
+        var (sheet, against) = (hero.Sheet, foes[foe.CardSeq]);
+        var met = sheet.WalkAfter(skill, against);
+        var reached = sheet.WalkAfter(skill, against, setsOffLater ? new FoeMoves(met) : FoeMoves.Stands);
+        Assert.InRange(reached - met, 0.2, 5);
+
+        BothReadyInIntro(duel, annPeer, boPeer, setOff: false);
+        var now = -DuelRoom.IntroHold.TotalSeconds;
+        To(met);
+        if (setsOffLater)
+        {
+            annPeer.Send(Approach(foe.CardSeq));
+            boPeer.Next<SC_RoomAction_Res>();
+        }
+        boPeer.Send(Cast(hero.CardSeq, skill, foe.CardSeq));
+        Heard(boPeer);
+        // A little sooner, though later than the two would have met walking towards each other from the first, the blow does
+        // not land, and a blow of the hero on itself after it comes back first.
+        To(reached - 0.05);
+        boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: skill));
+        boPeer.Send(Hit(hero.CardSeq, hero.CardSeq, 0));
+        Assert.Equal(hero.CardSeq, Relayed(annPeer).Target);
+        To(reached + 0.01);
+        boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: skill));
+        Assert.Equal((foe.CardSeq, foe.Hp - 1), Relayed(annPeer));
+
+        // Moves the realm's clock on to so long after the fight opened, in whole hundredths.
+        void To(double after)
+        {
+            var at = Math.Ceiling(after * 100) / 100;
+            Order(FormattableString.Invariant($"clock +{at - now:F2}"));
+            now = at;
+        }
     }
 
     /// <summary>How long the unit and the foe walk towards each other until the foe is within the skill's range and its nova.</summary>

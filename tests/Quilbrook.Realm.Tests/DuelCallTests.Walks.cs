@@ -347,14 +347,7 @@ public sealed partial class DuelCallTests
     /// <summary>The walker's game tells the room that the unit takes a step toward its target, and the room has heard it.</summary>
     private static void Approaches(DuelPeer walker, DuelPeer dealer, ulong unit)
     {
-        walker.Send(
-            new CS_RoomAction_Req
-            {
-                ActionCommand = ActCommand.ActQueue,
-                CardSeq = unit,
-                Param = (int)DuelAction.Approach,
-            }
-        );
+        walker.Send(Approach(unit));
         Told(walker, dealer);
     }
 }

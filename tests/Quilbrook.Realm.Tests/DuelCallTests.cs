@@ -200,12 +200,26 @@ public sealed partial class DuelCallTests : RealmTest
             Order(FormattableString.Invariant($"clock +{Math.Ceiling(walk)}"));
     }
 
-    /// <summary>Both seated games send their ready and the room begins the battle, whose intros are still playing.</summary>
-    private static void BothReadyInIntro(Started duel, DuelPeer ann, DuelPeer bo)
+    /// <summary>
+    /// Both seated games send their ready and the room begins the battle, whose intros are still playing, as both games have
+    /// heard. Each game then tells the room that its units set off towards their foes as the fight opens, as an honest game's
+    /// do, unless they are to stand where the fight opens them, and both games have heard that too.
+    /// </summary>
+    private static void BothReadyInIntro(Started duel, DuelPeer ann, DuelPeer bo, bool setOff = true)
     {
         ann.Send(Ready(duel.AnnSeat, duel.AnnSide(), duel.BoSide()));
         bo.Send(Ready(duel.BoSeat, duel.BoSide(), duel.AnnSide()));
         Assert.Equal(NPvpManualRoomState.Play, bo.Next<SC_RoomState_Ntf>().RoomState);
+        if (!setOff)
+            return;
+        ann.Next<SC_RoomState_Ntf>();
+        foreach (var (walker, other, side) in new[] { (ann, bo, duel.AnnSide()), (bo, ann, duel.BoSide()) })
+        foreach (var card in side.Cards)
+        {
+            walker.Send(Approach(card.CardSeq));
+            walker.Next<SC_RoomAction_Res>();
+            other.Next<SC_RoomAction_Res>();
+        }
     }
 
     /// <summary>Moves the realm's clock past the games' intros, which hold the fight after the battle begins.</summary>
@@ -426,7 +440,6 @@ public sealed partial class DuelCallTests : RealmTest
     public void A_begun_duel_whose_games_both_went_quiet_ends_by_the_life_left_and_lets_its_connections_go()
     {
         var (duel, annPeer, boPeer) = TwoFighting();
-        annPeer.Next<SC_RoomState_Ntf>();
         var hero = duel.BoSide().Cards[0];
         Attack(annPeer, duel.Ann, hero.CardSeq, duel.AnnSide().Cards[0].CardSeq, 1);
         Assert.Equal(hero.Hp - 1, boPeer.Next<SC_Damage_Res>().Damages!.CurHp);
@@ -821,6 +834,15 @@ public sealed partial class DuelCallTests : RealmTest
         for (var cast = 0; cast < casts; cast++)
             sender.Next<SC_RoomAction_Res>();
     }
+
+    /// <summary>A unit's game tells the room that the unit takes a step towards its target.</summary>
+    private static CS_RoomAction_Req Approach(ulong unit) =>
+        new()
+        {
+            ActionCommand = ActCommand.ActQueue,
+            CardSeq = unit,
+            Param = (int)DuelAction.Approach,
+        };
 
     /// <summary>A unit's game tells the room that the unit starts the skill, at the target.</summary>
     private static CS_RoomAction_Req Cast(ulong unit, int skill, ulong target = 0) =>

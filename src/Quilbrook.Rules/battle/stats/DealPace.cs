@@ -21,6 +21,7 @@ public readonly record struct Refill(TimeSpan From, double PerSecond);
 public sealed class DealBudget(DealPace pace, IReadOnlyList<Refill> refills)
 {
     private double held;
+    private IReadOnlyList<Refill> refills = refills;
     private TimeSpan since = refills.Count > 0 ? refills[0].From : TimeSpan.MaxValue;
 
     /// <summary>A store that fills at the pace from then on.</summary>
@@ -37,9 +38,26 @@ public sealed class DealBudget(DealPace pace, IReadOnlyList<Refill> refills)
     /// <summary>A store as this one stands, to try a skill's start on while this one stays as it is.</summary>
     public DealBudget Copy()
     {
-        var copy = new DealBudget(pace, refills) { held = held, since = since };
+        var copy = new DealBudget(pace, refills)
+        {
+            held = held,
+            since = since,
+            filling = filling,
+        };
         copy.coming.AddRange(coming);
         return copy;
+    }
+
+    /// <summary>
+    /// From then on the store fills by the new refills, which agree with the old ones before then: what it held by then stays.
+    /// </summary>
+    public void Reschedule(IReadOnlyList<Refill> refills, TimeSpan from)
+    {
+        Fill(from);
+        this.refills = refills;
+        // A store that has not begun to fill begins with the first of them.
+        if (!filling && refills.Count > 0 && refills[0].From < since)
+            since = refills[0].From > from ? refills[0].From : from;
     }
 
     /// <summary>Takes the amount from the store, or leaves it whole and says no when it holds less.</summary>
@@ -92,10 +110,14 @@ public sealed class DealBudget(DealPace pace, IReadOnlyList<Refill> refills)
         FillTo(now);
     }
 
+    /// <summary>Whether the store has begun to fill.</summary>
+    private bool filling;
+
     private void FillTo(TimeSpan now)
     {
         if (now <= since)
             return;
+        filling = true;
         for (var step = 0; step < refills.Count; step++)
         {
             var from = refills[step].From > since ? refills[step].From : since;
@@ -201,6 +223,8 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
             return;
         var spans = slid.TryGetValue(to, out var kept) ? kept : slid[to] = [];
         spans.Add((now, now + leeway + sheet.RoomTime(slide.Seconds), slide.Way));
+        // The dealer's game played the slide as the hit landed there, as long before the room heard it as the frames' delays.
+        Rescheduled(to, now - leeway > begun ? now - leeway : begun);
     }
 
     /// <summary>The slides that hits brought upon each unit, each with how far it may have moved the unit, in their order.</summary>
@@ -222,8 +246,9 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
     private readonly Dictionary<TUnit, (TSide Side, UnitSheet Sheet)> standing = [];
 
     /// <summary>
-    /// Whether a hit of the skill on the foe may come by then, as the two walk from their places when the fight opens. A unit
-    /// called up later appears beside its summoner, wherever that one stands by then, and a foe of no known place is anywhere.
+    /// Whether a hit of the skill on the foe may come by then, as the unit walks from its place when the fight opens and the foe
+    /// from when it may first have moved. A unit called up later appears beside its summoner, wherever that one stands by then,
+    /// and a foe of no known place is anywhere.
     /// </summary>
     private bool Reached(TUnit dealer, UnitSheet sheet, int skill, TUnit to, TimeSpan now) => now >= ReachedBy(dealer, sheet, skill, to);
 
@@ -234,7 +259,7 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
     private TimeSpan InReachBy(TUnit dealer, UnitSheet sheet, int skill, TUnit to) =>
         joined.ContainsKey(dealer) || FoeOf(dealer, to).Target is not { } foe || sheet.Casts.GetValueOrDefault(skill) is not { Worn: false }
             ? TimeSpan.MinValue
-            : begun + TimeSpan.FromSeconds(sheet.WalkAfter(skill, foe));
+            : begun + TimeSpan.FromSeconds(sheet.WalkAfter(skill, foe, MovesOf(to)));
 
     /// <summary>
     /// When a hit of the skill on the foe may come at the soonest: once its unit may have walked into its reach, or, for one that
@@ -248,11 +273,52 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
                 + TimeSpan.FromSeconds(
                     sheet.Casts.GetValueOrDefault(skill) switch
                     {
-                        { Worn: true, OnItself: true } => sheet.SoonestStrike(foe),
-                        { Worn: true } => SideOf(dealer).Select(wearer => wearer.Value.Sheet.SoonestStrike(foe)).DefaultIfEmpty(0).Min(),
-                        _ => sheet.ReachAfter(skill, foe),
+                        { Worn: true, OnItself: true } => sheet.SoonestStrike(foe, MovesOf(to)),
+                        { Worn: true } => SideOf(dealer)
+                            .Select(wearer => wearer.Value.Sheet.SoonestStrike(foe, MovesOf(to)))
+                            .DefaultIfEmpty(0)
+                            .Min(),
+                        _ => sheet.ReachAfter(skill, foe, MovesOf(to)),
                     }
                 );
+
+    /// <summary>
+    /// How the unit may have moved, in seconds after the fight opened: a live duel's games walk a unit only as the room relays
+    /// what its own game told (a walk, a move that its player sent, a skill of its own), from the first of which on it may
+    /// walk, and slide it as a hit of the other side's that the room took slides it, a late frame before the room heard that
+    /// hit, so that a unit of which nothing such was heard stands where the fight opened it. A unit called up later, or one
+    /// that the ledger does not place, may have walked from the first.
+    /// </summary>
+    private FoeMoves MovesOf(TUnit unit) =>
+        joined.ContainsKey(unit) || !standing.ContainsKey(unit)
+            ? default
+            : new(
+                moved.TryGetValue(unit, out var from) ? Math.Max((from - begun).TotalSeconds, 0) : double.PositiveInfinity,
+                slid.TryGetValue(unit, out var slides)
+                    ? [.. slides.Select(slide => ((slide.From - leeway - begun).TotalSeconds, slide.Way))]
+                    : null
+            );
+
+    /// <summary>When each unit that stands in the fight may first have walked, by what the room heard.</summary>
+    private readonly Dictionary<TUnit, TimeSpan> moved = [];
+
+    /// <summary>The unit may have walked from then on, if it had not before.</summary>
+    private void Moves(TUnit unit, TimeSpan from)
+    {
+        if (standing.ContainsKey(unit) && moved.TryAdd(unit, from))
+            Rescheduled(unit, from);
+    }
+
+    /// <summary>
+    /// The unit may have moved nearer from then on: the stores that other units hold for it fill from when their skills may
+    /// reach it now, which comes no sooner than then.
+    /// </summary>
+    private void Rescheduled(TUnit unit, TimeSpan from)
+    {
+        foreach (var ((dealer, heals), (_, each)) in budgets)
+            if (!heals && each.TryGetValue(unit, out var one) && FoeOf(dealer, unit) is ({ } target, { } side))
+                one.Reschedule(RefillsOn(dealer, standing[dealer].Sheet, target, side, unit), from);
+    }
 
     /// <summary>
     /// How the dealer's store for a foe that stands in the fight fills: from when each of its skills may first strike the foe
@@ -376,6 +442,7 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
     {
         if (!standing.TryGetValue(unit, out var own))
             return;
+        Moves(unit, now);
         var walk = Math.Max(own.Sheet.Walk, 0.1f);
         var told = own.Sheet.RoomTime(WalkTold).TotalSeconds;
         var (until, way) =
@@ -451,6 +518,8 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
     /// </summary>
     public bool Casts(TUnit unit, UnitSheet sheet, int skill, TimeSpan now)
     {
+        // Its game plays the skill from the room's relay of its start, which may move the unit.
+        Moves(unit, now);
         // A cast told again takes the place of one that the side was heard to start already, and claimed its turn then.
         var retold = casts.Retells(unit, sheet, skill, now);
         var claims = ClaimsTurn(unit, sheet, skill, out var side) && !retold;

@@ -84,25 +84,47 @@ public sealed partial record UnitSheet(long Life, int Power, long HitBound)
     /// and a unit or foe without a place, reach at once. A unit starts a skill only once its aim is within its reach, and an
     /// ultimate strikes no sooner than its timeline does after that, at the speed that a duel plays.
     /// </summary>
-    public double ReachAfter(int skillKey, UnitSheet foe) =>
-        WalkAfter(skillKey, foe)
+    /// <param name="foeMoves">How the foe may have moved: from when it may first have walked, and the slides that brought it nearer.</param>
+    public double ReachAfter(int skillKey, UnitSheet foe, FoeMoves foeMoves = default) =>
+        WalkAfter(skillKey, foe, foeMoves)
         + (Casts.GetValueOrDefault(skillKey) is { Kind: CastKind.Ultimate } cast ? RoomTime(cast.SoonestFirst).TotalSeconds : 0);
 
     /// <summary>
     /// How long after the fight opened the unit may at the soonest start the skill on the foe, the two walking from their places
-    /// towards each other as fast as they can until the foe is within the skill's reach; at once for a skill that strikes from
-    /// afar, and for a unit or foe without a place.
+    /// towards each other as fast as they can until the foe is within the skill's reach, the unit alone until the foe may first
+    /// have walked, and each slide of the foe bringing it nearer by its whole way as it begins, but never sooner than the two
+    /// would meet walking from the first; at once for a skill that strikes from afar, and for a unit or foe without a place.
     /// </summary>
-    public double WalkAfter(int skillKey, UnitSheet foe) =>
-        (Place, foe.Place, Casts.GetValueOrDefault(skillKey)) is ({ } place, { } there, { Reach: var reach })
-        && double.IsFinite(reach)
-        && Walk + foe.Walk > 0
-            ? Math.Max(DuelField.Apart(place, there) - reach - Radius - foe.Radius, 0) / (Walk + foe.Walk)
-            : 0;
+    public double WalkAfter(int skillKey, UnitSheet foe, FoeMoves foeMoves = default)
+    {
+        if (
+            (Place, foe.Place, Casts.GetValueOrDefault(skillKey)) is not ({ } place, { } there, { Reach: var reach })
+            || !double.IsFinite(reach)
+            || Walk + foe.Walk <= 0
+        )
+            return 0;
+        var gap = Math.Max(DuelField.Apart(place, there) - reach - Radius - foe.Radius, 0);
+        // Never sooner than the two walking towards each other from the first would meet.
+        var met = gap / (Walk + foe.Walk);
+        if (Walk <= 0)
+            return met;
+        // From one moment at which the foe's moves change to the next, the two close in at their walks, the foe's once it walks.
+        var (at, left) = (0.0, gap);
+        foreach (var (next, way) in foeMoves.Changes())
+        {
+            var speed = Walk + (at >= foeMoves.Walks ? foe.Walk : 0);
+            if (left <= speed * (next - at))
+                return Math.Max(met, at + left / speed);
+            (at, left) = (next, left - speed * (next - at) - way);
+            if (left <= 0)
+                return Math.Max(met, at);
+        }
+        return Math.Max(met, at + left / (Walk + (at >= foeMoves.Walks ? foe.Walk : 0)));
+    }
 
     /// <summary>How long after the fight opened the unit strikes the foe at the soonest with any skill of its own, not one that others wear.</summary>
-    public double SoonestStrike(UnitSheet foe) =>
-        Casts.Where(cast => !cast.Value.Worn).Select(cast => ReachAfter(cast.Key, foe)).DefaultIfEmpty(0).Min();
+    public double SoonestStrike(UnitSheet foe, FoeMoves foeMoves = default) =>
+        Casts.Where(cast => !cast.Value.Worn).Select(cast => ReachAfter(cast.Key, foe, foeMoves)).DefaultIfEmpty(0).Min();
 
     /// <summary>A revival that a skill of the unit gives, its own or its allies', at most once in each cooldown, by its buff's rule.</summary>
     public sealed record Revival(int SkillKey, NBuffData Buff, int Level, bool OfAllies, float Cooldown)
