@@ -32,6 +32,12 @@ internal sealed class Rasterizer
     /// <summary>Pixels of pictures drawn after which Skia's caches are emptied: a few megabytes of their layers at most.</summary>
     private const long CachedPicturePixels = 256 * 1024;
 
+    /// <summary>
+    /// Bytes of the pictures drawn for a later showing that go to the card in a frame, band by band: the rewards' hall alone
+    /// sent five megabytes in one frame of the fight.
+    /// </summary>
+    private const int HeldBytesInAFrame = 1024 * 1024;
+
     private static readonly SKColorFilter Greying = SKColorFilter.CreateColorMatrix([
         .3f,
         .55f,
@@ -61,7 +67,15 @@ internal sealed class Rasterizer
 
     // Large pictures that other cores are drawing, whose pixels go to their sheets as soon as they are done or they are shown,
     // and for those soon to be shown to the card then too.
-    private readonly List<(Request Request, List<Band> Bands, Task<BandBuffer[]> Pixels, bool IsSent, bool Holds, int AskedIn)> ahead = [];
+    private readonly List<(
+        Request Request,
+        List<Band> Bands,
+        Task<BandBuffer[]> Pixels,
+        bool IsSent,
+        bool Holds,
+        int AskedIn,
+        int Handed
+    )> ahead = [];
 
     // Sheets of large pictures drawn ahead for a later showing, which stay, however long they wait, until a frame shows them
     // or another scene is shown: the rewards' hall, drawn as a battle is won, shows some ten seconds later.
@@ -237,7 +251,7 @@ internal sealed class Rasterizer
         var drawn = Draw(texture, request);
         var bands = undrawn.GetRange(first, undrawn.Count - first);
         undrawn.RemoveRange(first, bands.Count);
-        ahead.Add((request, bands, new Task<BandBuffer[]>(() => Draw(bands)), isSent, holds, frame));
+        ahead.Add((request, bands, new Task<BandBuffer[]>(() => Draw(bands)), isSent, holds, frame, 0));
         if (holds && drawn.Sheet != shared)
             awaited.Add(drawn.Sheet);
         return drawn;
@@ -252,7 +266,7 @@ internal sealed class Rasterizer
     /// </summary>
     private void StartAhead(bool all = false)
     {
-        foreach (var (_, _, drawing, _, _, askedIn) in ahead)
+        foreach (var (_, _, drawing, _, _, askedIn, _) in ahead)
             if (drawing.Status == TaskStatus.Created && (all || askedIn < frame))
                 drawing.Start(TaskScheduler.Default);
     }
@@ -272,28 +286,44 @@ internal sealed class Rasterizer
 
     /// <summary>
     /// Hands the pixels drawn beside to their sheets: those that are done, all, or those of one picture, waiting for them. Of
-    /// the pictures drawn for a later showing that are done, one a frame: the victory banner's and the rewards' presentation's,
-    /// drawn together, would send some twenty megabytes to the card in one frame.
+    /// the pictures drawn for a later showing that are done, a megabyte a frame: the victory banner's and the rewards'
+    /// presentation's, drawn together, would send some twenty megabytes to the card in one frame.
     /// </summary>
     private void FinishAhead(bool all = false, Request? of = null)
     {
         var handsHeld = all || of is null;
         for (var i = ahead.Count - 1; i >= 0; i--)
         {
-            var (request, bands, drawing, isSent, holds, _) = ahead[i];
+            var (request, bands, drawing, isSent, holds, askedIn, handed) = ahead[i];
             if (!all && (of is { } shown ? request != shown : !drawing.IsCompleted || (holds && !handsHeld)))
                 continue;
-            handsHeld &= all || !holds;
-            ahead.RemoveAt(i);
             // One that is shown in the frame that asked for it is drawn at once.
             if (drawing.Status == TaskStatus.Created)
                 drawing.RunSynchronously(TaskScheduler.Default);
-            var pixels = drawing.Result;
-            for (var band = 0; band < bands.Count; band++)
+            var (pixels, upTo) = (drawing.Result, bands.Count);
+            if (holds && !all && of is null)
+                (handsHeld, upTo) = (false, BandsInAFrame(bands, handed));
+            for (var band = handed; band < upTo; band++)
                 bands[band].Upload(pixels[band]);
+            if (upTo < bands.Count)
+                ahead[i] = (request, bands, drawing, isSent, holds, askedIn, upTo);
+            else
+                ahead.RemoveAt(i);
             if (isSent && bands is [{ Sheet: var sheet }, ..] && !Prepared.Contains(sheet))
                 Prepared.Add(sheet);
         }
+    }
+
+    /// <summary>The end of the bands after these that make up <see cref="HeldBytesInAFrame"/>, or the last.</summary>
+    private static int BandsInAFrame(List<Band> bands, int handed)
+    {
+        var (end, bytes) = (handed, 0);
+        while (end < bands.Count && bytes < HeldBytesInAFrame)
+        {
+            bytes += bands[end].Width * bands[end].Rows * 4;
+            end++;
+        }
+        return end;
     }
 
     public Patch Get(Glyph glyph, float size, float outline, int phase)

@@ -162,8 +162,8 @@ public class DrawingTests : GuiTest
         );
         Graphic.DrawAhead(banner);
         // Other cores copy it, and draw its art at the doubled size at which it pops in and at the size at which it rests,
-        // which goes to the card one picture in a frame and stays however long the banner is in coming.
-        var (sent, watch) = (new List<Sheet>(), System.Diagnostics.Stopwatch.StartNew());
+        // which goes to the card a megabyte a frame, of one picture at a time, and stays however long the banner is in coming.
+        var (sent, watch) = (new HashSet<Sheet>(), System.Diagnostics.Stopwatch.StartNew());
         for (var after = 0; after < 400; after += sent.Count == 2 ? 1 : 0)
         {
             Assert.True(watch.Elapsed < TimeSpan.FromSeconds(10), "the art drawn beside is done");
@@ -171,7 +171,7 @@ public class DrawingTests : GuiTest
             list.Build();
             Assert.Equal(0, list.DrawnPixels);
             Assert.InRange(list.PreparedSheets.Count, 0, 1);
-            sent.AddRange(list.PreparedSheets);
+            sent.UnionWith(list.PreparedSheets);
             list.PreparedSheets.Clear();
         }
         Assert.Equal(2, sent.Count);

@@ -137,7 +137,7 @@ public class SheetTests : GuiTest
     }
 
     [Fact]
-    public async Task ArtForeseenForALaterShowingStaysUntilShownAndGoesToTheCardOneInAFrame()
+    public async Task ArtForeseenForALaterShowingStaysUntilShownAndGoesToTheCardAMegabyteAFrame()
     {
         InlineContent.Mount(Art);
         var (rasterizer, plain) = (new Rasterizer(), Sprites.Find("plain")!);
@@ -148,16 +148,20 @@ public class SheetTests : GuiTest
         rasterizer.DrawAdded();
         await rasterizer.DrawingAhead.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
 
-        // The picture foreseen for soon goes at once, beside one of the others in each frame.
+        // The picture foreseen for soon goes at once, and the others beside it a megabyte a frame, band by band.
         var sent = new List<int>();
-        for (var frame = 0; frame < 3; frame++)
+        for (var frame = 0; frame < 10; frame++)
         {
             rasterizer.BeginFrame("Scene");
             rasterizer.DrawAdded();
-            sent.Add(rasterizer.Prepared.Count);
+            sent.Add(rasterizer.Prepared.Sum(sheet => sheet.Uploads.Sum(band => band.Width * band.Height * 4)));
+            foreach (var sheet in rasterizer.Prepared)
+                sheet.ClearUploads();
             rasterizer.Prepared.Clear();
         }
-        Assert.Equal([2, 1, 1], sent);
+        Assert.True(sent[0] >= 802 * 802 * 4, "the picture for soon goes at once");
+        Assert.All(sent.Skip(1), bytes => Assert.InRange(bytes, 0, 1024 * 1024 + 128 * 1024));
+        Assert.Equal((514 * 514 + 610 * 610 + 706 * 706 + 802 * 802) * 4, sent.Sum());
 
         // Long after, the three are still there, where the one foreseen for soon, never shown, has gone.
         for (var frame = 0; frame < 400; frame++)
