@@ -26,6 +26,12 @@ public static class AssetLibrary
     /// <summary>What a load left building on other cores for the sweep at the take-over to wait for.</summary>
     private static Template[] buildingForSweep = [];
 
+    /// <summary>Whether the collection at the end of the frame in which the next scene takes over waits for the frames after it.</summary>
+    private static bool isCollectionPutOff;
+
+    /// <summary>The frames still to end before the collection that a load put off past the frame in which its scene took over.</summary>
+    private static int framesBeforeCollection;
+
     public static T? Find<T>(string key)
         where T : Asset => (T?)Find(key, typeof(T));
 
@@ -50,7 +56,7 @@ public static class AssetLibrary
         // the building made too.
         foreach (var template in buildingForSweep)
             _ = template.Root;
-        (IsSweepDueAtTakeOver, buildingForSweep) = (false, []);
+        (IsSweepDueAtTakeOver, buildingForSweep, framesBeforeCollection) = (false, [], 0);
         ResumeCollections();
         BandBuffers.LetGo();
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
@@ -72,6 +78,13 @@ public static class AssetLibrary
     /// waited for them: the sweep waits for what is left of them.
     /// </param>
     public static void SweepAtTakeOver(Template[] building) => (IsSweepDueAtTakeOver, buildingForSweep) = (true, building);
+
+    /// <summary>
+    /// Has the collection due at the end of the frame in which the next scene takes over, the sweep or that of the young
+    /// objects, come instead at the end of the second frame after it, the first of which draws the scene in the player's
+    /// program: the title, which the start waits for, was built some twenty to thirty milliseconds later for it.
+    /// </summary>
+    public static void PutOffTakeOverCollection() => isCollectionPutOff = true;
 
     /// <summary>
     /// Lets a load allocate up to <see cref="LoadAllowance"/> without a collection, until <see cref="ResumeCollections"/> or the
@@ -102,6 +115,25 @@ public static class AssetLibrary
     /// over, as the start's first scenes do: that one's collection takes both.
     /// </summary>
     internal static void CollectTakenOver()
+    {
+        // The frame in which the scene takes over builds it; the next one draws it.
+        if (isCollectionPutOff && !Scenes.IsHandingOver)
+            (isCollectionPutOff, framesBeforeCollection) = (false, 2);
+        else
+        {
+            framesBeforeCollection = 0;
+            CollectAsAtTakeOver();
+        }
+    }
+
+    /// <summary>At the end of each frame but one in which a scene takes over: collects once a put-off collection is due.</summary>
+    internal static void EndFrame()
+    {
+        if (framesBeforeCollection > 0 && --framesBeforeCollection == 0)
+            CollectAsAtTakeOver();
+    }
+
+    private static void CollectAsAtTakeOver()
     {
         if (IsSweepDueAtTakeOver && !Scenes.IsHandingOver)
         {

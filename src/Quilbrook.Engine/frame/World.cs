@@ -58,6 +58,10 @@ public static class World
             Phase(TakeOverEnding);
             AssetLibrary.CollectTakenOver();
         }
+        else
+        {
+            AssetLibrary.EndFrame();
+        }
         Preferences.Save();
     }
 

@@ -68,6 +68,36 @@ public class TakeOverCollectionTests : EngineTest
     }
 
     [Fact]
+    public void ACollectionPutOffPastTheFirstShownFrameComesAtTheEndOfTheFrameAfterIt()
+    {
+        InlineContent.Mount("<Scene key='bundle/t/Next'><Node name='new'/></Scene>");
+        StepFrames();
+        AssetLibrary.DeferCollections();
+        try
+        {
+            AssetLibrary.SweepAtTakeOver([]);
+            AssetLibrary.PutOffTakeOverCollection();
+            var (young, full) = (GC.CollectionCount(0), GC.CollectionCount(2));
+            Scenes.Load("next");
+            // The frame in which the scene takes over, and the one that first shows it.
+            StepFrames(2);
+            Assert.Equal("Next", Scenes.ActiveName);
+            Assert.Equal((young, full, true), (GC.CollectionCount(0), GC.CollectionCount(2), AssetLibrary.IsSweepDueAtTakeOver));
+
+            StepFrames();
+            Assert.Equal((young + 1, full + 1, false), (GC.CollectionCount(0), GC.CollectionCount(2), AssetLibrary.IsSweepDueAtTakeOver));
+            Assert.NotEqual(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
+
+            StepFrames(3);
+            Assert.Equal(full + 1, GC.CollectionCount(2));
+        }
+        finally
+        {
+            AssetLibrary.ResumeCollections();
+        }
+    }
+
+    [Fact]
     public void ASceneThatHandsOverToTheNextAtOnceLeavesTheCollectionToIt()
     {
         InlineContent.Mount(

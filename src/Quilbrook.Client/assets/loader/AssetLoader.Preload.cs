@@ -97,6 +97,9 @@ public partial class AssetLoader
             if (IsSweepDue)
                 AssetLibrary.Sweep();
         }
+        // The title, which the start waits for, shows nothing that the collection gives back: it collects once it is drawn.
+        if (started && toStage == NSceneStage.SceneStage_Title)
+            AssetLibrary.PutOffTakeOverCollection();
         IsSweepDue = false;
         m_Building.Clear();
         if (started && m_SceneLoads > 0)
