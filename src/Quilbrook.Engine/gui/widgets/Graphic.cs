@@ -63,98 +63,6 @@ public abstract class Graphic : Widget
             DrawnAhead.Add((art, size));
     }
 
-    /// <summary>
-    /// Has other cores draw the large pictures of a template's widgets at the sizes at which they show once it is instantiated
-    /// over the whole screen, and send them to the card one in a frame, so that the frame that first shows them finds them
-    /// there: at rest, and where a tween pops them in past the point at which art in motion is drawn at twice the pixels, at
-    /// those sizes too. The victory banner's ribbon, rays and laurel at twice their pixels and the hall behind a battle's
-    /// rewards, five megabytes each, took the frames that showed them twenty to seventy milliseconds of the window's thread.
-    /// A copy of the template that never wakes, made on another core, is laid out over the screen for their sizes in a frame
-    /// drawn after it, one in a frame: three panels copied and laid out in the frame that won a battle took it nine
-    /// milliseconds. The pictures are kept until they are shown or the scene ends; a copy that the scene's end finds not laid
-    /// out is dropped.
-    /// </summary>
-    public static void DrawAhead(Template template)
-    {
-        for (var i = LaidOutAhead.Count - 1; i >= 0; i--)
-            if (LaidOutAhead[i].Scene != Scenes.ActiveName)
-                LaidOutAhead.RemoveAt(i);
-        LaidOutAhead.Add(new(Scenes.ActiveName, Task.Run(() => CopyOf(template))));
-    }
-
-    /// <summary>Lays out the first copy of <see cref="DrawAhead(Template)"/> that is done, for its pictures to be drawn.</summary>
-    internal static void LayOutAhead()
-    {
-        for (var i = 0; i < LaidOutAhead.Count; i++)
-        {
-            if (!LaidOutAhead[i].Copy.IsCompleted)
-                continue;
-            var (scene, copy) = (LaidOutAhead[i].Scene, LaidOutAhead[i].Copy.Result);
-            LaidOutAhead.RemoveAt(i);
-            if (scene != Scenes.ActiveName || copy is null)
-                continue;
-            new LayoutItem(copy).PlaceFreely(Box.Around(Screen.GuiSize));
-            DrawAhead(copy, 1, (Largest: 0f, Smallest: float.MaxValue));
-            return;
-        }
-    }
-
-    /// <summary>A fault is told by the template's instantiation instead, as without a copy ahead.</summary>
-    private static Node? CopyOf(Template template)
-    {
-        try
-        {
-            return NodeCopier.Copy(template.Root);
-        }
-        catch (Exception)
-        {
-            return null;
-        }
-    }
-
-    private static List<LayoutAhead> LaidOutAhead { get; } = [];
-
-    private sealed record LayoutAhead(string Scene, Task<Node?> Copy);
-
-    /// <param name="scale">The scale at which the node's parent rests.</param>
-    /// <param name="motion">The largest and smallest scales to which the tweens of the node's parents take them.</param>
-    private static void DrawAhead(Node node, float scale, (float Largest, float Smallest) motion)
-    {
-        if (!node.Active)
-            return;
-        scale *= Math.Max(Math.Abs(node.LocalScale.X), Math.Abs(node.LocalScale.Y));
-        if (node.Get<TweenScale>() is { Enabled: true } tween)
-            motion = (Math.Max(motion.Largest, Painter.Largest(tween)), Math.Min(motion.Smallest, Painter.Smallest(tween)));
-        if (node.Get<Graphic>() is { Enabled: true, FillAmount: > 0, Art: { IsSliced: false } art } graphic)
-        {
-            var size = graphic.ShownArea(art).Size;
-            DrawOwnAhead(art, size * scale);
-            // Art in motion is drawn at twice the pixels past the doubling point, and at its own below it.
-            if (motion.Largest > Painter.DoubledPast)
-                DrawOwnAhead(art, size * 2);
-            if (motion.Smallest <= Painter.DoubledPast)
-                DrawOwnAhead(art, size);
-        }
-        foreach (var child in node.Children)
-            DrawAhead(child, scale, motion);
-    }
-
-    /// <summary>
-    /// Only a picture that is drawn on a sheet of its own: one drawn ahead onto the shared sheet would move the patches drawn
-    /// after it to other places there, whose filtering then rounds a few pixels of the screen otherwise. Nor one larger than
-    /// a sheet of <see cref="MostPixelsAhead"/>: the flash that swells over the screen as a hero is won would hold some
-    /// thirty megabytes while it waits.
-    /// </summary>
-    private const float MostPixelsAhead = 2048 * 2048;
-
-    private static void DrawOwnAhead(Texture art, Vector2 size)
-    {
-        var (across, up) = (size.X + 2 * art.Bleed * size.X / art.Size.X, size.Y + 2 * art.Bleed * size.Y / art.Size.Y);
-        var (width, height) = (across * Screen.Scale, up * Screen.Scale);
-        if (Math.Max(width, height) > Rasterizer.LargestShared + 2 && width * height <= MostPixelsAhead)
-            DrawnAhead.Add((art, size));
-    }
-
     /// <summary>Gives the widget the size at which its picture was drawn.</summary>
     public void SizeToPixels()
     {
@@ -168,7 +76,13 @@ public abstract class Graphic : Widget
         if (!Enabled || FillAmount <= 0 || Art is not { } art)
             return;
 
-        var area = ShownArea(art);
+        var area = Area;
+        if (!art.IsSliced && Fit != Fit.Stretch)
+        {
+            var (across, up) = (area.Width / art.Size.X, area.Height / art.Size.Y);
+            area = area.Place(art.Size * (Fit == Fit.Cover ? Math.Max(across, up) : Math.Min(across, up)), Anchor.Center.Fraction);
+        }
+
         (painter.Additive, painter.Kept) = (Additive, Kept);
         if (FillAmount < 1 && FillDirection >= FillDirection.Clockwise)
             painter.DrawSector(art, area, Color, FillDirection == FillDirection.Clockwise ? FillAmount : -FillAmount);
@@ -180,15 +94,6 @@ public abstract class Graphic : Widget
                 painter.Cut = FilledPart(area.Intersect(Area));
             painter.Draw(art, area, Color);
         }
-    }
-
-    /// <summary>The rectangle that the picture fills, which a fit that keeps its proportions makes of its area.</summary>
-    private Box ShownArea(Texture art)
-    {
-        if (art.IsSliced || Fit == Fit.Stretch)
-            return Area;
-        var (across, up) = (Area.Width / art.Size.X, Area.Height / art.Size.Y);
-        return Area.Place(art.Size * (Fit == Fit.Cover ? Math.Max(across, up) : Math.Min(across, up)), Anchor.Center.Fraction);
     }
 
     // With one side given, the other follows the picture's proportions.

@@ -152,45 +152,6 @@ public class DrawingTests : GuiTest
     }
 
     [Fact]
-    public void ABannerDrawnAheadFromItsTemplateLongBeforeItShowsPopsInAndComesToRestWithoutDrawingItsArtAnew()
-    {
-        InlineContent.Mount(Art);
-        var banner = Template.From(
-            XElement.Parse(
-                """<Widget anchor="Fill"><Widget name="Banner" size="500"><add.TweenScale from="2.2" duration="0.35" ease="Back"/><Sprite sprite="plain" anchor="Fill"/></Widget></Widget>"""
-            )
-        );
-        Graphic.DrawAhead(banner);
-        // Other cores copy it, and draw its art at the doubled size at which it pops in and at the size at which it rests,
-        // which goes to the card a megabyte a frame, of one picture at a time, and stays however long the banner is in coming.
-        var (sent, watch) = (new HashSet<Sheet>(), System.Diagnostics.Stopwatch.StartNew());
-        for (var after = 0; after < 400; after += sent.Count == 2 ? 1 : 0)
-        {
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(10), "the art drawn beside is done");
-            World.Step(FrameTime);
-            list.Build();
-            Assert.Equal(0, list.DrawnPixels);
-            Assert.InRange(list.PreparedSheets.Count, 0, 1);
-            sent.UnionWith(list.PreparedSheets);
-            list.PreparedSheets.Clear();
-        }
-        Assert.Equal(2, sent.Count);
-
-        banner.Instantiate(Root);
-        var (drawn, frames) = (0L, 0);
-        do
-        {
-            World.Step(FrameTime);
-            list.Build();
-            drawn += list.DrawnPixels;
-        } while (++frames < 60 && Named<Widget>("Banner").Node.LocalScale.X != 1);
-        Assert.InRange(frames, 10, 59);
-        Assert.Equal(1, Named<Widget>("Banner").Node.LocalScale.X);
-        Assert.Equal(0, drawn);
-        Assert.Contains(list.Batches, batch => sent.Contains(batch.Sheet!));
-    }
-
-    [Fact]
     public void ALargePictureOfASwitchedOffWidgetThatIsToShowIsDrawnBesideAndTheFrameThatShowsItDrawsNothing()
     {
         InlineContent.Mount(Art);

@@ -1,4 +1,3 @@
-using Quilbrook.App;
 using Quilbrook.Data;
 
 namespace Quilbrook.Battle;
@@ -7,8 +6,6 @@ namespace Quilbrook.Battle;
 internal static class ResultPanels
 {
     private const string CommonRewardPanel = "bundle/gui/ingame/NPanelRewardGuiPreFab.prefab";
-
-    public const string GameOverPanel = "bundle/gui/ingame/NPanelGameOverPreFab.prefab";
 
     public static string? ClearPanelOf(NGameMode mode) =>
         mode switch
@@ -40,34 +37,4 @@ internal static class ResultPanels
 
     /// <summary>Such a panel presents a defeat too; the other modes have the game-over panel for that.</summary>
     public static bool HasOwnRewardPanel(NGameMode mode) => RewardPanelOf(mode) != CommonRewardPanel;
-
-    /// <summary>
-    /// Has the panels that present a battle's end copied, and their large pictures drawn, on other cores once the end is
-    /// known, seconds before they show: the banner that pops in, the result, and the presentation of the rewards that follows
-    /// the common result with its chests, where the frames that first showed them drew and sent five megabytes each.
-    /// </summary>
-    public static void DrawAhead(NGameMode mode, bool won)
-    {
-        if (won && ClearPanelOf(mode) is { } clear)
-            DrawAhead(clear);
-        if (!won && !HasOwnRewardPanel(mode))
-            DrawAhead(GameOverPanel);
-        else
-            DrawAhead(RewardPanelOf(mode));
-        if (!won || HasOwnRewardPanel(mode))
-            return;
-        DrawAhead(NPanelRewardGui.PresentationKey);
-        // Every chest of the presentation bursts open in the gold chest's rays.
-        if (!NConfigManager.SimpleReward)
-            DrawAhead(NConstants.InGame_RewardGold_Path);
-    }
-
-    /// <summary>Its pictures, and the copy that its showing brings to life, where that frame copied some five hundred components.</summary>
-    private static void DrawAhead(string panel)
-    {
-        if (BattleEffects.Load(panel) is not { } template)
-            return;
-        template.CopyAhead();
-        Graphic.DrawAhead(template);
-    }
 }
