@@ -49,17 +49,17 @@ internal static class Program
             return false;
         }
 
-        // The content opens on another core while the window opens, and then the realm starts. A refusal is all that the game
-        // says: the window closes before it, and opens beside only on a display.
+        // The content opens on another core while the window opens, and the realm starts beside them both: the realm's start is
+        // the longest of the three, and where it waited for the content the game began some fifty milliseconds later. A refusal
+        // is all that the game says: the window closes before it, and opens beside only on a display, and the realm is ended.
         var opening = Launcher.OpenContentBeside();
-        var starting = gateway is null
-            ? opening.ContinueWith(content => content.Result is null ? RealmKeeper.Start(profile) : null, TaskScheduler.Default)
-            : null;
+        var starting = gateway is null ? Task.Run(() => RealmKeeper.Start(profile)) : null;
         var (width, height) = size ?? Launcher.DefaultSize;
         var opened = Display.Problem() is null ? GameWindow.Open(Launcher.Title, width, height) : null;
         if (opening.GetAwaiter().GetResult() is { } damage)
         {
             opened?.Dispose();
+            End(starting);
             RefusalWindow.Show(damage);
             return false;
         }
@@ -84,5 +84,15 @@ internal static class Program
             Log.Error(failure.Message);
             return false;
         }
+    }
+
+    /// <summary>Ends a realm that was started beside content that cannot be read; one that could not start is no matter then.</summary>
+    private static void End(Task<RealmKeeper>? starting)
+    {
+        try
+        {
+            starting?.GetAwaiter().GetResult().Dispose();
+        }
+        catch (IOException) { }
     }
 }
