@@ -50,8 +50,9 @@ internal static class Program
         }
 
         // The content opens on another core while the window opens, and the realm starts beside them both: the realm's start is
-        // the longest of the three, and where it waited for the content the game began some fifty milliseconds later. A refusal
-        // is all that the game says: the window closes before it, and opens beside only on a display, and the realm is ended.
+        // the longest of the three, which the game waits for, and where it waited for the content it began some forty
+        // milliseconds later. A refusal is all that the game says: the window closes before it, and opens beside only on a
+        // display, and the realm is ended.
         var opening = Launcher.OpenContentBeside();
         var starting = gateway is null ? Task.Run(() => RealmKeeper.Start(profile)) : null;
         var (width, height) = size ?? Launcher.DefaultSize;
