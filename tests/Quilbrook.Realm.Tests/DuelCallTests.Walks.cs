@@ -328,6 +328,56 @@ public sealed partial class DuelCallTests
         Assert.InRange(landed, once - 1, once + held);
     }
 
+    /// <summary>
+    /// Ann's Vesper looses his barbed bolt at a hero of Bo's that has walked for a second, as Bo's game told, and sends the
+    /// bolt's bleed ticks at once, as many as the room takes: beyond what his store holds for the hero one lands at the most,
+    /// for his game plays the bolt only from the room's relay of its start, and the frame that lays its bleed hurts the hero
+    /// once at the most; where the room counted the hero's walk from half a second before the bolt was told, and took five
+    /// more, and a forging side downed a walking hero with them 1.67 seconds into the fight.
+    /// </summary>
+    [Fact]
+    public void A_bleed_hurts_a_walking_foe_beyond_its_dealers_store_for_no_stretch_walked_before_its_cast_was_relayed()
+    {
+        var vesper = RealmContent
+            .Tables.DATA_CARD_MAP.Values.Where(row => row.m_CardGroup == VesperGroup)
+            .MaxBy(row => row.m_InitGrade)!
+            .m_CardIndex;
+        var (duel, annPeer, boPeer) = TwoFighting(
+            ann =>
+            {
+                Swap(ann, leaving: Grumbold, joining: vesper);
+                AccountOrders.TrainHeroes(ann);
+            },
+            AccountOrders.TrainHeroes
+        );
+        var foe = duel.BoSide().Cards[0];
+        var walker = SheetsOf(duel.Bo)[foe.CardSeq];
+        SessionKey = duel.Ann;
+        var side = With(DuelHandlers.Heroes);
+        var sheets = side.Select(hero => hero.Sheet).ToList();
+        var barbed = side.Single(hero => hero.CardIndex == vesper);
+        var (bolt, _) = barbed.Sheet.Casts.Single(cast => cast.Value is { HurtsAsItWalks: true, Kind: CastKind.Active });
+        var wound = (int)barbed.Sheet.StepBoundOn(bolt, walker, sheets);
+
+        Later(seconds: 30);
+        for (var told = 0; told <= 10; told++)
+        {
+            Approaches(boPeer, annPeer, foe.CardSeq);
+            Machine.Advance(TimeSpan.FromSeconds(0.1));
+        }
+        Approaches(boPeer, annPeer, foe.CardSeq);
+        annPeer.Send(Cast(barbed.CardSeq, bolt, foe.CardSeq));
+        var (landed, heard) = (0, 1);
+        for (; heard > 0 && (landed + 1L) * wound < foe.Hp; landed += heard)
+        {
+            annPeer.Send(Hit(foe.CardSeq, barbed.CardSeq, wound, skill: bolt));
+            heard = Relayed(annPeer, boPeer);
+        }
+        // What his store holds for the hero, his opening on top, and the one hurt of the frame that laid the bleed.
+        var pace = barbed.Sheet.PaceOn(walker, sheets);
+        Assert.InRange(landed, 2, (pace.Burst + pace.Opening) / wound + 1);
+    }
+
     /// <summary>How many stretches the hero walks before the ticks of the two bleeds come.</summary>
     private const int Stretches = 20;
 

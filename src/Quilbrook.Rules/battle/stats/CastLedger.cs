@@ -307,21 +307,26 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     }
 
     /// <summary>
-    /// The soonest that the cast's harms may have lain on the target in its dealer's game: as late a frame before the room
-    /// heard it land there as the frames' delays allow, but no sooner than its first hit could come.
+    /// The soonest from which the target's way counts for the cast's harms in its dealer's game: as late a frame before the room
+    /// heard the cast land there as the frames' delays allow, but no sooner than its first hit could come, nor than the room's
+    /// first relay of the cast's start, from which that game plays it. The frame that takes the relay in may play the cast on
+    /// and lay its harms in the same step, but no more of the way than one hurt comes in a frame, which the count allows for.
     /// </summary>
     private TimeSpan LaidBy(Cast cast, TUnit target, TimeSpan inReach, TimeSpan now)
     {
         var heard = cast.Landed.TryGetValue(target, out var landed) ? landed : now;
         var (late, soonest) = (heard - leeway, cast.FirstHit(playedOn, inReach));
-        return late > soonest ? late : soonest;
+        var laid = late > soonest ? late : soonest;
+        return laid > cast.Told ? laid : cast.Told;
     }
 
     /// <summary>
     /// What counts a tick of the cast's harm on the target as one of its stretches beyond the dealer's store, while the walk
-    /// that the target may have walked since the harm lay on it still covers one more; none when it covers no more. A harm
-    /// that the target bears once at a time is counted with every other of its kind on the target, whoever laid it, from when
-    /// the first lay there: the games hurt the target once a stretch by them all, each new one taking the place of the last.
+    /// that the target may have walked since the harm lay on it still covers one more whole stretch; none when it covers no
+    /// more. The games hurt the wearer only once it has walked a whole stretch since the last hurt, dropping what it walked
+    /// beyond, and at most once a frame, so the frame that laid the harm brings one hurt more at the most. A harm that the
+    /// target bears once at a time is counted with every other of its kind on the target, whoever laid it, from when the
+    /// first lay there: the games hurt the target once a stretch by them all, each new one taking the place of the last.
     /// </summary>
     private Action? Steps(Cast cast, TUnit target, Func<TimeSpan, double> walkedSince, TimeSpan inReach, TimeSpan now)
     {
@@ -329,11 +334,14 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         if (cast.Shape.StepKind is { } kind)
         {
             var (worn, from) = wounds.TryGetValue((target, kind), out var kept) ? kept : (0, since);
-            return worn < 1 + walkedSince(from) / cast.Shape.Step ? () => wounds[(target, kind)] = (worn + 1, from) : null;
+            return worn <= Stretches(walkedSince(from), cast.Shape.Step) ? () => wounds[(target, kind)] = (worn + 1, from) : null;
         }
         var steps = cast.Stepped.GetValueOrDefault(target);
-        return steps < 1 + walkedSince(since) / cast.Shape.Step ? () => cast.Stepped[target] = steps + 1 : null;
+        return steps <= Stretches(walkedSince(since), cast.Shape.Step) ? () => cast.Stepped[target] = steps + 1 : null;
     }
+
+    /// <summary>How many whole stretches a walk of that length covers, a hair's rounding of the field's distances aside.</summary>
+    private static double Stretches(double walked, double step) => Math.Floor(walked / step + 1e-6);
 
     /// <summary>
     /// For each unit and each kind of harm that hurts at each stretch of its way and that it bears once at a time, how many of

@@ -82,10 +82,11 @@ public partial class UnitSheetTests : BattleTest
     /// apart, and 0.50 s of the room's clock after a hero's active skill, whose close-up holds the side's orders unless the
     /// tactics end it, which a game opens again only a while after it closed them, and the room gives a forging side its turns
     /// that often; against a foe whose own game tells the room that it walks all fight long, as it does after units that keep
-    /// out of its reach, it takes 1.87, 1.90, 2.08, 1.78, 2.15 and 1.67 s, for the room then takes a bleed's ticks beyond the
-    /// stores at each stretch of the way that the foe may have walked, at its fastest with the largest speed buffs of the
-    /// tables, since the bleed may first have lain on it in the dealer's game: as
-    /// soon as the frame that played the cast on from the room's relay of its start may have brought it.
+    /// out of its reach, it takes 1.97, 1.98, 2.08, 1.90, 2.15 and 1.87 s, for the room then takes a bleed's ticks beyond the
+    /// stores at each whole stretch of the way that the foe may have walked, at its fastest with the largest speed buffs of the
+    /// tables, since the bleed may first have lain on it in the dealer's game, and one more for the frame that laid it: as
+    /// soon as the frame that played the cast on from the room's relay of its start may have brought it, and no sooner than
+    /// that relay.
     /// </summary>
     private const double QuickestHonestDeath = 9.5,
         ForgedShare = 1 / 6.0;
