@@ -378,6 +378,57 @@ public sealed partial class DuelCallTests
         Assert.InRange(landed, 2, (pace.Burst + pace.Opening) / wound + 1);
     }
 
+    /// <summary>
+    /// Ann's Vesper strikes a hero of Bo's that stands with his barbed bolt, and the hero stands on until the bolt's bleed has
+    /// lapsed, then walks for four seconds, as Bo's game tells: no tick of the bolt lands beyond what his store holds for the
+    /// hero, for no bleed lay on it while it walked; where the room counted every stretch of its walk since the bolt first
+    /// struck, however long after the bleed it came, and took 28 wounds of it at once, all but all of the hero's life.
+    /// </summary>
+    [Fact]
+    public void A_bleed_that_has_lapsed_hurts_its_wearer_at_no_stretch_that_it_walks_after()
+    {
+        var vesper = RealmContent
+            .Tables.DATA_CARD_MAP.Values.Where(row => row.m_CardGroup == VesperGroup)
+            .MaxBy(row => row.m_InitGrade)!
+            .m_CardIndex;
+        var (duel, annPeer, boPeer) = TwoFighting(
+            ann =>
+            {
+                Swap(ann, leaving: Grumbold, joining: vesper);
+                AccountOrders.TrainHeroes(ann);
+            },
+            AccountOrders.TrainHeroes
+        );
+        var foe = duel.BoSide().Cards[0];
+        var walker = SheetsOf(duel.Bo)[foe.CardSeq];
+        SessionKey = duel.Ann;
+        var side = With(DuelHandlers.Heroes);
+        var sheets = side.Select(hero => hero.Sheet).ToList();
+        var barbed = side.Single(hero => hero.CardIndex == vesper);
+        var (bolt, shape) = barbed.Sheet.Casts.Single(cast => cast.Value is { HurtsAsItWalks: true, Kind: CastKind.Active });
+        var wound = (int)barbed.Sheet.StepBoundOn(bolt, walker, sheets);
+
+        Later(seconds: 30);
+        annPeer.Send(Cast(barbed.CardSeq, bolt, foe.CardSeq));
+        annPeer.Send(Hit(foe.CardSeq, barbed.CardSeq, 1, skill: bolt));
+        Assert.Equal(1, Relayed(annPeer, boPeer));
+        Later(seconds: (int)Math.Ceiling(barbed.Sheet.RoomTime(shape.StepLasts).TotalSeconds) + 2);
+        for (var told = 0; told < 40; told++)
+        {
+            Approaches(boPeer, annPeer, foe.CardSeq);
+            Machine.Advance(TimeSpan.FromSeconds(0.1));
+        }
+        var (landed, heard) = (0, 1);
+        for (; heard > 0 && (landed + 1L) * wound < foe.Hp; landed += heard)
+        {
+            annPeer.Send(Hit(foe.CardSeq, barbed.CardSeq, wound, skill: bolt));
+            heard = Relayed(annPeer, boPeer);
+        }
+        // What his store holds for the hero, his opening on top.
+        var pace = barbed.Sheet.PaceOn(walker, sheets);
+        Assert.InRange(landed, 1, (pace.Burst + pace.Opening) / wound);
+    }
+
     /// <summary>How many stretches the hero walks before the ticks of the two bleeds come.</summary>
     private const int Stretches = 20;
 

@@ -78,6 +78,9 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         /// <summary>When the cast first landed on each unit, which laid its harms there: they tick on it from then.</summary>
         public readonly Dictionary<TUnit, TimeSpan> Landed = [];
 
+        /// <summary>When a strike of the cast last landed on each unit, which lays its harms there again.</summary>
+        public readonly Dictionary<TUnit, TimeSpan> LastStruck = [];
+
         /// <summary>Takes one strike or one tick of the cast on the target, which lands the cast there if nothing of it had.</summary>
         public Action Take(TUnit target, bool tick, TimeSpan now) =>
             () =>
@@ -85,6 +88,8 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
                 var (strikes, ticks) = Used.GetValueOrDefault(target);
                 Used[target] = tick ? (strikes, ticks + 1) : (strikes + 1, ticks);
                 Landed.TryAdd(target, now);
+                if (!tick)
+                    LastStruck[target] = now;
             };
     }
 
@@ -235,9 +240,9 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     /// the target, or else a strike, where it is no more than a strike of the skill lands on it. The hit is taken from the
     /// cast only when the caller takes it; the cast that carries it started on the target at the soonest then. A tick of what
     /// hurts the target as it walks, no larger than such a wound takes off the target, may land beyond the dealer's store while
-    /// the target walks, no more often than the walk that the target may have walked since the cast landed there (<paramref name="walkedSince"/>) covers the harm's stretch,
-    /// or, for a harm that the target bears once at a time, since the first of its kind landed there, counted with all of them:
-    /// <paramref name="stepped"/> counts it so, and is none for any other hit.
+    /// the target walks, no more often than the walk that the target may have walked while the harm lay on it (<paramref name="walkedBetween"/>, from one moment to
+    /// another) covers the harm's stretch, or, for a harm that the target bears once at a time, while one of its kind lay there,
+    /// counted with all of them: <paramref name="stepped"/> counts it so, and is none for any other hit.
     /// </summary>
     public Action? Carries(
         TUnit unit,
@@ -246,7 +251,7 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         long amount,
         (long Strike, long Tick, long Step) bound,
         TimeSpan inReach,
-        Func<TimeSpan, double> walkedSince,
+        Func<TimeSpan, TimeSpan, double> walkedBetween,
         TimeSpan now,
         out TimeSpan started,
         out Action? stepped
@@ -279,7 +284,7 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
             )
             {
                 if (shape.HurtsAsItWalks && amount <= bound.Step)
-                    stepped = Steps(cast, target, walkedSince, inReach, now);
+                    stepped = Steps(cast, target, walkedBetween, inReach, now);
                 return Lays(cast, target, tick: true, inReach, now);
             }
             if (amount <= bound.Strike && strikes < shape.Strikes && strikes < cast.StruckBy(playedOn, inReach, now))
@@ -291,7 +296,8 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     /// <summary>
     /// Takes a strike or a tick of the cast on the target; where the cast leaves a harm there that the target bears once at a
     /// time, the first such hit of any cast marks when the first of its kind lay on the target, from which its hurts at each
-    /// stretch count.
+    /// stretch count, for as long as one of its kind lies there: each that lands while one lies there keeps them lying until it
+    /// lapses, and one that lands once all have lapsed counts afresh.
     /// </summary>
     private Action Lays(Cast cast, TUnit target, bool tick, TimeSpan inReach, TimeSpan now)
     {
@@ -302,8 +308,25 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         return () =>
         {
             take();
-            wounds.TryAdd((target, kind), (0, laid));
+            var until = LiesUntil(cast, target, laid);
+            wounds[(target, kind)] =
+                wounds.TryGetValue((target, kind), out var kept) && kept.Until >= laid
+                    ? kept with
+                    {
+                        Until = kept.Until > until ? kept.Until : until,
+                    }
+                    : (0, laid, until);
         };
+    }
+
+    /// <summary>
+    /// Until when the cast's harm that hurts at each stretch may lie on the target, laid then: as long as it lasts at the
+    /// skill's level from its last strike there, which lays it again, and the frames' delays after.
+    /// </summary>
+    private TimeSpan LiesUntil(Cast cast, TUnit target, TimeSpan laid)
+    {
+        var last = cast.LastStruck.TryGetValue(target, out var struck) && struck > laid ? struck : laid;
+        return last + TimeSpan.FromSeconds(cast.Shape.StepLasts / cast.Speed) + leeway;
     }
 
     /// <summary>
@@ -324,20 +347,26 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     /// What counts a tick of the cast's harm on the target as one of its stretches beyond the dealer's store, while the walk
     /// that the target may have walked since the harm lay on it still covers one more whole stretch; none when it covers no
     /// more. The games hurt the wearer only once it has walked a whole stretch since the last hurt, dropping what it walked
-    /// beyond, and at most once a frame, so the frame that laid the harm brings one hurt more at the most. A harm that the
+    /// beyond, and at most once a frame, so the frame that laid the harm brings one hurt more at the most; once the harm has
+    /// lapsed, no more. A harm that the
     /// target bears once at a time is counted with every other of its kind on the target, whoever laid it, from when the
     /// first lay there: the games hurt the target once a stretch by them all, each new one taking the place of the last.
     /// </summary>
-    private Action? Steps(Cast cast, TUnit target, Func<TimeSpan, double> walkedSince, TimeSpan inReach, TimeSpan now)
+    private Action? Steps(Cast cast, TUnit target, Func<TimeSpan, TimeSpan, double> walkedBetween, TimeSpan inReach, TimeSpan now)
     {
         var since = LaidBy(cast, target, inReach, now);
+        var lies = LiesUntil(cast, target, since);
         if (cast.Shape.StepKind is { } kind)
         {
-            var (worn, from) = wounds.TryGetValue((target, kind), out var kept) ? kept : (0, since);
-            return worn <= Stretches(walkedSince(from), cast.Shape.Step) ? () => wounds[(target, kind)] = (worn + 1, from) : null;
+            var (worn, from, until) = wounds.TryGetValue((target, kind), out var kept) && kept.Until >= since ? kept : (0, since, lies);
+            return now <= until && worn <= Stretches(walkedBetween(from, until), cast.Shape.Step)
+                ? () => wounds[(target, kind)] = (worn + 1, from, until)
+                : null;
         }
         var steps = cast.Stepped.GetValueOrDefault(target);
-        return steps <= Stretches(walkedSince(since), cast.Shape.Step) ? () => cast.Stepped[target] = steps + 1 : null;
+        return now <= lies && steps <= Stretches(walkedBetween(since, lies), cast.Shape.Step)
+            ? () => cast.Stepped[target] = steps + 1
+            : null;
     }
 
     /// <summary>How many whole stretches a walk of that length covers, a hair's rounding of the field's distances aside.</summary>
@@ -345,7 +374,7 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
 
     /// <summary>
     /// For each unit and each kind of harm that hurts at each stretch of its way and that it bears once at a time, how many of
-    /// its hurts landed beyond their dealers' stores, and since when one lay on it.
+    /// its hurts landed beyond their dealers' stores, since when one lay on it, and until when one may lie there.
     /// </summary>
-    private readonly Dictionary<(TUnit Target, NBuffType Kind), (int Steps, TimeSpan Since)> wounds = [];
+    private readonly Dictionary<(TUnit Target, NBuffType Kind), (int Steps, TimeSpan Since, TimeSpan Until)> wounds = [];
 }

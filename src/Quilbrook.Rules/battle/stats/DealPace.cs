@@ -186,7 +186,7 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
                     amount,
                     BoundsOn(dealer, sheet, skill, to),
                     InReachBy(dealer, sheet, skill, to),
-                    from => WalkedSince(to, from, now),
+                    (from, until) => WalkedSince(to, from, until < now ? until : now),
                     now,
                     out started,
                     out stepped

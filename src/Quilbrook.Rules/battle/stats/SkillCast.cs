@@ -91,6 +91,13 @@ public sealed record SkillCast(
     public double Step { get; init; } = double.PositiveInfinity;
 
     /// <summary>
+    /// How long what a cast leaves behind that hurts at each stretch of its wearer's way lies on the wearer after it was laid,
+    /// in its game's seconds: the longest of such harms at the skill's level, twice over for the ultimates that freeze the
+    /// field meanwhile; none where nothing of it hurts so.
+    /// </summary>
+    public double StepLasts { get; init; }
+
+    /// <summary>
     /// How far a strike of it slides a unit that it strikes across the field at the most, pushed or pulled, and for how long
     /// in its game's seconds; none where it slides nobody.
     /// </summary>

@@ -378,6 +378,7 @@ public static partial class UnitSheetBuilding
                     (kind == CastKind.Attack && attacksProvoke)
                     || (skill.m_TarBuffData?.BuffTypeData is { } laid && BuffKinds.Provokes(laid.m_BuffType)),
                 Step = StepOf(skill, level),
+                StepLasts = FieldFreezes * StepTimeOf(skill, level),
                 StepKind = StepKindOf(skill, level),
                 Slide = SlideOf(skill, level),
                 TakesTurn = kind == CastKind.Ultimate || (kind == CastKind.Active && card?.HasActiveSkill(skill) == true),
@@ -473,6 +474,14 @@ public static partial class UnitSheetBuilding
             .Select(buff => Math.Max(Math.Min(buff.m_BuffValue, 1), 0.1))
             .DefaultIfEmpty(double.PositiveInfinity)
             .Min();
+
+    /// <summary>How long the longest of the skill's buffs that hurt at each stretch of their wearer's way lasts at its level, in seconds.</summary>
+    private static double StepTimeOf(NSkillData skill, int level) =>
+        BuffsOf(skill)
+            .Where(buff => BuffKinds.HurtsByTheStep(buff.BuffTypeData!.m_BuffType))
+            .Select(buff => (double)buff.GetBuffTime(0, 0, 0, level))
+            .DefaultIfEmpty(0)
+            .Max();
 
     /// <summary>
     /// The one kind of the skill's buffs that hurt at each stretch of their wearer's way, where every row of that kind takes
