@@ -17,6 +17,9 @@ public static class Scenes
     /// <summary>Whether another scene took over in this frame.</summary>
     internal static bool HasTakenOver { get; private set; }
 
+    /// <summary>How many times a scene has taken over, the same one loaded again among them, as the next battle of repeat play is.</summary>
+    internal static int TakeOvers { get; private set; }
+
     /// <summary>The collections of the young objects that had run when the scene that took over last had been built.</summary>
     internal static int CollectionsAtTakeOver { get; private set; }
 
@@ -113,6 +116,8 @@ public static class Scenes
             Node.DestroyTogether(World.RootList.Where(root => !root.IsPersistent));
             Additive.Clear();
             (ActiveName, HasTakenOver) = (name, true);
+            TakeOvers++;
+            Graphic.ForgetAhead();
             foreach (var ahead in Coming.Values)
                 ahead.Forget();
             Coming.Clear();

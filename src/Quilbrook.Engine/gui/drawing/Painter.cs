@@ -12,7 +12,7 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
     private Box clip;
 
     // Past this scale, a widget that is being scaled right now has its art drawn at twice the pixels.
-    private const float DoubledPast = 1.3f;
+    internal const float DoubledPast = 1.3f;
 
     /// <summary>Pixels between a round picture's ellipse and the octagon that it is drawn as.</summary>
     private const float RoundMargin = 3;
@@ -67,10 +67,11 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
     /// <summary>The pictures of <see cref="Graphic.DrawArtAhead"/>, at the size at which a widget at rest draws them.</summary>
     private void DrawAheadAtRest()
     {
+        Graphic.LayOutAhead();
         foreach (var (art, size) in Graphic.DrawnAhead)
         {
             var (x, y) = (art.Bleed * size.X / art.Size.X, art.Bleed * size.Y / art.Size.Y);
-            rasterizer.Foresee(art, (size.X + 2 * x) * Screen.Scale, (size.Y + 2 * y) * Screen.Scale, grey: false);
+            rasterizer.Foresee(art, (size.X + 2 * x) * Screen.Scale, (size.Y + 2 * y) * Screen.Scale, grey: false, holds: true);
         }
         Graphic.DrawnAhead.Clear();
     }
@@ -190,9 +191,9 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
             : Matrix3x2.CreateScale(1 - widget.Look.Dip, new System.Numerics.Vector2(widget.Area.Center.X, widget.Area.Center.Y))
                 * transform;
 
-    private static float Largest(TweenScale tween) => MathF.Max(MathF.Max(tween.From.X, tween.From.Y), MathF.Max(tween.To.X, tween.To.Y));
+    internal static float Largest(TweenScale tween) => MathF.Max(MathF.Max(tween.From.X, tween.From.Y), MathF.Max(tween.To.X, tween.To.Y));
 
-    private static float Smallest(TweenScale tween) => MathF.Min(MathF.Min(tween.From.X, tween.From.Y), MathF.Min(tween.To.X, tween.To.Y));
+    internal static float Smallest(TweenScale tween) => MathF.Min(MathF.Min(tween.From.X, tween.From.Y), MathF.Min(tween.To.X, tween.To.Y));
 
     /// <summary>
     /// The tween that scales the widget, or a widget that holds it, as it plays or is about to: a banner that pops in is in the

@@ -20,7 +20,7 @@ internal sealed class Rasterizer
     // The shared sheet starts at a quarter of the largest, and doubles, first across, when what a scene shows does not fit.
     private const int SmallestSharedSide = 1024;
     private const int LargestSharedSide = 2048;
-    private const int LargestShared = 420;
+    internal const int LargestShared = 420;
     private const int LargestSide = 4094;
     private const int FramesKept = 300;
 
@@ -31,6 +31,12 @@ internal sealed class Rasterizer
 
     /// <summary>Pixels of pictures drawn after which Skia's caches are emptied: a few megabytes of their layers at most.</summary>
     private const long CachedPicturePixels = 256 * 1024;
+
+    /// <summary>
+    /// Bytes of the pictures drawn for a later showing that go to the card in a frame, band by band: the rewards' hall alone
+    /// sent five megabytes in one frame of the fight.
+    /// </summary>
+    private const int HeldBytesInAFrame = 1024 * 1024;
 
     private static readonly SKColorFilter Greying = SKColorFilter.CreateColorMatrix([
         .3f,
@@ -61,7 +67,20 @@ internal sealed class Rasterizer
 
     // Large pictures that other cores are drawing, whose pixels go to their sheets as soon as they are done or they are shown,
     // and for those soon to be shown to the card then too.
-    private readonly List<(Request Request, List<Band> Bands, Task<BandBuffer[]> Pixels, bool IsSent, int AskedIn)> ahead = [];
+    private readonly List<(
+        Request Request,
+        List<Band> Bands,
+        Task<BandBuffer[]> Pixels,
+        bool IsSent,
+        bool Holds,
+        int AskedIn,
+        int Handed
+    )> ahead = [];
+
+    // Sheets of large pictures drawn ahead for a later showing, which stay, however long they wait, until a frame shows them
+    // or another scene takes over: the rewards' hall, drawn as a battle is won, shows some ten seconds later.
+    private readonly HashSet<Sheet> awaited = [];
+    private int takeOvers;
     private readonly HashSet<Texture> unpacked = [];
     private readonly List<Band> undrawn = [];
     private Sheet shared = new(SmallestSharedSide, SmallestSharedSide);
@@ -100,6 +119,11 @@ internal sealed class Rasterizer
     /// <returns>Whether another scene is shown.</returns>
     public bool BeginFrame(string scene)
     {
+        if (Scenes.TakeOvers != takeOvers)
+        {
+            takeOvers = Scenes.TakeOvers;
+            LetGoOfAwaited();
+        }
         var isNewScene = scene != shownScene;
         shownScene = scene;
         if (isNewScene)
@@ -119,8 +143,9 @@ internal sealed class Rasterizer
             // What did not fit on the full sheet goes onto the grown or the fresh one. A large picture on a sheet of its own
             // stays while it is shown: a banner that filled the sheet as it popped in drew its art anew as it came to rest.
             var overflowed = (grows || restart) && Math.Max(sheet.Width, sheet.Height) <= LargestShared + 2;
-            if (!isNewScene && !overflowed && frame - sheet.LastUsed < FramesKept)
+            if (!isNewScene && !overflowed && (frame - sheet.LastUsed < FramesKept || awaited.Contains(sheet)))
                 continue;
+            awaited.Remove(sheet);
             ownSheets.Remove(sheet);
             patches.Remove(request);
             Retired.Add(sheet);
@@ -213,22 +238,54 @@ internal sealed class Rasterizer
     /// megabytes: the rays behind a drawn hero, two and a half. One of no more than a band is drawn when it is shown, which
     /// is quick.
     /// </summary>
-    public void Foresee(Texture texture, float width, float height, bool grey)
+    /// <param name="holds">
+    /// It may be shown long after: it is kept until it is, or another scene takes over, and goes to the card a megabyte a
+    /// frame among the others of its kind.
+    /// </param>
+    public void Foresee(Texture texture, float width, float height, bool grey, bool holds = false)
     {
         var request = new Request(texture, Side(width), Side(height), grey ? 1 : 0);
         if (request.A * request.B > BandPixels && !patches.ContainsKey(request))
-            DrawBeside(texture, request, isSent: true);
+            DrawBeside(texture, request, isSent: true, holds);
     }
 
     /// <param name="isSent">The picture goes to the card once it is done, shown or not.</param>
-    private Patch DrawBeside(Texture texture, Request request, bool isSent)
+    private Patch DrawBeside(Texture texture, Request request, bool isSent, bool holds = false)
     {
         var first = undrawn.Count;
         var drawn = Draw(texture, request);
         var bands = undrawn.GetRange(first, undrawn.Count - first);
         undrawn.RemoveRange(first, bands.Count);
-        ahead.Add((request, bands, new Task<BandBuffer[]>(() => Draw(bands)), isSent, frame));
+        ahead.Add((request, bands, new Task<BandBuffer[]>(() => Draw(bands)), isSent, holds, frame, 0));
+        if (holds && drawn.Sheet != shared)
+            awaited.Add(drawn.Sheet);
         return drawn;
+    }
+
+    /// <summary>
+    /// Drops the pictures drawn for a later showing that no frame has shown, those that other cores still draw among them, once
+    /// another scene has taken over, which does not show them, the same one loaded again among them: the next battle of repeat
+    /// play, loaded again under the same name, kept the pictures that the last one drew for its end and did not show.
+    /// </summary>
+    private void LetGoOfAwaited()
+    {
+        if (awaited.Count == 0)
+            return;
+        for (var i = ahead.Count - 1; i >= 0; i--)
+            if (ahead[i] is { Holds: true, Bands: [{ Sheet: var sheet }, ..] } dropped && awaited.Contains(sheet))
+            {
+                ahead.RemoveAt(i);
+                // Its drawing reads the texture's, which the scene's end lets go of.
+                if (dropped.Pixels.Status != TaskStatus.Created)
+                    dropped.Pixels.Wait();
+            }
+        foreach (var sheet in awaited)
+            if (ownSheets.Remove(sheet, out var request))
+            {
+                patches.Remove(request);
+                Retired.Add(sheet);
+            }
+        awaited.Clear();
     }
 
     /// <summary>
@@ -240,7 +297,7 @@ internal sealed class Rasterizer
     /// </summary>
     private void StartAhead(bool all = false)
     {
-        foreach (var (_, _, drawing, _, askedIn) in ahead)
+        foreach (var (_, _, drawing, _, _, askedIn, _) in ahead)
             if (drawing.Status == TaskStatus.Created && (all || askedIn < frame))
                 drawing.Start(TaskScheduler.Default);
     }
@@ -258,24 +315,46 @@ internal sealed class Rasterizer
         }
     }
 
-    /// <summary>Hands the pixels drawn beside to their sheets: those that are done, all, or those of one picture, waiting for them.</summary>
+    /// <summary>
+    /// Hands the pixels drawn beside to their sheets: those that are done, all, or those of one picture, waiting for them. Of
+    /// the pictures drawn for a later showing that are done, a megabyte a frame: the victory banner's and the rewards'
+    /// presentation's, drawn together, would send some twenty megabytes to the card in one frame.
+    /// </summary>
     private void FinishAhead(bool all = false, Request? of = null)
     {
+        var handsHeld = all || of is null;
         for (var i = ahead.Count - 1; i >= 0; i--)
         {
-            var (request, bands, drawing, isSent, _) = ahead[i];
-            if (!all && (of is { } shown ? request != shown : !drawing.IsCompleted))
+            var (request, bands, drawing, isSent, holds, askedIn, handed) = ahead[i];
+            if (!all && (of is { } shown ? request != shown : !drawing.IsCompleted || (holds && !handsHeld)))
                 continue;
-            ahead.RemoveAt(i);
             // One that is shown in the frame that asked for it is drawn at once.
             if (drawing.Status == TaskStatus.Created)
                 drawing.RunSynchronously(TaskScheduler.Default);
-            var pixels = drawing.Result;
-            for (var band = 0; band < bands.Count; band++)
+            var (pixels, upTo) = (drawing.Result, bands.Count);
+            if (holds && !all && of is null)
+                (handsHeld, upTo) = (false, BandsInAFrame(bands, handed));
+            for (var band = handed; band < upTo; band++)
                 bands[band].Upload(pixels[band]);
+            if (upTo < bands.Count)
+                ahead[i] = (request, bands, drawing, isSent, holds, askedIn, upTo);
+            else
+                ahead.RemoveAt(i);
             if (isSent && bands is [{ Sheet: var sheet }, ..] && !Prepared.Contains(sheet))
                 Prepared.Add(sheet);
         }
+    }
+
+    /// <summary>The end of the bands after these that make up <see cref="HeldBytesInAFrame"/>, or the last.</summary>
+    private static int BandsInAFrame(List<Band> bands, int handed)
+    {
+        var (end, bytes) = (handed, 0);
+        while (end < bands.Count && bytes < HeldBytesInAFrame)
+        {
+            bytes += bands[end].Width * bands[end].Rows * 4;
+            end++;
+        }
+        return end;
     }
 
     public Patch Get(Glyph glyph, float size, float outline, int phase)
@@ -336,6 +415,8 @@ internal sealed class Rasterizer
             return null;
         if (ahead.Count > 0)
             FinishAhead(of: request);
+        if (awaited.Count > 0)
+            awaited.Remove(patch.Sheet);
 
         patch.Sheet.LastUsed = frame;
         return patch;

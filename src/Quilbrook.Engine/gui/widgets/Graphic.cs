@@ -63,6 +63,100 @@ public abstract class Graphic : Widget
             DrawnAhead.Add((art, size));
     }
 
+    /// <summary>
+    /// Has other cores draw the large pictures of a template's widgets at the sizes at which they show once it is instantiated
+    /// over the whole screen, and send them to the card a megabyte a frame, so that the frame that first shows them finds them
+    /// there: at rest, and where a tween pops them in past the point at which art in motion is drawn at twice the pixels, at
+    /// those sizes too. The victory banner's ribbon, rays and laurel at twice their pixels and the hall behind a battle's
+    /// rewards, five megabytes each, took the frames that showed them twenty to seventy milliseconds of the window's thread.
+    /// A copy of the template that never wakes, made on another core, is laid out over the screen for their sizes in a frame
+    /// drawn after it, one in a frame: three panels copied and laid out in the frame that won a battle took it nine
+    /// milliseconds. The pictures are kept until they are shown or another scene takes over, the same one loaded again
+    /// among them; the copies that are not laid out by then are dropped.
+    /// </summary>
+    /// <param name="leavesOut">Branches of the copy that are not to be shown this time, whose pictures are not drawn.</param>
+    public static void DrawAhead(Template template, Func<Node, bool>? leavesOut = null) =>
+        LaidOutAhead.Add(new(Task.Run(() => CopyOf(template)), leavesOut));
+
+    /// <summary>Lays out the first copy of <see cref="DrawAhead(Template, Func{Node, bool})"/> that is done, for its pictures to be drawn.</summary>
+    internal static void LayOutAhead()
+    {
+        for (var i = 0; i < LaidOutAhead.Count; i++)
+        {
+            if (!LaidOutAhead[i].Copy.IsCompleted)
+                continue;
+            var (copy, leavesOut) = (LaidOutAhead[i].Copy.Result, LaidOutAhead[i].LeavesOut);
+            LaidOutAhead.RemoveAt(i);
+            if (copy is null)
+                continue;
+            new LayoutItem(copy).PlaceFreely(Box.Around(Screen.GuiSize));
+            DrawAhead(copy, leavesOut, 1, (Largest: 0f, Smallest: float.MaxValue));
+            return;
+        }
+    }
+
+    /// <summary>
+    /// Lets go of the copies that wait to be laid out, whose panels the scene that took over will not show: the next battle of
+    /// repeat play, loaded again without a frame drawn between, found those of every battle before it.
+    /// </summary>
+    internal static void ForgetAhead() => LaidOutAhead.Clear();
+
+    /// <summary>A fault is told by the template's instantiation instead, as without a copy ahead.</summary>
+    private static Node? CopyOf(Template template)
+    {
+        try
+        {
+            return NodeCopier.Copy(template.Root);
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
+
+    private static List<LayoutAhead> LaidOutAhead { get; } = [];
+
+    private sealed record LayoutAhead(Task<Node?> Copy, Func<Node, bool>? LeavesOut);
+
+    /// <param name="scale">The scale at which the node's parent rests.</param>
+    /// <param name="motion">The largest and smallest scales to which the tweens of the node's parents take them.</param>
+    private static void DrawAhead(Node node, Func<Node, bool>? leavesOut, float scale, (float Largest, float Smallest) motion)
+    {
+        if (!node.Active || leavesOut?.Invoke(node) == true)
+            return;
+        scale *= Math.Max(Math.Abs(node.LocalScale.X), Math.Abs(node.LocalScale.Y));
+        if (node.Get<TweenScale>() is { Enabled: true } tween)
+            motion = (Math.Max(motion.Largest, Painter.Largest(tween)), Math.Min(motion.Smallest, Painter.Smallest(tween)));
+        if (node.Get<Graphic>() is { Enabled: true, FillAmount: > 0, Art: { IsSliced: false } art } graphic)
+        {
+            var size = graphic.ShownArea(art).Size;
+            DrawOwnAhead(art, size * scale);
+            // Art in motion is drawn at twice the pixels past the doubling point, and at its own below it.
+            if (motion.Largest > Painter.DoubledPast)
+                DrawOwnAhead(art, size * 2);
+            if (motion.Smallest <= Painter.DoubledPast)
+                DrawOwnAhead(art, size);
+        }
+        foreach (var child in node.Children)
+            DrawAhead(child, leavesOut, scale, motion);
+    }
+
+    /// <summary>
+    /// Only a picture that is drawn on a sheet of its own: one drawn ahead onto the shared sheet would move the patches drawn
+    /// after it to other places there, whose filtering then rounds a few pixels of the screen otherwise. Nor one larger than
+    /// a sheet of <see cref="MostPixelsAhead"/>: the flash that swells over the screen as a hero is won would hold some
+    /// thirty megabytes while it waits.
+    /// </summary>
+    private const float MostPixelsAhead = 2048 * 2048;
+
+    private static void DrawOwnAhead(Texture art, Vector2 size)
+    {
+        var (across, up) = (size.X + 2 * art.Bleed * size.X / art.Size.X, size.Y + 2 * art.Bleed * size.Y / art.Size.Y);
+        var (width, height) = (across * Screen.Scale, up * Screen.Scale);
+        if (Math.Max(width, height) > Rasterizer.LargestShared + 2 && width * height <= MostPixelsAhead)
+            DrawnAhead.Add((art, size));
+    }
+
     /// <summary>Gives the widget the size at which its picture was drawn.</summary>
     public void SizeToPixels()
     {
@@ -76,13 +170,7 @@ public abstract class Graphic : Widget
         if (!Enabled || FillAmount <= 0 || Art is not { } art)
             return;
 
-        var area = Area;
-        if (!art.IsSliced && Fit != Fit.Stretch)
-        {
-            var (across, up) = (area.Width / art.Size.X, area.Height / art.Size.Y);
-            area = area.Place(art.Size * (Fit == Fit.Cover ? Math.Max(across, up) : Math.Min(across, up)), Anchor.Center.Fraction);
-        }
-
+        var area = ShownArea(art);
         (painter.Additive, painter.Kept) = (Additive, Kept);
         if (FillAmount < 1 && FillDirection >= FillDirection.Clockwise)
             painter.DrawSector(art, area, Color, FillDirection == FillDirection.Clockwise ? FillAmount : -FillAmount);
@@ -94,6 +182,15 @@ public abstract class Graphic : Widget
                 painter.Cut = FilledPart(area.Intersect(Area));
             painter.Draw(art, area, Color);
         }
+    }
+
+    /// <summary>The rectangle that the picture fills, which a fit that keeps its proportions makes of its area.</summary>
+    private Box ShownArea(Texture art)
+    {
+        if (art.IsSliced || Fit == Fit.Stretch)
+            return Area;
+        var (across, up) = (Area.Width / art.Size.X, Area.Height / art.Size.Y);
+        return Area.Place(art.Size * (Fit == Fit.Cover ? Math.Max(across, up) : Math.Min(across, up)), Anchor.Center.Fraction);
     }
 
     // With one side given, the other follows the picture's proportions.

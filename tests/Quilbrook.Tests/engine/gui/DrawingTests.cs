@@ -152,6 +152,96 @@ public class DrawingTests : GuiTest
     }
 
     [Fact]
+    public void ABannerDrawnAheadFromItsTemplateLongBeforeItShowsPopsInAndComesToRestWithoutDrawingItsArtAnew()
+    {
+        InlineContent.Mount(Art);
+        var banner = Template.From(
+            XElement.Parse(
+                """<Widget anchor="Fill"><Widget name="Banner" size="500"><add.TweenScale from="2.2" duration="0.35" ease="Back"/><Sprite sprite="plain" anchor="Fill"/></Widget></Widget>"""
+            )
+        );
+        Graphic.DrawAhead(banner);
+        // Other cores copy it, and draw its art at the doubled size at which it pops in and at the size at which it rests,
+        // which goes to the card a megabyte a frame, of one picture at a time, and stays however long the banner is in coming.
+        var (sent, watch) = (new HashSet<Sheet>(), System.Diagnostics.Stopwatch.StartNew());
+        for (var after = 0; after < 400; after += sent.Count == 2 ? 1 : 0)
+        {
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(10), "the art drawn beside is done");
+            World.Step(FrameTime);
+            list.Build();
+            Assert.Equal(0, list.DrawnPixels);
+            Assert.InRange(list.PreparedSheets.Count, 0, 1);
+            sent.UnionWith(list.PreparedSheets);
+            list.PreparedSheets.Clear();
+        }
+        Assert.Equal(2, sent.Count);
+
+        banner.Instantiate(Root);
+        var (drawn, frames) = (0L, 0);
+        do
+        {
+            World.Step(FrameTime);
+            list.Build();
+            drawn += list.DrawnPixels;
+        } while (++frames < 60 && Named<Widget>("Banner").Node.LocalScale.X != 1);
+        Assert.InRange(frames, 10, 59);
+        Assert.Equal(1, Named<Widget>("Banner").Node.LocalScale.X);
+        Assert.Equal(0, drawn);
+        Assert.Contains(list.Batches, batch => sent.Contains(batch.Sheet!));
+    }
+
+    [Fact]
+    public void WhatIsDrawnAheadForAPanelIsLetGoOfOnceTheSceneIsLoadedAgainAndWhatItLeavesOutIsNotDrawn()
+    {
+        InlineContent.Mount(Art + "<Scene key='bundle/t/Next'><Node name='new'/></Scene>");
+        Root.Persist();
+        var panel = Template.From(
+            XElement.Parse(
+                """<Widget anchor="Fill"><Sprite name="Hall" sprite="plain" size="500"/><Sprite name="Hero" sprite="disc" size="600"/></Widget>"""
+            )
+        );
+
+        // Copies asked for while no frame is drawn, as in repeat play whose battles follow one another unseen, are dropped as
+        // the scene is loaded again: no frame after draws anything ahead.
+        Graphic.DrawAhead(panel);
+        Graphic.DrawAhead(panel);
+        Scenes.Load("next");
+        World.Step(FrameTime);
+        Assert.Empty(SentAhead(until: _ => false));
+
+        // The copy laid out draws the hall alone, which stays until a scene takes over, the same one loaded again among them.
+        Graphic.DrawAhead(panel, leavesOut: node => node.Name == "Hero");
+        var sent = SentAhead(until: sheets => sheets.Count > 0);
+        var drawing = list.DrawingAhead;
+        Assert.True(SpinWait.SpinUntil(() => drawing.IsCompleted, TimeSpan.FromSeconds(10)), "the art drawn beside is done");
+        sent.UnionWith(SentAhead(until: _ => false));
+        var hall = Assert.Single(sent);
+        Assert.DoesNotContain(hall, list.RetiredSheets);
+        Scenes.Load("next");
+        World.Step(FrameTime);
+        list.Build();
+        Assert.Contains(hall, list.RetiredSheets);
+    }
+
+    /// <summary>
+    /// The sheets that frames sent for pictures drawn ahead, until the condition holds or half a second has passed, which
+    /// leaves the copies on other cores time to be made however busy the machine.
+    /// </summary>
+    private HashSet<Sheet> SentAhead(Func<HashSet<Sheet>, bool> until)
+    {
+        var (sent, watch) = (new HashSet<Sheet>(), System.Diagnostics.Stopwatch.StartNew());
+        while (watch.Elapsed < TimeSpan.FromSeconds(0.5) && !until(sent))
+        {
+            World.Step(FrameTime);
+            list.Build();
+            sent.UnionWith(list.PreparedSheets);
+            list.PreparedSheets.Clear();
+            Thread.Sleep(1);
+        }
+        return sent;
+    }
+
+    [Fact]
     public void ALargePictureOfASwitchedOffWidgetThatIsToShowIsDrawnBesideAndTheFrameThatShowsItDrawsNothing()
     {
         InlineContent.Mount(Art);

@@ -137,6 +137,48 @@ public class SheetTests : GuiTest
     }
 
     [Fact]
+    public async Task ArtForeseenForALaterShowingStaysUntilShownAndGoesToTheCardAMegabyteAFrame()
+    {
+        InlineContent.Mount(Art);
+        var (rasterizer, plain) = (new Rasterizer(), Sprites.Find("plain")!);
+        rasterizer.BeginFrame("Scene");
+        foreach (var side in (int[])[500, 600, 700])
+            rasterizer.Foresee(plain, side, side, grey: false, holds: true);
+        rasterizer.Foresee(plain, 800, 800, grey: false);
+        rasterizer.DrawAdded();
+        await rasterizer.DrawingAhead.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+
+        // The picture foreseen for soon goes at once, and the others beside it a megabyte a frame, band by band.
+        var sent = new List<int>();
+        for (var frame = 0; frame < 10; frame++)
+        {
+            rasterizer.BeginFrame("Scene");
+            rasterizer.DrawAdded();
+            sent.Add(rasterizer.Prepared.Sum(sheet => sheet.Uploads.Sum(band => band.Width * band.Height * 4)));
+            foreach (var sheet in rasterizer.Prepared)
+                sheet.ClearUploads();
+            rasterizer.Prepared.Clear();
+        }
+        Assert.True(sent[0] >= 802 * 802 * 4, "the picture for soon goes at once");
+        Assert.All(sent.Skip(1), bytes => Assert.InRange(bytes, 0, 1024 * 1024 + 128 * 1024));
+        Assert.Equal((514 * 514 + 610 * 610 + 706 * 706 + 802 * 802) * 4, sent.Sum());
+
+        // Long after, the three are still there, where the one foreseen for soon, never shown, has gone.
+        for (var frame = 0; frame < 400; frame++)
+            rasterizer.BeginFrame("Scene");
+        var kept = rasterizer.Get(plain, 600, 600, grey: false).Sheet;
+        rasterizer.Get(plain, 800, 800, grey: false);
+        rasterizer.DrawAdded();
+        Assert.Equal(802 * 802, rasterizer.DrawnPixels);
+        Assert.DoesNotContain(kept, rasterizer.Retired);
+
+        // Once shown, it goes as any picture does when it is no longer shown.
+        for (var frame = 0; frame < 301; frame++)
+            rasterizer.BeginFrame("Scene");
+        Assert.Contains(kept, rasterizer.Retired);
+    }
+
+    [Fact]
     public void APicturesPixelsAreDrawnIntoABufferThatTheRendererGivesBackForTheNext()
     {
         InlineContent.Mount(Art);

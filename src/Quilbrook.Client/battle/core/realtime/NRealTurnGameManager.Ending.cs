@@ -7,7 +7,6 @@ namespace Quilbrook.Battle;
 // Victory, defeat and the ways out of the battle.
 public partial class NRealTurnGameManager
 {
-    private const string GameOverPanel = "bundle/gui/ingame/NPanelGameOverPreFab.prefab";
     private const float GameOverPanelDelay = 1;
     private const float DefeatResultDelay = 1;
     private const float VictoryRewardDelay = 4.5f;
@@ -119,7 +118,7 @@ public partial class NRealTurnGameManager
     {
         Hud?.ClearGameGui();
         HideControls();
-        StartRoutine(SetGameGuiCo(GameOverPanelDelay, GameOverPanel));
+        StartRoutine(SetGameGuiCo(GameOverPanelDelay, ResultPanels.GameOverPanel));
         if (GetGameMode() == NGameMode.Adventure)
             NSession.Request(session => session.Process_TroopDeathAchievement());
     }

@@ -1,4 +1,6 @@
+using Quilbrook.App;
 using Quilbrook.Data;
+using Quilbrook.Net;
 
 namespace Quilbrook.Battle;
 
@@ -6,6 +8,8 @@ namespace Quilbrook.Battle;
 internal static class ResultPanels
 {
     private const string CommonRewardPanel = "bundle/gui/ingame/NPanelRewardGuiPreFab.prefab";
+
+    public const string GameOverPanel = "bundle/gui/ingame/NPanelGameOverPreFab.prefab";
 
     public static string? ClearPanelOf(NGameMode mode) =>
         mode switch
@@ -37,4 +41,52 @@ internal static class ResultPanels
 
     /// <summary>Such a panel presents a defeat too; the other modes have the game-over panel for that.</summary>
     public static bool HasOwnRewardPanel(NGameMode mode) => RewardPanelOf(mode) != CommonRewardPanel;
+
+    /// <summary>
+    /// Has the panels that present a battle's end copied, and their large pictures drawn, on other cores once the end is
+    /// known, seconds before they show: the banner that pops in and the result, where the frames that first showed them drew
+    /// and sent five megabytes each.
+    /// </summary>
+    public static void DrawAhead(NGameMode mode, bool won)
+    {
+        if (won && ClearPanelOf(mode) is { } clear)
+            DrawAhead(clear);
+        DrawAhead(!won && !HasOwnRewardPanel(mode) ? GameOverPanel : RewardPanelOf(mode));
+    }
+
+    /// <summary>
+    /// The same for the presentation of the rewards that follows the common result, once the rewards are known, with its
+    /// chests: the frame that opened it drew and sent the five megabytes of the hall behind it. A won hero stands in rays of
+    /// his own, four megabytes with their glow, which are drawn only where one is won.
+    /// </summary>
+    public static void DrawPresentationAhead(NResultGameData result)
+    {
+        var winsHero =
+            Holds(result.baseInfo?.reward_data_list, NRewardReposit.CardInven)
+            || Holds(result.baseInfo?.event_reward_data_list, NRewardReposit.CardInven);
+        DrawAhead(NPanelRewardGui.PresentationKey, winsHero ? null : node => node.Name == WonHero);
+        // Every chest of the presentation bursts open in the gold chest's rays.
+        if (!NConfigManager.SimpleReward)
+            DrawAhead(NConstants.InGame_RewardGold_Path);
+    }
+
+    /// <summary>The branch of the presentation that shows a won hero.</summary>
+    private const string WonHero = "Hero";
+
+    private static bool Holds(List<NetRewardData>? rewards, NRewardReposit kind)
+    {
+        foreach (var reward in rewards ?? [])
+            if (reward.RewardReposit == kind)
+                return true;
+        return false;
+    }
+
+    /// <summary>Its pictures, and the copy that its showing brings to life, where that frame copied some five hundred components.</summary>
+    private static void DrawAhead(string panel, Func<Node, bool>? leavesOut = null)
+    {
+        if (BattleEffects.Load(panel) is not { } template)
+            return;
+        template.CopyAhead();
+        Graphic.DrawAhead(template, leavesOut);
+    }
 }

@@ -10,7 +10,12 @@ internal static partial class ResultRequest
     public static void Send(NGameManager battle, NGameResult result, float waitTime)
     {
         if (NSession.sm_Session is { } session && RequestOf(battle, session, result, waitTime) is { } request)
+        {
             session.StartRoutine(request);
+            // Every mode's end comes this way, seconds before its panels show.
+            if (result != NGameResult.EXIT)
+                ResultPanels.DrawAhead(battle.GetGameMode(), result == NGameResult.CLEAR);
+        }
     }
 
     /// <summary>The request that reports the battle's end in its mode; null for a mode that reports none.</summary>

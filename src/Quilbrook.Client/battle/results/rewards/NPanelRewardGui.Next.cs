@@ -18,7 +18,7 @@ public partial class NPanelRewardGui
 
     private Routine? _automaticNext;
 
-    private static string PresentationKey =>
+    internal static string PresentationKey =>
         NConfigManager.SimpleReward ? NConstants.InGame_SimpleRewardViewDirect_Path : NConstants.InGame_RewardViewDirect_Path;
 
     private static bool HasSomethingToPresent

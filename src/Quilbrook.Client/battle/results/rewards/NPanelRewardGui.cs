@@ -136,6 +136,8 @@ public partial class NPanelRewardGui : NPanelGuiBase
         base.OnCreate();
         Set_Init();
         StartGameResultView();
+        if (!ResultPanels.HasOwnRewardPanel(BattleStatus.Mode) && HasSomethingToPresent && Result is { } result)
+            ResultPanels.DrawPresentationAhead(result);
         NSession.TimeScale = 1;
         m_LobbyNotify?.Active = NGameResultButtonContainer.HasLobbyNews;
     }
