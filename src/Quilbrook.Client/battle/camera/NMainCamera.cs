@@ -8,6 +8,12 @@ public partial class NMainCamera : Component
     /// <summary>Four units in the last place of 1: parts of turns that differ by no more, differ by some millionth of a radian at most.</summary>
     private const float Rounding = 1f / (1 << 21);
 
+    /// <summary>
+    /// The share of a pixel by which a turn may leave the view from where it would be: so little moves no edge by more than a
+    /// hundredth of a pixel.
+    /// </summary>
+    private const float Unseen = 0.01f;
+
     /// <summary>Every live controller, oldest first; null when there is none.</summary>
     public static List<NMainCamera>? sm_GlobalMainCameraList { get; private set; }
 
@@ -171,26 +177,40 @@ public partial class NMainCamera : Component
     }
 
     /// <summary>
-    /// Turns the node to face a point. While the eye stands and only the point moves, a turn that differs from the node's
-    /// in no more than the last bits of its arithmetic is left out: a point that slides along the line of sight, as in a
-    /// glide towards a gate, gives the same direction in other bits each frame, and the view would turn by them in most
-    /// frames, drawing the still scenery again for a turn of some millionth of a radian. Once the point stands too, or
-    /// while the eye moves, the node takes the turn exactly.
+    /// Turns the node to face a point. While the eye stands and only the point moves, a turn by less than <see cref="Unseen"/>
+    /// of a pixel is left out: a point that slides along the line of sight, as in a glide towards a gate, gives the same
+    /// direction in other bits each frame, and a scene's first look at it may differ from the node's turn as it was laid out
+    /// by some millionths of a radian; the view would turn by them, drawing the still scenery again for a turn that no pixel
+    /// shows. Once the point stands too, or while the eye moves, the node takes the turn exactly.
     /// </summary>
     private void Face(Vector3 point)
     {
         var eye = Node.Position;
+        var slides = eye.Equals(m_FacedFrom) && !point.Equals(m_FacedPoint);
+        (m_FacedFrom, m_FacedPoint) = (eye, point);
         if (point == eye)
             return;
         var turn = Quaternion.Look(point - eye, Vector3.Up);
-        var slides = eye.Equals(m_FacedFrom) && !point.Equals(m_FacedPoint);
-        (m_FacedFrom, m_FacedPoint) = (eye, point);
-        if (!slides || !IsRoundingOf(turn, Node.Rotation))
+        if (!slides || !IsUnseen(turn, Node.Rotation))
             Node.Rotation = turn;
     }
 
-    /// <summary>Whether two turns differ only in the last bits of their parts, either way round.</summary>
-    private static bool IsRoundingOf(Quaternion a, Quaternion b) => Apart(a, b, 1) <= Rounding || Apart(a, b, -1) <= Rounding;
+    /// <summary>Whether two turns differ by less than a view shows, or only in the last bits of their parts, either way round.</summary>
+    private bool IsUnseen(Quaternion a, Quaternion b)
+    {
+        // A turn by a small angle moves a quaternion's parts by half the angle at most.
+        var least = Math.Max(Rounding, UnseenAngle / 2);
+        return Apart(a, b, 1) <= least || Apart(a, b, -1) <= least;
+    }
+
+    /// <summary>
+    /// The angle that <see cref="Unseen"/> of a pixel spans at the middle of the view, in radians; 0 for a view without
+    /// perspective or pixels.
+    /// </summary>
+    private float UnseenAngle =>
+        m_Camera.Live is { Orthographic: false } lens && lens.PixelRect.Height > 0
+            ? Unseen * 2 * MathF.Tan(lens.FieldOfView / 2 * Maths.DegToRad) / lens.PixelRect.Height
+            : 0;
 
     private static float Apart(Quaternion a, Quaternion b, float sign) =>
         Math.Max(

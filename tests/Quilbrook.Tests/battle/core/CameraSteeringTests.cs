@@ -218,5 +218,31 @@ public sealed class CameraSteeringTests : EngineTest
         Assert.Equal((CameraState_Idle, exact), (camera.CameraState, camera.Node.Rotation));
     }
 
+    [Theory]
+    [InlineData(2e-6f, 1)]
+    [InlineData(2e-4f, 2)]
+    public void AViewAMillionthOfARadianFromItsLookIsNotTurnedByItWhileTheLookAtPointSlides(float off, int views)
+    {
+        var sight = new Vector3(0.37f, -0.21f, 1).Normalized;
+        camera.SetCameraDirectMove(Start, Start + sight * 40);
+        StepFrames();
+        // As a scene lays its camera out by angles, some millionths of a radian from the look at its point.
+        camera.Node.Rotation = Quaternion.AngleAxis(off * Maths.RadToDeg, Vector3.Up) * camera.Node.Rotation;
+        camera.SetCameraMove(Start, Start + sight * 3);
+
+        var seen = new HashSet<System.Numerics.Matrix4x4> { camera.m_Camera!.View };
+        for (var frame = 0; frame < 25; frame++)
+        {
+            StepFrames();
+            seen.Add(camera.m_Camera!.View);
+        }
+
+        Assert.Equal(views, seen.Count);
+        StepSeconds(8);
+        StepFrames(2);
+        var exact = Quaternion.Look(camera.CamTarget!.Position - camera.Node.Position, Vector3.Up);
+        Assert.Equal(exact, camera.Node.Rotation);
+    }
+
     private static Node Marker(float x) => new("Marker") { Position = new(x, 0, 0) };
 }
