@@ -20,6 +20,9 @@ public static class AssetLibrary
     /// <summary>The collections of the young objects that had run when the last sweep ended.</summary>
     private static int collectionsAtSweep = -1;
 
+    /// <summary>The sweep's give-back of the native heap's free pages, started before the frame that ends in the sweep was drawn.</summary>
+    private static Task? givenBackBeforeDrawn;
+
     /// <summary>Whether the frame in which the next scene takes over ends in a sweep.</summary>
     public static bool IsSweepDueAtTakeOver { get; private set; }
 
@@ -58,12 +61,32 @@ public static class AssetLibrary
             _ = template.Root;
         (IsSweepDueAtTakeOver, buildingForSweep, framesBeforeCollection) = (false, [], 0);
         ResumeCollections();
-        BandBuffers.LetGo();
+        var givingBack = givenBackBeforeDrawn;
+        givenBackBeforeDrawn = null;
+        if (givingBack is null)
+            BandBuffers.LetGo();
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         collectionsAtSweep = GC.CollectionCount(1);
+        givingBack?.Wait();
         NativeHeap.KeepRoom();
-        NativeHeap.GiveBackAfterSweep();
+        if (givingBack is null)
+            NativeHeap.GiveBackAfterSweep();
+    }
+
+    /// <summary>
+    /// In the frame in which a scene takes over, before it is drawn: where the frame ends in the <see cref="Sweep"/>, lets go of
+    /// the bands' buffers and starts giving the native heap's free pages back now, on another core, and the sweep waits for it.
+    /// Given back after the frame was drawn, the pages that its drawing had taken and freed again, the driver's for the scene's
+    /// vertices and bins among them, were faulted in anew in the scene's first shown frame: some fifteen hundred of the three
+    /// thousand that a league's fight faulted in there.
+    /// </summary>
+    internal static void BeforeTakeOverDrawn()
+    {
+        if (!IsSweepDueAtTakeOver || isCollectionPutOff || Scenes.IsHandingOver)
+            return;
+        BandBuffers.LetGo();
+        givenBackBeforeDrawn = NativeHeap.GiveBackAfterSweep();
     }
 
     /// <summary>

@@ -49,6 +49,8 @@ public static class World
         Phase(RunDestructions);
 
         Phase(Gui.Settle);
+        if (Scenes.HasTakenOver)
+            AssetLibrary.BeforeTakeOverDrawn();
         Phase(draw);
 
         Phase(static () => Routine.ResumeAll(RoutinePhase.EndOfFrame));

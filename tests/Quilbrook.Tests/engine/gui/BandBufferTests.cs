@@ -32,6 +32,20 @@ public class BandBufferTests : GuiTest
         Assert.True(held <= 512 << 10, $"{held} of {sent} bytes kept");
     }
 
+    [Fact]
+    public void ASweepAtTheEndOfTheFrameInWhichASceneTakesOverLetsGoOfThemBeforeThatFrameIsDrawn()
+    {
+        var (_, sent, _) = DrawAndSend();
+        InlineContent.Mount("<Scene key='bundle/t/Next'><Node name='new'/></Scene>");
+        AssetLibrary.SweepAtTakeOver([]);
+        Scenes.Load("next");
+
+        var held = -1L;
+        World.Step(1 / 60f, () => held = BandBuffers.HeldBytes);
+        Assert.Equal(("Next", false), (Scenes.ActiveName, AssetLibrary.IsSweepDueAtTakeOver));
+        Assert.True(held is >= 0 and <= 512 << 10, $"{held} of {sent} bytes kept as the new scene was drawn");
+    }
+
     /// <summary>
     /// Ten megabytes of bands at once, as a battle's loading draws its large pictures: one picture for each step of 32 pixels;
     /// and the bytes that the pool then holds, those that were sent, and those that the collector's heap took meanwhile.
