@@ -50,8 +50,9 @@ public static class AssetLibrary
     /// <summary>
     /// Gives back the memory of the assets that nothing references any longer, and of whatever else a closed scene left:
     /// a full, compacting collection, large objects included, then the native heap's free pages, which another core gives
-    /// back. The bands' buffers that the GUI keeps go too: the new scene's frames take what they need again. It takes a few
-    /// tens of milliseconds, so it belongs where the game loads or spawns anyway.
+    /// back. The bands' buffers that the GUI keeps go too, as the new scene's frames take what they need again, and so do the
+    /// vertices of the meshes that the graphics card has been sent in this frame. It takes a few tens of milliseconds, so it
+    /// belongs where the game loads or spawns anyway.
     /// </summary>
     public static void Sweep()
     {
@@ -65,6 +66,11 @@ public static class AssetLibrary
         givenBackBeforeDrawn = null;
         if (givingBack is null)
             BandBuffers.LetGo();
+        Mesh.LetGoOfSent();
+        // What the load made and keeps is young yet: a collection of the youngest objects first has the sweep put it with the
+        // old ones, where the first collection of the young ones in the scene's frames copied it there, a pause of several
+        // milliseconds in a fight, into new room that the heap then kept besides the room that it had left.
+        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         collectionsAtSweep = GC.CollectionCount(1);

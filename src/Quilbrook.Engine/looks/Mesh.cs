@@ -35,6 +35,9 @@ public sealed class Mesh : Asset
     /// <summary>The vertices and indices have been let go, and are read again from the bundle when they are next asked for.</summary>
     private bool isLetGo;
 
+    /// <summary>The meshes whose content the graphics card has been sent since <see cref="LetGoOfSent"/> last ran: the window's thread's.</summary>
+    private static readonly List<Mesh> SentToCard = [];
+
     /// <summary>Changes whenever the content does.</summary>
     public int Version { get; private set; }
 
@@ -134,6 +137,21 @@ public sealed class Mesh : Asset
         parts = [.. parts.Select(_ => new List<ushort>())];
         isLetGo = true;
         return true;
+    }
+
+    /// <summary>Once the graphics card has the content, which <see cref="LetGoOfSent"/> then lets go of.</summary>
+    public void Sent() => SentToCard.Add(this);
+
+    /// <summary>
+    /// Lets go of the content of the meshes sent to the graphics card since the last call, once the frame that sent them has
+    /// drawn: as the next frame begins, and before a sweep, so that the sweep takes what a scene that has just taken over
+    /// sent in its first frame. Let go after the sweep, its large arrays left holes that no later collection compacted.
+    /// </summary>
+    public static void LetGoOfSent()
+    {
+        foreach (var mesh in SentToCard)
+            mesh.LetGo();
+        SentToCard.Clear();
     }
 
     public void Clear()

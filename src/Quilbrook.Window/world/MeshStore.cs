@@ -30,7 +30,10 @@ internal sealed class MeshStore : IDisposable
             entries.Add(entry);
         }
         if (entry.Version != mesh.Version)
+        {
             entry.Load(mesh);
+            mesh.Sent();
+        }
         entry.LastUsed = frame;
         entry.Buffer.Use();
         return entry;
@@ -40,13 +43,11 @@ internal sealed class MeshStore : IDisposable
     public void NextFrame()
     {
         frame++;
+        Mesh.LetGoOfSent();
         for (var i = entries.Count - 1; i >= 0; i--)
         {
             var entry = entries[i];
             var isLive = entry.Mesh.TryGetTarget(out var mesh);
-            if (isLive && entry.IsFresh)
-                mesh!.LetGo();
-            entry.IsFresh = false;
             if (isLive && frame - entry.LastUsed <= IdleFramesAllowed)
                 continue;
             if (isLive)
@@ -70,9 +71,6 @@ internal sealed class MeshStore : IDisposable
         public readonly WeakReference<Mesh> Mesh = mesh;
         public int Version = -1;
         public int LastUsed;
-
-        /// <summary>Sent to the card in this frame.</summary>
-        public bool IsFresh;
 
         private PartPlace[] parts = [];
         private TriangleRuns?[] runs = [];
@@ -99,7 +97,7 @@ internal sealed class MeshStore : IDisposable
                 mesh.Triangles(i).CopyTo(indices.AsSpan(place.First));
             Buffer.SetIndices(indices.AsSpan(0, total));
             ArrayPool<ushort>.Shared.Return(indices);
-            (Version, IsFresh) = (mesh.Version, true);
+            Version = mesh.Version;
         }
 
         private static int CountOutlined(Mesh mesh, int part)

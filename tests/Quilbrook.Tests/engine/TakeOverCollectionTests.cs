@@ -56,10 +56,11 @@ public class TakeOverCollectionTests : EngineTest
             load.MayActivate = true;
             StepFrames();
             Assert.Equal("Next", Scenes.ActiveName);
-            Assert.Equal((young + 1, full + 1), (GC.CollectionCount(0), GC.CollectionCount(2)));
+            // The sweep's two: of the youngest objects, so that what the load keeps is old after the full one.
+            Assert.Equal((young + 2, full + 1), (GC.CollectionCount(0), GC.CollectionCount(2)));
             Assert.NotEqual(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
             Assert.False(AssetLibrary.IsSweepDueAtTakeOver);
-            Assert.Equal((true, 1), (panel.IsBuilt, GC.GetGeneration(panel.Root)));
+            Assert.Equal((true, GC.MaxGeneration), (panel.IsBuilt, GC.GetGeneration(panel.Root)));
         }
         finally
         {
@@ -85,7 +86,7 @@ public class TakeOverCollectionTests : EngineTest
             Assert.Equal((young, full, true), (GC.CollectionCount(0), GC.CollectionCount(2), AssetLibrary.IsSweepDueAtTakeOver));
 
             StepFrames();
-            Assert.Equal((young + 1, full + 1, false), (GC.CollectionCount(0), GC.CollectionCount(2), AssetLibrary.IsSweepDueAtTakeOver));
+            Assert.Equal((young + 2, full + 1, false), (GC.CollectionCount(0), GC.CollectionCount(2), AssetLibrary.IsSweepDueAtTakeOver));
             Assert.NotEqual(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
 
             StepFrames(3);

@@ -31,6 +31,22 @@ public sealed class MeshContentTests : EngineTest
     }
 
     [Fact]
+    public void WhatASweepFindsSentToTheCardSinceTheFrameBeganIsLetGoOfBeforeItCollects()
+    {
+        var (sent, unsent, made) = (FromBundle(Pyramid()), FromBundle(Pyramid()), Pyramid());
+        sent.Sent();
+        made.Sent();
+        AssetLibrary.Sweep();
+        Assert.Equal((false, true, true), (sent.IsHeld, unsent.IsHeld, made.IsHeld));
+
+        // Once let go, a mesh is sent and let go of anew only once it has been read again.
+        Assert.Equal(4, sent.Vertices.Length);
+        sent.Sent();
+        Mesh.LetGoOfSent();
+        Assert.False(sent.IsHeld);
+    }
+
+    [Fact]
     public void AMeshMadeInCodeKeepsItsContent()
     {
         var mesh = Pyramid();
