@@ -12,11 +12,12 @@ public sealed partial class DuelCallTests
 {
     /// <summary>
     /// Thistle, whose whistle calls up Burr the wolf; Liora, whose rekindling raises a fallen ally; and Kestrel, whose ultimate
-    /// looses five arrows.
+    /// looses five arrows, and his millwheel.
     /// </summary>
     private const int Thistle = 93,
         Liora = 152,
-        Kestrel = 114;
+        Kestrel = 114,
+        Millwheel = 1112;
 
     [Fact]
     public void Hits_beyond_the_named_skill_and_a_flood_of_hits_or_heals_just_under_it_deal_no_more_than_the_unit_can()
@@ -654,6 +655,33 @@ public sealed partial class DuelCallTests
         long OpeningOn(DuelRoom.Hero hero, FB_Card foe) => hero.Sheet.Openers.Max(key => BoundOn(duel, hero.CardSeq, key, foe.CardSeq));
     }
 
+    /// <summary>
+    /// Kestrel's millwheel whirls about him four times, and each whirl lands once on each foe within it, where a shot may
+    /// land twice: a forging game that sends every whirl twice deals each once.
+    /// </summary>
+    [Fact]
+    public void A_strike_that_lands_once_on_its_foe_passes_once_however_often_a_forging_game_sends_it()
+    {
+        var (duel, annPeer, boPeer) = TwoFighting(ann => Swap(ann, leaving: 42, joining: Kestrel));
+        SessionKey = duel.Ann;
+        var kestrel = With(DuelHandlers.Heroes).Single(hero => hero.CardIndex == Kestrel);
+        var foe = duel.BoSide().Cards[0];
+        var ally = duel.AnnSide().Cards.First(card => card.CardSeq != kestrel.CardSeq);
+        Assert.Equal(4, kestrel.Sheet.Casts[Millwheel].Strikes);
+        int Sent(int skill, ulong dealer, int times)
+        {
+            annPeer.Send(Cast(dealer, skill, foe.CardSeq));
+            for (var hit = 0; hit < times; hit++)
+                annPeer.Send(Hit(foe.CardSeq, dealer, 1, skill: skill));
+            // An ally's blow on itself, which needs no cast and no reach.
+            annPeer.Send(Hit(ally.CardSeq, ally.CardSeq, 0));
+            return Passed(boPeer, foe);
+        }
+
+        Later(seconds: 600);
+        Assert.Equal(4, Sent(Millwheel, kestrel.CardSeq, 8));
+    }
+
     [Fact]
     public void An_ultimate_fires_with_a_hit_that_names_it_and_carries_every_strike_of_its_cast_but_no_more()
     {
@@ -680,16 +708,15 @@ public sealed partial class DuelCallTests
         Marker();
         Assert.Equal(other.CardSeq, Relayed(boPeer).Target);
 
-        // Named, once her timeline has loosed every arrow, it fires the ultimate, and every strike of the cast lands, with what
-        // her pace filled her store with while the sides walked towards each other; a flood after them does not.
+        // Named, once her timeline has loosed every arrow, it fires the ultimate, and every strike of the cast lands, each once,
+        // as an arrow that strikes its foe lands there; a flood after them does not, whatever her pace filled her store with
+        // while the sides walked towards each other.
         Order("clock +0.5");
         var onFoe = (int)BoundOn(duel, kestrel.CardSeq, ultimate, foe.CardSeq);
         for (var hit = 0; hit < 3 * strikes; hit++)
             annPeer.Send(Hit(foe.CardSeq, kestrel.CardSeq, onFoe, skill: ultimate));
         Marker();
-        // Each as hard as it lands on this foe, which is less than it may be on anyone: one more at the most fits her store.
-        var stored = (int)(kestrel.Sheet.Pace.Burst / onFoe);
-        Assert.InRange(Passed(boPeer, foe), strikes + stored, strikes + stored + 1);
+        Assert.Equal(strikes, Passed(boPeer, foe));
     }
 
     [Fact]
@@ -738,7 +765,8 @@ public sealed partial class DuelCallTests
         Assert.InRange(cast.StrikeTimes[^1], LateFrames, double.MaxValue);
         int Looses()
         {
-            for (var hit = 0; hit < cast.Strikes; hit++)
+            // Every arrow twice, as a forging game would send it.
+            for (var hit = 0; hit < 2 * cast.Strikes; hit++)
                 annPeer.Send(Hit(foe.CardSeq, kestrel.CardSeq, strike, skill: ultimate));
             // An ally's blow on itself, which needs no cast and no reach.
             annPeer.Send(Hit(ally.CardSeq, ally.CardSeq, 0));
@@ -747,16 +775,14 @@ public sealed partial class DuelCallTests
 
         // Started once she has walked into the reach of her blows, none of her arrows comes as the room hears of her start; all
         // of them have come half a second before her last may come, at her game's speed, after the room relayed it, and they
-        // land, with what her pace filled her store with while the sides walked towards each other; no more until her pace
-        // fills it again.
+        // land, each once; no more after them.
         IntrosClose();
         SidesMeet();
         annPeer.Send(Cast(kestrel.CardSeq, ultimate, foe.CardSeq));
         Heard(annPeer);
         Assert.Equal(0, Looses());
         Machine.Advance(kestrel.Sheet.RoomTime(cast.StrikeTimes[^1]) - TimeSpan.FromSeconds(Clock.LongestFrame - 0.01));
-        var stored = (int)(kestrel.Sheet.Pace.Burst / strike);
-        Assert.InRange(Looses(), 5 + stored, 5 + stored + 1);
+        Assert.Equal(5, Looses());
         Assert.Equal(0, Looses());
     }
 

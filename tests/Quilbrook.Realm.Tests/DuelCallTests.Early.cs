@@ -148,13 +148,14 @@ public sealed partial class DuelCallTests
         annPeer.Send(Hit(foe.CardSeq, kestrel.CardSeq, arrow, skill: ultimate));
         var landed = Blows();
         Assert.InRange(landed, 1, 2);
-        // Once her timeline has loosed every arrow, what they add holds the rest of the blows.
+        // Once her timeline has loosed every arrow, what they add holds the next blow, which lands once, as a blow of her
+        // attack lands on its foe, however often her game sends it.
         Order(
             FormattableString.Invariant(
                 $"clock +{Math.Ceiling(sheet.RoomTime(sheet.Casts[ultimate].StrikeTimes[^1]).TotalSeconds * 100) / 100:F2}"
             )
         );
         annPeer.Send(Cast(kestrel.CardSeq, attack, foe.CardSeq));
-        Assert.Equal(2, Blows());
+        Assert.Equal(1, Blows());
     }
 }

@@ -301,8 +301,31 @@ public static partial class UnitSheetBuilding
     /// <summary>How long after its last strike a cast's hit may still come: a missile's flight, and the delays of the games' frames.</summary>
     private const float HitsTravel = 4;
 
-    /// <summary>A strike may land twice on its target: a second blow of the same skill, a missile that hits again.</summary>
-    private const int StrikesLand = 2;
+    /// <summary>
+    /// How often one strike of the skill may land on one unit. A blow lands once on each of its targets, and an explosion once
+    /// on each unit within its area (one that lingers hits again as its ticks); a shot may land twice, for the buffs that copy
+    /// a shot fire it once more and a chain may leap back to a unit that it struck before, and so may a blow that also sets
+    /// off an explosion that hits, or explosions that go off at each of its targets. A skill without a strike of its own
+    /// carries what the buffs that it lays deal for it, which may come twice.
+    /// </summary>
+    private static int LandingsOf(NSkillData skill, bool strikes)
+    {
+        const int once = 1,
+            twice = 2;
+        var blasts = skill.m_ExplosionData?.m_ExplosionPrefab is { Length: > 0 } template && ExplosionArea.Of(template) is not null;
+        return !strikes
+            ? twice
+            : skill.m_TargetingType switch
+            {
+                NTargetingType.None or NTargetingType.Melee or NTargetingType.MeleeSpot => blasts ? twice : once,
+                NTargetingType.Explosion
+                or NTargetingType.ExplosionSpot
+                or NTargetingType.ExplosionRand
+                or NTargetingType.ExplosionRandSpot => once,
+                NTargetingType.ProjectileCenter or NTargetingType.ExplosionCenter => skill.m_ProjectileData is null ? once : twice,
+                _ => twice,
+            };
+    }
 
     /// <summary>How long after its first strike a cast's last may come, at the most, for the longest of the timelines.</summary>
     private const float StrikesSpread = 3;
@@ -356,7 +379,7 @@ public static partial class UnitSheetBuilding
             };
             var cast = new SkillCast(
                 kind,
-                StrikesLand * strikes,
+                LandingsOf(skill, timeline.Strikes > 0) * strikes,
                 strikes * ticks,
                 tickBound,
                 perSecond,
