@@ -338,25 +338,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_bleed_hurts_a_walking_foe_beyond_its_dealers_store_for_no_stretch_walked_before_its_cast_was_relayed()
     {
-        var vesper = RealmContent
-            .Tables.DATA_CARD_MAP.Values.Where(row => row.m_CardGroup == VesperGroup)
-            .MaxBy(row => row.m_InitGrade)!
-            .m_CardIndex;
-        var (duel, annPeer, boPeer) = TwoFighting(
-            ann =>
-            {
-                Swap(ann, leaving: Grumbold, joining: vesper);
-                AccountOrders.TrainHeroes(ann);
-            },
-            AccountOrders.TrainHeroes
-        );
-        var foe = duel.BoSide().Cards[0];
-        var walker = SheetsOf(duel.Bo)[foe.CardSeq];
-        SessionKey = duel.Ann;
-        var side = With(DuelHandlers.Heroes);
-        var sheets = side.Select(hero => hero.Sheet).ToList();
-        var barbed = side.Single(hero => hero.CardIndex == vesper);
-        var (bolt, _) = barbed.Sheet.Casts.Single(cast => cast.Value is { HurtsAsItWalks: true, Kind: CastKind.Active });
+        var (annPeer, boPeer, foe, walker, sheets, barbed, bolt, _) = VespersBolt();
         var wound = (int)barbed.Sheet.StepBoundOn(bolt, walker, sheets);
 
         Later(seconds: 30);
@@ -387,25 +369,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_bleed_that_has_lapsed_hurts_its_wearer_at_no_stretch_that_it_walks_after()
     {
-        var vesper = RealmContent
-            .Tables.DATA_CARD_MAP.Values.Where(row => row.m_CardGroup == VesperGroup)
-            .MaxBy(row => row.m_InitGrade)!
-            .m_CardIndex;
-        var (duel, annPeer, boPeer) = TwoFighting(
-            ann =>
-            {
-                Swap(ann, leaving: Grumbold, joining: vesper);
-                AccountOrders.TrainHeroes(ann);
-            },
-            AccountOrders.TrainHeroes
-        );
-        var foe = duel.BoSide().Cards[0];
-        var walker = SheetsOf(duel.Bo)[foe.CardSeq];
-        SessionKey = duel.Ann;
-        var side = With(DuelHandlers.Heroes);
-        var sheets = side.Select(hero => hero.Sheet).ToList();
-        var barbed = side.Single(hero => hero.CardIndex == vesper);
-        var (bolt, shape) = barbed.Sheet.Casts.Single(cast => cast.Value is { HurtsAsItWalks: true, Kind: CastKind.Active });
+        var (annPeer, boPeer, foe, walker, sheets, barbed, bolt, shape) = VespersBolt();
         var wound = (int)barbed.Sheet.StepBoundOn(bolt, walker, sheets);
 
         Later(seconds: 30);
@@ -427,6 +391,43 @@ public sealed partial class DuelCallTests
         // What his store holds for the hero, his opening on top.
         var pace = barbed.Sheet.PaceOn(walker, sheets);
         Assert.InRange(landed, 1, (pace.Burst + pace.Opening) / wound);
+    }
+
+    /// <summary>
+    /// Ann fields her strongest Vesper, the two sides trained, and the duel is under way: his barbed bolt, and the first hero
+    /// of Bo's side that it is to strike, with the sheets that the room holds of it and of Ann's side.
+    /// </summary>
+    private (
+        DuelPeer AnnPeer,
+        DuelPeer BoPeer,
+        FB_Card Foe,
+        UnitSheet Walker,
+        List<UnitSheet> Sheets,
+        DuelRoom.Hero Barbed,
+        int Bolt,
+        SkillCast Shape
+    ) VespersBolt()
+    {
+        var vesper = RealmContent
+            .Tables.DATA_CARD_MAP.Values.Where(row => row.m_CardGroup == VesperGroup)
+            .MaxBy(row => row.m_InitGrade)!
+            .m_CardIndex;
+        var (duel, annPeer, boPeer) = TwoFighting(
+            ann =>
+            {
+                Swap(ann, leaving: Grumbold, joining: vesper);
+                AccountOrders.TrainHeroes(ann);
+            },
+            AccountOrders.TrainHeroes
+        );
+        var foe = duel.BoSide().Cards[0];
+        var walker = SheetsOf(duel.Bo)[foe.CardSeq];
+        SessionKey = duel.Ann;
+        var side = With(DuelHandlers.Heroes);
+        var sheets = side.Select(hero => hero.Sheet).ToList();
+        var barbed = side.Single(hero => hero.CardIndex == vesper);
+        var (bolt, shape) = barbed.Sheet.Casts.Single(cast => cast.Value is { HurtsAsItWalks: true, Kind: CastKind.Active });
+        return (annPeer, boPeer, foe, walker, sheets, barbed, bolt, shape);
     }
 
     /// <summary>How many stretches the hero walks before the ticks of the two bleeds come.</summary>
