@@ -33,8 +33,9 @@ public static class Launcher
     /// <param name="problem">Why the game cannot run, in a sentence; empty when it can.</param>
     public static bool Claim(string profile, out string problem)
     {
-        // The window's driver loads on another core, before the window's making comes to it.
+        // The window's driver loads, and its display is looked for, on other cores, before the window's making comes to them.
         SoftwareDriver.LoadAhead();
+        Display.LookAhead();
         Invariant.Apply();
         return Profile.TryOpen(profile, out problem) || Refuse(problem);
     }

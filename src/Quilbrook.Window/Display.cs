@@ -5,8 +5,31 @@ namespace Quilbrook.Window;
 /// <summary>Finds out whether a window can be opened, because raylib crashes where it cannot.</summary>
 public static unsafe class Display
 {
+    private static readonly Lock Gate = new();
+
+    /// <summary>The one look for the display, which every later question is answered from.</summary>
+    private static Task<string?>? looking;
+
+    /// <summary>
+    /// Starts the look for the display on another core, where the window will open: the connection to the display's server
+    /// took some five to ten milliseconds of the window's thread, just before the window's opening, which waits for it.
+    /// </summary>
+    public static void LookAhead()
+    {
+        lock (Gate)
+            looking ??= Task.Run(Look);
+    }
+
     /// <summary>What stands in the way of a window, in one line; null when nothing does.</summary>
     public static string? Problem()
+    {
+        Task<string?> look;
+        lock (Gate)
+            look = looking ??= Task.FromResult(Look());
+        return look.GetAwaiter().GetResult();
+    }
+
+    private static string? Look()
     {
         if (!OperatingSystem.IsLinux())
             return null;
