@@ -343,6 +343,33 @@ public sealed class BattleScreenTests : StageTest
         Assert.Single(panels.Select(panel => Math.Round(panel.Bottom)).Distinct());
     }
 
+    [Fact]
+    public void TheHeroesRowIsDrawnWhileItWaitsFadedOutSoThatTheFightsBeginningDrawsNoneOfIt()
+    {
+        Enlist(2);
+        AddWave([Monster()]);
+        var list = new DrawList();
+        OpenBattlefield();
+        Game.SetBattleEnable(false);
+        // Every frame is drawn, as in a window, until the fight is about to begin.
+        StepUntil(
+            () =>
+            {
+                list.Build();
+                return Game.m_GameState == NGameState_IntroWave;
+            },
+            seconds: 20
+        );
+        StepFrames();
+        list.Build();
+
+        Hud.m_DeckInfoFrame!.Get<Widget>()!.Alpha = 1;
+        list.Build();
+
+        Assert.Equal(2, Hud.m_DeckInfoGuiList.Count(panel => panel.Node.ActiveInHierarchy));
+        Assert.Equal(0, list.DrawnPixels);
+    }
+
     private void FightOneWave()
     {
         AddWave([Monster()]);

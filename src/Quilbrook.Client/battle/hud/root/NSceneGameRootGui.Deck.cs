@@ -27,6 +27,9 @@ public partial class NSceneGameRootGui
             panel.InitDeckInfoGui(hero);
         }
         m_GridDeckInfo?.Reposition();
+        // Faded out until the fight begins, the row has its portraits, icons and glyphs drawn onto the GUI's sheet unseen in
+        // the frames before, where the frame that first faded it in drew and sent them all, a quarter to a third of a megabyte.
+        m_DeckInfoFrame?.Get<Widget>()?.DrawsArtFadedOut = true;
     }
 
     public void EnableSkillGui(NPlayer nPlayer, bool enableFalg) => FindDeckInfoGui(nPlayer)?.EnableSkillGui(enableFalg);
