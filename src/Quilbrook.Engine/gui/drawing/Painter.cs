@@ -233,8 +233,12 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
         var scale = MathF.Round(MathF.Sqrt(Math.Max(m.M11 * m.M11 + m.M12 * m.M12, m.M21 * m.M21 + m.M22 * m.M22)), 3);
         // A widget that first shows as a tween begins to scale it is drawn as in motion, where it was drawn at its exact size
         // too: the victory banner, which pops in at more than twice its size, drew its art at that size and then again at the
-        // doubled one in the next frame.
-        var isStill = scale == widget.DrawnScale || scale == 1 || (widget.DrawnScale == 0 && Scaling(widget.Node) is null);
+        // doubled one in the next frame. Nor does a scale that stands for a frame bring a tween under way to rest: the result
+        // of a battle, which eases in past its size and back, stood at 1.01 as it turned and drew all its text and icons anew.
+        var isStill =
+            scale == 1
+            || (scale == widget.DrawnScale && Scaling(widget.Node) is not { Factor: > 0 })
+            || (widget.DrawnScale == 0 && Scaling(widget.Node) is null);
         widget.DrawnScale = scale;
         density =
             Screen.Scale

@@ -152,6 +152,34 @@ public class DrawingTests : GuiTest
     }
 
     [Fact]
+    public void APanelThatEasesInPastItsSizeAndBackDrawsItsArtAndTextOnlyAsItFirstShows()
+    {
+        InlineContent.Mount(Art);
+        // As a battle's result comes in: its scale turns at 1.01, where two frames in a row stand at the same scale.
+        Show(
+            """<Widget name="Panel" size="300"><add.TweenScale from="0.9" duration="0.3" ease="Back"/><Sprite sprite="plain" size="100"/><Label text="x10"/></Widget>"""
+        );
+        World.Step(FrameTime);
+        list.Build();
+        Assert.True(list.DrawnPixels > 100 * 100, "its art and text are drawn as it first shows");
+
+        // Past its size and back; at rest its text is drawn again in the phases of the pixels that it stands on.
+        var (drawn, scales) = (0L, new List<float>());
+        for (var frame = 0; frame < 60; frame++)
+        {
+            World.Step(FrameTime);
+            var scale = MathF.Round(Named<Widget>("Panel").Node.LocalScale.X, 3);
+            if (scale <= 1 && scales is [.., > 1])
+                break;
+            scales.Add(scale);
+            list.Build();
+            drawn += list.DrawnPixels;
+        }
+        Assert.Contains(scales.Zip(scales.Skip(1)), pair => pair.First == pair.Second && pair.First > 1);
+        Assert.Equal(0, drawn);
+    }
+
+    [Fact]
     public void ABannerDrawnAheadFromItsTemplateLongBeforeItShowsPopsInAndComesToRestWithoutDrawingItsArtAnew()
     {
         InlineContent.Mount(Art);
