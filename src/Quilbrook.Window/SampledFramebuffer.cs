@@ -8,9 +8,10 @@ namespace Quilbrook.Window;
 /// one, its colours are a texture that shaders can read.
 /// </summary>
 /// <param name="samples">0 for one sample a pixel.</param>
-/// <param name="fixedSize">A size of its own, which the window's does not change.</param>
+/// <param name="sizeOf">A size of its own in place of the window's, which may follow the window's.</param>
 /// <param name="hasDepth">False for colours alone, as for a picture that is only ever copied into and read.</param>
-internal sealed unsafe class SampledFramebuffer(int samples, (int Width, int Height)? fixedSize = null, bool hasDepth = true) : IDisposable
+internal sealed unsafe class SampledFramebuffer(int samples, Func<(int Width, int Height)>? sizeOf = null, bool hasDepth = true)
+    : IDisposable
 {
     public const int ColorBits = 0x4000;
     public const int DepthBits = 0x100;
@@ -33,12 +34,13 @@ internal sealed unsafe class SampledFramebuffer(int samples, (int Width, int Hei
     /// <summary>The colours, with one sample a pixel; 0 with several.</summary>
     public uint Texture { get; private set; }
 
-    /// <summary>Sizes the buffers to the window, unless they have a size of their own, and tells whether the driver can draw on them.</summary>
+    /// <summary>Sizes the buffers to the window, or to their own size, and tells whether the driver can draw on them.</summary>
     public bool Fit()
     {
-        if (size != (fixedSize ?? (Screen.Width, Screen.Height)))
+        var wanted = sizeOf?.Invoke() ?? (Screen.Width, Screen.Height);
+        if (size != wanted)
         {
-            size = fixedSize ?? (Screen.Width, Screen.Height);
+            size = wanted;
             AttachAll();
             works = Rlgl.FramebufferComplete(Id);
         }

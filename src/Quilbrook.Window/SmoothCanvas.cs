@@ -16,8 +16,13 @@ internal sealed class SmoothCanvas : IDisposable
 
     private readonly SampledFramebuffer buffers = new(samples: 4);
 
-    /// <summary>A canvas of one pixel, alike in its samples and formats, for <see cref="Rehearse"/>.</summary>
-    private readonly SampledFramebuffer rehearsal = new(samples: 4, fixedSize: (1, 1));
+    /// <summary>
+    /// A canvas of a few pixels, alike in its samples and formats, for <see cref="Rehearse"/>, and in whether each side is a
+    /// power of two: a software driver builds the code of a merge anew for a canvas whose sides are powers of two where the
+    /// window's are not, and the first merge of the canvas of a window of 1280 by 720, which rehearsed on one pixel, took the
+    /// frame that opened a battle's rewards with their chests twenty milliseconds of the window's thread.
+    /// </summary>
+    private readonly SampledFramebuffer rehearsal = new(samples: 4, sizeOf: static () => (Alike(Screen.Width), Alike(Screen.Height)));
     private Disuse disuse = new(IdleFramesAllowed);
 
     /// <summary>The framebuffer that the frame is going to just now: a canvas's, or 0 for the window.</summary>
@@ -47,10 +52,10 @@ internal sealed class SmoothCanvas : IDisposable
     }
 
     /// <summary>
-    /// Draws on a canvas of one pixel and merges it into the window's first pixel, which the frame then draws over: a software
-    /// driver builds its code for a program and a target when the two are first drawn together, and for a merge when it first
-    /// makes one, which took the first frame of a battle's result with a hero in it several times as long as the rest. Before
-    /// anything else of the frame is drawn.
+    /// Draws on the first pixel of a small canvas and merges it into the window's first pixel, which the frame then draws over:
+    /// a software driver builds its code for a program and a target when the two are first drawn together, and for a merge
+    /// when it first makes one, which took the first frame of a battle's result with a hero in it several times as long as the
+    /// rest. Before anything else of the frame is drawn.
     /// </summary>
     public void Rehearse(Action draw)
     {
@@ -77,4 +82,7 @@ internal sealed class SmoothCanvas : IDisposable
         buffers.Dispose();
         rehearsal.Dispose();
     }
+
+    /// <summary>A side of two or three pixels, a power of two where the window's side is one.</summary>
+    private static int Alike(int side) => System.Numerics.BitOperations.IsPow2(side) ? 2 : 3;
 }
