@@ -59,6 +59,8 @@ public partial class NQVLSystemManager : GatewayTerms
                 version = Platform.Version,
             },
         };
+        // As a call through the proxy does: the answer's reading is learnt on another core while the query is on its way.
+        WireContracts.Shared.LearnAhead(typeof(WebPacket.ServerInfo.Response));
         m_QVL_WWW = Http.Post(server.addr + query.PacketName, PacketText.Write(query.SendPacket), PacketText.ContentType);
         m_ProcTime = Clock.RealTime;
         return true;
