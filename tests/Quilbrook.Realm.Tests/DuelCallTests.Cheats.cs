@@ -17,13 +17,14 @@ public sealed partial class DuelCallTests
     private const int Thistle = 93,
         Liora = 152,
         Kestrel = 114,
-        Millwheel = 1112;
+        Millwheel = 1112,
+        Quickening = 1113;
 
     [Fact]
     public void Hits_beyond_the_named_skill_and_a_flood_of_hits_or_heals_just_under_it_deal_no_more_than_the_unit_can()
     {
         var (duel, annPeer, boPeer) = TwoFighting();
-        var cheater = Strongest(With(DuelHandlers.Heroes));
+        var cheater = Strongest(With(DuelHandlers.Heroes), ofItsOwn: true);
         var strikes = cheater.Sheet.Casts[cheater.Skill].Strikes;
         var (annHero, other) = (duel.AnnSide().Cards.MaxBy(card => card.Hp)!, duel.AnnSide().Cards.MinBy(card => card.Hp)!);
         // An honest blow of another of Bo's heroes, which the room takes after what Bo's game sent before it.
@@ -50,11 +51,12 @@ public sealed partial class DuelCallTests
         Assert.InRange(Passed(annPeer, annHero), 1, strikes);
         Assert.Equal(0UL, Duels.Outcome(duel.Room)!.Winner);
 
-        // Heals come no faster than hits: a flood of them just under the bound heals what the unit heals at once.
+        // Heals come no faster than hits: a flood of them just under the bound heals what the unit heals at once, all of it
+        // heard before the clock moves on.
         var healer = duel.BoSide().Cards.Single(card => card.CardSeq == cheater.CardSeq);
+        Later(seconds: 60);
         for (var frame = 0; frame < 30; frame++)
             boPeer.Send(Hit(healer.CardSeq, cheater.CardSeq, 1 - (int)cheater.Bound, kind: NVitalDealType.Recover, skill: cheater.Skill));
-        Later(seconds: 60);
         Marker();
         Assert.InRange(Passed(annPeer, healer), 1, (int)(cheater.Sheet.Pace.Burst / (cheater.Bound - 1)) + 1);
     }
@@ -392,8 +394,8 @@ public sealed partial class DuelCallTests
         var foes = SheetsOf(duel.Ann);
         SessionKey = duel.Bo;
         var side = With(DuelHandlers.Heroes);
-        var hero = side.First(hero => hero.Sheet.Casts.Values.Any(cast => cast.Worn && cast.Kind == CastKind.Active));
-        var skill = hero.Sheet.Casts.First(cast => cast.Value.Worn && cast.Value.Kind == CastKind.Active).Key;
+        var hero = side.First(hero => hero.Sheet.Casts.Values.Any(StrikesThroughBuffs));
+        var skill = hero.Sheet.Casts.First(cast => StrikesThroughBuffs(cast.Value)).Key;
         var foe = duel.AnnSide().Cards[0];
         Assert.InRange(side.Min(unit => unit.Sheet.SoonestStrike(foes[foe.CardSeq])), 0.5, 5);
 
@@ -408,6 +410,9 @@ public sealed partial class DuelCallTests
         boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: skill));
         Assert.Equal((foe.CardSeq, foe.Hp - 1), Relayed(annPeer));
     }
+
+    /// <summary>An active skill that deals nothing of its own but may strike through the buffs that it lays.</summary>
+    private static bool StrikesThroughBuffs(SkillCast cast) => cast is { Worn: true, Kind: CastKind.Active, StrikesNothing: false };
 
     /// <summary>A skill that strikes only through the buffs that it lays on its own hero strikes where that hero does, and no sooner.</summary>
     [Fact]
@@ -680,6 +685,38 @@ public sealed partial class DuelCallTests
 
         Later(seconds: 600);
         Assert.Equal(4, Sent(Millwheel, kestrel.CardSeq, 8));
+    }
+
+    /// <summary>
+    /// Kestrel's quickening only hastens his attacks, and deals nothing to anyone: a hit that names it passes on no foe, where
+    /// it passed as hard as his largest hit from the moment that any hero of his side could strike, while a blow of his attack
+    /// passes as ever.
+    /// </summary>
+    [Fact]
+    public void A_skill_that_only_raises_its_heros_stats_carries_no_hit()
+    {
+        var (duel, annPeer, boPeer) = TwoFighting(ann => Swap(ann, leaving: 42, joining: Kestrel));
+        SessionKey = duel.Ann;
+        var kestrel = With(DuelHandlers.Heroes).Single(hero => hero.CardIndex == Kestrel);
+        var foe = duel.BoSide().Cards[0];
+        var ally = duel.AnnSide().Cards.First(card => card.CardSeq != kestrel.CardSeq);
+        var attack = kestrel.Sheet.Casts.First(cast => cast.Value.Kind == CastKind.Attack).Key;
+        Assert.Equal(
+            NBuffType.AttackSpeedUp,
+            NDataManager.sm_Instance!.FindSkillData(Quickening)!.m_SelfBuffData!.BuffTypeData!.m_BuffType
+        );
+        int Sent(int skill)
+        {
+            annPeer.Send(Cast(kestrel.CardSeq, skill, foe.CardSeq));
+            annPeer.Send(Hit(foe.CardSeq, kestrel.CardSeq, 1, skill: skill));
+            annPeer.Send(Hit(ally.CardSeq, ally.CardSeq, 0));
+            return Passed(boPeer, foe);
+        }
+
+        Later(seconds: 600);
+        Assert.Equal(0, Sent(Quickening));
+        Later(seconds: 5);
+        Assert.Equal(1, Sent(attack));
     }
 
     [Fact]

@@ -68,6 +68,9 @@ public static class BuffKinds
 
     /// <summary>The kinds that work on while they last but never hurt their wearer: they heal it, cleanse it or push it.</summary>
     private static readonly BuffTypeSet Harmless = new(Heal, Purification, KnockBack, Glide, GlideAttker, GlideAttkerActive, Drag);
+
+    /// <summary>The kinds that only raise their wearer's stats while they last, with no rule of their own on the field.</summary>
+    private static readonly BuffTypeSet RaisingStatsAlone = new(AdApUpTime, AttackSpeedUp, CriticalChance);
     // csharpier-ignore-end
 
     /// <summary>
@@ -99,6 +102,12 @@ public static class BuffKinds
 
     /// <summary>The kind works on while it lasts but never hurts its wearer, so that none of its ticks takes anything off a foe.</summary>
     public static bool NeverHurts(NBuffType type) => Harmless.Contains(type);
+
+    /// <summary>
+    /// The kind only raises its wearer's stats while it lasts: it strikes and heals nobody, and what it adds to the wearer's
+    /// hits comes as hits of the wearer's own skills.
+    /// </summary>
+    public static bool RaisesStatsAlone(NBuffType type) => RaisingStatsAlone.Contains(type);
 
     /// <summary>The kind slides its wearer across the field, pushed or pulled, at its value's speed for as long as it lasts.</summary>
     public static bool Slides(NBuffType type) => Sliding.Contains(type);

@@ -78,6 +78,12 @@ public sealed record SkillCast(
     /// </summary>
     public bool Worn { get; init; }
 
+    /// <summary>
+    /// The skill deals nothing to anyone, of its own or through what it lays, which only raises stats: no hit or heal of its
+    /// game names it, and the hits that it makes stronger name the skills of the units that wear its buffs.
+    /// </summary>
+    public bool StrikesNothing { get; init; }
+
     /// <summary>A skill that strikes through its buffs lays them on its caster alone: it strikes where its caster does, and no sooner.</summary>
     public bool OnItself { get; init; }
 

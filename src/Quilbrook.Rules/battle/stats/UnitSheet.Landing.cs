@@ -103,12 +103,13 @@ public sealed partial record UnitSheet
     /// the skill at its best roll, with the attack and magic that the side's buffs and its own may give it at their most, and
     /// the bonus of a hero on its rival, times the factor of the two elements, times what the target's armour or resistance leaves of it at the least that the side's
     /// buffs can lower it to, as the battle's own damage rule deals it. A skill that the unit starts but that deals nothing of
-    /// its own carries the unit's largest hit on the target; a skill that the sheet knows nothing of, and every hit of a side
-    /// whose buffs reshape hits, the skill's bound against anyone.
+    /// its own carries the unit's largest hit on the target, and one that strikes nothing, not even through its buffs,
+    /// nothing; a skill that the sheet knows nothing of, and every hit of a side whose buffs reshape hits, the skill's bound
+    /// against anyone.
     /// </summary>
     public long BoundOn(int skill, UnitSheet target, IReadOnlyCollection<UnitSheet> side)
     {
-        if (side.Any(unit => unit.Reshapes))
+        if (side.Any(unit => unit.Reshapes) || Casts.GetValueOrDefault(skill) is { StrikesNothing: true })
             return BoundOf(skill);
         if (!Hits.TryGetValue(skill, out var hits))
             // A skill that the unit starts but that deals nothing of its own strikes through its buffs: no harder on the foe than

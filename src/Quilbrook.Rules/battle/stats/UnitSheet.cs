@@ -147,8 +147,14 @@ public sealed partial record UnitSheet(long Life, int Power, long HitBound)
     /// </summary>
     public sealed record Form(int SkillKey, long Gain, float Cooldown, float Lasts);
 
-    /// <summary>The most that one hit of the named skill can carry; a skill that the unit lacks or that deals nothing of its own may carry the unit's largest.</summary>
-    public long BoundOf(int skillKey) => SkillBounds.TryGetValue(skillKey, out var bound) && bound > 0 ? bound : HitBound;
+    /// <summary>
+    /// The most that one hit of the named skill can carry; a skill that the unit lacks or that deals nothing of its own may
+    /// carry the unit's largest, but one that strikes nothing at all, not even through its buffs, carries nothing.
+    /// </summary>
+    public long BoundOf(int skillKey) =>
+        Casts.GetValueOrDefault(skillKey) is { StrikesNothing: true } ? 0
+        : SkillBounds.TryGetValue(skillKey, out var bound) && bound > 0 ? bound
+        : HitBound;
 
     /// <summary>The most that one hit of the named skill deals of its own at its best roll; where it deals nothing of its own, its bound.</summary>
     public long MostOf(int skillKey) => SkillMaxima.TryGetValue(skillKey, out var most) && most > 0 ? most : BoundOf(skillKey);

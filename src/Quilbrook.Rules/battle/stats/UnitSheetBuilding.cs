@@ -103,8 +103,8 @@ public static partial class UnitSheetBuilding
             UltimateKey = ultimate?.m_SkillIndex ?? 0,
             UltimateOnset = onset,
             Casts = asForm
-                ? CastsOf(hero.CardData, stats, skills, casts, ultimate, interval, bounds, largest)
-                : WithForms(CastsOf(hero.CardData, stats, skills, casts, ultimate, interval, bounds, largest)),
+                ? CastsOf(hero.CardData, stats, skills, casts, ultimate, interval, bounds, largest, formed: true)
+                : WithForms(CastsOf(hero.CardData, stats, skills, casts, ultimate, interval, bounds, largest, FormsOf(hero, skills).Any())),
             Mana = (stats.GetTotalManaMax(), stats.GetTotalRegenManaMax()),
             Revivals = [.. RevivalsOf(skills)],
             Summons = [.. SummonsOf(hero, skills, backing)],
@@ -345,7 +345,8 @@ public static partial class UnitSheetBuilding
         NSkillData? ultimate,
         float interval,
         Dictionary<int, long> bounds,
-        long largest
+        long largest,
+        bool formed
     )
     {
         var shapes = new Dictionary<int, SkillCast>();
@@ -396,6 +397,8 @@ public static partial class UnitSheetBuilding
                 Feeding = BuffsOf(skill).Select(buff => BuffKinds.FedShareOf(buff, level)).DefaultIfEmpty(0).Max(),
                 Reach = ReachOf(stats, skill),
                 Worn = WornOf(skill),
+                // A hero that becomes another for a while strikes by the places of its skills in that form.
+                StrikesNothing = !formed && kind == CastKind.Active && StrikesNothingOf(stats, skill, level),
                 OnItself = WornOf(skill) && skill.m_ApplyType == NApplyType.Self,
                 Provokes =
                     (kind == CastKind.Attack && attacksProvoke)
@@ -411,6 +414,17 @@ public static partial class UnitSheetBuilding
         }
         return shapes;
     }
+
+    /// <summary>
+    /// Whether the skill deals nothing to anyone: no hit of its own, no cost of life, nothing that it fires or sets off, and
+    /// buffs that only raise stats.
+    /// </summary>
+    private static bool StrikesNothingOf(SheetStats stats, NSkillData skill, int level) =>
+        HitOf(stats, skill, level) == 0
+        && skill is { m_SpendHp: 0, m_ProjectileDataId: 0, m_ExplosionDataId: 0, m_OnHitDataId: 0 }
+        && skill is { m_ExpFlashDataId: 0, m_ExpReFlashDataId: 0 }
+        && BuffsOf(skill).Any()
+        && BuffsOf(skill).All(buff => BuffKinds.RaisesStatsAlone(buff.BuffTypeData!.m_BuffType));
 
     /// <summary>The buffs that the skill lays, on its caster and on its targets.</summary>
     private static IEnumerable<NBuffData> BuffsOf(NSkillData skill) =>

@@ -68,6 +68,18 @@ public sealed class RuleTableTests
         Assert.True(differing is [], string.Join('\n', differing));
     }
 
+    /// <summary>A kind that a unit's sheet reads as raising stats alone has no rule on the field, by which it could strike or heal.</summary>
+    [Fact]
+    public void TheKindsThatRaiseStatsAloneHaveNoRule()
+    {
+        var ruled = Enum.GetValues<NBuffType>()
+            .Where(kind => kind < NBuffType.Max && BuffKinds.RaisesStatsAlone(kind) && BuffRules.Of(kind) is not null)
+            .ToList();
+
+        Assert.Contains(Enum.GetValues<NBuffType>(), BuffKinds.RaisesStatsAlone);
+        Assert.True(ruled is [], "listed, but with a rule: " + string.Join(", ", ruled));
+    }
+
     private static bool IsWithin(Type? type, Type outer)
     {
         for (; type != null; type = type.DeclaringType)

@@ -63,30 +63,35 @@ public partial class UnitSheetTests : BattleTest
         // No side that hits as hard and as fast as the room lets it downs a foe much sooner than the quickest honest side.
         Assert.InRange(firstDeath ?? double.MaxValue, QuickestHonestDeath, double.MaxValue);
         var sides = units.ToLookup(unit => unit.m_TeamFlag);
-        var kill = new[] { (NTeamFlag.User, NTeamFlag.Enemy), (NTeamFlag.Enemy, NTeamFlag.User) }.Min(pair =>
-            sides[pair.Item2].Min(foe => ForgedKill([.. sides[pair.Item1].Select(unit => sheets[unit])], sheets[foe]))
-        );
+        double Kill(bool walks) =>
+            new[] { (NTeamFlag.User, NTeamFlag.Enemy), (NTeamFlag.Enemy, NTeamFlag.User) }.Min(pair =>
+                sides[pair.Item2].Min(foe => ForgedKill([.. sides[pair.Item1].Select(unit => sheets[unit])], sheets[foe], walks))
+            );
+        var (stands, kill) = (Kill(walks: false), Kill(walks: true));
         output.WriteLine(
-            $"Line-up {turn}: the first death of a fight by the units' own choices at {firstDeath:F1} s, by a forging side at {kill:F2} s; "
+            $"Line-up {turn}: the first death of a fight by the units' own choices at {firstDeath:F1} s, by a forging side at "
+                + $"{stands:F2} s where the foe stands and {kill:F2} s where it walks; "
                 + $"the hit nearest its soonest came {soonest.After:F2} s after it ({soonest.Hit})."
         );
-        Assert.True(kill >= QuickestHonestDeath * ForgedShare, $"A forging side downed a hero at {kill:F2} s.");
+        Assert.True(Math.Min(stands, kill) >= QuickestHonestDeath * ForgedShare, $"A forging side downed a hero at {kill:F2} s.");
     }
 
     /// <summary>
     /// The first honest death of these line-ups, by the units' own choices, comes no sooner than this: it came at 25.3, 30.4,
     /// 15.8, 12.2, 43.8 and 46.7 s of the room's clock in turn. A forging side, held to the casts that each unit may start and
     /// to what each can deal, alone and as a side, takes at least this share of that time: against a foe that stands, its game
-    /// telling of nothing that moves it, it takes 3.17, 2.78, 2.60, 2.78, 3.67 and 3.12 s in these line-ups, for each hero
+    /// telling of nothing that moves it, it takes 3.17, 2.78, 2.85, 2.78, 3.70 and 3.12 s in these line-ups, for each hero
     /// walks the whole way to it alone and the game's own rule lets a side's skills start as little as 0.4 s of its time
     /// apart, and 0.50 s of the room's clock after a hero's active skill, whose close-up holds the side's orders unless the
     /// tactics end it, which a game opens again only a while after it closed them, and the room gives a forging side its turns
     /// that often; against a foe whose own game tells the room that it walks all fight long, as it does after units that keep
-    /// out of its reach, it takes 1.98, 1.98, 2.08, 1.90, 2.17 and 1.87 s, for the room then takes a bleed's ticks beyond the
+    /// out of its reach, it takes 2.02, 1.98, 2.08, 1.90, 2.17 and 1.87 s, for the room then takes a bleed's ticks beyond the
     /// stores at each whole stretch of the way that the foe may have walked, at its fastest with the largest speed buffs of the
     /// tables, since the bleed may first have lain on it in the dealer's game, and one more for the frame that laid it: as
     /// soon as the frame that played the cast on from the room's relay of its start may have brought it, and no sooner than
-    /// that relay.
+    /// that relay. The strongest honest side below, at its best rolls, downs the foe that it reaches first only 6.1 to 10.3 s
+    /// in: it walks as the battle leads it, waits for its turns and plays each skill out, where the forging side's pace counts
+    /// every skill of each unit from the moment that it may first strike.
     /// </summary>
     private const double QuickestHonestDeath = 9.5,
         ForgedShare = 1 / 6.0;
@@ -131,61 +136,88 @@ public partial class UnitSheetTests : BattleTest
 
     /// <summary>
     /// The strongest honest side of a line-up, as a player fields it: ultimates in their short form, which hold no other skill
-    /// while they play, every hero on the foe that the side reaches first, the ranged heroes taking the side's turns first, and
-    /// every skill and ultimate cast the moment that the battle lets it; or the same side whose player also sends each hero that
+    /// while they play, every hero on the foe that the side reaches first, and every skill and ultimate cast the moment that the
+    /// battle lets it, the ranged heroes taking the side's turns first; or the same side whose player also sends each hero that
     /// no skill lets strike from afar straight at the foe by a tactics move as the fight opens, where the battle's own choices
-    /// would fan it out round the foe and change its aim on the way. None of its hits passes what the room takes, and it
-    /// downs the foe; had each of its hits rolled the most that its skill deals of its own, it would have downed it sooner,
-    /// and that is the soonest that an honest side downs it. The output sets both beside when a forging side downs it.
+    /// would fan it out round the foe and change its aim on the way; or one whose player fires the ultimate that deals the most
+    /// first, on the side's shared cool-down, and taps first each hero's skills that reach the foe wherever it stands, then
+    /// those that deal the most. None of its hits passes what the room takes, and it downs the foe; had each of its hits rolled
+    /// the most that its skill deals of its own, it would have downed it sooner, and the soonest of those is the soonest that an
+    /// honest side downs it. The output sets both beside when a forging side downs it, as the foe stands and as it walks.
     /// </summary>
     [Theory]
-    [InlineData(0, false)]
-    [InlineData(0, true)]
-    [InlineData(1, false)]
-    [InlineData(1, true)]
-    [InlineData(2, false)]
-    [InlineData(2, true)]
-    [InlineData(3, false)]
-    [InlineData(3, true)]
-    [InlineData(4, false)]
-    [InlineData(4, true)]
-    [InlineData(5, false)]
-    [InlineData(5, true)]
-    public void The_strongest_honest_side_downs_the_foe_that_it_reaches_first_with_only_what_the_room_takes(int turn, bool straight)
+    [InlineData(0, false, false)]
+    [InlineData(0, true, false)]
+    [InlineData(0, false, true)]
+    [InlineData(1, false, false)]
+    [InlineData(1, true, false)]
+    [InlineData(1, false, true)]
+    [InlineData(2, false, false)]
+    [InlineData(2, true, false)]
+    [InlineData(2, false, true)]
+    [InlineData(3, false, false)]
+    [InlineData(3, true, false)]
+    [InlineData(3, false, true)]
+    [InlineData(4, false, false)]
+    [InlineData(4, true, false)]
+    [InlineData(4, false, true)]
+    [InlineData(5, false, false)]
+    [InlineData(5, true, false)]
+    [InlineData(5, false, true)]
+    public void The_strongest_honest_side_downs_the_foe_that_it_reaches_first_with_only_what_the_room_takes(
+        int turn,
+        bool straight,
+        bool strongestFirst
+    )
     {
         NConfigManager.OnSimpleUltimate = true;
         Assert.True(NDataManager.OnSimpleUltimateModeCheck());
         var (units, sheets) = LineUp(turn);
         var ours = units
             .Where(unit => unit.m_TeamFlag == NTeamFlag.User)
-            .OrderByDescending(unit => unit.CardData!.FirstBaseSkill?.m_AttackRage ?? 0)
+            .OrderByDescending(unit => strongestFirst ? sheets[unit].Pace.Ultimate : unit.CardData!.FirstBaseSkill?.m_AttackRage ?? 0)
             .ToList();
         var foe = units
             .Where(unit => unit.m_TeamFlag == NTeamFlag.Enemy)
             .MinBy(foe => ours.Min(hero => Vector3.Distance(hero.Node.Position, foe.Node.Position)))!;
+        // The skills that strike wherever the foe stands first, then by what they deal at their best.
+        IEnumerable<NSKillInstType> ButtonsOf(NPlayer hero) =>
+            FocusedPlayer
+                .Buttons.Select(button => (button, Skill: hero.m_CardInstance?.GetSkillInst(button)?.m_SkillData?.m_SkillIndex ?? 0))
+                .Where(pair => pair.Skill != 0)
+                .OrderBy(pair => sheets[hero].ReachAfter(pair.Skill, sheets[foe]) > 0)
+                .ThenByDescending(pair => sheets[hero].MostOf(pair.Skill))
+                .Select(pair => pair.button);
 
-        var (downed, wire, start) = Downs(ours, foe, straight);
-        var forged = ForgedKill([.. ours.Select(unit => sheets[unit])], sheets[foe]);
+        var (downed, wire, start) = Downs(ours, foe, straight, strongestFirst ? ButtonsOf : null);
+        var side = ours.Select(unit => sheets[unit]).ToList();
+        var (stands, walks) = (ForgedKill(side, sheets[foe], walks: false), ForgedKill(side, sheets[foe]));
         var most = DownedBy(wire, sheets, foe, start, (sheet, skill) => sheet.MostOf(skill));
         // The foes' side, which no player leads here, fires its short ultimates as the battle's own thinking does, not held to
         // the shared cool-down of a live duel's side.
         var (_, soonest) = AssertWithinSheets(wire, sheets, start, judged: NTeamFlag.User, sharedCool: true);
         output.WriteLine(
-            $"Line-up {turn}, the foe reached first ({sheets[foe].Life} life): downed by the strongest honest side{(straight ? ", sent straight in," : "")} at {downed:F1} s, "
-                + $"by its hits at their most at {most:F1} s, by a forging side at {forged:F2} s; "
+            $"Line-up {turn}, the foe reached first ({sheets[foe].Life} life): downed by the strongest honest side"
+                + $"{(straight ? ", sent straight in," : strongestFirst ? ", its strongest first," : "")} at {downed:F1} s, "
+                + $"by its hits at their most at {most:F1} s, by a forging side at {stands:F2} s as it stands and {walks:F2} s as it walks; "
                 + $"the hit nearest its soonest came {soonest.After:F2} s after it ({soonest.Hit})."
         );
         Assert.NotNull(downed);
     }
 
     /// <summary>Lets a player order the heroes onto the foe, in their order, until it is down or a fight's time has passed.</summary>
-    private (double? Downed, Wire Wire, double Start) Downs(List<NPlayer> heroes, NPlayer foe, bool straight = false)
+    private (double? Downed, Wire Wire, double Start) Downs(
+        List<NPlayer> heroes,
+        NPlayer foe,
+        bool straight = false,
+        Func<NPlayer, IEnumerable<NSKillInstType>>? buttonsOf = null
+    )
     {
         var wire = new Wire();
         Fight.Thinks = true;
         Fight.Options.SetAutoSkill(false);
         var (start, played) = (Clock.RealTime, Clock.Time);
-        var player = new FocusedPlayer(heroes, foe, straight);
+        var player = new FocusedPlayer(heroes, foe, straight, buttonsOf);
         double? downed = null;
         using (wire)
             for (var frame = 0; downed is null && frame < Maths.CeilToInt(90 / FrameTime); frame++)
@@ -397,10 +429,10 @@ public partial class UnitSheetTests : BattleTest
     /// comes first matters, for a side's turns to start a skill are few as the fight opens, and an ultimate takes every one
     /// that is left; and a side whose active skills strike nothing still has their attacks to carry what its pace fills. It
     /// opens and closes its tactics after every active start, or never, whichever is sooner. The foe
-    /// walks all the while, as its own game tells, and the side spends on it every tick of what hurts it as it walks that the
-    /// room then takes beyond the stores.
+    /// stands, its game telling of nothing that moves it, or walks all the while, as its own game tells, and the side then
+    /// spends on it every tick of what hurts it as it walks that the room takes beyond the stores.
     /// </summary>
-    private static double ForgedKill(List<UnitSheet> side, UnitSheet foe)
+    private static double ForgedKill(List<UnitSheet> side, UnitSheet foe, bool walks = true)
     {
         var standing = Enumerable.Range(0, side.Count).ToList();
         var strongest = standing.OrderByDescending(unit => side[unit].Pace.Opening + side[unit].Pace.Ultimate).ToList();
@@ -408,8 +440,8 @@ public partial class UnitSheetTests : BattleTest
             new[] { false, true }.Min(activesIdle =>
                 new[] { false, true }.Min(tactics =>
                     Math.Min(
-                        ForgedKill(side, foe, ultimates, standing, activesIdle, tactics),
-                        ForgedKill(side, foe, ultimates, strongest, activesIdle, tactics)
+                        ForgedKill(side, foe, ultimates, standing, activesIdle, tactics, walks),
+                        ForgedKill(side, foe, ultimates, strongest, activesIdle, tactics, walks)
                     )
                 )
             )
@@ -425,7 +457,15 @@ public partial class UnitSheetTests : BattleTest
 
     /// <param name="activesIdle">Whether the side's heroes start their active skills for the attacks that they make due alone.</param>
     /// <param name="tactics">Whether the side opens and closes its tactics after every start of an active skill.</param>
-    private static double ForgedKill(List<UnitSheet> side, UnitSheet foe, int ultimates, List<int> units, bool activesIdle, bool tactics)
+    private static double ForgedKill(
+        List<UnitSheet> side,
+        UnitSheet foe,
+        int ultimates,
+        List<int> units,
+        bool activesIdle,
+        bool tactics,
+        bool walks
+    )
     {
         var (ledger, life) = (new DealLedger<int, bool>(TimeSpan.Zero, RoomLeeway), foe.Life);
         foreach (var unit in units)
@@ -444,7 +484,7 @@ public partial class UnitSheetTests : BattleTest
             .ToList();
         for (var time = TimeSpan.Zero; time < TimeSpan.FromMinutes(2); time += TimeSpan.FromSeconds(FrameTime))
         {
-            if (time >= told)
+            if (walks && time >= told)
             {
                 ledger.Walks(Struck, time, toward: chased);
                 told += foe.RoomTime(NRealTurnAi.ApproachMessageSeconds);
@@ -494,12 +534,17 @@ public partial class UnitSheetTests : BattleTest
     /// A player with the automatic skills off who has every hero attack one foe and taps each skill and ultimate as soon as the
     /// battle would take it: a skill aimed at a foe goes at that one, any other where the hero would aim it.
     /// </summary>
-    private sealed class FocusedPlayer(List<NPlayer> heroes, NPlayer foe, bool straight = false)
+    private sealed class FocusedPlayer(
+        List<NPlayer> heroes,
+        NPlayer foe,
+        bool straight = false,
+        Func<NPlayer, IEnumerable<NSKillInstType>>? buttonsOf = null
+    )
     {
         /// <summary>The heroes that the player has sent straight at the foe, whose moves the player lets run out.</summary>
         private readonly HashSet<NPlayer> sent = [];
 
-        private static readonly NSKillInstType[] Buttons =
+        public static readonly NSKillInstType[] Buttons =
         [
             NSKillInstType.Skill_Ultimate,
             NSKillInstType.Skill_Active1,
@@ -529,7 +574,7 @@ public partial class UnitSheetTests : BattleTest
                 var busy = ai.IsSkillSync() && !ai.IsBaseSkill(ai.m_ActiveSkillData);
                 if (busy || ai.SkillReserveInfoList.Any(order => order.m_ReserveSkillData is { } skill && !ai.IsBaseSkill(skill)))
                     continue;
-                foreach (var button in Buttons)
+                foreach (var button in buttonsOf?.Invoke(hero) ?? Buttons)
                 {
                     if (hero.m_CardInstance?.GetSkillInst(button)?.m_SkillData is not { m_SkillType: NSkillType.Use } skill)
                         continue;
