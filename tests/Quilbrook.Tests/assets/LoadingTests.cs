@@ -192,6 +192,9 @@ public class LoadingTests : ClientTest
         var panel = Assert.IsType<Template>(AssetLoader.GetCaching<Template>(Rewards));
         Assert.True(panel.IsBuilt, "the reward panel is built behind the loading screen");
         Assert.NotEqual(0, GC.GetGeneration(panel.Root));
+        // And the units' gauges, which the fight's first frame attaches.
+        foreach (var gauge in (string[])["bundle/gui/ingame/NVitalGaugePreFab.prefab", "bundle/gui/ingame/NEnemyVitalGaugePreFab.prefab"])
+            Assert.True(AssetLoader.GetCaching<Template>(gauge)?.IsBuilt, gauge);
     }
 
     [Fact]

@@ -59,6 +59,8 @@ public partial class NLoadingManager : NLoadingBase
         NSession.sm_Session?.ClearRandTroop();
         if (stage.ExistPlayerClass(NConstantsCS.Troops.Mob_Class_Boss))
             AddPreload("bundle/gui/ingame/NPanelBossAppearGuiPreFab.prefab");
+        foreach (var gauge in NCardManager.GaugeTemplatesOf(stage.m_GameMode))
+            AddPreload(gauge);
         if (ModeSteps.TryGetValue((int)stage.m_GameMode, out var step))
             step.Invoke(this, BindingFlags.DoNotWrapExceptions, null, [stage], null);
         else

@@ -10,6 +10,13 @@ public partial class NCardManager
     protected const string HeroGauge = "bundle/gui/ingame/NVitalGaugePreFab.prefab";
     protected const string EnemyGauge = "bundle/gui/ingame/NEnemyVitalGaugePreFab.prefab";
 
+    /// <summary>
+    /// The templates of the gauges that the two sides of a battle of this mode attach as its fight begins, to be built while
+    /// it loads: the first attaching built them in that frame, some three hundred kilobytes. A duel's come as its gauges are
+    /// shown, each side's own.
+    /// </summary>
+    public static string[] GaugeTemplatesOf(NGameMode mode) => [HeroGauge, mode.IsDuel ? EnemyGauge : NEnemyManager.FoesGaugeOf(mode)];
+
     protected static bool IsBeforeDownload => NSession.sm_Session?.m_SceneStage == NSceneStage.SceneStage_PatchGamePlay;
 
     public virtual void CreateDeckGauge(bool initActive) => m_PlayerList.ForEach(record => CreateDeckGauge(initActive, record));

@@ -44,11 +44,13 @@ public partial class NEnemyManager : NCardManager
 
     public void AddChaceList() => Battle?.m_MainCamera.Live?.AddChaseList(StandingNodes);
 
+    /// <summary>Rivals have a mana bar under their life, as heroes do.</summary>
+    internal static string FoesGaugeOf(NGameMode mode) =>
+        mode is NGameMode.Challenge or NGameMode.Arena or NGameMode.PvPManual ? DuelGauge : EnemyGauge;
+
     public override void CreateDeckGauge(bool initActive)
     {
-        var template = BattleStatus.Mode is NGameMode.Challenge or NGameMode.Arena or NGameMode.PvPManual
-            ? BattleEffects.Load(DuelGauge)
-            : BattleEffects.Load(EnemyGauge, IsBeforeDownload);
+        var template = BattleEffects.Load(FoesGaugeOf(BattleStatus.Mode), IsBeforeDownload);
         if (template is null)
         {
             Log.Info($"CreateDeckGauge:: {EnemyGauge} cant find.");
