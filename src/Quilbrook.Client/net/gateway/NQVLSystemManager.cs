@@ -1,5 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Data;
+using Tavro;
 
 namespace Quilbrook.Net;
 
@@ -59,8 +60,10 @@ public partial class NQVLSystemManager : GatewayTerms
                 version = Platform.Version,
             },
         };
-        // As a call through the proxy does: the answer's reading is learnt on another core while the query is on its way.
+        // As a call through the proxy does: the reading of the answer, and of the zones' gateways that it lists, is learnt on
+        // another core while the query is on its way.
         WireContracts.Shared.LearnAhead(typeof(WebPacket.ServerInfo.Response));
+        WireContracts.Shared.LearnAhead(typeof(GatewayInfo?));
         m_QVL_WWW = Http.Post(server.addr + query.PacketName, PacketText.Write(query.SendPacket), PacketText.ContentType);
         m_ProcTime = Clock.RealTime;
         return true;
