@@ -45,6 +45,10 @@ public partial class NMainCamera : Component
     private Vector3 m_FacedFrom,
         m_FacedPoint;
 
+    /// <summary>The logical pose as it was when the node last trailed after it.</summary>
+    private Vector3 m_TrailedEye,
+        m_TrailedPoint;
+
     /// <summary>The target, when it is the camera's own making.</summary>
     private Node? m_CamTargetObj;
 
@@ -61,7 +65,12 @@ public partial class NMainCamera : Component
         set => m_BaseViewDirection = value.Normalized;
     }
 
-    /// <summary>Carries the node and its target towards the logical pose at a rate, or at once for a rate of 0.</summary>
+    /// <summary>
+    /// Carries the node and its target towards the logical pose at a rate, or at once for a rate of 0. Once the pose stands
+    /// and what is left of their way would move the view by less than <see cref="Unseen"/> of a pixel, they take it at once:
+    /// the share of the way that each frame covers would carry them on for some eighty frames more, each moving the picture
+    /// by less than a pixel shows and drawing the still scenery again for it.
+    /// </summary>
     public void ApplyCamPosition(float camInterpolate)
     {
         var share = camInterpolate > 0 ? Clock.RealDelta * camInterpolate : 1;
@@ -69,6 +78,7 @@ public partial class NMainCamera : Component
         if (CamTarget is not { } target)
             return;
         target.Position = Vector3.Lerp(target.Position, m_CamTarPos, share);
+        Arrive(target);
         Face(target.Position);
     }
 
@@ -201,6 +211,29 @@ public partial class NMainCamera : Component
         // A turn by a small angle moves a quaternion's parts by half the angle at most.
         var least = Math.Max(Rounding, UnseenAngle / 2);
         return Apart(a, b, 1) <= least || Apart(a, b, -1) <= least;
+    }
+
+    /// <summary>
+    /// Puts the node and its target each at its logical place once the pose stands and what is left of its way is less than
+    /// the view shows. A pose that moves on, as a chase's does, is trailed at the distance that its pace and the share keep
+    /// between them, which can be many times as much: taking it would move the view by all of that, and keep it ahead of
+    /// where it would be for as long as the pose creeps on. The two trail at one share, so that in a pan they come within it
+    /// together, give or take the last bits: one that arrives takes the other with it when it is within twice as much, which
+    /// would otherwise arrive a frame later and turn the view again.
+    /// </summary>
+    private void Arrive(Node target)
+    {
+        var stands = m_CamPos.Equals(m_TrailedEye) && m_CamTarPos.Equals(m_TrailedPoint);
+        (m_TrailedEye, m_TrailedPoint) = (m_CamPos, m_CamTarPos);
+        if (!stands)
+            return;
+        var reach = Vector3.Distance(m_CamPos, m_CamTarPos) * UnseenAngle;
+        var (eye, point) = (Vector3.Distance(Node.Position, m_CamPos) / reach, Vector3.Distance(target.Position, m_CamTarPos) / reach);
+        var both = Math.Min(eye, point) <= 1 && Math.Max(eye, point) <= 2;
+        if (both || eye <= 1)
+            Node.Position = m_CamPos;
+        if (both || point <= 1)
+            target.Position = m_CamTarPos;
     }
 
     /// <summary>

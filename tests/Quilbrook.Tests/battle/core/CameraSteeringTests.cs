@@ -244,5 +244,57 @@ public sealed class CameraSteeringTests : EngineTest
         Assert.Equal(exact, camera.Node.Rotation);
     }
 
+    [Fact]
+    public void AGlideThatTrailsItsPoseTakesItOnceWhatIsLeftWouldMoveTheViewByLessThanAHundredthOfAPixel()
+    {
+        camera.m_CamInterpolate = 8;
+        var (eye, point) = (Start + new Vector3(3, 1, 0), new Vector3(3, 0.5f, 0));
+        camera.SetCameraMove(eye, point);
+        var lens = camera.m_Camera!;
+        var unseen = Vector3.Distance(eye, point) * 0.01f * 2 * MathF.Tan(lens.FieldOfView / 2 * Maths.DegToRad) / lens.PixelRect.Height;
+
+        var (lastTurn, firstUnseen) = (-1, -1);
+        var view = lens.View;
+        for (var frame = 0; frame < 300; frame++)
+        {
+            StepFrames();
+            if (lens.View != view)
+                (lastTurn, view) = (frame, lens.View);
+            var left = Math.Max(Vector3.Distance(camera.Node.Position, eye), Vector3.Distance(camera.CamTarget!.Position, point));
+            if (firstUnseen < 0 && camera.CameraState == CameraState_Idle && left <= unseen)
+                firstUnseen = frame;
+        }
+
+        // The eased way still moves the view in the frames before, and the pose stands exactly once taken.
+        Assert.InRange(lastTurn, 30, firstUnseen + 1);
+        Assert.Equal((eye, point), (camera.Node.Position, camera.CamTarget!.Position));
+        Assert.True(camera.Node.Position.Equals(eye) && camera.CamTarget.Position.Equals(point));
+        Assert.Equal(Quaternion.Look(point - eye, Vector3.Up), camera.Node.Rotation);
+    }
+
+    [Fact]
+    public void APoseThatCreepsOnIsTrailedAndTakenOnlyOnceItStands()
+    {
+        camera.m_CamInterpolate = 8;
+        var (eye, point) = (Start + new Vector3(3, 1, 0), new Vector3(3, 0.5f, 0));
+        camera.SetCameraDirectMove(eye, point);
+        StepFrames();
+        var lens = camera.m_Camera!;
+        var unseen = Vector3.Distance(eye, point) * 0.01f * 2 * MathF.Tan(lens.FieldOfView / 2 * Maths.DegToRad) / lens.PixelRect.Height;
+
+        // As a chase's pose creeps on, by so little a frame that the way left behind it stays within what the view shows.
+        var creep = new Vector3(unseen / 8, 0, 0);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            (camera.CamPos, camera.CamTarPos) = (camera.CamPos + creep, camera.CamTarPos + creep);
+            StepFrames();
+            Assert.NotEqual(camera.CamPos.X, camera.Node.Position.X);
+            Assert.NotEqual(camera.CamTarPos.X, camera.CamTarget!.Position.X);
+        }
+
+        StepFrames(2);
+        Assert.Equal((camera.CamPos, camera.CamTarPos), (camera.Node.Position, camera.CamTarget!.Position));
+    }
+
     private static Node Marker(float x) => new("Marker") { Position = new(x, 0, 0) };
 }
