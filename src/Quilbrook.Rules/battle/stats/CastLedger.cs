@@ -96,9 +96,9 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     /// <summary>
     /// Whether the unit, in the fight since then, its side beside it (itself among them), may start the skill now, and if so
     /// records the cast; a refused cast changes nothing. A game may tell of a skill again that never came to play, its unit
-    /// held up: a cast of the same period that has carried no hit yet gives way to the new one, which takes its place and pays
-    /// nothing more. An attack that a foe's provocation makes the unit start, whatever its gauge holds, the provokers name: the
-    /// casts of a foe's skill that may have come upon the unit by then.
+    /// held up: where the unit could not start it anew, a cast of the same period that has carried no hit yet gives way to the
+    /// new one, which takes its place and pays nothing more. An attack that a foe's provocation makes the unit start, whatever
+    /// its gauge holds, the provokers name: the casts of a foe's skill that may have come upon the unit by then.
     /// </summary>
     public bool Casts(
         TUnit unit,
@@ -114,26 +114,14 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
             return false;
         var casts = open.TryGetValue(unit, out var list) ? list : open[unit] = [];
         var gauge = (unit, GaugeOf(skill, shape));
-        if (UnusedOf(unit, skill, shape, now) is >= 0 and var unused)
+        var (ready, held, first, pays) = Readiness(unit, sheet, side, skill, shape, since, now);
+        if (UnusedOf(unit, skill, shape, now) is >= 0 and var unused && !Anew(sheet, ready, held, pays))
         {
             // Its play comes from whichever relay of it reached its game first.
             casts[unused] = new(skill, shape, sheet, now, since, casts[unused].Told);
             return true;
         }
-        // Every cooldown is over and every mana full as the fight begins, and a little more is let through at once for the
-        // frames' delays, but the attack gauge is empty and fills from the fight's opening, which no frame's delay brings sooner;
-        // the buffs of the unit's side may speed up its attacks. The unit's game plays its periods and regenerates its mana
-        // faster than the room's clock runs.
-        var period = shape.Kind == CastKind.Attack ? AttackPeriodOf(sheet, side, shape.Period) : sheet.RoomTime(shape.Period).TotalSeconds;
-        var regen = sheet.Mana.PerSecond * sheet.Speed;
-        var most = 1 + (period > 0 ? leeway.TotalSeconds / period : 0);
-        var first = !gauges.TryGetValue(gauge, out var kept);
-        var (ready, from) = first ? (shape.Kind == CastKind.Attack && !called.Contains(unit) ? 0 : most, since) : kept;
-        ready = period > 0 ? Math.Min(most, ready + (now - from).TotalSeconds / period) : most;
-        var (held, filled) = mana.TryGetValue(unit, out var store) ? store : (sheet.Mana.Full, since);
-        held = Math.Min(sheet.Mana.Full, held + regen * (now - filled).TotalSeconds);
-        var pays = shape.Kind == CastKind.Ultimate ? 0 : shape.Mana;
-        if (held + regen * leeway.TotalSeconds < pays)
+        if (!Affords(sheet, held, pays))
             return false;
         // After an active skill or an ultimate a base attack is due at once, whatever its gauge holds, and so is one at the foe
         // whose provocation came upon the unit.
@@ -154,6 +142,41 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         casts.Add(new(skill, shape, sheet, now, since, now));
         return true;
     }
+
+    /// <summary>
+    /// What the unit holds for a start of the skill now: how full the skill's gauge is, how much mana the unit has, whether it
+    /// starts the skill for the first time, and what the start costs. Every cooldown is over and every mana full as the fight
+    /// begins, and a little more is let through at once for the frames' delays, but the attack gauge is empty and fills from
+    /// the fight's opening, which no frame's delay brings sooner; the buffs of the unit's side may speed up its attacks. The
+    /// unit's game plays its periods and regenerates its mana faster than the room's clock runs.
+    /// </summary>
+    private (double Ready, double Held, bool First, double Pays) Readiness(
+        TUnit unit,
+        UnitSheet sheet,
+        IReadOnlyCollection<UnitSheet> side,
+        int skill,
+        SkillCast shape,
+        TimeSpan since,
+        TimeSpan now
+    )
+    {
+        var period = shape.Kind == CastKind.Attack ? AttackPeriodOf(sheet, side, shape.Period) : sheet.RoomTime(shape.Period).TotalSeconds;
+        var regen = sheet.Mana.PerSecond * sheet.Speed;
+        var most = 1 + (period > 0 ? leeway.TotalSeconds / period : 0);
+        var first = !gauges.TryGetValue((unit, GaugeOf(skill, shape)), out var kept);
+        var (ready, from) = first ? (shape.Kind == CastKind.Attack && !called.Contains(unit) ? 0 : most, since) : kept;
+        ready = period > 0 ? Math.Min(most, ready + (now - from).TotalSeconds / period) : most;
+        var (held, filled) = mana.TryGetValue(unit, out var store) ? store : (sheet.Mana.Full, since);
+        held = Math.Min(sheet.Mana.Full, held + regen * (now - filled).TotalSeconds);
+        return (ready, held, first, shape.Kind == CastKind.Ultimate ? 0 : shape.Mana);
+    }
+
+    /// <summary>Whether a start of a skill, so ready and with so much mana, is one that the unit may make anew: its gauge is full and its mana pays.</summary>
+    private bool Anew(UnitSheet sheet, double ready, double held, double pays) => ready >= 1 && Affords(sheet, held, pays);
+
+    /// <summary>Whether the mana that the unit holds pays for a start, with what it regenerates over the frames' delays.</summary>
+    private bool Affords(UnitSheet sheet, double held, double pays) =>
+        held + sheet.Mana.PerSecond * sheet.Speed * leeway.TotalSeconds >= pays;
 
     /// <summary>
     /// The unit stood up again after a fall, which ended the cooldowns of its skills, as the games end them, though not its
@@ -203,9 +226,16 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     /// <summary>The units called up into the fight later, whose attack gauges are full as they come.</summary>
     private readonly HashSet<TUnit> called = [];
 
-    /// <summary>Whether the skill told now would be told again, taking the place of an open cast of the unit that has carried nothing yet.</summary>
-    public bool Retells(TUnit unit, UnitSheet sheet, int skill, TimeSpan now) =>
-        sheet.Casts.TryGetValue(skill, out var shape) && UnusedOf(unit, skill, shape, now) >= 0;
+    /// <summary>
+    /// Whether the skill told now would be told again, taking the place of an open cast of the unit that has carried nothing
+    /// yet, for the unit could not start it anew.
+    /// </summary>
+    public bool Retells(TUnit unit, UnitSheet sheet, IReadOnlyCollection<UnitSheet> side, int skill, TimeSpan since, TimeSpan now) =>
+        now >= since
+        && sheet.Casts.TryGetValue(skill, out var shape)
+        && UnusedOf(unit, skill, shape, now) >= 0
+        && Readiness(unit, sheet, side, skill, shape, since, now) is var (ready, held, _, pays)
+        && !Anew(sheet, ready, held, pays);
 
     /// <summary>Where among the unit's open casts one of the same period as the skill's stands that has carried nothing yet; -1 for none.</summary>
     private int UnusedOf(TUnit unit, int skill, SkillCast shape, TimeSpan now)

@@ -521,7 +521,7 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
         // Its game plays the skill from the room's relay of its start, which may move the unit.
         Moves(unit, now);
         // A cast told again takes the place of one that the side was heard to start already, and claimed its turn then.
-        var retold = casts.Retells(unit, sheet, skill, now);
+        var retold = casts.Retells(unit, sheet, SheetsOf(unit, sheet), skill, joined.GetValueOrDefault(unit, begun), now);
         var claims = ClaimsTurn(unit, sheet, skill, out var side) && !retold;
         var turns = claims ? TurnsOf(starts, side, sheet, now) : 0;
         if (claims && turns < 1)
