@@ -11,14 +11,17 @@ namespace Quilbrook.Tests;
 public sealed partial class DuelCallTests
 {
     /// <summary>
-    /// Thistle, whose whistle calls up Burr the wolf; Liora, whose rekindling raises a fallen ally; and Kestrel, whose ultimate
-    /// looses five arrows, and his millwheel.
+    /// Thistle, whose whistle calls up Burr the wolf; Liora, whose rekindling raises a fallen ally; Kestrel, whose ultimate
+    /// Five Sails cuts one foe five times, and his millwheel; and Wren's shots.
     /// </summary>
     private const int Thistle = 93,
         Liora = 152,
         Kestrel = 114,
         Millwheel = 1112,
-        Quickening = 1113;
+        Quickening = 1113,
+        QuickShot = 111,
+        PiercingGale = 112,
+        ReturnToSender = 113;
 
     [Fact]
     public void Hits_beyond_the_named_skill_and_a_flood_of_hits_or_heals_just_under_it_deal_no_more_than_the_unit_can()
@@ -631,60 +634,64 @@ public sealed partial class DuelCallTests
         Assert.InRange(onFoe, 1, sheet.Pace.Opening * 3 / 4);
         // Its store fills from when it may first have struck the foe, by a skill of its own or, through the buffs that it lays,
         // by one of its side's.
-        var reach = Math.Ceiling(sheet.ReachAfter(skill, against) * 100) / 100;
+        // It opens once it has walked within the reach of both its skill and the attack that the skill makes due at once after it.
+        var attack = AttackOf(sheet);
+        var reach = Math.Ceiling(Math.Max(sheet.ReachAfter(skill, against), sheet.ReachAfter(attack, against)) * 100) / 100;
         var first = sheet.Casts.Values.Any(cast => cast.Worn)
             ? side.Min(unit => unit.Sheet.SoonestStrike(against))
             : sheet.SoonestStrike(against);
         // It fills as fast as the hero's hits land on that foe.
         var perSecond = sheet.PaceOn(against, [.. side.Select(unit => unit.Sheet)]).PerSecond;
         var filled = perSecond * (reach - first);
-        // A second strike of its skill, as large as it lands on the foe, larger than the store holds after the first but within
+        // A blow of that attack, no larger than it lands on the foe, larger than the store holds after the opening but within
         // what the store would have held had the opening carried onto the foe what it carries onto anyone.
-        var second = (int)Math.Min(onFoe, filled + sheet.Pace.Opening - onFoe - 5);
+        var second = (int)Math.Min(BoundOn(duel, hero.CardSeq, attack, foe.CardSeq), filled + sheet.Pace.Opening - onFoe - 5);
         Assert.InRange(second, filled + 30, onFoe);
 
-        // The fight opens, and the hero walks into the reach of its skill; its opening blow lands whole, and the second strike
-        // does not, until its pace has filled the store again.
+        // The fight opens, and the hero walks into the reach of its skill; its opening blow lands whole, and the blow of its
+        // attack after it does not, until its pace has filled the store again.
         BothReadyInIntro(duel, annPeer, boPeer);
         Order(FormattableString.Invariant($"clock +{DuelRoom.IntroHold.TotalSeconds + reach:F2}"));
         boPeer.Send(Cast(hero.CardSeq, skill, foe.CardSeq));
         boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, onFoe, skill: skill));
-        boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, second, skill: skill));
+        boPeer.Send(Cast(hero.CardSeq, attack, foe.CardSeq));
+        boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, second, skill: attack));
         boPeer.Send(Hit(hero.CardSeq, hero.CardSeq, 0));
         Assert.Equal((foe.CardSeq, foe.Hp - (uint)onFoe), Relayed(annPeer));
         Assert.Equal(hero.CardSeq, Relayed(annPeer).Target);
         Order(FormattableString.Invariant($"clock +{Math.Ceiling(second / perSecond * 10) / 10:F1}"));
-        boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, second, skill: skill));
+        boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, second, skill: attack));
         Assert.Equal((foe.CardSeq, foe.Hp - (uint)(onFoe + second)), Relayed(annPeer));
 
         long OpeningOn(DuelRoom.Hero hero, FB_Card foe) => hero.Sheet.Openers.Max(key => BoundOn(duel, hero.CardSeq, key, foe.CardSeq));
     }
 
     /// <summary>
-    /// Kestrel's millwheel whirls about him four times, and each whirl lands once on each foe within it, where a shot may
-    /// land twice: a forging game that sends every whirl twice deals each once.
+    /// A forging game that sends every strike of a cast again and again deals each as often as it lands on a foe in an honest
+    /// game, and no more: Kestrel's millwheel whirls about him four times, each whirl landing once on each foe within it;
+    /// Wren's arrows land once, the gale that passes through every foe in its way once on each, and the arrow that leaps
+    /// between three foes twice on one, as it comes back to the first of two.
     /// </summary>
-    [Fact]
-    public void A_strike_that_lands_once_on_its_foe_passes_once_however_often_a_forging_game_sends_it()
+    [Theory]
+    [InlineData(Kestrel, Millwheel, 4)]
+    [InlineData(Wren, QuickShot, 1)]
+    [InlineData(Wren, PiercingGale, 1)]
+    [InlineData(Wren, ReturnToSender, 2)]
+    public void A_strike_passes_as_often_as_it_lands_on_its_foe_however_often_a_forging_game_sends_it(int hero, int skill, int lands)
     {
-        var (duel, annPeer, boPeer) = TwoFighting(ann => Swap(ann, leaving: 42, joining: Kestrel));
+        var (duel, annPeer, boPeer) = TwoFighting(ann => Swap(ann, leaving: 42, joining: hero));
         SessionKey = duel.Ann;
-        var kestrel = With(DuelHandlers.Heroes).Single(hero => hero.CardIndex == Kestrel);
+        var dealer = With(DuelHandlers.Heroes).First(unit => unit.CardIndex == hero);
         var foe = duel.BoSide().Cards[0];
-        var ally = duel.AnnSide().Cards.First(card => card.CardSeq != kestrel.CardSeq);
-        Assert.Equal(4, kestrel.Sheet.Casts[Millwheel].Strikes);
-        int Sent(int skill, ulong dealer, int times)
-        {
-            annPeer.Send(Cast(dealer, skill, foe.CardSeq));
-            for (var hit = 0; hit < times; hit++)
-                annPeer.Send(Hit(foe.CardSeq, dealer, 1, skill: skill));
-            // An ally's blow on itself, which needs no cast and no reach.
-            annPeer.Send(Hit(ally.CardSeq, ally.CardSeq, 0));
-            return Passed(boPeer, foe);
-        }
+        var ally = duel.AnnSide().Cards.First(card => card.CardSeq != dealer.CardSeq);
 
         Later(seconds: 600);
-        Assert.Equal(4, Sent(Millwheel, kestrel.CardSeq, 8));
+        annPeer.Send(Cast(dealer.CardSeq, skill, foe.CardSeq));
+        for (var hit = 0; hit < 3 * lands; hit++)
+            annPeer.Send(Hit(foe.CardSeq, dealer.CardSeq, 1, skill: skill));
+        // An ally's blow on itself, which needs no cast and no reach.
+        annPeer.Send(Hit(ally.CardSeq, ally.CardSeq, 0));
+        Assert.Equal(lands, Passed(boPeer, foe));
     }
 
     /// <summary>
@@ -727,7 +734,7 @@ public sealed partial class DuelCallTests
         var kestrel = With(DuelHandlers.Heroes).Single(hero => hero.CardIndex == Kestrel);
         var (ultimate, foe) = (kestrel.Sheet.UltimateKey, duel.BoSide().Cards.MaxBy(card => card.Hp)!);
         var strike = kestrel.Sheet.BoundOf(ultimate);
-        // Her storm of arrows strikes five times in one cast, each as hard as the room takes a hit of it.
+        // His Five Sails cuts five times in one cast, each as hard as the room takes a hit of it.
         var strikes = (int)(kestrel.Sheet.Pace.Ultimate / strike);
         Assert.Equal(5, strikes);
 
@@ -745,9 +752,9 @@ public sealed partial class DuelCallTests
         Marker();
         Assert.Equal(other.CardSeq, Relayed(boPeer).Target);
 
-        // Named, once her timeline has loosed every arrow, it fires the ultimate, and every strike of the cast lands, each once,
-        // as an arrow that strikes its foe lands there; a flood after them does not, whatever her pace filled her store with
-        // while the sides walked towards each other.
+        // Named, once his timeline has struck every cut, it fires the ultimate, and every strike of the cast lands, each once,
+        // as a cut lands on the foe that it strikes; a flood after them does not, whatever his pace filled his store with while
+        // the sides walked towards each other.
         Order("clock +0.5");
         var onFoe = (int)BoundOn(duel, kestrel.CardSeq, ultimate, foe.CardSeq);
         for (var hit = 0; hit < 3 * strikes; hit++)
@@ -767,7 +774,7 @@ public sealed partial class DuelCallTests
         var ally = duel.AnnSide().Cards.First(card => card.CardSeq != kestrel.CardSeq);
         Assert.InRange(kestrel.Sheet.Casts[ultimate].SoonestFirst, 0.5, 3);
 
-        // The moment that the intros close, her storm of arrows is started and strikes at once: no game's can have struck yet.
+        // The moment that the intros close, his Five Sails is started and strikes at once: no game's can have struck yet.
         // An ally's blow on itself after it, which needs no cast and no reach, comes back first.
         Order(FormattableString.Invariant($"clock +{DuelRoom.IntroHold.TotalSeconds}"));
         annPeer.Send(Cast(kestrel.CardSeq, ultimate, foe.CardSeq));
@@ -775,7 +782,7 @@ public sealed partial class DuelCallTests
         annPeer.Send(Hit(ally.CardSeq, ally.CardSeq, 0));
         Assert.Equal(ally.CardSeq, Relayed(boPeer).Target);
 
-        // Once her timeline has struck, and she has walked into the reach of her blows, the same cast's strike lands.
+        // Once his timeline has struck, and he has walked into the reach of his blows, the same cast's strike lands.
         Later(seconds: (int)Math.Ceiling(kestrel.Sheet.Casts[ultimate].SoonestFirst));
         SidesMeet();
         annPeer.Send(Hit(foe.CardSeq, kestrel.CardSeq, strike, skill: ultimate));
@@ -792,17 +799,17 @@ public sealed partial class DuelCallTests
         var cast = kestrel.Sheet.Casts[ultimate];
         var strike = (int)BoundOn(duel, kestrel.CardSeq, ultimate, foe.CardSeq);
         var ally = duel.AnnSide().Cards.First(card => card.CardSeq != kestrel.CardSeq);
-        // Her five arrows, each loosed a little after the one before: in her game's seconds, by the realm's clock all within a
-        // second of the room's relay of her start, which her game plays from, the first of them later than the half second by
-        // which the frame of her game that takes the relay in may play it on.
+        // His five cuts, each struck a little after the one before: in his game's seconds, by the realm's clock all within a
+        // second of the room's relay of his start, which his game plays from, the first of them later than the half second by
+        // which the frame of his game that takes the relay in may play it on.
         Assert.Equal(5, cast.StrikeTimes.Count);
         Assert.InRange(cast.StrikeTimes[2] - cast.StrikeTimes[0], 0.2, 1);
         Assert.InRange(kestrel.Sheet.RoomTime(cast.StrikeTimes[0]).TotalSeconds, Clock.LongestFrame, LateFrames);
         Assert.InRange(kestrel.Sheet.RoomTime(cast.StrikeTimes[^1]).TotalSeconds, 0, LateFrames);
         Assert.InRange(cast.StrikeTimes[^1], LateFrames, double.MaxValue);
-        int Looses()
+        int Cuts()
         {
-            // Every arrow twice, as a forging game would send it.
+            // Every cut twice, as a forging game would send it.
             for (var hit = 0; hit < 2 * cast.Strikes; hit++)
                 annPeer.Send(Hit(foe.CardSeq, kestrel.CardSeq, strike, skill: ultimate));
             // An ally's blow on itself, which needs no cast and no reach.
@@ -810,17 +817,17 @@ public sealed partial class DuelCallTests
             return Passed(boPeer, foe);
         }
 
-        // Started once she has walked into the reach of her blows, none of her arrows comes as the room hears of her start; all
-        // of them have come half a second before her last may come, at her game's speed, after the room relayed it, and they
+        // Started once he has walked into the reach of his blows, none of his cuts comes as the room hears of his start; all
+        // of them have come half a second before his last may come, at his game's speed, after the room relayed it, and they
         // land, each once; no more after them.
         IntrosClose();
         SidesMeet();
         annPeer.Send(Cast(kestrel.CardSeq, ultimate, foe.CardSeq));
         Heard(annPeer);
-        Assert.Equal(0, Looses());
+        Assert.Equal(0, Cuts());
         Machine.Advance(kestrel.Sheet.RoomTime(cast.StrikeTimes[^1]) - TimeSpan.FromSeconds(Clock.LongestFrame - 0.01));
-        Assert.Equal(5, Looses());
-        Assert.Equal(0, Looses());
+        Assert.Equal(5, Cuts());
+        Assert.Equal(0, Cuts());
     }
 
     /// <summary>How much sooner than its time the room hears a frame at the most, by the delays of the games' frames.</summary>

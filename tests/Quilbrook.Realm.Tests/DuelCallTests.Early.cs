@@ -50,9 +50,9 @@ public sealed partial class DuelCallTests
     }
 
     /// <summary>
-    /// Kestrel's game tells of her storm of arrows the moment that the fight opens, long before she can have walked into its
-    /// reach: her arrows come as its timeline looses them from when she may first have started it, one by one, and not all at
-    /// once as her first may come.
+    /// Kestrel's game tells of his Five Sails the moment that the fight opens, long before he can have walked into its reach:
+    /// its cuts come as its timeline strikes them from when he may first have started it, one by one, and not all at once as
+    /// his first may come.
     /// </summary>
     [Fact]
     public void An_ultimate_told_of_early_strikes_as_its_timeline_does_from_when_its_hero_may_have_walked_into_reach()
@@ -71,41 +71,41 @@ public sealed partial class DuelCallTests
         Assert.Equal(5, times.Count);
         var first = Math.Ceiling(sheet.ReachAfter(ultimate, against) * 100) / 100;
         Assert.True(sheet.RoomTime(times[1] - times[0]).TotalSeconds > first - sheet.ReachAfter(ultimate, against));
-        // What her pace and her opening may have put in her store by her first arrow, besides that arrow.
+        // What his pace and his opening may have put in his store by his first cut, besides that cut.
         var filled =
             sheet.PaceOn(against, [.. side.Select(unit => unit.Sheet)]).PerSecond * (first - sheet.SoonestStrike(against))
             + sheet.Openers.Max(key => BoundOn(duel, kestrel.CardSeq, key, foe.CardSeq));
         var more = (int)(filled / strike);
         Assert.InRange(more, 0, times.Count - 3);
-        int Looses(int arrows)
+        int Cuts(int cuts)
         {
-            for (var hit = 0; hit < arrows; hit++)
+            for (var hit = 0; hit < cuts; hit++)
                 annPeer.Send(Hit(foe.CardSeq, kestrel.CardSeq, strike, skill: ultimate));
             // An ally's blow on itself, which needs no cast and no reach.
             annPeer.Send(Hit(ally.CardSeq, ally.CardSeq, 0));
             return Passed(boPeer, foe);
         }
 
-        // As the fight opens her game tells of her storm; once she may have walked into its reach and its first arrow struck,
-        // that arrow lands, and what her store held besides, but not all the arrows after it.
+        // As the fight opens his game tells of his Five Sails; once he may have walked into its reach and its first cut struck,
+        // that cut lands, and what his store held besides, but not all the cuts after it.
         BothReadyInIntro(duel, annPeer, boPeer);
         Order(FormattableString.Invariant($"clock +{DuelRoom.IntroHold.TotalSeconds}"));
         annPeer.Send(Cast(kestrel.CardSeq, ultimate, foe.CardSeq));
         Heard(annPeer);
         Order(FormattableString.Invariant($"clock +{first:F2}"));
-        var loosed = Looses(times.Count);
-        Assert.InRange(loosed, 1, 1 + more);
-        // Once her timeline has loosed them all, the rest land.
+        var cut = Cuts(times.Count);
+        Assert.InRange(cut, 1, 1 + more);
+        // Once his timeline has struck them all, the rest land.
         Order(FormattableString.Invariant($"clock +{Math.Ceiling(sheet.RoomTime(times[^1]).TotalSeconds * 100) / 100:F2}"));
-        Assert.Equal(times.Count - loosed, Looses(times.Count - loosed));
+        Assert.Equal(times.Count - cut, Cuts(times.Count - cut));
     }
 
     /// <summary>
-    /// Kestrel's storm of arrows adds each arrow to what she may deal as her timeline looses it: the moment that her first
-    /// arrow comes, the others are not there to be spent by the blows of another of her skills.
+    /// Kestrel's Five Sails adds each cut to what he may deal as its timeline strikes it: the moment that his first cut comes,
+    /// the others are not there to be spent by the blows of another of his skills, and once they have all come, they are.
     /// </summary>
     [Fact]
-    public void An_ultimates_cast_adds_to_what_its_hero_may_deal_arrow_by_arrow_as_its_timeline_looses_them()
+    public void An_ultimates_cast_adds_to_what_its_hero_may_deal_cut_by_cut_as_its_timeline_strikes_them()
     {
         var (duel, annPeer, boPeer) = TwoSeated(ann => Swap(ann, leaving: 42, joining: Kestrel));
         var foes = SheetsOf(duel.Bo);
@@ -113,31 +113,30 @@ public sealed partial class DuelCallTests
         var side = With(DuelHandlers.Heroes);
         var kestrel = side.Single(hero => hero.CardIndex == Kestrel);
         var (sheet, ultimate, attack) = (kestrel.Sheet, kestrel.Sheet.UltimateKey, AttackOf(kestrel.Sheet));
-        // A skill of hers that she lays on herself, after which an attack of hers is due at once.
+        // A skill of his that he lays on himself, after which an attack of his is due at once.
         var stance = sheet.Casts.First(cast => cast.Value is { Kind: CastKind.Active, OnItself: true }).Key;
         var foe = duel.BoSide().Cards.MaxBy(card => BoundOn(duel, kestrel.CardSeq, attack, card.CardSeq))!;
         var against = foes[foe.CardSeq];
-        var (arrow, blow) = (
+        var (cut, blow) = (
             (int)BoundOn(duel, kestrel.CardSeq, ultimate, foe.CardSeq),
             (int)BoundOn(duel, kestrel.CardSeq, attack, foe.CardSeq)
         );
         var first = Math.Ceiling(sheet.ReachAfter(ultimate, against) * 100) / 100;
-        // What her pace and her opening may have put in her store by her first arrow hold no two blows of her attack; the four
-        // arrows still to come would.
+        // What his pace and his opening may have put in his store by his first cut hold no two blows of his attack; the four
+        // cuts still to come would.
         var filled = sheet.PaceOn(against, [.. side.Select(unit => unit.Sheet)]).PerSecond * (first - sheet.SoonestStrike(against));
         var opening = sheet.Openers.Max(key => BoundOn(duel, kestrel.CardSeq, key, foe.CardSeq));
-        Assert.InRange(2 * blow, filled + opening + 1, 4 * arrow);
+        Assert.InRange(2 * blow, filled + opening + 1, 4 * cut);
         var ally = duel.AnnSide().Cards.First(card => card.CardSeq != kestrel.CardSeq);
-        int Blows()
+        int Struck()
         {
-            annPeer.Send(Hit(foe.CardSeq, kestrel.CardSeq, blow, skill: attack));
-            annPeer.Send(Hit(foe.CardSeq, kestrel.CardSeq, blow, skill: attack));
+            // An ally's blow on itself, which needs no cast and no reach.
             annPeer.Send(Hit(ally.CardSeq, ally.CardSeq, 0));
             return Passed(boPeer, foe);
         }
 
-        // As the fight opens her game tells of her storm, her stance and the attack that it makes due; her first arrow lands
-        // once she may have walked into reach and loosed it, but not both blows of her attack after it.
+        // As the fight opens his game tells of his Five Sails, his stance and the attack that it makes due; his first cut lands
+        // once he may have walked into reach and struck it, but not both blows of his attack after it.
         BothReadyInIntro(duel, annPeer, boPeer);
         Order(FormattableString.Invariant($"clock +{DuelRoom.IntroHold.TotalSeconds}"));
         annPeer.Send(Cast(kestrel.CardSeq, ultimate, foe.CardSeq));
@@ -145,17 +144,21 @@ public sealed partial class DuelCallTests
         annPeer.Send(Cast(kestrel.CardSeq, attack, foe.CardSeq));
         Heard(annPeer, 3);
         Order(FormattableString.Invariant($"clock +{first:F2}"));
-        annPeer.Send(Hit(foe.CardSeq, kestrel.CardSeq, arrow, skill: ultimate));
-        var landed = Blows();
-        Assert.InRange(landed, 1, 2);
-        // Once her timeline has loosed every arrow, what they add holds the next blow, which lands once, as a blow of her
-        // attack lands on its foe, however often her game sends it.
+        annPeer.Send(Hit(foe.CardSeq, kestrel.CardSeq, cut, skill: ultimate));
+        annPeer.Send(Hit(foe.CardSeq, kestrel.CardSeq, blow, skill: attack));
+        annPeer.Send(Hit(foe.CardSeq, kestrel.CardSeq, blow, skill: attack));
+        Assert.InRange(Struck(), 1, 2);
+        // Once his timeline has struck every cut, what the cuts add holds every whirl of his millwheel after them, each as hard
+        // as it lands, where what his store held without them would not.
         Order(
             FormattableString.Invariant(
                 $"clock +{Math.Ceiling(sheet.RoomTime(sheet.Casts[ultimate].StrikeTimes[^1]).TotalSeconds * 100) / 100:F2}"
             )
         );
-        annPeer.Send(Cast(kestrel.CardSeq, attack, foe.CardSeq));
-        Assert.Equal(1, Blows());
+        var whirl = (int)BoundOn(duel, kestrel.CardSeq, Millwheel, foe.CardSeq);
+        annPeer.Send(Cast(kestrel.CardSeq, Millwheel, foe.CardSeq));
+        for (var hit = 0; hit < sheet.Casts[Millwheel].Strikes; hit++)
+            annPeer.Send(Hit(foe.CardSeq, kestrel.CardSeq, whirl, skill: Millwheel));
+        Assert.Equal(sheet.Casts[Millwheel].Strikes, Struck());
     }
 }

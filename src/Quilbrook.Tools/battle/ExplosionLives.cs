@@ -25,7 +25,8 @@ internal static class ExplosionLives
         return lives is [] ? null : lives.Max();
     }
 
-    private static IEnumerable<XElement> Tree(XElement element) =>
+    /// <summary>The element and those below it, each before its children; an inner template is a tree of its own.</summary>
+    internal static IEnumerable<XElement> Tree(XElement element) =>
         element.Elements().Where(child => child.Name.LocalName != "Template").SelectMany(Tree).Prepend(element);
 
     /// <summary>The components that an element makes: an "add." element's one, on its parent's node, or its own node's.</summary>

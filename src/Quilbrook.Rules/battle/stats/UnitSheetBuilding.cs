@@ -303,9 +303,10 @@ public static partial class UnitSheetBuilding
 
     /// <summary>
     /// How often one strike of the skill may land on one unit. A blow lands once on each of its targets, and an explosion once
-    /// on each unit within its area (one that lingers hits again as its ticks); a shot may land twice, for the buffs that copy
-    /// a shot fire it once more and a chain may leap back to a unit that it struck before, and so may a blow that also sets
-    /// off an explosion that hits, or explosions that go off at each of its targets. A skill without a strike of its own
+    /// on each unit within its area (one that lingers hits again as its ticks); a shot as often as its template lets it, once
+    /// or, for one that leaps on, as often as it comes back (no buff of the tables copies a shot or lets it leap further). A
+    /// blow that also sets off an explosion that hits, explosions that go off at each of its targets, or a shot that sets one
+    /// off where it lands, may land twice, and so may a shot of no known template. A skill without a strike of its own
     /// carries what the buffs that it lays deal for it, which may come twice.
     /// </summary>
     private static int LandingsOf(NSkillData skill, bool strikes)
@@ -323,6 +324,9 @@ public static partial class UnitSheetBuilding
                 or NTargetingType.ExplosionRand
                 or NTargetingType.ExplosionRandSpot => once,
                 NTargetingType.ProjectileCenter or NTargetingType.ExplosionCenter => skill.m_ProjectileData is null ? once : twice,
+                NTargetingType.Projectile
+                or NTargetingType.ProjectileSpawn
+                or NTargetingType.ProjectileSpot when !blasts && ShotLandings.Of(skill) is { } landings => landings,
                 _ => twice,
             };
     }

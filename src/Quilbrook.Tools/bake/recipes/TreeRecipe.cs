@@ -5,8 +5,8 @@ using Quilbrook.Heroes;
 namespace Quilbrook.Tools;
 
 /// <summary>
-/// &lt;Template key&gt; with one root, and beside it how long its explosions last and how far their area reaches; &lt;Scene
-/// key&gt; with any number of roots.
+/// &lt;Template key&gt; with one root, and beside it how long its explosions last, how far their area reaches and how often
+/// its shots land; &lt;Scene key&gt; with any number of roots.
 /// </summary>
 internal sealed class TreeRecipe : Recipe
 {
@@ -29,5 +29,8 @@ internal sealed class TreeRecipe : Recipe
         // And how far its explosion's area reaches, which the skills that set it off strike the further.
         if (ExplosionAreas.Of(root) is { } reach)
             bakery.Add<TextAsset>(ExplosionArea.TableOf(key), Encoding.UTF8.GetBytes(ExplosionArea.Write(reach)), root);
+        // And how often one of its shots may land on a unit, which the casts of the skills that fire it carry.
+        if (ShotFlights.Of(root) is { } landings)
+            bakery.Add<TextAsset>(ShotLandings.TableOf(key), Encoding.UTF8.GetBytes(ShotLandings.Write(landings)), root);
     }
 }

@@ -96,7 +96,7 @@ public partial class UnitSheetTests
         var lasts = poison.GetBuffTime(0, 0, 0, 5);
         Assert.Equal(3 * poison.m_BuffTime, lasts);
         var cast = UnitSheet.Of(vesper, NCardManager.BackingOf(unit)).Casts[poisoning.m_SkillData.m_SkillIndex];
-        Assert.Equal((int)Math.Ceiling(1 + lasts), cast.Ticks / (cast.Strikes / 2));
+        Assert.Equal((int)Math.Ceiling(1 + lasts), cast.Ticks / cast.Strikes);
         Assert.True(cast.Lasts > lasts);
     }
 

@@ -1,0 +1,41 @@
+using System.Xml.Linq;
+using Quilbrook.Battle;
+using Quilbrook.Tools;
+
+namespace Quilbrook.Tests;
+
+/// <summary>How often the bake reads that a shot of a template may land on one unit is the most that the battle lands it there.</summary>
+public class ShotFlightsTests : BattleTest
+{
+    /// <summary>
+    /// A shot fired at the first of two foes side by side, which leaps on so many times, or passes through both: the battle
+    /// lands it on the first no more often than the bake reads of the same markup, for which its leaps come back to the first
+    /// at every second one.
+    /// </summary>
+    [Theory]
+    [InlineData("chain_wind", 0, 1)]
+    [InlineData("chain_wind", 1, 1)]
+    [InlineData("chain_wind", 2, 2)]
+    [InlineData("chain_wind", 3, 2)]
+    [InlineData("chain_wind", 4, 3)]
+    [InlineData("lance_wind", 0, 1)]
+    public void A_shot_lands_on_the_first_of_two_foes_as_often_as_the_bake_reads(string template, int leaps, int landings)
+    {
+        Rows.Arrow.m_ProjectileDataId = Rows.Projectile(template);
+        var ranger = Hero(Fighter.Ranger, x: -4);
+        NPlayer[] foes = [Foe(x: 3), Foe(x: 4.2f)];
+        Order(ranger, Rows.Arrow, foes[0]);
+        StepUntil(() => Node.FindAll<NProjectile>().Any());
+        var shot = Node.FindAll<NProjectile>().Single();
+        shot.m_ChaseCount = shot.m_CurChaseCountStep = leaps;
+        StepUntil(() => Effects.Count == 0);
+
+        var markup = new XElement(
+            "Node",
+            new XElement(nameof(NProjectile), new XAttribute("m_ChaseCount", leaps), new XAttribute("m_HitCount", shot.m_HitCount))
+        );
+        Assert.Equal(landings, ShotFlights.Of(markup));
+        // Where it leaps back and forth longer, its flight may end before its leaps do.
+        Assert.InRange((1000 - (int)foes[0].m_Ability.Hp) / 100, leaps < 4 ? landings : 1, landings);
+    }
+}
