@@ -103,16 +103,16 @@ public sealed partial class DuelCallTests
         );
     }
 
-    /// <summary>Maribel, whose clear spring lays on her side a blessing that works on while it lasts and deals nothing of its own.</summary>
+    /// <summary>Maribel, whose clear spring lays on her side a blessing that keeps them cleansed and deals nothing of its own.</summary>
     private const int Maribel = 34;
 
     /// <summary>
-    /// The clear spring's blessing heals and cleanses but never hurts, so that no tick of it takes anything off a foe: a hit of
-    /// the spring on a foe is one of its strikes, no larger than Maribel's largest hit lands on that foe, and no more of them
-    /// pass however long the blessing lasts, where each second of it passed another as a tick.
+    /// The clear spring's blessing only keeps its wearers cleansed and never hurts or heals, and the spring deals nothing of its
+    /// own: no hit or heal of Maribel's game names it, so none passes, on a foe or on her own side, at its cast or long after,
+    /// where hits on a foe passed as large as her largest there, one for each strike of its timeline.
     /// </summary>
     [Fact]
-    public void A_harm_that_never_hurts_carries_no_tick_onto_a_foe()
+    public void A_blessing_that_only_cleanses_carries_no_hit_or_heal()
     {
         var (duel, annPeer, boPeer) = TwoFighting(ann => Swap(ann, leaving: 42, joining: Maribel));
         SessionKey = duel.Ann;
@@ -120,24 +120,24 @@ public sealed partial class DuelCallTests
         var spring = maribel.Sheet.Casts.Keys.Single(key =>
             NDataManager.sm_Instance!.FindSkillData(key)?.m_TarBuffData?.BuffTypeData?.m_BuffType == NBuffType.Purification
         );
-        var cast = maribel.Sheet.Casts[spring];
         var foe = duel.BoSide().Cards.MaxBy(card => card.Hp)!;
-        var onFoe = BoundOn(duel, maribel.CardSeq, spring, foe.CardSeq);
-        Assert.Equal(0, TickBoundOn(duel, maribel.CardSeq, spring, foe.CardSeq));
-        Assert.InRange(cast.Ticks, cast.Strikes + 1, int.MaxValue);
-        int Sends(long amount, int frames)
+        var ally = duel.AnnSide().Cards.First(card => card.CardSeq != maribel.CardSeq);
+        int Sends(ulong to, NVitalDealType kind)
         {
-            for (var frame = 0; frame < frames; frame++)
-                annPeer.Send(Hit(foe.CardSeq, maribel.CardSeq, (int)amount, kind: NVitalDealType.DeBuff, skill: spring));
+            for (var frame = 0; frame < 3; frame++)
+                annPeer.Send(Hit(to, maribel.CardSeq, kind == NVitalDealType.Recover ? -1 : 1, kind: kind, skill: spring));
             return Heard(annPeer, boPeer);
         }
 
         Later(seconds: 60);
         annPeer.Send(Cast(maribel.CardSeq, spring));
-        Assert.Equal(0, Sends(onFoe + 1, 1));
-        Assert.Equal(cast.Strikes, Sends(onFoe, cast.Strikes + 2));
+        Assert.Equal(0, Sends(foe.CardSeq, NVitalDealType.ApDamage));
+        Assert.Equal(0, Sends(foe.CardSeq, NVitalDealType.DeBuff));
+        Assert.Equal(0, Sends(ally.CardSeq, NVitalDealType.Recover));
         Later(seconds: 2);
-        Assert.Equal(0, Sends(1, 3));
+        Assert.Equal(0, Sends(foe.CardSeq, NVitalDealType.DeBuff));
+        Assert.Equal(0, BoundOn(duel, maribel.CardSeq, spring, foe.CardSeq));
+        Assert.Equal(0, TickBoundOn(duel, maribel.CardSeq, spring, foe.CardSeq));
     }
 
     /// <summary>What the watcher heard of the sender's hits, and the sender past its own chat line, so that the next count starts clean.</summary>

@@ -71,6 +71,9 @@ public static class BuffKinds
 
     /// <summary>The kinds that only raise their wearer's stats while they last, with no rule of their own on the field.</summary>
     private static readonly BuffTypeSet RaisingStatsAlone = new(AdApUpTime, AttackSpeedUp, CriticalChance);
+
+    /// <summary>The kinds that only keep their wearer cleansed of harms while they last: they strike and heal nobody.</summary>
+    private static readonly BuffTypeSet CleansingAlone = new(Purification);
     // csharpier-ignore-end
 
     /// <summary>
@@ -108,6 +111,9 @@ public static class BuffKinds
     /// hits comes as hits of the wearer's own skills.
     /// </summary>
     public static bool RaisesStatsAlone(NBuffType type) => RaisingStatsAlone.Contains(type);
+
+    /// <summary>The kind only keeps its wearer cleansed of harms while it lasts: it strikes and heals nobody.</summary>
+    public static bool CleansesAlone(NBuffType type) => CleansingAlone.Contains(type);
 
     /// <summary>The kind slides its wearer across the field, pushed or pulled, at its value's speed for as long as it lasts.</summary>
     public static bool Slides(NBuffType type) => Sliding.Contains(type);

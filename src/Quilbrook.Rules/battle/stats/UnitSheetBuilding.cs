@@ -421,14 +421,15 @@ public static partial class UnitSheetBuilding
 
     /// <summary>
     /// Whether the skill deals nothing to anyone: no hit of its own, no cost of life, nothing that it fires or sets off, and
-    /// buffs that only raise stats.
+    /// buffs that only raise stats or keep their wearers cleansed.
     /// </summary>
     private static bool StrikesNothingOf(SheetStats stats, NSkillData skill, int level) =>
         HitOf(stats, skill, level) == 0
         && skill is { m_SpendHp: 0, m_ProjectileDataId: 0, m_ExplosionDataId: 0, m_OnHitDataId: 0 }
         && skill is { m_ExpFlashDataId: 0, m_ExpReFlashDataId: 0 }
         && BuffsOf(skill).Any()
-        && BuffsOf(skill).All(buff => BuffKinds.RaisesStatsAlone(buff.BuffTypeData!.m_BuffType));
+        && BuffsOf(skill)
+            .All(buff => buff.BuffTypeData!.m_BuffType is var kind && (BuffKinds.RaisesStatsAlone(kind) || BuffKinds.CleansesAlone(kind)));
 
     /// <summary>The buffs that the skill lays, on its caster and on its targets.</summary>
     private static IEnumerable<NBuffData> BuffsOf(NSkillData skill) =>

@@ -80,6 +80,28 @@ public sealed class RuleTableTests
         Assert.True(ruled is [], "listed, but with a rule: " + string.Join(", ", ruled));
     }
 
+    /// <summary>
+    /// A kind that a unit's sheet reads as only cleansing its wearer hears nothing of hits, skills or units, and only begins and
+    /// ticks, by which it keeps its wearer cleansed: it has no moment at which to strike or heal anyone.
+    /// </summary>
+    [Fact]
+    public void TheKindsThatCleanseAloneOnlyBeginAndTick()
+    {
+        var kinds = Enum.GetValues<NBuffType>().Where(kind => kind < NBuffType.Max && BuffKinds.CleansesAlone(kind)).ToList();
+        var heard = kinds
+            .SelectMany(kind =>
+                typeof(BuffRule)
+                    .GetProperties()
+                    .Where(phase => phase.Name is not (nameof(BuffRule.Begin) or nameof(BuffRule.Tick)))
+                    .Where(phase => phase.GetValue(BuffRules.Of(kind)) is not null)
+                    .Select(phase => $"{kind}.{phase.Name}")
+            )
+            .ToList();
+
+        Assert.NotEmpty(kinds);
+        Assert.True(heard is [], "listed, but hearing more: " + string.Join(", ", heard));
+    }
+
     private static bool IsWithin(Type? type, Type outer)
     {
         for (; type != null; type = type.DeclaringType)
