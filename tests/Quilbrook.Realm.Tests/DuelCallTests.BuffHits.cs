@@ -140,6 +140,54 @@ public sealed partial class DuelCallTests
         Assert.Equal(0, TickBoundOn(duel, maribel.CardSeq, spring, foe.CardSeq));
     }
 
+    /// <summary>
+    /// The prism shield would flare at the foes around its wearer as a foe's melee attack strikes it, but its type row names no
+    /// explosion to set off, so that it only takes harm off its wearer: no hit of Grumbold's game names the stoneskin, and none
+    /// passes, as the shield goes up or after a foe's melee attack has struck him, where hits on a foe passed as large as his
+    /// largest there, one for each strike that the stance was taken to carry.
+    /// </summary>
+    [Fact]
+    public void A_prism_shield_with_no_explosion_to_set_off_carries_no_hit()
+    {
+        var (duel, annPeer, boPeer) = TwoFighting();
+        SessionKey = duel.Ann;
+        var grumbold = With(DuelHandlers.Heroes).Single(hero => hero.CardIndex == Grumbold);
+        var tables = NDataManager.sm_Instance!;
+        var stoneskin = grumbold.Sheet.Casts.Keys.Single(key =>
+            tables.FindSkillData(key)?.m_SelfBuffData?.BuffTypeData?.m_BuffType == NBuffType.PrismShield
+        );
+        var brawler = duel.BoSide()
+            .Cards.First(card => tables.FindCardData((int)card.CardIndex)?.FirstBaseSkill?.m_TargetingType == NTargetingType.Melee);
+        int Flares(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
+                annPeer.Send(Hit(brawler.CardSeq, grumbold.CardSeq, 1, skill: stoneskin));
+            return Heard(annPeer, boPeer);
+        }
+
+        Later(seconds: 60);
+        annPeer.Send(Cast(grumbold.CardSeq, stoneskin));
+        Assert.Equal(0, Flares(3));
+        Attack(boPeer, duel.Bo, grumbold.CardSeq, brawler.CardSeq, 1);
+        Assert.Equal(1, Heard(boPeer, annPeer));
+        Assert.Equal(0, Flares(3));
+        Assert.Equal(0, BoundOn(duel, grumbold.CardSeq, stoneskin, brawler.CardSeq));
+    }
+
+    /// <summary>
+    /// Gives the prism shields' type rows the blast of Grumbold's landslide to set off, so that the shields flare at the foes
+    /// around their wearers and the stoneskin strikes through the shield that it lays, as a stance with something to set off
+    /// would.
+    /// </summary>
+    private static void PrismShieldsFlare(Player _)
+    {
+        var tables = NDataManager.sm_Instance!;
+        var blast = tables.FindSkillData(tables.FindCardData(Grumbold)!.m_UltimateSkillDataId)!.m_ExplosionDataId;
+        Assert.NotEqual(0, blast);
+        foreach (var buff in tables.BUFF_MAP_D.Values.Where(buff => buff.BuffTypeData?.m_BuffType == NBuffType.PrismShield))
+            buff.BuffTypeData!.m_ExpDataId = blast;
+    }
+
     /// <summary>What the watcher heard of the sender's hits, and the sender past its own chat line, so that the next count starts clean.</summary>
     private static int Heard(DuelPeer sender, DuelPeer watcher)
     {

@@ -67,7 +67,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_hit_carries_no_more_than_its_skill_deals_to_the_foe_that_it_names_by_their_elements_and_the_foes_defence()
     {
-        var (duel, annPeer, boPeer) = TwoFighting();
+        var (duel, annPeer, boPeer) = TwoFighting(PrismShieldsFlare);
         var cheater = Strongest(With(DuelHandlers.Heroes), ofItsOwn: true);
         var foe = duel.AnnSide().Cards.MaxBy(card => card.Hp)!;
         var onFoe = BoundOn(duel, cheater.CardSeq, cheater.Skill, foe.CardSeq);
@@ -392,7 +392,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_skill_that_strikes_through_the_buffs_that_it_lays_on_its_side_strikes_no_sooner_than_the_side_reaches_the_foe()
     {
-        var (duel, annPeer, boPeer) = TwoInIntro();
+        var (duel, annPeer, boPeer) = TwoInIntro(PrismShieldsFlare);
         Order(FormattableString.Invariant($"clock +{DuelRoom.IntroHold.TotalSeconds}"));
         var foes = SheetsOf(duel.Ann);
         SessionKey = duel.Bo;
@@ -421,7 +421,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_skill_that_strikes_through_the_buffs_that_it_lays_on_its_hero_alone_strikes_no_sooner_than_the_hero_reaches_the_foe()
     {
-        var (duel, annPeer, boPeer) = TwoSeated();
+        var (duel, annPeer, boPeer) = TwoSeated(PrismShieldsFlare);
         var foes = SheetsOf(duel.Ann);
         SessionKey = duel.Bo;
         var side = With(DuelHandlers.Heroes);

@@ -195,7 +195,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_refused_strike_leaves_its_sides_turns_to_start_a_skill_to_the_heroes_after_it()
     {
-        var (duel, annPeer, boPeer) = TwoSeated();
+        var (duel, annPeer, boPeer) = TwoSeated(PrismShieldsFlare);
         var foes = SheetsOf(duel.Ann);
         SessionKey = duel.Bo;
         var side = With(DuelHandlers.Heroes);

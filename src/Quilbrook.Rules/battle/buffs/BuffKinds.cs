@@ -74,6 +74,12 @@ public static class BuffKinds
 
     /// <summary>The kinds that only keep their wearer cleansed of harms while they last: they strike and heal nobody.</summary>
     private static readonly BuffTypeSet CleansingAlone = new(Purification);
+
+    /// <summary>
+    /// The kinds that strike nobody but by the explosion of their type row, which they set off at their wearer: a prism shield
+    /// flares at the foes around its wearer as a melee attack strikes it, and otherwise only takes harm off it.
+    /// </summary>
+    private static readonly BuffTypeSet FlaringAlone = new(PrismShield);
     // csharpier-ignore-end
 
     /// <summary>
@@ -114,6 +120,19 @@ public static class BuffKinds
 
     /// <summary>The kind only keeps its wearer cleansed of harms while it lasts: it strikes and heals nobody.</summary>
     public static bool CleansesAlone(NBuffType type) => CleansingAlone.Contains(type);
+
+    /// <summary>
+    /// The kind strikes nobody but by the explosion that its type row sets off at its wearer, and otherwise only takes harm off
+    /// the wearer.
+    /// </summary>
+    public static bool FlaresAlone(NBuffType type) => FlaringAlone.Contains(type);
+
+    /// <summary>
+    /// The buff strikes nobody, of its kind or through its type row: its kind strikes only by the explosion that its type row
+    /// sets off, and the row names none to set off.
+    /// </summary>
+    public static bool FlaresAtNobody(NBuffData buff) =>
+        buff.BuffTypeData is { } type && FlaresAlone(type.m_BuffType) && type.m_ExpData?.m_ExplosionPrefab is not { Length: > 0 };
 
     /// <summary>The kind slides its wearer across the field, pushed or pulled, at its value's speed for as long as it lasts.</summary>
     public static bool Slides(NBuffType type) => Sliding.Contains(type);

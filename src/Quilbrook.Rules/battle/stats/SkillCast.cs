@@ -79,8 +79,9 @@ public sealed record SkillCast(
     public bool Worn { get; init; }
 
     /// <summary>
-    /// The skill deals nothing to anyone, of its own or through what it lays, which only raises stats or cleanses: no hit or heal
-    /// of its game names it, and the hits that it makes stronger name the skills of the units that wear its buffs.
+    /// The skill deals nothing to anyone, of its own or through what it lays, which only raises stats, cleanses or shields with
+    /// nothing to set off: no hit or heal of its game names it, and the hits that it makes stronger name the skills of the units
+    /// that wear its buffs.
     /// </summary>
     public bool StrikesNothing { get; init; }
 

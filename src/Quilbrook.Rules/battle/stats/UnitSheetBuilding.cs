@@ -421,7 +421,7 @@ public static partial class UnitSheetBuilding
 
     /// <summary>
     /// Whether the skill deals nothing to anyone: no hit of its own, no cost of life, nothing that it fires or sets off, and
-    /// buffs that only raise stats or keep their wearers cleansed.
+    /// buffs that only raise stats, keep their wearers cleansed or shield them with no explosion to set off.
     /// </summary>
     private static bool StrikesNothingOf(SheetStats stats, NSkillData skill, int level) =>
         HitOf(stats, skill, level) == 0
@@ -429,7 +429,10 @@ public static partial class UnitSheetBuilding
         && skill is { m_ExpFlashDataId: 0, m_ExpReFlashDataId: 0 }
         && BuffsOf(skill).Any()
         && BuffsOf(skill)
-            .All(buff => buff.BuffTypeData!.m_BuffType is var kind && (BuffKinds.RaisesStatsAlone(kind) || BuffKinds.CleansesAlone(kind)));
+            .All(buff =>
+                buff.BuffTypeData!.m_BuffType is var kind
+                && (BuffKinds.RaisesStatsAlone(kind) || BuffKinds.CleansesAlone(kind) || BuffKinds.FlaresAtNobody(buff))
+            );
 
     /// <summary>The buffs that the skill lays, on its caster and on its targets.</summary>
     private static IEnumerable<NBuffData> BuffsOf(NSkillData skill) =>

@@ -82,17 +82,22 @@ public sealed class RuleTableTests
 
     /// <summary>
     /// A kind that a unit's sheet reads as only cleansing its wearer hears nothing of hits, skills or units, and only begins and
-    /// ticks, by which it keeps its wearer cleansed: it has no moment at which to strike or heal anyone.
+    /// ticks, by which it keeps its wearer cleansed: it has no moment at which to strike or heal anyone. One that it reads as
+    /// striking only by the explosion that its type row sets off begins, filling its shield, and hears only the hits on its
+    /// wearer, at which it takes their harm and may set the explosion off.
     /// </summary>
-    [Fact]
-    public void TheKindsThatCleanseAloneOnlyBeginAndTick()
+    [Theory]
+    [InlineData(nameof(BuffKinds.CleansesAlone), nameof(BuffRule.Begin), nameof(BuffRule.Tick))]
+    [InlineData(nameof(BuffKinds.FlaresAlone), nameof(BuffRule.Begin), nameof(BuffRule.BeforeTaking))]
+    public void TheKindsThatASheetReadsAsStrikingNobodyHearOnlyTheirOwnPhases(string reading, string first, string second)
     {
-        var kinds = Enum.GetValues<NBuffType>().Where(kind => kind < NBuffType.Max && BuffKinds.CleansesAlone(kind)).ToList();
+        Func<NBuffType, bool> reads = reading == nameof(BuffKinds.CleansesAlone) ? BuffKinds.CleansesAlone : BuffKinds.FlaresAlone;
+        var kinds = Enum.GetValues<NBuffType>().Where(kind => kind < NBuffType.Max && reads(kind)).ToList();
         var heard = kinds
             .SelectMany(kind =>
                 typeof(BuffRule)
                     .GetProperties()
-                    .Where(phase => phase.Name is not (nameof(BuffRule.Begin) or nameof(BuffRule.Tick)))
+                    .Where(phase => phase.Name != first && phase.Name != second)
                     .Where(phase => phase.GetValue(BuffRules.Of(kind)) is not null)
                     .Select(phase => $"{kind}.{phase.Name}")
             )
