@@ -29,7 +29,10 @@ public static class Launcher
 
     public static Resolution DefaultSize => new(1280, 720);
 
-    /// <summary>Claims the profile for this game. False, with one error line, when another game has it or it cannot be written.</summary>
+    /// <summary>
+    /// Claims the profile for this game, whose preferences <see cref="OpenContentBeside"/> reads. False, with one error line,
+    /// when another game has it or it cannot be written.
+    /// </summary>
     /// <param name="problem">Why the game cannot run, in a sentence; empty when it can.</param>
     public static bool Claim(string profile, out string problem)
     {
@@ -37,19 +40,21 @@ public static class Launcher
         SoftwareDriver.LoadAhead();
         Display.LookAhead();
         Invariant.Apply();
-        return Profile.TryOpen(profile, out problem) || Refuse(problem);
+        return Profile.TryClaim(profile, out problem) || Refuse(problem);
     }
 
     /// <summary>
-    /// Opens the built-in resources of a claimed profile on another core while the caller opens the window, where the making
-    /// of the window and its context held the window's thread in the display's library and the driver after them: neither
-    /// needs the other.
+    /// Reads the preferences of a claimed profile and opens the built-in resources on another core while the caller opens the
+    /// window, where the making of the window and its context held the window's thread in the display's library and the
+    /// driver after them: neither needs the other, and nothing reads a preference before the game begins.
     /// </summary>
     /// <returns>Why the game cannot run, in a sentence, with an error line; null when it can.</returns>
     public static Task<string?> OpenContentBeside() => Task.Run(OpenContent);
 
     private static string? OpenContent()
     {
+        // Before the rest, which may read them, as the language of the texts.
+        Profile.ReadPreferences();
         ComponentTypes.Register(typeof(NSession).Assembly);
         ComponentTypes.Register(typeof(NSceneStage).Assembly);
         BundleCache.CheckStoredInBackground();

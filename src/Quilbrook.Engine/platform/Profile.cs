@@ -18,8 +18,21 @@ public static class Profile
     /// <summary>Free bytes on the profile's drive.</summary>
     public static long FreeSpace => new DriveInfo(Folder ?? Path.GetTempPath()).AvailableFreeSpace;
 
-    /// <summary>Claims a folder for this process, or says in a sentence why it cannot be used.</summary>
+    /// <summary>Claims a folder for this process and reads its preferences, or says in a sentence why it cannot be used.</summary>
     public static bool TryOpen(string folder, out string problem)
+    {
+        if (!TryClaim(folder, out problem))
+            return false;
+        ReadPreferences();
+        return true;
+    }
+
+    /// <summary>
+    /// Claims a folder for this process, or says in a sentence why it cannot be used, and leaves its preferences unread, as
+    /// empty, for <see cref="ReadPreferences"/>: the first reading of JSON in a process sets up its reader, some ten to twenty
+    /// milliseconds, which another core can take while the window opens.
+    /// </summary>
+    public static bool TryClaim(string folder, out string problem)
     {
         Close();
         try
@@ -40,9 +53,11 @@ public static class Profile
         }
         (Folder, problem) = (folder, "");
         Files.RemoveDrafts(folder);
-        Preferences.Load();
         return true;
     }
+
+    /// <summary>Reads the claimed folder's preferences, which nothing is to read or change until it returns.</summary>
+    public static void ReadPreferences() => Preferences.Load();
 
     public static void Close()
     {
