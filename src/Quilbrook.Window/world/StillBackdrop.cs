@@ -15,8 +15,20 @@ namespace Quilbrook.Window;
 /// </summary>
 internal sealed class StillBackdrop : IDisposable
 {
-    /// <summary>Frames without a still view, after which the kept picture's memory is given back.</summary>
+    /// <summary>
+    /// Frames without a still view, after which the kept picture and what it was kept from are let go of, and its memory given
+    /// back unless the view is on the move.
+    /// </summary>
     private const int IdleFramesAllowed = 60;
+
+    /// <summary>
+    /// Frames without a still view, after which the kept picture's memory is given back where the view has moved in them. A
+    /// camera that glides from one view to another, as a village's towards its houses or a map's to its stage, comes to rest
+    /// within a few seconds, and the first frame at rest then keeps the picture in the buffers that it had, where making them
+    /// again faulted in some two to three thousand pages on the window's thread in that frame. One that moves for longer, as a
+    /// fight's that follows its heroes, is taken to keep moving.
+    /// </summary>
+    private const int MovingFramesAllowed = 300;
 
     private const int Both = SampledFramebuffer.ColorBits | SampledFramebuffer.DepthBits;
 
@@ -61,6 +73,9 @@ internal sealed class StillBackdrop : IDisposable
         /// </summary>
         Rehaze,
     }
+
+    /// <summary>The times that the kept picture's memory has been given back, or would have been had the driver made it.</summary>
+    public int GiveBacks { get; private set; }
 
     /// <summary>Whether the kept picture holds the part at this index of the parts last planned.</summary>
     public bool Covers(int index) => covered[index];
@@ -135,7 +150,9 @@ internal sealed class StillBackdrop : IDisposable
 
         if (still is [])
         {
-            if (++idleFrames > IdleFramesAllowed)
+            if (++idleFrames == IdleFramesAllowed + 1)
+                LetGoOfKept();
+            if (idleFrames > (isStill || target == 0 ? IdleFramesAllowed : MovingFramesAllowed))
                 Forget();
             return Use.None;
         }
@@ -285,13 +302,25 @@ internal sealed class StillBackdrop : IDisposable
 
     private void Forget()
     {
-        // The kept view names the light of its scene, which may be one that was left.
-        (isKept, idleFrames, keptScene, areHazedKept) = (false, 0, default, false);
-        kept.Clear();
+        LetGoOfKept();
+        idleFrames = 0;
+        GiveBacks++;
 
         // The driver frees the buffers into the C library's heap, which would keep their pages.
-        if ((picture?.Empty() == true) | (hazed?.Empty() == true))
+        if (picture?.Empty() == true)
             NativeHeap.GiveBackBeside();
+    }
+
+    /// <summary>
+    /// Lets go of the kept picture's parts and view, and of the hazed pictures, which only a scene's first frame keeps again,
+    /// though not of the picture's memory.
+    /// </summary>
+    private void LetGoOfKept()
+    {
+        // The kept view names the light of its scene, which may be one that was left.
+        (isKept, keptScene) = (false, default);
+        kept.Clear();
+        ForgetHazed();
     }
 
     private void ForgetHazed()

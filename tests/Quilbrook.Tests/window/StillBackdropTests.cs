@@ -276,6 +276,39 @@ public sealed class StillBackdropTests : EngineTest
     }
 
     [Fact]
+    public void AViewThatGlidesForSecondsKeepsThePicturesMemoryForItsFirstFrameAtRestAndOneThatMovesOnLetsItGo()
+    {
+        Settle();
+        Glide(frames: 200);
+        Assert.Equal([Use.Keep, Use.Reuse], [Plan(), Plan()]);
+        Assert.Equal(0, backdrop.GiveBacks);
+
+        // A view that moves for longer than any glide is taken to keep moving.
+        Glide(frames: 300);
+        Assert.Equal(0, backdrop.GiveBacks);
+        Glide(frames: 1);
+        Assert.Equal(1, backdrop.GiveBacks);
+
+        // Scenery all in motion before a view that stands leaves nothing to keep for the picture.
+        Settle();
+        for (var frame = 0; frame <= 60; frame++)
+        {
+            (house.Node.Position, tree.Node.Position) = (house.Node.Position + Vector3.Up, tree.Node.Position + Vector3.Up);
+            Assert.Equal(Use.None, Plan());
+        }
+        Assert.Equal(2, backdrop.GiveBacks);
+
+        void Glide(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
+            {
+                camera.Node.Position += Vector3.Forward * 0.01f;
+                Assert.Equal(Use.None, Plan());
+            }
+        }
+    }
+
+    [Fact]
     public void TheFrameInWhichAnotherSceneTakesOverLetsGoOfTheLeftScenesLightAndPartsThoughNoCameraPlansInIt()
     {
         var sun = LeftScene();
