@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Diagnostics;
 using Quilbrook.Window;
 
 namespace Quilbrook.Tools;
@@ -24,16 +23,19 @@ public abstract class Benchmark
     /// <summary>The median time and the mean allocation of a frame, after as many frames to warm up.</summary>
     protected static (double Milliseconds, double Bytes) Time(Action frame, int frames = 120) => TimeInTurn([frame], frames)[0];
 
-    /// <summary>Times several kinds of frame in turn, so that whatever else the machine does falls on all alike.</summary>
+    /// <summary>
+    /// Times several kinds of frame in turn, so that whatever else the machine does falls on all alike, each by a
+    /// <see cref="GameWatch"/>, without the bench's own readings.
+    /// </summary>
     protected internal static (double Milliseconds, double Bytes)[] TimeInTurn(Action[] kinds, int frames = 120)
     {
         var samples = Array.ConvertAll(kinds, _ => new (double Milliseconds, long Bytes)[frames]);
         for (var round = 0; round < 2 * frames; round++)
         for (var kind = 0; kind < kinds.Length; kind++)
         {
-            var (allocated, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+            var (allocated, watch) = (GC.GetAllocatedBytesForCurrentThread(), GameWatch.StartNew());
             kinds[kind]();
-            var milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            var milliseconds = watch.Elapsed.TotalMilliseconds;
             samples[kind][round % frames] = (milliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated);
         }
         return Array.ConvertAll(samples, taken => (taken.Order().ElementAt(frames / 2).Milliseconds, taken.Average(each => each.Bytes)));

@@ -9,7 +9,8 @@ namespace Quilbrook.Tools;
 /// realm's answers that the stepped clock makes between frames. Beside each frame's time it keeps what the window's thread
 /// and the software driver's threads spent on it by the kernel's count, and the collections, the bytes that the thread
 /// allocated and the methods that the runtime compiled on it in that frame, so that a slow frame that the machine's load made
-/// is told apart from one that the game's own work did, and a frame that compiled what it first used stands out.
+/// is told apart from one that the game's own work did, and a frame that compiled what it first used stands out. Those readings
+/// are left out of a <see cref="GameWatch"/>'s time, as of the frame's own.
 /// </summary>
 /// <param name="activeScene">The scene that a frame shows, by default the one that the engine has active.</param>
 internal sealed class FramePacing(Func<string>? activeScene = null)
@@ -37,12 +38,15 @@ internal sealed class FramePacing(Func<string>? activeScene = null)
     /// <param name="log">The client's log, whose lines written in the longest frame are kept.</param>
     public void Time(Action frame, bool counts, List<string> log)
     {
+        var reading = Stopwatch.GetTimestamp();
         var (usage, collections, allocated) = (ThreadUsage.Now(), GC.CollectionCount(0), GC.GetAllocatedBytesForCurrentThread());
         var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
         var driver = ThreadGroupUsage.Driver.Milliseconds();
+        GameWatch.LeaveOut(reading);
         var (start, lines) = (Stopwatch.GetTimestamp(), log.Count);
         frame();
         var took = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        reading = Stopwatch.GetTimestamp();
         (counts, leavesOutNext) = (counts && !leavesOutNext, false);
         var spent = ThreadUsage.Now() - usage;
         var drawn = ThreadGroupUsage.Driver.Milliseconds() - driver;
@@ -67,6 +71,7 @@ internal sealed class FramePacing(Func<string>? activeScene = null)
                 )
             );
         }
+        GameWatch.LeaveOut(reading);
     }
 
     /// <summary>The 99th percentile of the frames' times over their median.</summary>

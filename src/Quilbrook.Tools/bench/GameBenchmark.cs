@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Quilbrook.Battle;
 
 namespace Quilbrook.Tools;
@@ -53,7 +52,7 @@ internal sealed class GameBenchmark : Benchmark
     private static double StartToTitle(Journey game)
     {
         game.Ask("restart", "realm stop");
-        var watch = Stopwatch.StartNew();
+        var watch = GameWatch.StartNew();
         game.StartRealmBesideClient();
         game.Ask("wait for #Touch", "measure drawn");
         return watch.Elapsed.TotalSeconds;
@@ -61,7 +60,7 @@ internal sealed class GameBenchmark : Benchmark
 
     private static double Seconds(Journey game, params string[] steps)
     {
-        var watch = Stopwatch.StartNew();
+        var watch = GameWatch.StartNew();
         game.Ask([.. steps, "measure drawn"]);
         return watch.Elapsed.TotalSeconds;
     }

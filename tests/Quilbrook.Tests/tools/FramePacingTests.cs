@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Reflection.Emit;
 using Quilbrook.Tools;
 
@@ -41,6 +42,28 @@ public class FramePacingTests
         Assert.EndsWith(" 0 compiled", frames["202"]);
         Assert.DoesNotContain(" 0 compiled", frames["203"]);
         Assert.DoesNotContain("204", frames.Keys);
+    }
+
+    [Fact]
+    public void AFrameTimedFromOutsideTakesWhatItsWorkTookWithoutThePacingsReadings()
+    {
+        var pacing = new FramePacing(() => "scene");
+        var log = new List<string>();
+        var (read, left) = (new double[QuickFrames], new double[QuickFrames]);
+        for (var frame = 0; frame < QuickFrames; frame++)
+        {
+            var (outside, game) = (Stopwatch.StartNew(), GameWatch.StartNew());
+            pacing.Time(() => { }, counts: true, log);
+            (read[frame], left[frame]) = (outside.Elapsed.TotalMicroseconds, game.Elapsed.TotalMicroseconds);
+        }
+        // An empty frame costs next to nothing but the readings of the kernel's figures around it.
+        var (readMedian, leftMedian) = (read.Order().ElementAt(QuickFrames / 2), left.Order().ElementAt(QuickFrames / 2));
+        Assert.True(leftMedian * 4 < readMedian, $"{leftMedian:0.##} µs of {readMedian:0.##}");
+
+        // Whatever the frame itself does stays in its time, as in a frame that the pacing does not time.
+        var sleeping = GameWatch.StartNew();
+        pacing.Time(() => Thread.Sleep(TimeSpan.FromMilliseconds(Slow)), counts: true, log);
+        Assert.True(sleeping.Elapsed.TotalMilliseconds >= Slow, $"{sleeping.Elapsed.TotalMilliseconds} ms");
     }
 
     /// <summary>A method made anew, which the runtime compiles on the thread that first calls it.</summary>
