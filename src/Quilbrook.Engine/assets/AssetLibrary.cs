@@ -40,6 +40,19 @@ public static class AssetLibrary
 
     public static Asset? Find(string key, Type type) => Find(Bundles, key, type);
 
+    /// <summary>
+    /// Finds an asset in the open bundles as <see cref="Find(string, Type)"/> does, without reading it: whoever calls what this
+    /// gives reads it, on any core, also after its bundle has closed. Null where no open bundle holds it.
+    /// </summary>
+    public static Func<Asset?>? Reader(string key, Type type)
+    {
+        var (bundles, path) = (Bundles, AssetKey.Normalize(key));
+        for (var i = bundles.Length - 1; i >= 0; i--)
+            if (bundles[i].EntryByPath(path, type) is { } entry)
+                return () => entry.Asset;
+        return null;
+    }
+
     /// <summary>By file name alone; the bundle that was opened last answers first.</summary>
     public static T? FindByName<T>(string name)
         where T : Asset => Enumerable.Reverse(Bundles).Select(bundle => bundle.Load<T>(name)).FirstOrDefault(asset => asset is not null);

@@ -97,7 +97,18 @@ public sealed class Bundle
         IsOpen = false;
     }
 
-    internal Asset? LoadByPath(string normalizedKey, Type type) => Load(byPath, normalizedKey, type);
+    internal Asset? LoadByPath(string normalizedKey, Type type) => EntryByPath(normalizedKey, type)?.Asset;
+
+    /// <summary>The entry that <see cref="LoadByPath"/> reads, without reading it.</summary>
+    internal Entry? EntryByPath(string normalizedKey, Type type)
+    {
+        if (!byPath.TryGetValue(normalizedKey, out var entries))
+            return null;
+        foreach (var entry in entries)
+            if (entry.Type.IsAssignableTo(type))
+                return entry;
+        return null;
+    }
 
     /// <summary>The entry of a key that holds an asset of exactly that type, without reading it.</summary>
     internal Entry? EntryAt(string normalizedKey, Type type) =>

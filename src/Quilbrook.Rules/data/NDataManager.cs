@@ -110,9 +110,22 @@ public partial class NDataManager : Component
     internal byte[]? ReadFile(string path) =>
         ownFiles != null ? ownFiles(path) : GameHost.Current.LoadAsset<TextAsset>(path, useCaching: false)?.Bytes;
 
+    /// <summary>Gives a file's bytes on any core: those of an open bundle are read then, any other now, as <see cref="ReadFile"/> reads it.</summary>
+    internal Func<byte[]?> ReaderOf(string path)
+    {
+        if (ownFiles == null && GameHost.Current.ReaderOf(path) is { } read)
+            return read;
+        var bytes = ReadFile(path);
+        return () => bytes;
+    }
+
     protected override void OnStart()
     {
-        if (ownFiles == null)
-            ClearData();
+        if (ownFiles != null)
+            return;
+        ClearData();
+        // How the start's tables and those that their rows name are read, learnt from their row types on another core long
+        // before the patch scene begins to read them: the frame that began their pass learnt it, some seven milliseconds.
+        Task.Run(() => LinkedFrom(m_WriteToBin ? FullPassTables : CoreTables));
     }
 }

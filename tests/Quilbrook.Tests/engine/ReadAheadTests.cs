@@ -115,6 +115,19 @@ public class ReadAheadTests : EngineTest
         ExpectError("Reading bundle/t/broken.template failed");
     }
 
+    [Fact]
+    public async Task AReaderFoundInAnOpenBundleReadsOnAnotherCoreAlsoOnceTheBundleIsClosed()
+    {
+        var bundle = Open(("bundle/t/note", "text", "hello"));
+        var read = AssetLibrary.Reader("bundle/t/note.xml", typeof(TextAsset))!;
+        Assert.Null(AssetLibrary.Reader("bundle/t/none.xml", typeof(TextAsset)));
+        Assert.Null(AssetLibrary.Reader("bundle/t/note.xml", typeof(Template)));
+        bundle.Close();
+
+        Assert.Null(AssetLibrary.Reader("bundle/t/note.xml", typeof(TextAsset)));
+        Assert.Equal("hello", Assert.IsType<TextAsset>(await Task.Run(read)).Text);
+    }
+
     private static Bundle Open(params (string Key, string Kind, string Markup)[] assets) =>
         Bundle.Open(
             BundleWriter.Pack(assets.Select(asset => new BakedAsset(asset.Key, asset.Kind, Encoding.UTF8.GetBytes(asset.Markup), "test")))

@@ -30,6 +30,20 @@ public partial class AssetLoader
         return loader.Finish<T>(key, operation, useCaching, cachingType);
     }
 
+    /// <summary>
+    /// What <see cref="LoadAsset{T}"/> would give of a text asset, for another core to read: the cached one as it stands, else
+    /// the entry of an open bundle, which is read then. Null where only that load can tell, as for an asset whose bundle is
+    /// still to be opened.
+    /// </summary>
+    public static Func<byte[]?>? ReaderOf(string key)
+    {
+        if (sm_Instance is { } loader && loader.m_Loads.Contains(key))
+            return null;
+        if (GetCaching<TextAsset>(key) is { } cached)
+            return () => cached.Bytes;
+        return AssetLibrary.Reader(key, typeof(TextAsset)) is { } read ? () => (read() as TextAsset)?.Bytes : null;
+    }
+
     /// <summary>Loads an asset, first fetching its bundle if need be, and calls back with it or with null.</summary>
     public IEnumerator Load_Asset<T>(
         string? key,

@@ -17,6 +17,8 @@ internal sealed partial class SessionGameHost
     public T? LoadAsset<T>(string path, bool useCaching = true)
         where T : class => AssetLoader.LoadAsset<T>(path, useCaching);
 
+    public Func<byte[]?>? ReaderOf(string path) => AssetLoader.ReaderOf(path);
+
     public void TablesToRead(int files) =>
         (AssetLoader.CurrentStep, AssetLoader.DownLoadCurrent, AssetLoader.DownLoadMax) = (LoadAndDownloadStep.LoadCoroutines, 0, files);
 

@@ -23,6 +23,12 @@ public interface IGameHost
     T? LoadAsset<T>(string path, bool useCaching = true)
         where T : class;
 
+    /// <summary>
+    /// Finds a text asset in the open bundles, for another core to read its bytes; null where none holds it, which
+    /// <see cref="LoadAsset{T}"/> then loads.
+    /// </summary>
+    Func<byte[]?>? ReaderOf(string path);
+
     /// <summary>A reading pass of the tables begins, of so many files.</summary>
     void TablesToRead(int files);
 
@@ -84,6 +90,8 @@ public static class GameHost
 
         public T? LoadAsset<T>(string path, bool useCaching = true)
             where T : class => null;
+
+        public Func<byte[]?>? ReaderOf(string path) => null;
 
         public void TablesToRead(int files) { }
 

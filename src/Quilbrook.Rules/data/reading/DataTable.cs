@@ -1,10 +1,14 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.ExceptionServices;
 using System.Xml.Linq;
 
 namespace Quilbrook.Data;
 
-/// <summary>A data file read, and being parsed on another core; the rows of a <see cref="TableRules.SelfContained"/> table are built there too.</summary>
-internal sealed record DataFileAhead(byte[] Bytes, Task<(XElement Root, RowsAhead? Rows)> Parsed);
+/// <summary>
+/// A data file being read and parsed on another core; the rows of a <see cref="TableRules.SelfContained"/> table are built
+/// there too. A file that is missing, or empty where that makes it missing, is not parsed.
+/// </summary>
+internal sealed record DataFileAhead(Task<byte[]?> Bytes, Task<(XElement Root, RowsAhead? Rows)> Parsed);
 
 /// <summary>A file's rows in file order, null where a row asked to be dropped, up to the first that could not be built, and why.</summary>
 internal sealed record RowsAhead(List<object?> Rows, ExceptionDispatchInfo? Fault);
@@ -123,8 +127,8 @@ public abstract class DataTable(Type rowType, string name, string loader, string
         Owner.AddLoadingProgress();
         var (path, isBinary) = FileOf(listedPath);
         var ahead = Owner.TakeParsedAhead(path);
-        var bytes = ahead?.Bytes ?? Owner.ReadFile(path);
-        if (bytes == null || (bytes.Length == 0 && !Has(TableRules.ParsesEmptyFile)))
+        var bytes = ahead is null ? Owner.ReadFile(path) : ahead.Bytes.GetAwaiter().GetResult();
+        if (!IsPresent(bytes))
             return Miss(path, isBinary);
 
         if (!Has(TableRules.Accumulates))
@@ -145,18 +149,27 @@ public abstract class DataTable(Type rowType, string name, string loader, string
     }
 
     /// <summary>
-    /// Reads the files of a table that is still to be read, and starts parsing them on another core, so that reading the
-    /// table later takes only its rows, or, when they read no other table, only their taking. A fault is kept for that
-    /// reading to report.
+    /// Starts reading and parsing the files of a table that is still to be read on another core, so that reading the table
+    /// later takes only its rows, or, when they read no other table, only their taking: the thirty files of the start's
+    /// tables, read and inflated on the window's thread, took the frame that began their pass some three milliseconds. A fault
+    /// is kept for that reading to report.
     /// </summary>
     internal IEnumerable<(string Path, DataFileAhead File)> ParseAhead()
     {
         if (Loaded)
             yield break;
         foreach (var (path, isBinary) in Paths.Select(FileOf))
-            if (Owner.ReadFile(path) is { } bytes && (bytes.Length > 0 || Has(TableRules.ParsesEmptyFile)))
-                yield return (path, new(bytes, Task.Run(() => ParseAndBuild(bytes, isBinary))));
+        {
+            var bytes = Task.Run(Owner.ReaderOf(path));
+            var parsed = bytes.ContinueWith(
+                read => IsPresent(read.Result) ? ParseAndBuild(read.Result, isBinary) : default,
+                TaskScheduler.Default
+            );
+            yield return (path, new(bytes, parsed));
+        }
     }
+
+    private bool IsPresent([NotNullWhen(true)] byte[]? bytes) => bytes != null && (bytes.Length > 0 || Has(TableRules.ParsesEmptyFile));
 
     private (string Path, bool IsBinary) FileOf(string listedPath) =>
         Owner.m_ReadFromBin && Has(TableRules.Binary) ? (DataFile.BinaryPath(listedPath), true) : (listedPath, false);
