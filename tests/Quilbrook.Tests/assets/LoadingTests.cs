@@ -169,6 +169,29 @@ public class LoadingTests : ClientTest
     }
 
     [Fact]
+    public void ANewlyNamedPlayerMeetsTheLobbyWithWhatItsLoadingReadsAndBuildsAheadReadAndBuilt()
+    {
+        const string LobbyScreen = "bundle/gui/lobby/NSceneLobbyRootGuiPreFab.prefab";
+        var data = NDataManager.sm_Instance!;
+        DataTable[] tables = [data.m_ItemCombineDataMap, data.m_CollectDataMap, data.m_CRMProductDataMap];
+        // As before their first use: a new player goes from the name straight into the lobby, past no loading of its own.
+        foreach (var table in tables)
+            table.Loaded = false;
+        Assert.Null(AssetLoader.GetCaching<Template>(LobbyScreen));
+        Manager.LoadToSceneStage(NSceneStage.SceneStage_RegistLoading);
+        StepUntil(() => NRegistManager.sm_Instance is not null, DataLoadingTests.ParsingAhead);
+
+        NRegistManager.sm_Instance!.EnterLobby();
+        StepUntil(() => Scenes.ActiveName.StartsWith("sceneLobbyLv", StringComparison.Ordinal), DataLoadingTests.ParsingAhead);
+
+        Assert.All(tables, table => Assert.True(table.Loaded, table.Name));
+        Assert.True(
+            AssetLoader.GetCaching<Template>(LobbyScreen)?.IsBuilt,
+            "the lobby's screen is built behind the registration's loading screen"
+        );
+    }
+
+    [Fact]
     public void ABattleLoadingShowsATipAndEndsInTheStagesScene()
     {
         var stage = NDataManager.sm_Instance!.FindStageData(1)!;

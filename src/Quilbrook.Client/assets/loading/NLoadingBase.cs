@@ -154,16 +154,16 @@ public partial class NLoadingBase : NPreloadManager
         return true;
     }
 
-    protected void AddLoadTag(string tag) => AddOnce(m_LoadBundleTag, tag);
+    protected internal void AddLoadTag(string tag) => AddOnce(m_LoadBundleTag, tag);
 
-    protected void AddDownloadTag(string tag)
+    protected internal void AddDownloadTag(string tag)
     {
         AddOnce(m_DownLoadBundleTag, tag);
         AddLoadTag(tag);
     }
 
     /// <summary>A model's bundle is tagged with the model's file name.</summary>
-    protected void AddModelTag(string? path)
+    protected internal void AddModelTag(string? path)
     {
         if (!string.IsNullOrEmpty(path))
             AddLoadTag(AssetKey.NameOf(path));

@@ -34,29 +34,39 @@ public partial class NLobbyLoading : NLoadingBase
     public override void RegistLoad()
     {
         base.RegistLoad();
+        RegistLobby(this);
+        StartDownloadAndLoad();
+    }
+
+    /// <summary>
+    /// The lobby's load step: the bundles that it opens, and what it reads and builds before its first frame, whichever
+    /// loading scene comes before it. Besides this one, the registration's loading lists it, since a new player goes from
+    /// the name straight into the lobby, which would otherwise read and build all this in the first frames shown of it.
+    /// </summary>
+    internal static void RegistLobby(NLoadingBase scene)
+    {
         if (NUserInstance.sm_Instance is { } user)
         {
             if (NDataManager.GetGuildLevel(0) is > 0 and var level)
-                AddDownloadTag($"sceneLobbyLv{level}");
-            AddLoadTag("Tutorial");
-            RegistAttendance(user);
+                scene.AddDownloadTag($"sceneLobbyLv{level}");
+            scene.AddLoadTag("Tutorial");
+            RegistAttendance(user, scene);
         }
-        RegistDecks();
+        RegistDecks(scene);
         // What the lobby's first answers look up: the recipes that the reloaded bag can make, the collections' marks, the offers.
         if (NDataManager.sm_Instance is { } data)
             AddPreload(data.m_ItemCombineDataMap, data.m_CollectDataMap, data.m_CRMProductDataMap);
         AttendanceHeroModels().ForEach(model => AddPreload(model, textureLoad: true));
         RegistScreens();
-        StartDownloadAndLoad();
     }
 
     /// <summary>Opens the bundles of the deck that has just fought, and preloads the one that stands in the lobby.</summary>
-    private void RegistDecks()
+    private static void RegistDecks(NLoadingBase scene)
     {
         if (NCardTroopInven.sm_Instance is not { } troops || NSession.sm_Session is not { } session)
             return;
         foreach (var hero in troops.m_TroopDic.GetDeckCardArray(session.GetPreStageTroopType(0), troops.SelectedTroopsNo))
-            AddModelTag(BattleModelOf(hero));
+            scene.AddModelTag(BattleModelOf(hero));
         foreach (var hero in troops.m_TroopDic.GetDeckCardArray(TroopType.Troop_Base, (NTroopsNo)NConfigManager.LastDeck))
         {
             if (hero.CardData is null)
@@ -66,7 +76,7 @@ public partial class NLobbyLoading : NLoadingBase
         }
     }
 
-    private void RegistScreens()
+    private static void RegistScreens()
     {
         Preload(
             Immortality,

@@ -4,7 +4,7 @@ using Quilbrook.Data;
 
 namespace Quilbrook.Assets;
 
-/// <summary>A scene manager that lists assets to load, and models to pool, ahead of their use.</summary>
+/// <summary>A scene manager that lists assets to load, and models to pool, ahead of their use. The lists are the loader's.</summary>
 public partial class NPreloadManager : NManagerBase
 {
     protected override void OnStart()
@@ -22,14 +22,14 @@ public partial class NPreloadManager : NManagerBase
     /// <summary>The bundles are open.</summary>
     public virtual void OnNotify_OnLoadBundle() { }
 
-    public void AddPooling(string path)
+    public static void AddPooling(string path)
     {
         if (AssetLoader.sm_Instance?.PoolingList is { } paths && !paths.Contains(path))
             paths.Add(path);
     }
 
     /// <summary>A key that is listed already keeps its first settings.</summary>
-    public void AddPreload(
+    public static void AddPreload(
         string? key,
         bool textureLoad = false,
         bool use_caching = true,
@@ -46,7 +46,7 @@ public partial class NPreloadManager : NManagerBase
     }
 
     /// <summary>By the id of its path in the string table.</summary>
-    public void AddPreload(
+    public static void AddPreload(
         int key,
         bool textureLoad = false,
         bool use_caching = true,
@@ -55,7 +55,7 @@ public partial class NPreloadManager : NManagerBase
     ) => AddPreload(NDataManager.sm_Instance?.FindStringDataMap(key), textureLoad, use_caching, destroy_type, loading_type);
 
     /// <summary>Lists tables that the next scene looks up in its first frames, to be read while it loads.</summary>
-    public void AddPreload(params ReadOnlySpan<DataTable> tables)
+    public static void AddPreload(params ReadOnlySpan<DataTable> tables)
     {
         if (AssetLoader.sm_Instance?.TablesAhead is not { } listed)
             return;
@@ -65,7 +65,7 @@ public partial class NPreloadManager : NManagerBase
     }
 
     /// <summary>Lists screens or effects that share a lifetime.</summary>
-    protected void Preload(CachingType lifetime, params ReadOnlySpan<string?> keys)
+    protected static void Preload(CachingType lifetime, params ReadOnlySpan<string?> keys)
     {
         foreach (var key in keys)
             AddPreload(key, destroy_type: lifetime);

@@ -3,7 +3,7 @@ using Quilbrook.Net;
 
 namespace Quilbrook.Assets;
 
-/// <summary>Loads the prologue on the way to the registration scene.</summary>
+/// <summary>Loads the prologue on the way to the registration scene, and the lobby that the registration leads into.</summary>
 public partial class NRegistLoadingManager : NLoadingBase
 {
     public int m_RegistCutSceneId;
@@ -21,6 +21,7 @@ public partial class NRegistLoadingManager : NLoadingBase
         base.RegistLoad();
         foreach (var path in PrologueSyncPaths())
             AddPreload(path);
+        NLobbyLoading.RegistLobby(this);
         StartDownloadAndLoad();
     }
 

@@ -21,14 +21,14 @@ public partial class NLobbyLoading
                 .OfType<string>(),
         ];
 
-    private void RegistAttendance(NUserInstance user)
+    private static void RegistAttendance(NUserInstance user, NLoadingBase scene)
     {
         if (user.FindAttendence(NAttendanceData.NAttendanceType.Default) is { net: { } record } attendance)
         {
             if (user.GetLastTutorialIndex() > LastTutorialWithoutAttendance && attendance.NeedAttendenceCheck())
             {
                 NAttendanceDlg.ReprefixReward();
-                AttendanceHeroModels().ForEach(AddModelTag);
+                AttendanceHeroModels().ForEach(scene.AddModelTag);
             }
             if (!record.TodayRewarded)
                 AddPreload("bundle/gui/achievement/NAttendanceDlgPrefab.prefab");
