@@ -1,3 +1,4 @@
+using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Realm;
@@ -138,6 +139,30 @@ public sealed partial class DuelCallTests
         Assert.Equal(0, Sends(foe.CardSeq, NVitalDealType.DeBuff));
         Assert.Equal(0, BoundOn(duel, maribel.CardSeq, spring, foe.CardSeq));
         Assert.Equal(0, TickBoundOn(duel, maribel.CardSeq, spring, foe.CardSeq));
+    }
+
+    /// <summary>
+    /// The clear spring reaches Maribel's whole side but deals nothing to anyone, so it gives her no more to deal to all foes at
+    /// once than twice her largest hit and twice her opening: long after the fight opened, an attack and her other active skill as
+    /// hard as each lands on every foe of Bo's side, all in one frame, pass six times, where all ten passed, as though the
+    /// spring dealt her largest hit to each foe.
+    /// </summary>
+    [Fact]
+    public void A_skill_that_reaches_a_whole_side_and_deals_nothing_lets_its_hero_deal_no_more_to_all_foes_at_once()
+    {
+        var (duel, annPeer, boPeer) = TwoFighting(ann => Swap(ann, leaving: 42, joining: Maribel));
+        SessionKey = duel.Ann;
+        var maribel = With(DuelHandlers.Heroes).Single(hero => hero.CardIndex == Maribel);
+        var attack = AttackOf(maribel.Sheet);
+        var skill = maribel.Sheet.Casts.Single(pair => pair.Value is { Kind: CastKind.Active, StrikesNothing: false }).Key;
+
+        Later(seconds: 60);
+        annPeer.Send(Cast(maribel.CardSeq, attack));
+        annPeer.Send(Cast(maribel.CardSeq, skill));
+        foreach (var foe in duel.BoSide().Cards)
+        foreach (var blow in new[] { attack, skill })
+            annPeer.Send(Hit(foe.CardSeq, maribel.CardSeq, (int)BoundOn(duel, maribel.CardSeq, blow, foe.CardSeq), skill: blow));
+        Assert.Equal(6, Heard(annPeer, boPeer));
     }
 
     /// <summary>

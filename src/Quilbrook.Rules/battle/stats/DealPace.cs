@@ -834,7 +834,7 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
             ? kept
             : budgets[(dealer, heals)] = (
                 new(
-                    sheet.SpreadPace with
+                    (heals ? sheet.SpreadHealPace ?? sheet.SpreadPace : sheet.SpreadPace) with
                     {
                         PerSecond = sheet.RefillAmong(SheetsOf(dealer, sheet)).All,
                     },

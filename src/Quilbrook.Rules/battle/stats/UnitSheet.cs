@@ -25,6 +25,9 @@ public sealed partial record UnitSheet(long Life, int Power, long HitBound)
     /// <summary>What the unit can deal to all foes together at once, and each second after.</summary>
     public DealPace SpreadPace { get; init; } = DealPace.Unbounded;
 
+    /// <summary>What the unit can heal all its allies together with at once, where that is other than what it deals to all foes.</summary>
+    public DealPace? SpreadHealPace { get; init; }
+
     /// <summary>The skills that the unit may open with, whose largest hit its pace holds on top once: its skills but its attacks and its ultimate that its mana pays for.</summary>
     public IReadOnlyList<int> Openers { get; init; } = [];
 

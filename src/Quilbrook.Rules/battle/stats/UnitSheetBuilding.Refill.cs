@@ -33,7 +33,12 @@ public static partial class UnitSheetBuilding
         };
         // Alone, as a unit whose side the room does not know.
         var (one, all) = refilled.RefillAmong([refilled]);
-        return refilled with { Pace = refilled.Pace with { PerSecond = one }, SpreadPace = refilled.SpreadPace with { PerSecond = all } };
+        return refilled with
+        {
+            Pace = refilled.Pace with { PerSecond = one },
+            SpreadPace = refilled.SpreadPace with { PerSecond = all },
+            SpreadHealPace = refilled.SpreadHealPace is { } healed ? healed with { PerSecond = all } : null,
+        };
     }
 
     private static Dictionary<int, SkillRefill> RefillsOf(

@@ -89,7 +89,8 @@ public static partial class UnitSheetBuilding
             ? ulti
             : null;
         var casts = SkillCasts.Of(hero);
-        var (one, all) = PacesOf(stats, skills, casts, ultimate, bounds, largest, throughBuffs);
+        var formed = asForm || FormsOf(hero, skills).Any();
+        var (one, all, allHealed) = PacesOf(stats, skills, casts, ultimate, bounds, largest, throughBuffs, formed);
         var onset =
             ultimate is not null && casts.TryGetValue(ultimate.m_SkillIndex, out var cast) ? (cast.SoonestFirst, cast.LatestFirst) : (0, 0);
         UnitSheet sheet = new(stats.GetTotalLifeMax(), (int)Math.Min(power, int.MaxValue), largest)
@@ -98,6 +99,7 @@ public static partial class UnitSheetBuilding
             SkillMaxima = maxima,
             Pace = one,
             SpreadPace = all,
+            SpreadHealPace = allHealed,
             Openers = OpenersOf(stats, skills, ultimate),
             UltimateCooldown = ultimate is null ? 0 : CooldownOf(ultimate),
             UltimateKey = ultimate?.m_SkillIndex ?? 0,
@@ -223,14 +225,15 @@ public static partial class UnitSheetBuilding
     /// when it and its side may fire one: the ultimate's cast comes whole each time that it fires, every strike of its timeline, on
     /// every unit of a side and each second of its buff for one that reaches a whole side, so the pace does not count it again.
     /// </summary>
-    private static (DealPace One, DealPace All) PacesOf(
+    private static (DealPace One, DealPace All, DealPace AllHealed) PacesOf(
         SheetStats stats,
         List<(NSkillData Skill, int Level)> skills,
         Dictionary<int, SkillCasts.Cast> casts,
         NSkillData? ultimate,
         Dictionary<int, long> bounds,
         long largest,
-        long throughBuffs
+        long throughBuffs,
+        bool formed
     )
     {
         var dealing = skills.Where(pair => pair.Skill.m_SkillType is NSkillType.Base or NSkillType.Use or NSkillType.Switch).ToList();
@@ -255,17 +258,25 @@ public static partial class UnitSheetBuilding
             : (casts.TryGetValue(ultimate.m_SkillIndex, out var cast) ? Math.Max(cast.Strikes, 1) : 1)
                 * (bounds.GetValueOrDefault(ultimate.m_SkillIndex) is > 0 and var bound ? bound : largest);
         // A skill that strikes or heals every unit of a side, and again each second that its buff works, deals all of it
-        // within a few seconds of one cast: what the unit deals to all at once, and opens with, holds that too.
-        var sweep = others
+        // within a few seconds of one cast: what the unit deals to all at once, and opens with, holds that too. One that
+        // reaches a whole side but deals nothing to anyone adds nothing to what it deals to all foes, unless a hero that the
+        // unit becomes strikes by its place; what it heals all allies with keeps it.
+        var sweeps = others
             .Where(pair => pair.Skill != ultimate && SideReachOf(pair.Skill) > 1)
             .Select(pair =>
-                SideSize
-                * TicksOf(pair.Skill, pair.Level)
-                * (bounds.GetValueOrDefault(pair.Skill.m_SkillIndex) is > 0 and var hit ? hit : largest)
+                (
+                    Deals: formed || !StrikesNothingOf(stats, pair.Skill, pair.Level),
+                    All: SideSize
+                        * TicksOf(pair.Skill, pair.Level)
+                        * (bounds.GetValueOrDefault(pair.Skill.m_SkillIndex) is > 0 and var hit ? hit : largest)
+                )
             )
-            .DefaultIfEmpty(0)
-            .Max();
-        DealPace Pace(int times) =>
+            .ToList();
+        var (sweep, healed) = (
+            sweeps.Where(each => each.Deals).Select(each => each.All).DefaultIfEmpty(0).Max(),
+            sweeps.Select(each => each.All).DefaultIfEmpty(0).Max()
+        );
+        DealPace Pace(int times, long sweep) =>
             new(
                 Math.Max(times * most, times > 1 ? sweep : 0),
                 // What it deals each second the sheet's refills hold (UnitSheet.RefillAmong).
@@ -275,7 +286,7 @@ public static partial class UnitSheetBuilding
                     ? SideSize * TicksOf(ultimate, skills.FirstOrDefault(pair => pair.Skill == ultimate).Level) * ultimateHit
                     : times * ultimateHit
             );
-        return (Pace(1), Pace(2));
+        return (Pace(1, 0), Pace(2, sweep), Pace(2, healed));
     }
 
     /// <summary>The skills that the unit may open with: those but its base attacks and its ultimate that deal, and that its mana pays for.</summary>
