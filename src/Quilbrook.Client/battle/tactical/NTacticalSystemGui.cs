@@ -130,6 +130,8 @@ public partial class NTacticalSystemGui : Component, IDuelTactics
             m_TacticalDenote,
             m_BtnBackObj,
         ];
+        // Its glow comes on as the fight begins, and is drawn while the fight loads.
+        m_TacticalDenote?.Get<Sprite>()?.DrawArtUnseen();
         foreach (var node in hidden)
             node?.Active = false;
         ShowTacticalCool(false);

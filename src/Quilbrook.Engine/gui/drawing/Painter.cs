@@ -47,6 +47,23 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
             list.Depth = root.Depth;
             Walk(root);
         }
+        DrawUnseen();
+    }
+
+    /// <summary>
+    /// The pictures of <see cref="Graphic.DrawArtUnseen"/>, at the size at which a widget at rest draws them, after all that the
+    /// frame shows, whose patches keep the places on the sheet that they had without them.
+    /// </summary>
+    private void DrawUnseen()
+    {
+        if (Graphic.HasUnseen)
+            Graphic.TakeUnseen(
+                (art, size) =>
+                {
+                    var (x, y) = (art.Bleed * size.X / art.Size.X, art.Bleed * size.Y / art.Size.Y);
+                    rasterizer.Get(art, (size.X + 2 * x) * Screen.Scale, (size.Y + 2 * y) * Screen.Scale, grey: false);
+                }
+            );
     }
 
     /// <summary>

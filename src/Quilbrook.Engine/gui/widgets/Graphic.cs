@@ -63,6 +63,33 @@ public abstract class Graphic : Widget
             DrawnAhead.Add((art, size));
     }
 
+    /// <summary>Switched-off widgets whose small pictures are to be drawn unseen by the next painting.</summary>
+    private static HashSet<Graphic> DrawnUnseen { get; } = [];
+
+    /// <summary>
+    /// Has its picture drawn onto the GUI's sheet, small as it is, by the next frame painted, while the widget is switched off,
+    /// at the size at which its parent's area lays it out, so that the frame that switches it on finds it there: the glow of
+    /// the battle's tactics button, which comes on as the fight begins, drew and sent 85 kB in that frame. Asked as a scene
+    /// loads, its pixels go to the card with the rest of the scene's first frame.
+    /// </summary>
+    public void DrawArtUnseen() => DrawnUnseen.Add(this);
+
+    internal static bool HasUnseen => DrawnUnseen.Count > 0;
+
+    /// <summary>The pictures of <see cref="DrawArtUnseen"/> with the sizes in GUI units at which they are to show, each once.</summary>
+    internal static void TakeUnseen(Action<Texture, Vector2> draw)
+    {
+        foreach (var graphic in DrawnUnseen)
+        {
+            // Switched off, it has no place in the layout of its own.
+            if (graphic.Node is { IsDoomed: false, Parent: { } parent } node && !node.Active)
+                new LayoutItem(node).PlaceFreely(Box.Around(parent.Get<Widget>()?.Size ?? Screen.GuiSize));
+            if (graphic is { Enabled: true, Art: { IsSliced: false } art } && graphic.ShownArea(art).Size is { X: > 0, Y: > 0 } size)
+                draw(art, size);
+        }
+        DrawnUnseen.Clear();
+    }
+
     /// <summary>
     /// Has other cores draw the large pictures of a template's widgets at the sizes at which they show once it is instantiated
     /// over the whole screen, and send them to the card a megabyte a frame, so that the frame that first shows them finds them

@@ -370,6 +370,33 @@ public sealed class BattleScreenTests : StageTest
         Assert.Equal(0, list.DrawnPixels);
     }
 
+    [Fact]
+    public void TheTacticsButtonsGlowIsDrawnAsTheBattleLoadsSoThatTheFightsBeginningDrawsNoneOfIt()
+    {
+        Enlist(2);
+        AddWave([Monster()]);
+        var list = new DrawList();
+        OpenBattlefield();
+        Game.SetBattleEnable(false);
+        StepUntil(
+            () =>
+            {
+                list.Build();
+                return Game.m_GameState == NGameState_IntroWave;
+            },
+            seconds: 20
+        );
+        StepFrames();
+        list.Build();
+        var glow = NTacticalSystemGui.sm_Instance!.m_TacticalDenote!;
+        Assert.False(glow.Active);
+
+        glow.Active = true;
+        list.Build();
+
+        Assert.Equal(0, list.DrawnPixels);
+    }
+
     private void FightOneWave()
     {
         AddWave([Monster()]);

@@ -297,6 +297,30 @@ public class DrawingTests : GuiTest
     }
 
     [Fact]
+    public void ASmallPictureOfASwitchedOffWidgetThatAsksIsDrawnOntoTheSheetAfterTheFramesOwnAndTheFrameThatShowsItDrawsNothing()
+    {
+        InlineContent.Mount(Art);
+        Show(
+            """<Widget anchor="Fill"><Sprite name="Seen" sprite="plain" size="30"/><Widget size="92"><Sprite name="Glow" sprite="plain" anchor="Fill" margin="-26"/></Widget></Widget>"""
+        );
+        // Laid out, and switched off before a frame is drawn, as a screen that hides it as it starts.
+        Gui.LayOut();
+        var glow = Named<Sprite>("Glow");
+        glow.DrawArtUnseen();
+        glow.Node.Active = false;
+        list.Build();
+        Assert.InRange(list.DrawnPixels, 30 * 30 + 144 * 144, 34 * 34 + 148 * 148);
+        // It shows nothing of it.
+        Assert.Equal(30 * 30, list.CoveredPixels(), 1);
+
+        glow.Node.Active = true;
+        World.Step(FrameTime);
+        list.Build();
+        Assert.Equal(0, list.DrawnPixels);
+        Assert.Equal(30 * 30 + 144 * 144, list.CoveredPixels(), 1);
+    }
+
+    [Fact]
     public void AFadedOutWidgetThatAsksHasItsArtDrawnUnseenUntilAllIsDrawnSoThatTheFrameThatShowsItDrawsNothingAnew()
     {
         InlineContent.Mount(Art);
