@@ -27,6 +27,9 @@ internal sealed class ThreadGroupUsage(string threadName)
     /// </summary>
     private SafeFileHandle[] figures = [];
 
+    /// <summary>The start of the group's threads' names, as the kernel writes them.</summary>
+    private readonly byte[] nameBytes = System.Text.Encoding.UTF8.GetBytes(threadName);
+
     /// <summary>What each thread of <see cref="figures"/> had run and waited to run at the last look, in nanoseconds.</summary>
     private (long Ran, long Queued)[] ranBefore = [];
 
@@ -136,11 +139,12 @@ internal sealed class ThreadGroupUsage(string threadName)
     private SafeFileHandle[] Found()
     {
         var found = new List<SafeFileHandle>();
+        Span<byte> name = stackalloc byte[64];
         foreach (var thread in Directory.EnumerateDirectories("/proc/self/task"))
         {
             try
             {
-                if (File.ReadAllText(Path.Combine(thread, "comm")).StartsWith(threadName, StringComparison.Ordinal))
+                if (Named(thread, name))
                     found.Add(File.OpenHandle(Path.Combine(thread, "schedstat")));
             }
             catch (IOException)
@@ -149,6 +153,17 @@ internal sealed class ThreadGroupUsage(string threadName)
             }
         }
         return [.. found];
+    }
+
+    /// <summary>
+    /// Whether the thread's name starts with the group's, read into the caller's buffer: a reader of text for each of the
+    /// process's hundred or so threads made some six hundred kilobytes of garbage whenever a thread came or went, which the
+    /// collections of later frames paid for.
+    /// </summary>
+    private bool Named(string thread, Span<byte> name)
+    {
+        using var comm = File.OpenHandle(Path.Combine(thread, "comm"));
+        return name[..RandomAccess.Read(comm, name, 0)].StartsWith(nameBytes);
     }
 
     private static SafeFileHandle? OpenOrNull(string path)

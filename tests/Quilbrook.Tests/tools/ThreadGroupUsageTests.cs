@@ -59,6 +59,26 @@ public class ThreadGroupUsageTests
         Assert.True(slept.Queued >= start.Queued);
     }
 
+    [Fact]
+    public void FindingTheGroupAgainWhenAThreadComesMakesLittleGarbage()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Only there does the kernel tell each thread's figures.");
+        var group = new ThreadGroupUsage("Counted");
+        group.Now();
+        using var end = new SemaphoreSlim(0);
+        var thread = new Thread(() => end.Wait()) { Name = "Counted", IsBackground = true };
+        thread.Start();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        group.Now();
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+        end.Release();
+
+        // The bench looks in every frame, so a look that finds the threads again falls among the frames that it measures: a
+        // path and a handle for each of the process's threads, not a reader's buffers.
+        Assert.InRange(made, 0, 1024 * Environment.ProcessorCount + 1024 * Directory.GetDirectories("/proc/self/task").Length);
+    }
+
     /// <summary>Keeps the thread busy until the kernel has counted that many milliseconds of its time.</summary>
     private static void Spin(double milliseconds)
     {
