@@ -209,9 +209,9 @@ public sealed partial class DuelCallTests
             return Relayed(boPeer, annPeer);
         }
 
-        // The moment that the intros close, an attack; a second after and two seconds after, the same attack told again, its
+        // The moment that the battles begin, an attack; a second after and two seconds after, the same attack told again, its
         // hero held up on its way to the foe: each takes the place of the one before, which has carried nothing yet.
-        Order(FormattableString.Invariant($"clock +{DuelRoom.IntroHold.TotalSeconds}"));
+        BattlesBegin();
         for (var told = 0; told < 3; told++)
         {
             boPeer.Send(Cast(hero.CardSeq, attack, foe.CardSeq));
@@ -230,7 +230,7 @@ public sealed partial class DuelCallTests
     public void A_hit_on_a_foe_comes_no_sooner_than_its_unit_and_the_foe_can_have_walked_into_its_reach()
     {
         var (duel, annPeer, boPeer) = TwoInIntro();
-        Order(FormattableString.Invariant($"clock +{DuelRoom.IntroHold.TotalSeconds}"));
+        BattlesBegin();
         var foes = SheetsOf(duel.Ann);
         SessionKey = duel.Bo;
         // The hero, its skill that strikes one foe and the foe that stands farthest from it as the fight opens, across the field.
@@ -260,7 +260,7 @@ public sealed partial class DuelCallTests
     public void An_ultimate_on_a_foe_strikes_no_sooner_than_its_timeline_after_its_hero_walked_into_reach()
     {
         var (duel, annPeer, boPeer) = TwoInIntro();
-        Order(FormattableString.Invariant($"clock +{DuelRoom.IntroHold.TotalSeconds}"));
+        BattlesBegin();
         var foes = SheetsOf(duel.Ann);
         SessionKey = duel.Bo;
         // The hero whose ultimate strikes one foe, and the foe that stands farthest from it as the fight opens.
@@ -283,12 +283,12 @@ public sealed partial class DuelCallTests
         var struck = walk + timeline;
         // Once its hero may have walked into reach and its timeline may have struck since the fight opened, but not after the walk.
         var early = Math.Ceiling(Math.Max(walk, timeline) * 100) / 100;
-        Assert.InRange(early, 0.1, struck - 0.1);
+        Assert.InRange(early, FightPause + 0.1, struck - 0.1);
 
-        // Told of as the fight opens, the ultimate's blow is dropped then, and a blow of the hero's on itself after it comes
+        // Told of as the battles begin, the ultimate's blow is dropped then, and a blow of the hero's on itself after it comes
         // back first.
         boPeer.Send(Cast(hero.CardSeq, ultimate, foe.CardSeq));
-        Order(FormattableString.Invariant($"clock +{early:F2}"));
+        Order(FormattableString.Invariant($"clock +{early - FightPause:F2}"));
         boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: ultimate));
         boPeer.Send(Hit(hero.CardSeq, hero.CardSeq, 0));
         Assert.Equal(hero.CardSeq, Relayed(annPeer).Target);
@@ -306,7 +306,7 @@ public sealed partial class DuelCallTests
     public void A_heros_first_attack_comes_once_its_gauge_has_filled_or_a_skill_has_filled_it()
     {
         var (duel, annPeer, boPeer) = TwoInIntro();
-        Order(FormattableString.Invariant($"clock +{DuelRoom.IntroHold.TotalSeconds}"));
+        BattlesBegin();
         SessionKey = duel.Bo;
         var side = With(DuelHandlers.Heroes);
         var (hero, other) = (side[0], side[1]);
@@ -393,7 +393,7 @@ public sealed partial class DuelCallTests
     public void A_skill_that_strikes_through_the_buffs_that_it_lays_on_its_side_strikes_no_sooner_than_the_side_reaches_the_foe()
     {
         var (duel, annPeer, boPeer) = TwoInIntro(PrismShieldsFlare);
-        Order(FormattableString.Invariant($"clock +{DuelRoom.IntroHold.TotalSeconds}"));
+        BattlesBegin();
         var foes = SheetsOf(duel.Ann);
         SessionKey = duel.Bo;
         var side = With(DuelHandlers.Heroes);
@@ -544,6 +544,37 @@ public sealed partial class DuelCallTests
         SidesMeet();
         Attack(boPeer, duel.Bo, foe.CardSeq, hero.CardSeq, 2);
         Assert.Equal((foe.CardSeq, foe.Hp - 2), Relayed(annPeer));
+    }
+
+    /// <summary>
+    /// A game's battle begins a pause after its intro closes, and only then do its units start their skills: a skill told of
+    /// once the intros have closed but before that carries no blow, however long its hero then walks; the same skill told once
+    /// the battle may have begun does.
+    /// </summary>
+    [Fact]
+    public void A_skill_told_of_before_the_battle_begins_after_the_intros_carries_no_blow()
+    {
+        var (duel, annPeer, boPeer) = TwoInIntro();
+        SessionKey = duel.Bo;
+        var hero = With(DuelHandlers.Heroes)[0];
+        var (skill, foe) = (hero.Sheet.Openers[0], duel.AnnSide().Cards[0]);
+        var struck = Math.Ceiling(hero.Sheet.RoomTime(hero.Sheet.Casts[skill].SoonestFirst).TotalSeconds * 100) / 100 + 0.01;
+
+        // Just after the intros close the hero starts its opening skill; once it may have walked into reach, the skill's blow
+        // is dropped, and a blow of the hero's on itself after it comes back first.
+        Order(FormattableString.Invariant($"clock +{DuelRoom.IntroHold.TotalSeconds + 0.01:F2}"));
+        boPeer.Send(Cast(hero.CardSeq, skill, foe.CardSeq));
+        Heard(boPeer);
+        SidesMeet();
+        boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: skill));
+        boPeer.Send(Hit(hero.CardSeq, hero.CardSeq, 0));
+        Assert.Equal(hero.CardSeq, Relayed(annPeer).Target);
+        // Started again now, its blow lands as it strikes.
+        boPeer.Send(Cast(hero.CardSeq, skill, foe.CardSeq));
+        Heard(boPeer);
+        Order(FormattableString.Invariant($"clock +{struck:F2}"));
+        boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: skill));
+        Assert.Equal((foe.CardSeq, foe.Hp - 1), Relayed(annPeer));
     }
 
     [Fact]
@@ -774,9 +805,9 @@ public sealed partial class DuelCallTests
         var ally = duel.AnnSide().Cards.First(card => card.CardSeq != kestrel.CardSeq);
         Assert.InRange(kestrel.Sheet.Casts[ultimate].SoonestFirst, 0.5, 3);
 
-        // The moment that the intros close, his Five Sails is started and strikes at once: no game's can have struck yet.
+        // The moment that the battles begin, his Five Sails is started and strikes at once: no game's can have struck yet.
         // An ally's blow on itself after it, which needs no cast and no reach, comes back first.
-        Order(FormattableString.Invariant($"clock +{DuelRoom.IntroHold.TotalSeconds}"));
+        BattlesBegin();
         annPeer.Send(Cast(kestrel.CardSeq, ultimate, foe.CardSeq));
         annPeer.Send(Hit(foe.CardSeq, kestrel.CardSeq, strike, skill: ultimate));
         annPeer.Send(Hit(ally.CardSeq, ally.CardSeq, 0));

@@ -86,13 +86,13 @@ public sealed partial class DuelCallTests
             return Passed(boPeer, foe);
         }
 
-        // As the fight opens his game tells of his Five Sails; once he may have walked into its reach and its first cut struck,
+        // As the battles begin his game tells of his Five Sails; once he may have walked into its reach and its first cut struck,
         // that cut lands, and what his store held besides, but not all the cuts after it.
         BothReadyInIntro(duel, annPeer, boPeer);
-        Order(FormattableString.Invariant($"clock +{DuelRoom.IntroHold.TotalSeconds}"));
+        BattlesBegin();
         annPeer.Send(Cast(kestrel.CardSeq, ultimate, foe.CardSeq));
         Heard(annPeer);
-        Order(FormattableString.Invariant($"clock +{first:F2}"));
+        Order(FormattableString.Invariant($"clock +{first - FightPause:F2}"));
         var cut = Cuts(times.Count);
         Assert.InRange(cut, 1, 1 + more);
         // Once his timeline has struck them all, the rest land.
@@ -135,15 +135,15 @@ public sealed partial class DuelCallTests
             return Passed(boPeer, foe);
         }
 
-        // As the fight opens his game tells of his Five Sails, his stance and the attack that it makes due; his first cut lands
+        // As the battles begin his game tells of his Five Sails, his stance and the attack that it makes due; his first cut lands
         // once he may have walked into reach and struck it, but not both blows of his attack after it.
         BothReadyInIntro(duel, annPeer, boPeer);
-        Order(FormattableString.Invariant($"clock +{DuelRoom.IntroHold.TotalSeconds}"));
+        BattlesBegin();
         annPeer.Send(Cast(kestrel.CardSeq, ultimate, foe.CardSeq));
         annPeer.Send(Cast(kestrel.CardSeq, stance, foe.CardSeq));
         annPeer.Send(Cast(kestrel.CardSeq, attack, foe.CardSeq));
         Heard(annPeer, 3);
-        Order(FormattableString.Invariant($"clock +{first:F2}"));
+        Order(FormattableString.Invariant($"clock +{first - FightPause:F2}"));
         annPeer.Send(Hit(foe.CardSeq, kestrel.CardSeq, cut, skill: ultimate));
         annPeer.Send(Hit(foe.CardSeq, kestrel.CardSeq, blow, skill: attack));
         annPeer.Send(Hit(foe.CardSeq, kestrel.CardSeq, blow, skill: attack));

@@ -20,7 +20,7 @@ public sealed partial class DuelCallTests
     public void A_skill_strikes_a_foe_as_soon_as_the_blast_round_its_mark_may_reach_it()
     {
         var (duel, annPeer, boPeer) = TwoInIntro();
-        Order(FormattableString.Invariant($"clock +{DuelRoom.IntroHold.TotalSeconds}"));
+        BattlesBegin();
         var foes = SheetsOf(duel.Ann);
         SessionKey = duel.Bo;
         // The hero whose skill sets off a nova, and the foe that stands farthest from it as the fight opens.

@@ -225,6 +225,15 @@ public sealed partial class DuelCallTests : RealmTest
     /// <summary>Moves the realm's clock past the games' intros, which hold the fight after the battle begins.</summary>
     private void IntrosClose() => Order(FormattableString.Invariant($"clock +{Math.Ceiling(DuelRoom.IntroHold.TotalSeconds)}"));
 
+    /// <summary>
+    /// How long after the games' intros close their battles begin and their units first think, at the speed of a player's
+    /// game, on the realm's clock in its hundredths.
+    /// </summary>
+    private static readonly double FightPause = Math.Ceiling(SkillPacing.FightPause / DuelField.Speed * 100) / 100;
+
+    /// <summary>Moves the realm's clock past the games' intros and the pause after them, to when their units first think.</summary>
+    private void BattlesBegin() => Order(FormattableString.Invariant($"clock +{DuelRoom.IntroHold.TotalSeconds + FightPause:F2}"));
+
     private static CS_RoomGameReady_Req Ready(ulong room, FB_Team own, FB_Team other) =>
         new()
         {

@@ -320,8 +320,8 @@ public sealed class DuelRoomTests : EngineTest
         Seat(paired, bo, Bo);
         paired.Ready(ann, Ready(Team(Ann, 1001, 1002), Team(Bo, 2001)), At);
         paired.Ready(bo, Ready(Team(Bo, 2001), Team(Ann, 1001, 1002)), At);
-        // Once the games' intros have opened the fight.
-        var fighting = At + DuelRoom.IntroHold;
+        // Once the games' intros have opened the fight and their battles have begun after them.
+        var fighting = At + DuelRoom.IntroHold + TimeSpan.FromSeconds(SkillPacing.FightPause / DuelField.Speed);
         paired.Spawn(
             ann,
             new CS_Spawn_Req

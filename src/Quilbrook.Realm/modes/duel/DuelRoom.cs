@@ -767,7 +767,7 @@ public sealed class DuelRoom
     private void Begin(TimeSpan now)
     {
         (Began, opened) = (true, now + IntroHold);
-        dealt = new(opened, TimeSpan.FromSeconds(FrameLeeway));
+        dealt = new(opened, TimeSpan.FromSeconds(FrameLeeway), thinksAfter: SkillPacing.FightPause);
         foreach (var seat in seats.Values)
             seat.LastHeard = now;
         foreach (var seat in seats.Values)

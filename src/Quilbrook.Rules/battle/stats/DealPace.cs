@@ -143,7 +143,17 @@ public sealed class DealBudget(DealPace pace, IReadOnlyList<Refill> refills)
 /// How long a side waits after it ordered one ultimate before it may order the next, in the seconds that the ledger counts:
 /// the live duel's shared cool-down at the speed that its games play, by default; none where a side shares no cool-down.
 /// </param>
-public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = default, TimeSpan? ultimatesApart = null)
+/// <param name="thinksAfter">
+/// How long of its game's time after the fight opens a unit first thinks, at the speed that its sheet gives its game: a live
+/// duel's battle begins that long after its intro closes, and only then do its units start their skills and attacks, though a
+/// move that the tactics sent may walk one meanwhile.
+/// </param>
+public sealed class DealLedger<TUnit, TSide>(
+    TimeSpan begun,
+    TimeSpan leeway = default,
+    TimeSpan? ultimatesApart = null,
+    float thinksAfter = 0
+)
     where TUnit : notnull
     where TSide : notnull
 {
@@ -322,19 +332,20 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
 
     /// <summary>
     /// How the dealer's store for a foe that stands in the fight fills: from when each of its skills may first strike the foe
-    /// on, by what that skill and those that reached before it land there, for a walk deals nothing. A skill that the ledger
-    /// cannot place reaches with the first.
+    /// on, by what that skill and those that reached before it land there, for a walk deals nothing, and none before the
+    /// dealer first thinks. A skill that the ledger cannot place reaches with the first.
     /// </summary>
     private List<Refill> RefillsOn(TUnit dealer, UnitSheet sheet, UnitSheet target, List<UnitSheet> side, TUnit to)
     {
+        var thinks = ThinksFrom(dealer, sheet);
         var reached = sheet.Casts.Keys.ToDictionary(
             skill => skill,
-            skill => ReachedBy(dealer, sheet, skill, to) is var by && by > begun ? by : begun
+            skill => ReachedBy(dealer, sheet, skill, to) is var by && by > thinks ? by : thinks
         );
         return
         [
             .. reached
-                .Values.DefaultIfEmpty(begun)
+                .Values.DefaultIfEmpty(thinks)
                 .Distinct()
                 .Order()
                 .Select(at => new Refill(at, sheet.RefillOn(target, side, skill => !reached.TryGetValue(skill, out var by) || by <= at))),
@@ -521,14 +532,14 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
         // Its game plays the skill from the room's relay of its start, which may move the unit.
         Moves(unit, now);
         // A cast told again takes the place of one that the side was heard to start already, and claimed its turn then.
-        var retold = casts.Retells(unit, sheet, SheetsOf(unit, sheet), skill, joined.GetValueOrDefault(unit, begun), now);
+        var retold = casts.Retells(unit, sheet, SheetsOf(unit, sheet), skill, ThinksFrom(unit, sheet), now);
         var claims = ClaimsTurn(unit, sheet, skill, out var side) && !retold;
         var turns = claims ? TurnsOf(starts, side, sheet, now) : 0;
         if (claims && turns < 1)
             return false;
         var cast =
             !UltimateOf(unit, sheet, skill) || retold
-                ? casts.Casts(unit, sheet, SheetsOf(unit, sheet), skill, joined.GetValueOrDefault(unit, begun), now, ProvokersOf(unit, now))
+                ? casts.Casts(unit, sheet, SheetsOf(unit, sheet), skill, ThinksFrom(unit, sheet), now, ProvokersOf(unit, now))
                 : CastsUltimate(unit, sheet, skill, now);
         if (cast && claims)
         {
@@ -632,13 +643,13 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
     /// The side's turns to start a skill by then, in the count kept: one each spacing, the shortest wait that its game leaves
     /// between two starts (a skill that fires with its timeline cuts the turn's second to it), and as many more at once as the
     /// frames' delays may bring together: skills started a spacing apart and heard up to the leeway late come at most one more
-    /// than the leeway holds spacings closer than that, on the room's clock. None came before the fight opened, so that a side
+    /// than the leeway holds spacings closer than that, on the room's clock. None came before its units first thought, so that a side
     /// has one turn as it opens and the others only as the spacings pass.
     /// </summary>
     private double TurnsOf(Dictionary<TSide, (double Turns, TimeSpan Since)> count, TSide side, UnitSheet sheet, TimeSpan now)
     {
         var spacing = sheet.RoomTime(SkillPacing.ShortSkillWait);
-        var (turns, since) = count.TryGetValue(side, out var kept) ? kept : (1, begun);
+        var (turns, since) = count.TryGetValue(side, out var kept) ? kept : (1, begun + sheet.RoomTime(thinksAfter));
         return Math.Min(1 + leeway / spacing, turns + (now - since) / spacing);
     }
 
@@ -652,9 +663,9 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
     private bool CastsUltimate(TUnit unit, UnitSheet sheet, int skill, TimeSpan now)
     {
         var side = standing[unit].Side;
-        if (now < begun + UltimatesApart(sheet) * ultimates.GetValueOrDefault(side) - leeway)
+        if (now < begun + sheet.RoomTime(thinksAfter) + UltimatesApart(sheet) * ultimates.GetValueOrDefault(side) - leeway)
             return false;
-        if (!casts.Casts(unit, sheet, SheetsOf(unit, sheet), skill, joined.GetValueOrDefault(unit, begun), now))
+        if (!casts.Casts(unit, sheet, SheetsOf(unit, sheet), skill, ThinksFrom(unit, sheet), now))
             return false;
         ultimates[side] = ultimates.GetValueOrDefault(side) + 1;
         return true;
@@ -672,9 +683,9 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
             && now >= ReachedBy(caster, theirs.Sheet, skill, unit);
 
     /// <summary>
-    /// A side orders its ultimates one shared cool-down apart, from the fight's opening on, and starts each once its hero has
-    /// walked into reach: however long the walk, the side's next ultimate comes no sooner than the cool-down after the order
-    /// of the one before, which came no sooner than the cool-downs of those before it after the fight opened.
+    /// A side orders its ultimates one shared cool-down apart, from when its units first think on, and starts each once its
+    /// hero has walked into reach: however long the walk, the side's next ultimate comes no sooner than the cool-down after the
+    /// order of the one before, which came no sooner than the cool-downs of those before it after the units first thought.
     /// </summary>
     private TimeSpan UltimatesApart(UnitSheet sheet) => ultimatesApart ?? sheet.RoomTime(SkillPacing.GlobalUltimateCool);
 
@@ -819,7 +830,7 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
             each[to] = one =
                 joined.TryGetValue(dealer, out var came) ? new(pace, came)
                 : !heals && FoeOf(dealer, to) is ({ } target, { } side) ? new(pace, RefillsOn(dealer, sheet, target, side, to))
-                : new(pace, begun);
+                : new(pace, heals ? begun : ThinksFrom(dealer, sheet));
             // A skill already started may reach a unit that nothing of the dealer's had reached before.
             if (opened.TryGetValue(dealer, out var at))
                 one.Open(at);
@@ -838,8 +849,15 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
                     {
                         PerSecond = sheet.RefillAmong(SheetsOf(dealer, sheet)).All,
                     },
-                    joined.GetValueOrDefault(dealer, begun)
+                    heals ? begun : ThinksFrom(dealer, sheet)
                 ),
                 []
             );
+
+    /// <summary>
+    /// When the unit first thinks, and may start a skill or an attack, from which on what it deals to its foes fills: the
+    /// fight's units a pause after it opens, a unit called up later once it came.
+    /// </summary>
+    private TimeSpan ThinksFrom(TUnit unit, UnitSheet sheet) =>
+        joined.TryGetValue(unit, out var came) ? came : begun + sheet.RoomTime(thinksAfter);
 }

@@ -199,7 +199,7 @@ internal sealed class DuelForger(DuelSide forger, DuelSide watcher, int port) : 
     /// </summary>
     private void Hits()
     {
-        var ledger = new DealLedger<ulong, bool>(playing + DuelRoom.IntroHold);
+        var ledger = new DealLedger<ulong, bool>(playing + DuelRoom.IntroHold, thinksAfter: SkillPacing.FightPause);
         // The hero that struck itself down stays down in a room that holds, though its side's paces and bounds count it still.
         var fighting = Sheets.Where(pair => pair.Key != Fallen.Hero).ToList();
         foreach (var (hero, sheet) in Sheets)

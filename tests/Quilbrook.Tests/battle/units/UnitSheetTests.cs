@@ -80,18 +80,19 @@ public partial class UnitSheetTests : BattleTest
     /// The first honest death of these line-ups, by the units' own choices, comes no sooner than this: it came at 25.3, 30.4,
     /// 15.8, 12.2, 43.8 and 46.7 s of the room's clock in turn. A forging side, held to the casts that each unit may start and
     /// to what each can deal, alone and as a side, takes at least this share of that time: against a foe that stands, its game
-    /// telling of nothing that moves it, it takes 3.03, 3.17, 2.97, 3.17, 3.17 and 3.12 s in these line-ups, for each hero
+    /// telling of nothing that moves it, it takes 3.03, 3.47, 2.98, 3.32, 3.47 and 2.98 s in these line-ups, for each hero
     /// walks the whole way to it alone and the game's own rule lets a side's skills start as little as 0.4 s of its time
     /// apart, and 0.50 s of the room's clock after a hero's active skill, whose close-up holds the side's orders unless the
     /// tactics end it, which a game opens again only a while after it closed them, and the room gives a forging side its turns
     /// that often; against a foe whose own game tells the room that it walks all fight long, as it does after units that keep
-    /// out of its reach, it takes 1.98, 1.98, 2.08, 1.90, 2.25 and 1.87 s, for the room then takes a bleed's ticks beyond the
+    /// out of its reach, it takes 1.95, 2.22, 2.42, 2.13, 2.42 and 1.87 s, for the room then takes a bleed's ticks beyond the
     /// stores at each whole stretch of the way that the foe may have walked, at its fastest with the largest speed buffs of the
     /// tables, since the bleed may first have lain on it in the dealer's game, and one more for the frame that laid it: as
     /// soon as the frame that played the cast on from the room's relay of its start may have brought it, and no sooner than
     /// that relay. The strongest honest side below, at its best rolls, downs the foe that it reaches first only 6.1 to 10.3 s
     /// in: it walks as the battle leads it, waits for its turns and plays each skill out, where the forging side's pace counts
-    /// every skill of each unit from the moment that it may first strike.
+    /// every skill of each unit from the moment that it may first strike. The forging side's times run from the fight's
+    /// opening as the intros close, the honest sides' from when their battle begins, a pause after that.
     /// </summary>
     private const double QuickestHonestDeath = 9.5,
         ForgedShare = 1 / 6.0;
@@ -309,7 +310,14 @@ public partial class UnitSheetTests : BattleTest
     {
         var closest = 0.0;
         var hits = wire.Hits;
-        var ledger = new DealLedger<NPlayer, NTeamFlag>(TimeSpan.Zero, RoomLeeway, sharedCool ? null : TimeSpan.Zero);
+        // The fights here begin at once, as a live duel's battle does once the pause after its intro has run: its room opened the
+        // fight, and counts the units' walks from, that pause before.
+        var ledger = new DealLedger<NPlayer, NTeamFlag>(
+            -TimeSpan.FromSeconds(SkillPacing.FightPause / DuelField.Speed),
+            RoomLeeway,
+            sharedCool ? null : TimeSpan.Zero,
+            SkillPacing.FightPause
+        );
         foreach (var (unit, sheet) in sheets)
             ledger.Stands(unit, unit.m_TeamFlag, sheet);
         List<string> beyond = [];
@@ -467,7 +475,7 @@ public partial class UnitSheetTests : BattleTest
         bool walks
     )
     {
-        var (ledger, life) = (new DealLedger<int, bool>(TimeSpan.Zero, RoomLeeway), foe.Life);
+        var (ledger, life) = (new DealLedger<int, bool>(TimeSpan.Zero, RoomLeeway, thinksAfter: SkillPacing.FightPause), foe.Life);
         foreach (var unit in units)
             ledger.Stands(unit, true, side[unit]);
         // The foe stands where it stood as the fight opened, and walks towards the forging side as fast as it can, and on after

@@ -82,7 +82,7 @@ public partial class NPanelChallengeIntroGui : NGuiBase
         if (NGameOption.sm_Instance is { } options)
             NSession.TimeScale = options.GameAcceleration();
         if (NGameManager.sm_GameManager is NRealTurnGameManager battle)
-            battle.StartRoutine(battle.IntroWaveCo_BattleBeginCo(0.5f));
+            battle.StartRoutine(battle.IntroWaveCo_BattleBeginCo(SkillPacing.FightPause));
         if (m_Intro is not null)
             StopRoutine(m_Intro);
     }

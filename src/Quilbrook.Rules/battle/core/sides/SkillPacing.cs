@@ -26,6 +26,13 @@ public static class SkillPacing
     /// <summary>The speed of a game's clock through a close-up at the fast speed.</summary>
     public const float CloseUpScale = MonopolyTimeScale + Acceleration - DefAcceleration;
 
+    /// <summary>
+    /// How long of its time a battle waits after a duel's intro has closed before its fight begins: only then do its units
+    /// think, and none of them starts a skill or an attack or fills its attack gauge before, though a move that the tactics
+    /// sent may walk one meanwhile.
+    /// </summary>
+    public const float FightPause = 0.5f;
+
     /// <summary>How long of its time a game waits after its player closed the tactics in the live duel before they may open again.</summary>
     public const float TacticsCool = 5;
 
