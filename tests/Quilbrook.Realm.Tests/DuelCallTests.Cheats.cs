@@ -361,6 +361,38 @@ public sealed partial class DuelCallTests
         Assert.Equal(hero.Sheet.Casts[attack].Strikes, Blows());
     }
 
+    /// <summary>
+    /// A game empties its hero's attack gauge only as an attack plays from the room's relay, and the frame that takes the relay
+    /// in may reserve a critical attack on the gauge still full, which follows once the first has played: once, for the one
+    /// after it waits for the gauge to fill again.
+    /// </summary>
+    [Fact]
+    public void A_critical_attack_reserved_on_the_gauge_that_an_attack_had_not_yet_emptied_follows_it_once_it_has_played()
+    {
+        var (duel, annPeer, boPeer) = TwoFighting();
+        var hero = With(DuelHandlers.Heroes)
+            .First(hero => hero.Sheet.Openers.Count > 0 && hero.Sheet.Casts.Count(cast => cast.Value.Kind == CastKind.Attack) > 1);
+        var foe = duel.AnnSide().Cards.MaxBy(card => card.Hp)!;
+        var (attack, skill) = (AttackOf(hero.Sheet), hero.Sheet.Openers[0]);
+        var critical = hero.Sheet.Casts.First(cast => cast.Value.Kind == CastKind.Attack && cast.Key != attack).Key;
+        int Blows(int with)
+        {
+            boPeer.Send(Cast(hero.CardSeq, with, foe.CardSeq));
+            for (var strike = 0; strike < hero.Sheet.Casts[with].Strikes; strike++)
+                boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: with));
+            return Relayed(boPeer, annPeer);
+        }
+        void Plays() => Machine.Advance(hero.Sheet.RoomTime(hero.Sheet.Refills[attack].Busy) + TimeSpan.FromSeconds(0.05));
+
+        Later(seconds: 60);
+        boPeer.Send(Cast(hero.CardSeq, skill, foe.CardSeq));
+        Assert.Equal(hero.Sheet.Casts[attack].Strikes, Blows(attack));
+        Plays();
+        Assert.Equal(hero.Sheet.Casts[critical].Strikes, Blows(critical));
+        Plays();
+        Assert.Equal(0, Blows(critical));
+    }
+
     [Fact]
     public void A_staff_players_game_plays_the_duel_faster_and_its_heroes_reach_their_foes_sooner()
     {

@@ -23,6 +23,21 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
 
     /// <summary>The units whose next attack is due at once, for an active skill or ultimate came since their last.</summary>
     private readonly HashSet<TUnit> due = [];
+
+    /// <summary>
+    /// The units whose last attack came on a full gauge or a due one, which one more attack may follow before the gauge fills
+    /// again, and from when: once the first has played out in its game.
+    /// </summary>
+    private readonly Dictionary<TUnit, TimeSpan> followUps = [];
+
+    /// <summary>How long an attack of the unit plays in its game, on the room's clock: no longer than the time between two of them.</summary>
+    private static TimeSpan PlayOf(UnitSheet sheet, IReadOnlyCollection<UnitSheet> side, int skill, SkillCast shape)
+    {
+        var play = sheet.RoomTime(sheet.Refills.TryGetValue(skill, out var refill) ? refill.Busy : 0);
+        var period = TimeSpan.FromSeconds(AttackPeriodOf(sheet, side, shape.Period));
+        return play < period ? play : period;
+    }
+
     private readonly Dictionary<TUnit, List<Cast>> open = [];
 
     /// <summary>
@@ -124,20 +139,27 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         if (!Affords(sheet, held, pays))
             return false;
         // After an active skill or an ultimate a base attack is due at once, whatever its gauge holds, and so is one at the foe
-        // whose provocation came upon the unit.
-        var readied =
-            shape.Kind == CastKind.Attack && ready < 1 && (due.Contains(unit) || (provokers is not null && Provoked(unit, provokers, now)));
-        if (ready < 1 && !readied)
+        // whose provocation came upon the unit. An attack's own game empties its gauge only as the attack plays from the room's
+        // relay, and the frame that takes the relay in may reserve the next attack on the gauge still full: a critical one waits
+        // out the attack's play and follows it then, once, from the gauge that the first left empty.
+        var attack = shape.Kind == CastKind.Attack;
+        var readied = attack && ready < 1 && (due.Contains(unit) || (provokers is not null && Provoked(unit, provokers, now)));
+        var follows = attack && ready < 1 && !readied && followUps.TryGetValue(unit, out var from) && now >= from;
+        if (ready < 1 && !readied && !follows)
             return false;
         // A late frame may have brought the unit's first cast that much closer to the next, but none came before the fight
         // opened: the gauge fills again from when the cast may have started at the soonest. An attack empties the gauge whatever
         // it held, as the game's does, and takes the one that a skill made due with it; a skill leaves it full once more.
         var soonest = now - leeway > since ? now - leeway : since;
-        gauges[gauge] = readied || first ? (0, soonest) : (ready - 1, now);
-        if (shape.Kind == CastKind.Attack)
+        gauges[gauge] = readied || follows || first ? (0, soonest) : (ready - 1, now);
+        if (attack)
             due.Remove(unit);
         else
             due.Add(unit);
+        if (attack && !follows)
+            followUps[unit] = now + PlayOf(sheet, side, skill, shape);
+        else
+            followUps.Remove(unit);
         mana[unit] = (Math.Max(held - pays, 0), now);
         casts.Add(new(skill, shape, sheet, now, since, now));
         return true;
