@@ -346,22 +346,7 @@ public sealed class BattleScreenTests : StageTest
     [Fact]
     public void TheHeroesRowIsDrawnWhileItWaitsFadedOutSoThatTheFightsBeginningDrawsNoneOfIt()
     {
-        Enlist(2);
-        AddWave([Monster()]);
-        var list = new DrawList();
-        OpenBattlefield();
-        Game.SetBattleEnable(false);
-        // Every frame is drawn, as in a window, until the fight is about to begin.
-        StepUntil(
-            () =>
-            {
-                list.Build();
-                return Game.m_GameState == NGameState_IntroWave;
-            },
-            seconds: 20
-        );
-        StepFrames();
-        list.Build();
+        var list = LoadedAsInAWindow();
 
         Hud.m_DeckInfoFrame!.Get<Widget>()!.Alpha = 1;
         list.Build();
@@ -372,6 +357,19 @@ public sealed class BattleScreenTests : StageTest
 
     [Fact]
     public void TheTacticsButtonsGlowIsDrawnAsTheBattleLoadsSoThatTheFightsBeginningDrawsNoneOfIt()
+    {
+        var list = LoadedAsInAWindow();
+        var glow = NTacticalSystemGui.sm_Instance!.m_TacticalDenote!;
+        Assert.False(glow.Active);
+
+        glow.Active = true;
+        list.Build();
+
+        Assert.Equal(0, list.DrawnPixels);
+    }
+
+    /// <summary>A battle of two heroes against one foe, every frame drawn as in a window until the fight is about to begin.</summary>
+    private DrawList LoadedAsInAWindow()
     {
         Enlist(2);
         AddWave([Monster()]);
@@ -388,13 +386,7 @@ public sealed class BattleScreenTests : StageTest
         );
         StepFrames();
         list.Build();
-        var glow = NTacticalSystemGui.sm_Instance!.m_TacticalDenote!;
-        Assert.False(glow.Active);
-
-        glow.Active = true;
-        list.Build();
-
-        Assert.Equal(0, list.DrawnPixels);
+        return list;
     }
 
     private void FightOneWave()
