@@ -262,6 +262,84 @@ public sealed partial class DuelCallTests
     }
 
     /// <summary>
+    /// Ann's Sorrel throws a hero of Bo's that stands still with her harpoon as soon as it reaches the hero, and strikes it with
+    /// her attack a little later, as hard as a ledger of her paces takes it that heard each of her frames as it was sent: her
+    /// game played the throw as its hit landed, so the room takes the attack too, though the harpoon's hit reached it half a
+    /// second late and the attack on time, where the room filled her store for the hero by what the throw brought within
+    /// reach only from when it heard the throw.
+    /// </summary>
+    [Fact]
+    public void An_attack_after_a_throw_whose_hit_came_late_carries_what_the_throw_brought_within_reach()
+    {
+        var sorrel = RealmContent
+            .Tables.DATA_CARD_MAP.Values.Where(row => row.m_CardGroup == SorrelGroup)
+            .MaxBy(row => row.m_InitGrade)!
+            .m_CardIndex;
+        var (duel, annPeer, boPeer) = TwoSeated(ann =>
+            Swap(ann, leaving: (int)ann.Decks.Members(TroopType.Troop_PvpManual, NTroopsNo.TroopsNo_1).First().card_index, joining: sorrel)
+        );
+        BothReadyInIntro(duel, annPeer, boPeer, setOff: false);
+        var foes = SheetsOf(duel.Bo);
+        SessionKey = duel.Ann;
+        var side = With(DuelHandlers.Heroes);
+        var thrower = side.Single(hero => hero.CardIndex == sorrel);
+        var (sheet, foe) = (thrower.Sheet, duel.BoSide().Cards[0].CardSeq);
+        var (harpoon, attack) = (sheet.Casts.Single(cast => cast.Value.Slide.Way > 0).Key, AttackOf(sheet));
+        var thrown =
+            Math.Max(sheet.ReachAfter(harpoon, foes[foe], FoeMoves.Stands), sheet.RoomTime(SkillPacing.FightPause).TotalSeconds) + 0.05;
+        const double Late = 0.5,
+            Struck = 0.6;
+
+        // The fight as her game played it, each frame heard as it was sent.
+        bool Played(long throwing, long striking)
+        {
+            var ledger = new DealLedger<ulong, bool>(TimeSpan.Zero, thinksAfter: SkillPacing.FightPause);
+            foreach (var hero in side)
+                ledger.Stands(hero.CardSeq, true, hero.Sheet);
+            foreach (var (seq, foeSheet) in foes)
+                ledger.Stands(seq, false, foeSheet);
+            var at = TimeSpan.FromSeconds(thrown);
+            return ledger.Casts(thrower.CardSeq, sheet, harpoon, at)
+                && ledger.Deals(true, thrower.CardSeq, sheet, harpoon, foe, throwing, heals: false, at)
+                && ledger.Casts(thrower.CardSeq, sheet, attack, at + TimeSpan.FromSeconds(0.01))
+                && (
+                    striking == 0
+                    || ledger.Deals(true, thrower.CardSeq, sheet, attack, foe, striking, heals: false, at + TimeSpan.FromSeconds(Struck))
+                );
+        }
+        var throwing = Most(amount => Played(amount, 0), BoundOn(duel, thrower.CardSeq, harpoon, foe));
+        var bound = BoundOn(duel, thrower.CardSeq, attack, foe);
+        var striking = Most(amount => Played(throwing, amount), bound);
+        // The attack carries what the store holds, short of its bound.
+        Assert.InRange(throwing, 1, long.MaxValue);
+        Assert.InRange(striking, 1, bound - 1);
+
+        Machine.Advance(DuelRoom.IntroHold + TimeSpan.FromSeconds(thrown));
+        annPeer.Send(Cast(thrower.CardSeq, harpoon, foe));
+        Machine.Advance(TimeSpan.FromSeconds(Late));
+        annPeer.Send(Hit(foe, thrower.CardSeq, (int)throwing, skill: harpoon));
+        annPeer.Send(Cast(thrower.CardSeq, attack, foe));
+        Machine.Advance(TimeSpan.FromSeconds(Struck - Late));
+        annPeer.Send(Hit(foe, thrower.CardSeq, (int)striking, skill: attack));
+        Assert.Equal(2, Relayed(annPeer, boPeer));
+    }
+
+    /// <summary>The largest amount up to the most that the test takes, which takes every smaller one.</summary>
+    private static long Most(Func<long, bool> takes, long most)
+    {
+        var (taken, refused) = (0L, most + 1);
+        while (refused - taken > 1)
+        {
+            var middle = taken + (refused - taken) / 2;
+            if (takes(middle))
+                taken = middle;
+            else
+                refused = middle;
+        }
+        return taken;
+    }
+
+    /// <summary>
     /// The same hero, its store of Thistle's dry, is struck by Vesper's barbed bolt, whose bleed is of the same kind as the
     /// patch's, and stands still while his store for it runs dry too; then it walks on, as its game tells at each stretch of
     /// its approach, and Ann sends a tick of each bleed at every stretch. The hero bears one such bleed at a time, the later

@@ -50,10 +50,14 @@ public sealed class DealBudget(DealPace pace, IReadOnlyList<Refill> refills)
 
     /// <summary>
     /// From then on the store fills by the new refills, which agree with the old ones before then: what it held by then stays.
+    /// A store that has counted past then already takes on top what the new refills gave beyond the old ones since, as far as
+    /// it holds, as though that had come as it counted last.
     /// </summary>
     public void Reschedule(IReadOnlyList<Refill> refills, TimeSpan from)
     {
         Fill(from);
+        if (filling && from < since && Given(refills, from, since) - Given(this.refills, from, since) is > 0 and var more)
+            held = Math.Max(held, Math.Min(pace.Burst, held + more));
         this.refills = refills;
         // A store that has not begun to fill begins with the first of them.
         if (!filling && refills.Count > 0 && refills[0].From < since)
@@ -108,6 +112,20 @@ public sealed class DealBudget(DealPace pace, IReadOnlyList<Refill> refills)
             coming.RemoveAt(0);
         }
         FillTo(now);
+    }
+
+    /// <summary>What the refills fill from one moment until another, beyond all that the store holds.</summary>
+    private static double Given(IReadOnlyList<Refill> refills, TimeSpan from, TimeSpan until)
+    {
+        var given = 0.0;
+        for (var step = 0; step < refills.Count; step++)
+        {
+            var start = refills[step].From > from ? refills[step].From : from;
+            var end = step + 1 < refills.Count && refills[step + 1].From < until ? refills[step + 1].From : until;
+            if (end > start)
+                given += refills[step].PerSecond * (end - start).TotalSeconds;
+        }
+        return given;
     }
 
     /// <summary>Whether the store has begun to fill.</summary>
