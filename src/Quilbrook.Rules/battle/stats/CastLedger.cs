@@ -30,14 +30,6 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     /// </summary>
     private readonly Dictionary<TUnit, TimeSpan> followUps = [];
 
-    /// <summary>How long an attack of the unit plays in its game, on the room's clock: no longer than the time between two of them.</summary>
-    private static TimeSpan PlayOf(UnitSheet sheet, IReadOnlyCollection<UnitSheet> side, int skill, SkillCast shape)
-    {
-        var play = sheet.RoomTime(sheet.Refills.TryGetValue(skill, out var refill) ? refill.Busy : 0);
-        var period = TimeSpan.FromSeconds(AttackPeriodOf(sheet, side, shape.Period));
-        return play < period ? play : period;
-    }
-
     private readonly Dictionary<TUnit, List<Cast>> open = [];
 
     /// <summary>
@@ -157,7 +149,7 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         else
             due.Add(unit);
         if (attack && !follows)
-            followUps[unit] = now + PlayOf(sheet, side, skill, shape);
+            followUps[unit] = now + sheet.AttackPlay(side, skill);
         else
             followUps.Remove(unit);
         mana[unit] = (Math.Max(held - pays, 0), now);

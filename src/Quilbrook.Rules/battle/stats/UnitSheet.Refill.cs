@@ -195,6 +195,17 @@ public sealed partial record UnitSheet
                 .Append((float)period)
                 .Min();
 
+    /// <summary>
+    /// How long an attack of the skill holds the unit as its game plays it, its side beside it, on the room's clock: no longer
+    /// than the time between two of its attacks.
+    /// </summary>
+    public TimeSpan AttackPlay(IReadOnlyCollection<UnitSheet> side, int skill)
+    {
+        var play = RoomTime(Refills.TryGetValue(skill, out var refill) ? refill.Busy : 0);
+        var period = RoomTime(AttackPeriodAmong(side, Casts.TryGetValue(skill, out var cast) ? cast.Period : 0));
+        return play < period ? play : period;
+    }
+
     /// <summary>What the buffs of the unit's own skills, and those that its side's skills lay on it, do for it at once.</summary>
     private Quickening QuickeningAmong(IReadOnlyCollection<UnitSheet> side) =>
         side.Where(unit => !ReferenceEquals(unit, this))

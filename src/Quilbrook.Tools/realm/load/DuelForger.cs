@@ -101,6 +101,7 @@ internal sealed class DuelForger(DuelSide forger, DuelSide watcher, int port) : 
 
     public void Connect()
     {
+        forging.Heard = Echoed;
         watching.Heard = Watch;
         started = Stopwatch.GetTimestamp();
         forging.Connect();
@@ -215,10 +216,16 @@ internal sealed class DuelForger(DuelSide forger, DuelSide watcher, int port) : 
             {
                 foreach (
                     var skill in skills[hero]
-                        .Where(skill => !Told(hero, sheet, skill, now) && forging.Spare(1) && ledger.Casts(hero, sheet, skill, now))
+                        .Where(skill =>
+                            !Told(hero, sheet, skill, now)
+                            && Played(hero, sheet, skill, now)
+                            && forging.Spare(1)
+                            && ledger.Casts(hero, sheet, skill, now)
+                        )
                 )
                 {
                     told[(hero, skill)] = now;
+                    Attacks(hero, sheet, skill);
                     forging.Send(Cast(hero, skill, foe));
                 }
                 foreach (var skill in skills[hero])
@@ -245,6 +252,47 @@ internal sealed class DuelForger(DuelSide forger, DuelSide watcher, int port) : 
             }
             Thread.Sleep(Frame);
         }
+    }
+
+    /// <summary>
+    /// Each forging hero's attacks that the room has not yet relayed back, and when the relay of its last one came back and of
+    /// which skill. A game plays an attack only from the room's relay of it, and one that follows it before its gauge could fill
+    /// comes once it has played there: the room counts that play from when it heard the attack, which was no later.
+    /// </summary>
+    private readonly Dictionary<ulong, (int Unheard, TimeSpan Heard, int Skill)> attacks = [];
+
+    /// <summary>Whether the skill is no attack, or the hero's attacks have all come back and the last has played since.</summary>
+    private bool Played(ulong hero, UnitSheet sheet, int skill, TimeSpan now)
+    {
+        if (sheet.Casts[skill].Kind != CastKind.Attack)
+            return true;
+        lock (gate)
+            return !attacks.TryGetValue(hero, out var last)
+                || (last.Unheard == 0 && now >= last.Heard + sheet.AttackPlay(forger.OwnSheets, last.Skill));
+    }
+
+    private void Attacks(ulong hero, UnitSheet sheet, int skill)
+    {
+        if (sheet.Casts[skill].Kind != CastKind.Attack)
+            return;
+        lock (gate)
+            attacks[hero] = attacks.TryGetValue(hero, out var last) ? last with { Unheard = last.Unheard + 1 } : (1, TimeSpan.Zero, skill);
+    }
+
+    /// <summary>What the forging side hears of its own: the relays of its heroes' attacks.</summary>
+    private void Echoed(FlatBufferRequestInfo frame)
+    {
+        if (
+            frame.Key != nameof(SC_RoomAction_Res)
+            || FlatMessage.Read<SC_RoomAction_Res>(frame.Body) is not { } action
+            || !Sheets.TryGetValue(action.CardSeq, out var sheet)
+            || sheet.Casts.GetValueOrDefault((int)action.SkillKey) is not { Kind: CastKind.Attack }
+        )
+            return;
+        var now = Stopwatch.GetElapsedTime(started);
+        lock (gate)
+            if (attacks.TryGetValue(action.CardSeq, out var last))
+                attacks[action.CardSeq] = (Math.Max(last.Unheard - 1, 0), now, (int)action.SkillKey);
     }
 
     /// <summary>The hits at the edge that the forging side sent on each foe, in turn, and how many of them the room was heard to pass.</summary>
