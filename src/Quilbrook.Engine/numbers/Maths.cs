@@ -15,6 +15,19 @@ public static class Maths
         : value > max ? max
         : value;
 
+    // The two types clamped most, each by its own comparison: the generic one's operators, called through the type's interface,
+    // are code that the ahead-of-time compiler cannot make, and compiled on the main thread at each type's first use, as a new
+    // player's lobby first showed the deck and its heroes first stood.
+    public static int Clamp(int value, int min, int max) =>
+        value < min ? min
+        : value > max ? max
+        : value;
+
+    public static float Clamp(float value, float min, float max) =>
+        value < min ? min
+        : value > max ? max
+        : value;
+
     public static float Clamp01(float value) => Clamp(value, 0f, 1f);
 
     public static float Lerp(float from, float to, float fraction) => LerpUnclamped(from, to, Clamp01(fraction));

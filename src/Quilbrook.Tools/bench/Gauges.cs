@@ -2,7 +2,10 @@ using Quilbrook.Window;
 
 namespace Quilbrook.Tools;
 
-/// <summary>What the step "measure" reads inside the running client, for <see cref="GameBenchmark"/> and <see cref="SceneBenchmark"/>.</summary>
+/// <summary>
+/// What the step "measure" reads inside the running client, for <see cref="GameBenchmark"/>, <see cref="SceneBenchmark"/> and the
+/// tests that count what a scene's frames compiled.
+/// </summary>
 internal static class Gauges
 {
     private const double Megabyte = 1024 * 1024;
@@ -45,6 +48,7 @@ internal static class Gauges
             "memory" => Environment.WorkingSet / Megabyte,
             "memory-of" => MemoryParts.Read(),
             "live-objects" => LiveObjects(client),
+            "compiled" => client.Compiles.InScene,
             "drawn" => Drawn(client),
             _ => throw new FormatException($"Nothing measures '{what}'."),
         };

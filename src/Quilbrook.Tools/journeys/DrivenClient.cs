@@ -38,6 +38,9 @@ internal sealed class DrivenClient(string journey, string profile, Uri gateway, 
     /// <summary>The times of the frames drawn in the window since the active scene was first shown.</summary>
     public FramePacing Pacing { get; } = new();
 
+    /// <summary>What the runtime compiled on the window's thread in the frames of the active scene.</summary>
+    public SceneCompiles Compiles { get; } = new();
+
     /// <summary>Every log line since the start, and the addresses that were opened in the browser.</summary>
     public List<string> Lines { get; } = [];
 
@@ -112,9 +115,24 @@ internal sealed class DrivenClient(string journey, string profile, Uri gateway, 
         Http.AwaitTransfers(TransferPatience);
         var time = NextFrameTime();
         if (options.InWindow)
-            Pacing.Time(() => World.Step(time, Draw), counts: window is not { DrawsAloneForNow: true }, Lines);
+        {
+            Pacing.Time(
+                () =>
+                {
+                    Compiles.Begin();
+                    World.Step(time, Draw);
+                    Compiles.End();
+                },
+                counts: window is not { DrawsAloneForNow: true },
+                Lines
+            );
+        }
         else
+        {
+            Compiles.Begin();
             World.Step(time);
+            Compiles.End();
+        }
         lostSinceSignIn |= NOkMessageBoxV4.sm_Instance is not null;
         CheckStores();
         ThrowOnErrors();

@@ -45,11 +45,19 @@ public sealed class StageEdge : Component
     {
         if (measured.Frame != Clock.Frame)
         {
-            var edges = new List<(Box, bool)>();
-            foreach (var edge in Enabled<StageEdge>.All)
+            // Counted first and then filled in: a list of them compiled its type's static constructor on the main thread in the
+            // frame that first showed the lobby's heroes.
+            var all = Enabled<StageEdge>.All;
+            var shown = 0;
+            foreach (var edge in all)
+                if (edge.IsRunning && edge.Area() is not null)
+                    shown++;
+            var edges = new (Box Area, bool AtTop)[shown];
+            shown = 0;
+            foreach (var edge in all)
                 if (edge.IsRunning && edge.Area() is { } area)
-                    edges.Add((area, edge.m_AtTop));
-            measured = (Clock.Frame, [.. edges]);
+                    edges[shown++] = (area, edge.m_AtTop);
+            measured = (Clock.Frame, edges);
         }
         return measured.Edges;
     }

@@ -94,9 +94,11 @@ public partial class NAchieveInven : Component, IAccountStore, IAchievementNews
 
     public bool IsArchiveRewarded(uint ArchiveIndex, int step) => HasReached(ArchiveIndex, step, NAchieveState.Rewarded);
 
-    public void Recv_RemoveAchievement(IEnumerable<uint>? array)
+    /// <param name="ids">Walked as a list: through the interface of a sequence, an array of them compiled its enumerator on the
+    /// window's thread with the first reply that carried progress in a new player's lobby.</param>
+    public void Recv_RemoveAchievement(List<uint>? ids)
     {
-        foreach (var id in array ?? [])
+        foreach (var id in ids ?? [])
             m_AchieveInstances.RemoveAll(inst => inst.Data_ID == id);
     }
 

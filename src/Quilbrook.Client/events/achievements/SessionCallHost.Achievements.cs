@@ -10,7 +10,7 @@ internal sealed partial class SessionCallHost
     {
         if (NAchieveInven.sm_Instance is not { } store)
             return;
-        store.Recv_RemoveAchievement([.. achievement.deleteList ?? []]);
+        store.Recv_RemoveAchievement(achievement.deleteList);
         store.Recv_AchieveList(AchievementParser.Achievement.Parse(achievement.updateRawData));
     }
 }

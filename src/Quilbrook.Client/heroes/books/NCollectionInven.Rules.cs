@@ -49,8 +49,17 @@ public partial class NCollectionInven
 
     private static bool HoldsHeroes(NCollectData row, List<NCardInstance> deck) => row.m_Cards.All(index => HasHero(deck, index));
 
-    private static bool HoldsJobs(NCollectData row, List<NCardInstance> deck) =>
-        row.m_Jobs.All(job => CountJob(deck, job.Key) >= job.Value);
+    /// <summary>
+    /// In a plain loop over the map itself, where the query walked it through its interface, whose code compiled on the main
+    /// thread as a new player's lobby first read the collections.
+    /// </summary>
+    private static bool HoldsJobs(NCollectData row, List<NCardInstance> deck)
+    {
+        foreach (var (job, count) in row.m_Jobs)
+            if (CountJob(deck, job) < count)
+                return false;
+        return true;
+    }
 
     private static (int Sum, int Total) DeckProgress(NCollectData row, List<NCardInstance> deck) =>
         (

@@ -44,7 +44,12 @@ public partial class NItemInven : Component, IAccountStore
     /// <summary>Replaces the bag by the server's list. New marks survive, and no recipe counts as news.</summary>
     public void Reload(IEnumerable<NetItemInfo?>? items)
     {
-        var stillNew = NewItems.Select(item => item.ItemSeq).ToHashSet();
+        // In a plain loop: the query's projection onto the numbers compiled on the window's thread as a new player's lobby
+        // first loaded the bag.
+        HashSet<ulong> stillNew = [];
+        foreach (var item in m_ItemMap)
+            if (item.newItem)
+                stillNew.Add(item.ItemSeq);
         Clear();
         m_Dirty = false;
         foreach (var record in NItemInfo.ConverToNItemInfoList(items))

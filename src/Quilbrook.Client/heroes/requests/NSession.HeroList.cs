@@ -30,7 +30,12 @@ public partial class NSession
             {
                 var targets = IHeroListTargets.Now;
                 var heroes = targets.Heroes.m_TroopDic;
-                var marked = heroes.GetDeckCardList().Where(hero => hero.newCard).Select(hero => hero.Card_Seq).ToList();
+                // In a plain loop: the query's projection onto the numbers compiled on the window's thread as a new player's
+                // lobby first loaded the heroes.
+                List<ulong> marked = [];
+                foreach (var hero in heroes.GetDeckCardList())
+                    if (hero.newCard)
+                        marked.Add(hero.Card_Seq);
                 heroes.ClearTroops(NTroopsNo.TroopsNo_None);
                 heroes.PlacementCard(reply.card_list);
                 marked.ForEach(seq => heroes.FindCardInst(seq)?.newCard = true);

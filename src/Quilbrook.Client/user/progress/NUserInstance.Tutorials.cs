@@ -22,9 +22,21 @@ public partial class NUserInstance
     /// <summary>Whether a tutorial is due, so that other popups should wait.</summary>
     public bool IsTutorial() => IsForceTutorial() || TutorialSchedule.DueOnScreen(this) is not null;
 
-    /// <summary>The highest cleared tutorial of the main chain.</summary>
-    public int GetLastTutorialIndex() =>
-        m_Tutolist?.Where(info => info.TutorialIndex < FirstSceneTutorial && IsCleared(info)).Max(info => (int?)info.TutorialIndex) ?? 0;
+    /// <summary>
+    /// The highest cleared tutorial of the main chain: in a plain loop, where the query's greatest compiled on the main thread
+    /// as a new player's lobby first read the tutorials.
+    /// </summary>
+    public int GetLastTutorialIndex()
+    {
+        int? last = null;
+        foreach (var info in m_Tutolist ?? [])
+        {
+            var index = (int)info.TutorialIndex;
+            if (info.TutorialIndex < FirstSceneTutorial && IsCleared(info) && (last is null || index > last))
+                last = index;
+        }
+        return last ?? 0;
+    }
 
     public int GetNextTutorialIndex()
     {

@@ -30,12 +30,17 @@ public abstract partial class UnitStats<TBuff>
             AddBuildBuff(row.m_TarBuffData, skill);
     }
 
-    /// <summary>Each account skill level up to the account's own adds a buff of its own.</summary>
+    /// <summary>
+    /// Each account skill level up to the account's own adds a buff of its own. The two kinds in a plain loop, where the query's
+    /// numbering of their levels compiled on the main thread in the frame that first built a hero, as a new player's lobby
+    /// first showed the deck.
+    /// </summary>
     private void GrantAccountSkills(UnitBacking backing)
     {
-        foreach (var (kind, levels) in new[] { backing.SkillLevel, backing.SpecialSkillLevel }.Index())
+        int[] levelsOfKind = [backing.SkillLevel, backing.SpecialSkillLevel];
+        for (var kind = 0; kind < levelsOfKind.Length; kind++)
         {
-            for (var level = 1; level <= levels; level++)
+            for (var level = 1; level <= levelsOfKind[kind]; level++)
             {
                 if (Tables?.FindAccountSkillData(level) is { } row)
                     AddBuildBuff(Tables.FindBuffData(row.BuffIndex((byte)kind)));

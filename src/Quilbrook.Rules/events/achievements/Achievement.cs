@@ -44,20 +44,44 @@ public sealed class Achievement
             rawData.Split(':') is [var id, var step, var state, var count, var conditions, var count2, var conditions2, ..]
                 ? new Unit
                 {
-                    id = Invariant.Parse<uint>(id),
-                    step = Invariant.Parse<ushort>(step),
-                    state = (NAchieveState)Invariant.Parse<short>(state),
-                    count = Invariant.Parse<uint>(count),
+                    // Each by its own type's parser: the generic one's call through the type's interface, which code compiled
+                    // ahead cannot hold, compiled on the window's thread with a new player's first progress.
+                    id = uint.Parse(id, Invariant.Culture),
+                    step = ushort.Parse(step, Invariant.Culture),
+                    state = (NAchieveState)short.Parse(state, Invariant.Culture),
+                    count = uint.Parse(count, Invariant.Culture),
                     conditionList = ParseConditionList(conditions),
-                    count2 = Invariant.Parse<uint>(count2),
+                    count2 = uint.Parse(count2, Invariant.Culture),
                     conditionList2 = ParseConditionList(conditions2),
                 }
                 : throw new FormatException($"An achievement needs seven fields: {rawData}");
 
-        public static List<uint> ParseConditionList(string? conditionString) =>
-            string.IsNullOrEmpty(conditionString)
-                ? []
-                : [.. conditionString.Split(',').Select(value => Invariant.Parse<uint>(value)).Distinct()];
+        /// <summary>
+        /// In a plain loop, the first of each value kept in its place: the query's projection and its distinct filter over the
+        /// numbers compiled on the window's thread with a new player's first progress.
+        /// </summary>
+        public static List<uint> ParseConditionList(string? conditionString)
+        {
+            List<uint> values = [];
+            if (string.IsNullOrEmpty(conditionString))
+                return values;
+            foreach (var text in conditionString.Split(','))
+            {
+                var value = uint.Parse(text, Invariant.Culture);
+                if (!Holds(values, value))
+                    values.Add(value);
+            }
+            return values;
+        }
+
+        /// <summary>A plain search: the list's own is the framework's vectorised one, which compiles on its first use.</summary>
+        private static bool Holds(List<uint> values, uint value)
+        {
+            foreach (var held in values)
+                if (held == value)
+                    return true;
+            return false;
+        }
 
         public bool checkConditionEmpty() => conditionList.Count == 0;
 

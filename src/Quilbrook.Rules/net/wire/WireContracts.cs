@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using Newtonsoft.Json;
 using Newtonsoft.Json.Serialization;
 
 namespace Quilbrook.Net;
@@ -50,18 +51,37 @@ public class WireContracts : DefaultContractResolver
             case JsonDictionaryContract map when map.DictionaryValueType is { } value:
                 Learn(value, known);
                 break;
+            case JsonPrimitiveContract
+                when (Nullable.GetUnderlyingType(type) ?? type) is var number && (number == typeof(double) || number == typeof(float)):
+                ReadFractionOnce();
+                break;
         }
     }
 
     /// <summary>
+    /// Reads a number with a fraction as the library reads a record's member of that type, whose code was not compiled ahead
+    /// and compiled on the thread that read the reply: the shop's offers in a frame of a new player's lobby, say.
+    /// </summary>
+    private static void ReadFractionOnce()
+    {
+        if (Interlocked.Exchange(ref fractionRead, 1) == 0)
+            new JsonTextReader(new StringReader("0.5")).ReadAsDouble();
+    }
+
+    private static int fractionRead;
+
+    /// <summary>
     /// Adds an item to a list of values as the library fills one, a list or an array alike, through the list's untyped
-    /// interface: that adding, made for each type of value, compiled on the thread that read the reply, a stage's list of
-    /// numbers in a frame of the adventure map, say.
+    /// interface, and walks it as the library writes one, through the same: that adding, made for each type of value,
+    /// compiled on the thread that read the reply, a stage's list of numbers in a frame of the adventure map, say, and the
+    /// walk on the thread that wrote a request, the attendance's list of numbers in a frame of a new player's lobby.
     /// </summary>
     private static void FillOnce(Type item)
     {
-        if (item.IsValueType && Activator.CreateInstance(typeof(List<>).MakeGenericType(item)) is IList list)
-            list.Add(Activator.CreateInstance(item));
+        if (!item.IsValueType || Activator.CreateInstance(typeof(List<>).MakeGenericType(item)) is not IList list)
+            return;
+        list.Add(Activator.CreateInstance(item));
+        foreach (var _ in list) { }
     }
 
     /// <summary>

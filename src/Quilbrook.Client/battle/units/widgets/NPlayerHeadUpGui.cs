@@ -36,24 +36,23 @@ public partial class NPlayerHeadUpGui : NGuiAttachment
         if (arrangedFrame == Clock.Frame)
             return;
         arrangedFrame = Clock.Frame;
-        var plates = new List<(NPlayerHeadUpGui Plate, Box Box)>();
-        foreach (var plate in Enabled<NPlayerHeadUpGui>.All)
+        // In plain loops over arrays, where the query's projection of the plates and their pairing with their places, and then a
+        // list of the plates with their boxes, whose type's static constructor it was, compiled on the main thread in the frame
+        // that first showed the lobby's heroes.
+        var all = Enabled<NPlayerHeadUpGui>.All;
+        var (plates, boxes, shown) = (new NPlayerHeadUpGui[all.Length], new Box[all.Length], 0);
+        foreach (var plate in all)
         {
             if (!plate.IsRunning)
                 continue;
             plate.Follow();
             if (plate.Node.Get<Widget>()?.WorldArea is { IsEmpty: false } box)
-                plates.Add((plate, box));
+                (plates[shown], boxes[shown], shown) = (plate, box, shown + 1);
         }
-        // In plain loops, where the query's projection of the plates and their pairing with their places compiled on the main
-        // thread in the frame that first showed the lobby's heroes.
-        var boxes = new Box[plates.Count];
-        for (var index = 0; index < boxes.Length; index++)
-            boxes[index] = plates[index].Box;
-        var placed = Arrange(boxes, StageEdge.Stage);
-        for (var index = 0; index < plates.Count; index++)
+        var placed = Arrange(First(boxes, shown), StageEdge.Stage);
+        for (var index = 0; index < shown; index++)
         {
-            var ((plate, box), place) = (plates[index], placed[index]);
+            var (plate, box, place) = (plates[index], boxes[index], placed[index]);
             plate.Node.Position += new Vector3(place.Left - box.Left, place.Bottom - box.Bottom, 0);
         }
     }
@@ -74,9 +73,11 @@ public partial class NPlayerHeadUpGui : NGuiAttachment
         for (var pass = 0; pass < 8 * placed.Length; pass++)
         {
             var moved = false;
-            var order = Indices(placed.Length).OrderBy(index => placed[index].Center.X).ToArray();
-            foreach (var (left, right) in order.SelectMany((a, at) => order.Skip(at + 1).Select(b => (a, b))))
+            var order = FromTheLeft(placed);
+            for (var first = 0; first < order.Length; first++)
+            for (var second = first + 1; second < order.Length; second++)
             {
+                var (left, right) = (order[first], order[second]);
                 var (a, b) = (placed[left], placed[right]);
                 var overlap = a.Right + PlateGap - b.Left;
                 if (overlap <= 0.5f || a.Bottom >= b.Top || b.Bottom >= a.Top)
@@ -100,13 +101,33 @@ public partial class NPlayerHeadUpGui : NGuiAttachment
 
     private void Follow() => base.UpdateGuiAttachment();
 
-    /// <summary>0 to one less than the count, made in a plain loop: a range's iterator compiled on the main thread.</summary>
-    private static int[] Indices(int count)
+    /// <summary>
+    /// The boxes' indices by their middles from the left, those of one middle in their order, as the query's ordering that it
+    /// stands for put them: a plain insertion, where the query's sorter over the indices and its pairing of them compiled on
+    /// the main thread in the frame that first showed the lobby's heroes.
+    /// </summary>
+    private static int[] FromTheLeft(Box[] boxes)
     {
-        var indices = new int[count];
-        for (var at = 0; at < count; at++)
-            indices[at] = at;
-        return indices;
+        var order = new int[boxes.Length];
+        for (var index = 0; index < order.Length; index++)
+        {
+            var (middle, at) = (boxes[index].Center.X, index);
+            for (; at > 0 && boxes[order[at - 1]].Center.X.CompareTo(middle) > 0; at--)
+                order[at] = order[at - 1];
+            order[at] = index;
+        }
+        return order;
+    }
+
+    /// <summary>The first boxes of an array, copied in a plain loop where there are fewer of them than it holds.</summary>
+    private static Box[] First(Box[] boxes, int count)
+    {
+        if (count == boxes.Length)
+            return boxes;
+        var first = new Box[count];
+        for (var index = 0; index < count; index++)
+            first[index] = boxes[index];
+        return first;
     }
 
     private static Box OnStage(Box box, Box stage) =>
