@@ -91,7 +91,7 @@ internal sealed class ShowCommand : DevCommand
             World.Step(FrameTime);
         window.SavePicture(path);
         if (window.MayDrawBeside)
-            Console.WriteLine("Scenery in motion is drawn on a thread beside the window's.");
+            Console.WriteLine("Scenery in motion, and still scenery as it is kept, is drawn on a thread beside the window's.");
         return 0;
     }
 }

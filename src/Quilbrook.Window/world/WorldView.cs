@@ -46,9 +46,8 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
     private bool isBeside;
 
     /// <summary>
-    /// Whether scenery in motion may be drawn by a drawing thread beside the window's thread, which this starts if it has not
-    /// been tried: a still scene's first frame keeps its scenery and draws it on the window's thread, and each later one copies
-    /// it back.
+    /// Whether scenery may be drawn by a drawing thread beside the window's thread, which this starts if it has not been tried:
+    /// scenery in motion, and the still scenery of the frame that keeps it, which each later frame copies back.
     /// </summary>
     public bool MayDrawBeside => !DrawsAlone && Drawing() is not null;
 
@@ -258,7 +257,10 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
         {
             if (backdrop!.KeepsHazed)
                 KeepHazed(view, background, backdrop);
-            DrawLitParts(view, backdrop, covered: true);
+            if (!backdrop.KeepsHazed && isBeside && picture.Texture != 0 && IsEveryStillHandable(view, backdrop) && MayDrawBeside)
+                DrawLitPartsBeside(drawing!, view, clip, pixels, backdrop);
+            else
+                DrawLitParts(view, backdrop, covered: true);
             if (backdrop.KeepsAtRest is null)
                 Keep(backdrop);
         }
@@ -339,12 +341,24 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
     /// Hands the still opaque parts, which are most of a landscape's triangles, to the drawing thread and draws the rest beside
     /// them: the figures, whose order among them does not matter, and after them what is seen through, which waits for them.
     /// </summary>
-    private void DrawLitPartsBeside(DrawingThread thread, in Viewpoint view, Rect viewport, (int X, int Y, int Width, int Height) scissor)
+    /// <param name="still">
+    /// Draws only the parts that this backdrop keeps, every one of which the thread can take: the frame that keeps them drew
+    /// them all on the window's thread, which in the first still frame after a glide took it five to eight milliseconds more
+    /// than the frames of the glide before it, whose thread drew them.
+    /// </param>
+    private void DrawLitPartsBeside(
+        DrawingThread thread,
+        in Viewpoint view,
+        Rect viewport,
+        (int X, int Y, int Width, int Height) scissor,
+        StillBackdrop? still = null
+    )
     {
         var isHanded = false;
-        foreach (var (renderer, index, _) in litParts)
+        for (var i = 0; i < litParts.Count; i++)
         {
-            if (!surfaces.IsHandable(renderer, index, view))
+            var (renderer, index, _) = litParts[i];
+            if (still?.Covers(i) == false || !surfaces.IsHandable(renderer, index, view))
                 continue;
             surfaces.Hand(renderer, index, view);
             isHanded = true;
@@ -353,9 +367,10 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
             thread.Start((picture.Texture, picture.Depth), viewport, scissor);
         try
         {
-            foreach (var (renderer, index, order) in litParts)
+            for (var i = 0; i < litParts.Count; i++)
             {
-                if (surfaces.IsHandable(renderer, index, view))
+                var (renderer, index, order) = litParts[i];
+                if (still?.Covers(i) == false || surfaces.IsHandable(renderer, index, view))
                     continue;
                 // A sky or scenery that is seen through is drawn over the rest, with the programs of the drawing thread.
                 if (order.Pass != 0)
@@ -374,6 +389,24 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
                 surfaces.EndHanded();
             }
         }
+    }
+
+    /// <summary>
+    /// Whether a drawing thread could draw every part that the backdrop keeps, in the order in which the window's thread would:
+    /// it draws them one after another as handed, so that the kept picture is the same either way.
+    /// </summary>
+    private bool IsEveryStillHandable(in Viewpoint view, StillBackdrop backdrop)
+    {
+        var any = false;
+        for (var i = 0; i < litParts.Count; i++)
+        {
+            if (!backdrop.Covers(i))
+                continue;
+            if (!surfaces.IsHandable(litParts[i].Renderer, litParts[i].Index, view))
+                return false;
+            any = true;
+        }
+        return any;
     }
 
     /// <summary>Whether a drawing thread could draw any of the lit parts: a still scene's copied back, for one, leaves it none.</summary>

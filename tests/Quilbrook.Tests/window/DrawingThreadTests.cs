@@ -40,6 +40,24 @@ public sealed class DrawingThreadTests : EngineTest
         });
     }
 
+    /// <summary>
+    /// A still scene's first frame keeps its scenery for the frames after it to copy back, and the thread draws it: the copy is
+    /// taken once the thread has drawn all of it, and in the order in which the window's thread draws it alone.
+    /// </summary>
+    [Fact]
+    public void StillSceneryKeptByTheThreadIsThePictureThatTheWindowsThreadKeepsAlone()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "The pictures are taken on an X server of their own.");
+        InFolder(folder =>
+        {
+            var (beside, alone) = (Path.Combine(folder, "beside.png"), Path.Combine(folder, "alone.png"));
+            var printed = ShownPicture.Take("bundle/shape/land/ruins", beside, "--size", "320x180");
+            Assert.SkipUnless(printed.Contains(Beside), "This driver draws on the window's thread alone.");
+            ShownPicture.Take("bundle/shape/land/ruins", alone, "--size", "320x180", "--alone");
+            AssertSame(beside, alone);
+        });
+    }
+
     private static void PlayBattle(string shots, params string[] options)
     {
         var start = new ProcessStartInfo(
