@@ -56,6 +56,9 @@ internal sealed class StillBackdrop : IDisposable
     /// <summary>A scene has taken over, and no camera has planned since; a new backdrop begins as though one had.</summary>
     private bool isSceneNew = true;
 
+    /// <summary>The view of the last plan stood as it was in the plan before.</summary>
+    private bool hasStood;
+
     public enum Use
     {
         /// <summary>Everything is drawn as usual.</summary>
@@ -98,7 +101,7 @@ internal sealed class StillBackdrop : IDisposable
     /// of the scene, then copies it back if it did, where it would draw it all and keep it. Scenery first seen later in a scene,
     /// as a map that is built once the server has answered, is kept at once only where the view stands still: one that has
     /// just moved, as a camera setting out towards it, moves on, and the copy would be made for nothing in a frame that the
-    /// player sees.
+    /// player sees. A view that stood and only turns, by less than a pixel, keeps at once too.
     /// </summary>
     /// <param name="parts">In the order in which they are drawn.</param>
     /// <param name="target">The scene's picture that the cameras draw on, or 0 for the window, whose depth is not copied.</param>
@@ -126,7 +129,8 @@ internal sealed class StillBackdrop : IDisposable
         var isStill = target != 0 && (scene == lastScene || shifts && areHazedKept && scene.Hazeless == lastScene.Hazeless);
         var hazeMoves = scene.View.Fog != lastScene.View.Fog;
         var mayKeepAtOnce = isStill || isSceneNew;
-        (lastScene, isSceneNew) = (scene, false);
+        var isNudged = target != 0 && !isStill && hasStood && IsNudge(scene, lastScene);
+        (lastScene, isSceneNew, hasStood) = (scene, false, isStill);
         plans++;
         (KeepsHazed, KeepsAtRest) = (false, null);
 
@@ -141,7 +145,10 @@ internal sealed class StillBackdrop : IDisposable
             var state = PartState.Of(part.Renderer, part.Index, followed);
             var isCovered =
                 IsScenery(part)
-                && (isFirstSight || isStill && earlier.TryGetValue((part.Renderer, part.Index), out var before) && before == state);
+                && (
+                    isFirstSight
+                    || (isStill || isNudged) && earlier.TryGetValue((part.Renderer, part.Index), out var before) && before == state
+                );
             states[(part.Renderer, part.Index)] = state;
             covered.Add(isCovered);
             if (isCovered)
@@ -269,6 +276,21 @@ internal sealed class StillBackdrop : IDisposable
     }
 
     /// <summary>
+    /// Whether a view that stood has only turned where it stands, by less than a pixel, as a camera easing to a stop does in
+    /// its last moves, each a frame's and a few frames apart: the frames after it most likely stand, and copy back what this
+    /// one keeps, where they would draw the scenery again to keep it. Any other view is likely to move on, and keeps nothing.
+    /// </summary>
+    private static bool IsNudge(in Scene scene, in Scene before)
+    {
+        var (view, stood) = (scene.View.View, before.View.View);
+        var unturned = view with { ViewProjection = stood.ViewProjection, Rotation = stood.Rotation };
+        // The turn's axis scaled by the sine of half its angle, which a float holds for turns far too small for a cosine.
+        var turn = view.Rotation * stood.Rotation.Inverse;
+        return scene with { View = scene.View with { View = unturned, ToSun = before.View.ToSun } } == before
+            && 2 * new Vector3(turn.X, turn.Y, turn.Z).Length < view.PixelSize;
+    }
+
+    /// <summary>
     /// Whether none of the parts was drawn in the last frame, as in the first frame of a scene, where one camera alone plans
     /// with the backdrop: with more, each would find the other's parts.
     /// </summary>
@@ -293,7 +315,7 @@ internal sealed class StillBackdrop : IDisposable
     private void ForgetScene()
     {
         ForgetHazed();
-        (isKept, keptScene, lastScene) = (false, default, default);
+        (isKept, keptScene, lastScene, hasStood) = (false, default, default, false);
         kept.Clear();
         states.Clear();
         earlier.Clear();

@@ -1,3 +1,4 @@
+using Quilbrook.Battle;
 using Quilbrook.Window;
 using Use = Quilbrook.Window.StillBackdrop.Use;
 
@@ -142,6 +143,56 @@ public sealed class StillBackdropTests : EngineTest
         camera.Node.Position += Vector3.Forward * 0.0001f;
         Assert.Equal([Use.None, Use.Keep], [Plan(), Plan()]);
         Assert.All(Enumerable.Range(0, 8).Select(_ => Plan()), use => Assert.Equal(Use.Reuse, use));
+    }
+
+    [Fact]
+    public void AViewThatStoodAndTurnsByLessThanAPixelKeepsAtOnceWhereOneThatTurnsFurtherOrMovesOnFromAMoveKeepsNothing()
+    {
+        Settle();
+        var pixel = Viewpoint.Of(camera).PixelSize * Maths.RadToDeg;
+        Assert.Equal([Use.Keep, Use.Reuse, Use.Reuse], [Turn(0.2f), Plan(), Plan()]);
+        Assert.Equal([Use.Keep, Use.None, Use.Keep, Use.Reuse], [Turn(0.2f), Turn(0.2f), Plan(), Plan()]);
+        Assert.Equal([Use.None, Use.Keep], [Turn(2), Plan()]);
+
+        // A light that changes as the view turns is no nudge.
+        var sun = new Node().Add<Light>();
+        Assert.Equal([Use.None, Use.Keep], [Plan(), Plan()]);
+        sun.Intensity = 0.5f;
+        Assert.Equal(Use.None, Turn(0.2f));
+
+        Use Turn(float pixels)
+        {
+            camera.Node.Rotation = Quaternion.AngleAxis(pixels * pixel, Vector3.Up) * camera.Node.Rotation;
+            return Plan();
+        }
+    }
+
+    [Fact]
+    public void AGlideThatComesToRestTurningInStepsOfLessThanAPixelDrawsTheSceneryOnceForEachStep()
+    {
+        // A floor's camera as the babel tower opens: it sets out from the scene's view and trails its eased pose.
+        var steering = new Node { Position = new(0, 3, -13), Rotation = Quaternion.Euler(2, 0, 0) }.Add<NMainCamera>(steer =>
+            (steer.m_CamInterpolate, steer.m_CameraSpeed) = (8, 30)
+        );
+        var lens = new Node("Lens", steering.Node).Add<Camera>(lens => lens.FieldOfView = 38);
+        StepFrames();
+        steering.SetCameraMove(new(4.5f, 2.4f, -17.6f), new(4.5f, 2.8f, -2.6f));
+
+        var (plans, moved, view) = (new List<(Use Use, bool Moved)>(), false, lens.View);
+        for (var frame = 0; frame < 300; frame++)
+        {
+            StepFrames();
+            (moved, view) = (lens.View != view, lens.View);
+            backdrop.NextFrame();
+            plans.Add((backdrop.Plan(Parts(lens, house, tree, hero), Viewpoint.Of(lens), Pixels, null, Canvas), moved));
+        }
+
+        // From the first frame in which the view stands, each step keeps and every frame between them copies it back.
+        var rest = plans.FindIndex(plan => !plan.Moved);
+        var steps = plans.Skip(rest + 1).Count(plan => plan.Moved);
+        Assert.InRange(steps, 3, 30);
+        Assert.Equal(Use.Keep, plans[rest].Use);
+        Assert.All(plans.Skip(rest + 1), plan => Assert.Equal(plan.Moved ? Use.Keep : Use.Reuse, plan.Use));
     }
 
     [Fact]
