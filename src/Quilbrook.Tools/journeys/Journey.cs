@@ -77,6 +77,8 @@ internal sealed class Journey(string name, JourneyOptions options, Journey? host
                     Console.WriteLine(said);
             }
             client?.Finish();
+            if (host is null)
+                ExpectNoRefusals();
             Console.WriteLine($"ok    {name} ({watch.Elapsed.TotalSeconds:0.0} s)");
             return true;
         }
@@ -85,6 +87,19 @@ internal sealed class Journey(string name, JourneyOptions options, Journey? host
             Console.WriteLine($"FAIL  {name}\n{current.Place}: {current.Text}\n{failure.Message}");
             return false;
         }
+    }
+
+    /// <summary>
+    /// Fails when the realm's duel rooms refused any frame since it started, for every game of a journey is honest. A realm
+    /// that is to stop is asked first, since it forgets what it refused.
+    /// </summary>
+    /// <exception cref="StepFailure">A room refused a frame.</exception>
+    public void ExpectNoRefusals()
+    {
+        if (realm is not { IsRunning: true })
+            return;
+        if (Order("duel refusals") is { Length: > 0 } refused)
+            throw new StepFailure($"The duel room refused an honest game's frames:\n{refused}");
     }
 
     /// <summary>Ends the journey from another thread: its game is killed, so that a step that waits for it fails at once.</summary>
@@ -128,6 +143,7 @@ internal sealed class Journey(string name, JourneyOptions options, Journey? host
             case ["realm", "stop" or "start" or "kill"] or ["mishaps", _] when host is not null:
                 throw new StepFailure("Only the first player's side stops, starts, kills or troubles the realm.");
             case ["realm", "stop"]:
+                ExpectNoRefusals();
                 realm?.Stop();
                 break;
             case ["realm", "start"]:
@@ -229,6 +245,7 @@ internal sealed class Journey(string name, JourneyOptions options, Journey? host
     /// <summary>Ends the realm as a crash would, and waits until its keeper has started it again, as the game's keeper does.</summary>
     private void KillRealm()
     {
+        ExpectNoRefusals();
         realmMayDie = true;
         Realm.Kill();
         if (!Realm.AwaitRunning(RevivalTime))

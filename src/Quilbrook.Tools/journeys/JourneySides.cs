@@ -7,6 +7,21 @@ namespace Quilbrook.Tools;
 /// </summary>
 internal static class JourneySides
 {
+    /// <summary>The realm refused none of the sides' frames, once they have all played to their end.</summary>
+    private static bool NoneRefused(string name, Journey host)
+    {
+        try
+        {
+            host.ExpectNoRefusals();
+            return true;
+        }
+        catch (StepFailure failure)
+        {
+            Console.WriteLine($"FAIL  {name}\n{failure.Message}");
+            return false;
+        }
+    }
+
     /// <summary>The sides of the steps, by the name of their player; none for a journey of one player.</summary>
     public static List<(string Player, List<JourneyStep> Steps)> Split(IEnumerable<JourneyStep> steps)
     {
@@ -45,7 +60,7 @@ internal static class JourneySides
                     )
                 )
                 .ToArray();
-            return plays.Select(play => play.Result).ToList().TrueForAll(passed => passed);
+            return plays.Select(play => play.Result).ToList().TrueForAll(passed => passed) && NoneRefused(name, journeys[0]);
         }
         finally
         {

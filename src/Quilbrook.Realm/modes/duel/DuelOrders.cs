@@ -83,6 +83,13 @@ public static class DuelOrders
             throw new ArgumentException($"The realm counts {record.Wins} won and {record.Losses} lost.");
     }
 
+    /// <summary>
+    /// Every frame that the duel rooms refused since the realm started, a line each, oldest first: why, from whom, when in the
+    /// fight and what the frame said. An honest game is never refused anything.
+    /// </summary>
+    public static string DuelRefusals(Transaction transaction) =>
+        transaction.RunsDuels ? string.Join('\n', transaction.Duels.Refusals) : "";
+
     /// <summary>Hangs up on the account's room connection, as a lost network would; the game connects again by itself.</summary>
     public static void DuelDrop(Player player) => player.Transaction.Duels.Drop(player.Seq);
 }

@@ -46,11 +46,13 @@ public sealed class DuelRoom
     private readonly Dictionary<ulong, Unit> units = [];
     private ulong nextSpawn = 1;
     private bool suspected;
+    private readonly DuelRefusals? refusals;
     private bool decisionTaken;
 
-    public DuelRoom(ulong key, int seed, Seat first, Seat second)
+    /// <param name="refusals">Where the room records each frame that it refuses; nowhere by default.</param>
+    public DuelRoom(ulong key, int seed, Seat first, Seat second, DuelRefusals? refusals = null)
     {
-        (Key, Seed, seats) = (key, seed, new() { [first.UserSeq] = first, [second.UserSeq] = second });
+        (Key, Seed, seats, this.refusals) = (key, seed, new() { [first.UserSeq] = first, [second.UserSeq] = second }, refusals);
         foreach (var seat in seats.Values)
             seat.Key = DuelSeatKey.Of(key, seat.UserSeq);
     }
@@ -251,7 +253,7 @@ public sealed class DuelRoom
             : null;
         if (refusal is not null)
         {
-            Suspect(seat, refusal);
+            Suspect(seat, refusal, ready, now);
             link.Send(new SC_RoomGameReady_Res { Result = PacketResultCode.RoomReady_InitTeamError });
             return null;
         }
@@ -282,7 +284,7 @@ public sealed class DuelRoom
         else
         {
             Refused = true;
-            Suspect(Mirrors(seat, other) ? other : seat, "a side that the other game does not see");
+            Suspect(Mirrors(seat, other) ? other : seat, "a side that the other game does not see", ready, now);
         }
         return seat;
     }
@@ -424,7 +426,7 @@ public sealed class DuelRoom
             && units[action.CardSeq] is { Hp: > 0, Sheet: { } sheet }
             && dealt?.Casts(action.CardSeq, sheet, (int)action.SkillKey, now) == false
         )
-            Suspect(seat, "a skill started sooner than its unit can start it");
+            Suspect(seat, "a skill started sooner than its unit can start it", action, now);
         Broadcast(
             new SC_RoomAction_Res
             {
@@ -468,7 +470,7 @@ public sealed class DuelRoom
             // A banishment is the effect, whatever its amounts: the unit leaves the fight. No effect banishes a hero.
             if (!target.Summoned)
             {
-                Suspect(seat, "a banishment of a hero");
+                Suspect(seat, "a banishment of a hero", request, now);
                 return;
             }
             target.Hp = 0;
@@ -490,12 +492,12 @@ public sealed class DuelRoom
                 )
             )
             {
-                Suspect(seat, "a hit beyond what its unit's skill can deal");
+                Suspect(seat, "a hit beyond what its unit's skill can deal", request, now);
                 return;
             }
             if (!reshaped && !WithinPace(seat, attacker, target, hit, now))
             {
-                Suspect(seat, "hits or heals faster than their unit can deal them");
+                Suspect(seat, "hits or heals faster than their unit can deal them", request, now);
                 return;
             }
             var life = (long)target.Hp - ((long)hit.AdDamage + hit.ApDamage);
@@ -540,7 +542,7 @@ public sealed class DuelRoom
             return;
         if (now < opened)
         {
-            Suspect(seat, "a summon before the fight opens");
+            Suspect(seat, "a summon before the fight opens", request, now);
             return;
         }
         var (life, sheet) = (spawn.MaxHp, owner.Sheet);
@@ -551,7 +553,12 @@ public sealed class DuelRoom
             );
             if (called is null || !owner.Ready(-spawn.BuffKey, called.Cooldown, oncePerBattle: false, now))
             {
-                Suspect(seat, called is null ? "a summon that its unit cannot call up" : "summons faster than their skill allows");
+                Suspect(
+                    seat,
+                    called is null ? "a summon that its unit cannot call up" : "summons faster than their skill allows",
+                    request,
+                    now
+                );
                 return;
             }
             owner.Use(-spawn.BuffKey, now);
@@ -593,7 +600,7 @@ public sealed class DuelRoom
             return;
         if (request.CardSeq.Any(seq => units[seq].Hp != 0 || units[seq].Summoned))
         {
-            Suspect(seat, "a revival of a unit that is not a fallen hero");
+            Suspect(seat, "a revival of a unit that is not a fallen hero", request, now);
             return;
         }
         List<(uint Life, double Mana)> raised = [];
@@ -610,7 +617,7 @@ public sealed class DuelRoom
             var (by, revival) = shared is { } cast ? (null, cast) : RevivalFor(seat, seq, now);
             if (revival is null)
             {
-                Suspect(seat, "a revival that no skill of the side gives");
+                Suspect(seat, "a revival that no skill of the side gives", request, now);
                 return;
             }
             // A skill that raises allies raises every fallen ally that its one cast reaches.
@@ -795,9 +802,13 @@ public sealed class DuelRoom
 
     private void End(ulong winner) => Winner = winner;
 
-    /// <summary>What no honest game sends is refused; the log tells of it once a duel, however often it comes.</summary>
-    private void Suspect(Seat seat, string what)
+    /// <summary>
+    /// What no honest game sends is refused, and recorded with the frame; the log tells of it once a duel, however often it
+    /// comes.
+    /// </summary>
+    private void Suspect(Seat seat, string what, FlatMessage frame, TimeSpan now)
     {
+        refusals?.Add(new(Key, seat.UserSeq, what, Began ? now - opened : TimeSpan.Zero, DuelRefusal.Describe(frame)));
         if (suspected)
             return;
         suspected = true;

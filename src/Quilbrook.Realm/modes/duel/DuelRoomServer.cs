@@ -74,6 +74,9 @@ public sealed class DuelRoomServer : SocketServer<DuelConnection>
 
     protected override string Name => "The duel room server";
 
+    /// <summary>What the rooms refused, with the frames.</summary>
+    public DuelRefusals Refusals { get; } = new();
+
     /// <summary>
     /// Raised once when a room's duel has ended, with the room's key, outside every lock of the rooms and before the games are
     /// told: its handler stores the result for both players, so that a realm that stops next has counted the duel as they hear it.
@@ -87,7 +90,7 @@ public sealed class DuelRoomServer : SocketServer<DuelConnection>
         {
             if (rooms.ContainsKey(key))
                 return;
-            Add(new DuelRoom(key, seed, first, second)).Await(Time.Elapsed + OpenTimeout);
+            Add(new DuelRoom(key, seed, first, second, Refusals)).Await(Time.Elapsed + OpenTimeout);
             if (bot != 0)
                 bots[key] = lastBots[bot] = new DuelBot(Port, DuelSeatKey.Of(key, bot), bot);
         }

@@ -10,6 +10,8 @@ public sealed class DuelRooms(DuelRoomServer server, Transaction transaction)
 
     public DuelOutcome? Outcome(ulong key) => server.Outcome(key);
 
+    public IReadOnlyList<DuelRefusal> Refusals => server.Refusals.All;
+
     public DuelBot? BotSeated(ulong userSeq) => server.BotSeated(userSeq);
 
     /// <inheritdoc cref="DuelRoomServer.Open"/>
