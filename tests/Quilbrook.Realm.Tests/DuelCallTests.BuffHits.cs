@@ -75,6 +75,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_harm_ticks_on_its_foe_from_when_its_cast_landed_there_and_no_faster()
     {
+        Forging();
         var bash = 0;
         var (duel, annPeer, boPeer) = TwoFighting(_ => bash = LayOnBash(NBuffType.Poison));
         SessionKey = duel.Ann;
@@ -115,6 +116,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_blessing_that_only_cleanses_carries_no_hit_or_heal()
     {
+        Forging();
         var (duel, annPeer, boPeer) = TwoFighting(ann => Swap(ann, leaving: 42, joining: Maribel));
         SessionKey = duel.Ann;
         var maribel = With(DuelHandlers.Heroes).Single(hero => hero.CardIndex == Maribel);
@@ -150,6 +152,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_skill_that_reaches_a_whole_side_and_deals_nothing_lets_its_hero_deal_no_more_to_all_foes_at_once()
     {
+        Forging();
         var (duel, annPeer, boPeer) = TwoFighting(ann => Swap(ann, leaving: 42, joining: Maribel));
         SessionKey = duel.Ann;
         var maribel = With(DuelHandlers.Heroes).Single(hero => hero.CardIndex == Maribel);
@@ -174,6 +177,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_prism_shield_with_no_explosion_to_set_off_carries_no_hit()
     {
+        Forging();
         var (duel, annPeer, boPeer) = TwoFighting();
         SessionKey = duel.Ann;
         var grumbold = With(DuelHandlers.Heroes).Single(hero => hero.CardIndex == Grumbold);
@@ -224,6 +228,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_curse_turns_the_heals_of_its_wearer_into_hits_of_its_caster_as_large_as_a_heal_while_it_lasts()
     {
+        Forging();
         var curse = 0;
         var (duel, annPeer, boPeer) = TwoFighting(_ => curse = LayOnBash(NBuffType.Requiem));
         var heal = With(DuelHandlers.Heroes).Max(hero => hero.Sheet.HitBound);
@@ -251,6 +256,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_dazzlement_adds_its_share_of_each_hit_that_its_casters_side_lands_on_its_wearer_once()
     {
+        Forging();
         var dazzle = 0;
         var (duel, annPeer, boPeer) = TwoFighting(_ => dazzle = LayOnBash(NBuffType.Dazzlement));
         SessionKey = duel.Ann;

@@ -26,6 +26,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void Hits_beyond_the_named_skill_and_a_flood_of_hits_or_heals_just_under_it_deal_no_more_than_the_unit_can()
     {
+        Forging();
         var (duel, annPeer, boPeer) = TwoFighting();
         var cheater = Strongest(With(DuelHandlers.Heroes), ofItsOwn: true);
         var strikes = cheater.Sheet.Casts[cheater.Skill].Strikes;
@@ -67,6 +68,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_hit_carries_no_more_than_its_skill_deals_to_the_foe_that_it_names_by_their_elements_and_the_foes_defence()
     {
+        Forging();
         var (duel, annPeer, boPeer) = TwoFighting(PrismShieldsFlare);
         var cheater = Strongest(With(DuelHandlers.Heroes), ofItsOwn: true);
         var foe = duel.AnnSide().Cards.MaxBy(card => card.Hp)!;
@@ -104,6 +106,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_hit_comes_only_within_a_cast_of_its_skill_that_its_unit_may_start_and_no_more_often_than_the_cast_strikes()
     {
+        Forging();
         var (duel, annPeer, boPeer) = TwoFighting();
         var cheater = Strongest(With(DuelHandlers.Heroes));
         var cast = cheater.Sheet.Casts[cheater.Skill];
@@ -137,6 +140,7 @@ public sealed partial class DuelCallTests
     [InlineData(true)]
     public void A_skill_comes_again_as_soon_as_its_cooldown_has_run_at_the_speed_that_its_game_plays_the_duel(bool staff)
     {
+        Forging();
         var (duel, annPeer, boPeer) = TwoFighting(ann => ann.Account.Type = staff ? UserType.QA : UserType.Normal);
         SessionKey = duel.Ann;
         var cheater = Strongest(With(DuelHandlers.Heroes));
@@ -166,6 +170,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void Attacks_come_no_faster_than_the_attack_speed_lets_them()
     {
+        Forging();
         var (duel, annPeer, boPeer) = TwoFighting();
         var hero = With(DuelHandlers.Heroes).First();
         var foe = duel.AnnSide().Cards.MaxBy(card => card.Hp)!;
@@ -195,6 +200,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void An_attack_told_again_while_its_unit_walks_to_its_foe_takes_the_place_of_the_one_before()
     {
+        Forging();
         var (duel, annPeer, boPeer) = TwoInIntro();
         var hero = With(DuelHandlers.Heroes).First();
         var foe = duel.AnnSide().Cards.MaxBy(card => card.Hp)!;
@@ -229,6 +235,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_hit_on_a_foe_comes_no_sooner_than_its_unit_and_the_foe_can_have_walked_into_its_reach()
     {
+        Forging();
         var (duel, annPeer, boPeer) = TwoInIntro();
         BattlesBegin();
         var foes = SheetsOf(duel.Ann);
@@ -259,6 +266,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void An_ultimate_on_a_foe_strikes_no_sooner_than_its_timeline_after_its_hero_walked_into_reach()
     {
+        Forging();
         var (duel, annPeer, boPeer) = TwoInIntro();
         BattlesBegin();
         var foes = SheetsOf(duel.Ann);
@@ -305,6 +313,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_heros_first_attack_comes_once_its_gauge_has_filled_or_a_skill_has_filled_it()
     {
+        Forging();
         var (duel, annPeer, boPeer) = TwoInIntro();
         BattlesBegin();
         SessionKey = duel.Bo;
@@ -341,6 +350,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_skill_makes_one_attack_due_however_full_the_gauge_was_and_an_attack_empties_it()
     {
+        Forging();
         var (duel, annPeer, boPeer) = TwoFighting();
         var hero = With(DuelHandlers.Heroes).First(hero => hero.Sheet.Openers.Count > 0);
         var foe = duel.AnnSide().Cards.MaxBy(card => card.Hp)!;
@@ -369,6 +379,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_critical_attack_reserved_on_the_gauge_that_an_attack_had_not_yet_emptied_follows_it_once_it_has_played()
     {
+        Forging();
         var (duel, annPeer, boPeer) = TwoFighting();
         var hero = With(DuelHandlers.Heroes)
             .First(hero => hero.Sheet.Openers.Count > 0 && hero.Sheet.Casts.Count(cast => cast.Value.Kind == CastKind.Attack) > 1);
@@ -424,6 +435,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_skill_that_strikes_through_the_buffs_that_it_lays_on_its_side_strikes_no_sooner_than_the_side_reaches_the_foe()
     {
+        Forging();
         var (duel, annPeer, boPeer) = TwoInIntro(PrismShieldsFlare);
         BattlesBegin();
         var foes = SheetsOf(duel.Ann);
@@ -453,6 +465,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_skill_that_strikes_through_the_buffs_that_it_lays_on_its_hero_alone_strikes_no_sooner_than_the_hero_reaches_the_foe()
     {
+        Forging();
         var (duel, annPeer, boPeer) = TwoSeated(PrismShieldsFlare);
         var foes = SheetsOf(duel.Ann);
         SessionKey = duel.Bo;
@@ -482,6 +495,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_side_starts_its_ultimates_no_sooner_than_its_shared_cool_downs_allow_from_the_fights_opening()
     {
+        Forging();
         var (duel, annPeer, boPeer) = TwoInIntro();
         IntrosClose();
         var foes = SheetsOf(duel.Ann);
@@ -515,6 +529,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_hero_answers_the_hits_that_it_took_outside_its_casts_twice_for_each_and_soon_after()
     {
+        Forging();
         var (duel, annPeer, boPeer) = TwoFighting();
         var hero = With(DuelHandlers.Heroes).First();
         var foe = duel.AnnSide().Cards.MaxBy(card => card.Hp)!;
@@ -561,6 +576,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void No_hit_or_heal_passes_while_the_games_intros_hold_the_fight()
     {
+        Forging();
         var (duel, annPeer, boPeer) = TwoInIntro();
         var (hero, foe) = (duel.BoSide().Cards[0], duel.AnnSide().Cards[0]);
 
@@ -586,6 +602,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_skill_told_of_before_the_battle_begins_after_the_intros_carries_no_blow()
     {
+        Forging();
         var (duel, annPeer, boPeer) = TwoInIntro();
         SessionKey = duel.Bo;
         var hero = With(DuelHandlers.Heroes)[0];
@@ -612,6 +629,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_side_opens_with_one_skill_at_a_time_and_an_ultimate_holds_the_others()
     {
+        Forging();
         var (duel, annPeer, boPeer) = TwoFighting();
         SessionKey = duel.Bo;
         var troop = With(DuelHandlers.Heroes).ToList();
@@ -682,6 +700,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_hero_opens_on_a_foe_with_no_more_than_its_opening_skills_hit_lands_on_that_foe()
     {
+        Forging();
         var (duel, annPeer, boPeer) = TwoSeated();
         var foes = SheetsOf(duel.Ann);
         SessionKey = duel.Bo;
@@ -742,6 +761,7 @@ public sealed partial class DuelCallTests
     [InlineData(Wren, ReturnToSender, 2)]
     public void A_strike_passes_as_often_as_it_lands_on_its_foe_however_often_a_forging_game_sends_it(int hero, int skill, int lands)
     {
+        Forging();
         var (duel, annPeer, boPeer) = TwoFighting(ann => Swap(ann, leaving: 42, joining: hero));
         SessionKey = duel.Ann;
         var dealer = With(DuelHandlers.Heroes).First(unit => unit.CardIndex == hero);
@@ -765,6 +785,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_skill_that_only_raises_its_heros_stats_carries_no_hit()
     {
+        Forging();
         var (duel, annPeer, boPeer) = TwoFighting(ann => Swap(ann, leaving: 42, joining: Kestrel));
         SessionKey = duel.Ann;
         var kestrel = With(DuelHandlers.Heroes).Single(hero => hero.CardIndex == Kestrel);
@@ -792,6 +813,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void An_ultimate_fires_with_a_hit_that_names_it_and_carries_every_strike_of_its_cast_but_no_more()
     {
+        Forging();
         var (duel, annPeer, boPeer) = TwoFighting(ann => Swap(ann, leaving: 42, joining: Kestrel));
         SessionKey = duel.Ann;
         var kestrel = With(DuelHandlers.Heroes).Single(hero => hero.CardIndex == Kestrel);
@@ -829,6 +851,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void An_ultimate_strikes_no_sooner_after_the_fight_opens_than_its_timeline_does()
     {
+        Forging();
         var (duel, annPeer, boPeer) = TwoInIntro(ann => Swap(ann, leaving: 42, joining: Kestrel));
         SessionKey = duel.Ann;
         var kestrel = With(DuelHandlers.Heroes).Single(hero => hero.CardIndex == Kestrel);
@@ -855,6 +878,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void An_ultimates_strikes_come_as_its_timeline_strikes_them_at_the_speed_that_its_game_plays_the_duel()
     {
+        Forging();
         var (duel, annPeer, boPeer) = TwoInIntro(ann => Swap(ann, leaving: 42, joining: Kestrel));
         SessionKey = duel.Ann;
         var kestrel = With(DuelHandlers.Heroes).Single(hero => hero.CardIndex == Kestrel);
@@ -908,6 +932,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_revival_is_one_that_a_skill_of_the_side_gives_as_often_as_it_gives_it_with_the_life_that_the_realm_gives()
     {
+        Forging();
         var (duel, annPeer, boPeer) = TwoFighting(ann => Swap(ann, leaving: 42, joining: Liora));
         var ann = duel.AnnSide().Cards;
         var (corin, kestrel, wren) = (Card(ann, 2), Card(ann, 112), Card(ann, 12));
@@ -947,6 +972,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_summon_is_one_that_its_owners_skill_calls_up_with_the_life_and_hits_that_the_skill_gives()
     {
+        Forging();
         var (duel, annPeer, boPeer) = TwoFighting(ann => Swap(ann, leaving: 42, joining: Thistle));
         var whistle = WhistleOf(duel);
         var (thistle, corin, boHero) = (Card(duel.AnnSide().Cards, Thistle), Card(duel.AnnSide().Cards, 2), duel.BoSide().Cards[0]);
@@ -981,6 +1007,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_summoner_that_fell_and_was_raised_calls_up_its_summon_again_at_once()
     {
+        Forging();
         var (duel, annPeer, boPeer) = TwoFighting(ann =>
         {
             Swap(ann, leaving: 42, joining: Thistle);

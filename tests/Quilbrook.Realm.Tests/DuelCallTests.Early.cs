@@ -13,6 +13,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_heros_store_for_a_foe_fills_by_each_skill_only_from_when_that_skill_reaches_it()
     {
+        Forging();
         var (duel, annPeer, boPeer) = TwoSeated();
         var foes = SheetsOf(duel.Ann);
         SessionKey = duel.Bo;
@@ -57,6 +58,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void An_ultimate_told_of_early_strikes_as_its_timeline_does_from_when_its_hero_may_have_walked_into_reach()
     {
+        Forging();
         var (duel, annPeer, boPeer) = TwoSeated(ann => Swap(ann, leaving: 42, joining: Kestrel));
         var foes = SheetsOf(duel.Bo);
         SessionKey = duel.Ann;
@@ -107,6 +109,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void An_ultimates_cast_adds_to_what_its_hero_may_deal_cut_by_cut_as_its_timeline_strikes_them()
     {
+        Forging();
         var (duel, annPeer, boPeer) = TwoSeated(ann => Swap(ann, leaving: 42, joining: Kestrel));
         var foes = SheetsOf(duel.Bo);
         SessionKey = duel.Ann;

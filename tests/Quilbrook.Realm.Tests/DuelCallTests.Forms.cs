@@ -17,6 +17,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_hero_that_becomes_another_by_its_skill_gains_the_life_that_the_form_adds_once_in_the_skills_cooldown()
     {
+        Forging();
         var (duel, annPeer, boPeer) = TwoFighting(ann => Swap(ann, leaving: 42, joining: Rusk));
         SessionKey = duel.Ann;
         var rusk = With(DuelHandlers.Heroes).Single(hero => hero.CardIndex == Rusk);

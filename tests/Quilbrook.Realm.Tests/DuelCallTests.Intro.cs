@@ -12,6 +12,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void No_summon_passes_while_the_games_intros_hold_the_fight()
     {
+        Forging();
         var (duel, annPeer, boPeer) = TwoInIntro(ann => Swap(ann, leaving: 42, joining: Thistle));
         var thistle = Card(duel.AnnSide().Cards, Thistle);
 

@@ -18,6 +18,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_flood_on_one_foe_deals_each_second_no_more_than_the_heros_strikes_land_on_it_as_often_as_its_skills_come()
     {
+        Forging();
         const int Seconds = 20;
         // Against a side trained as far as it goes, whose armour and resistance take much of each hit.
         var (duel, annPeer, boPeer) = TwoFighting(AccountOrders.TrainHeroes);

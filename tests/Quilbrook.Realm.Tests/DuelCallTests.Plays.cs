@@ -17,6 +17,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_heros_store_for_a_foe_fills_only_as_often_as_it_may_attack_between_the_plays_of_its_skills()
     {
+        Forging();
         var (duel, annPeer, boPeer) = TwoFighting(PrismShieldsFlare);
         var troop = With(DuelHandlers.Heroes);
         var hero = troop.Single(unit => unit.CardIndex == Grumbold);

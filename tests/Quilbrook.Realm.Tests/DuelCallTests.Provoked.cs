@@ -18,6 +18,7 @@ public sealed partial class DuelCallTests
     [InlineData(false)]
     public void A_hero_that_a_foes_provocation_comes_upon_attacks_at_once_and_only_then(bool reached)
     {
+        Forging();
         var (duel, annPeer, boPeer) = TwoInIntro(arrangeAnn: player => DuelOrders.DuelDeck(player, Grumbold));
         var grumbold = duel.AnnTroop.Single(hero => hero.card_index == Grumbold).card_seq;
         var sheets = SheetsOf(duel.Ann);

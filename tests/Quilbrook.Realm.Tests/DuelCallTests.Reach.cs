@@ -54,6 +54,7 @@ public sealed partial class DuelCallTests
     [InlineData(true)]
     public void A_foe_comes_within_a_heros_reach_by_no_walk_but_what_its_own_game_told(bool setsOffLater)
     {
+        Forging();
         var (duel, annPeer, boPeer) = TwoSeated();
         var foes = SheetsOf(duel.Ann);
         SessionKey = duel.Bo;

@@ -122,6 +122,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void Five_skills_of_a_side_started_at_one_moment_carry_the_strikes_of_two()
     {
+        Forging();
         var (duel, annPeer, boPeer) = TwoFighting();
         var foe = duel.AnnSide().Cards[0];
         SessionKey = duel.Bo;
@@ -152,6 +153,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_skill_started_the_short_wait_after_the_tactics_ended_a_close_up_lands_but_not_after_tactics_reopened_at_once()
     {
+        Forging();
         var (duel, annPeer, boPeer) = TwoFighting();
         var foe = duel.AnnSide().Cards[0];
         SessionKey = duel.Bo;
@@ -195,6 +197,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_refused_strike_leaves_its_sides_turns_to_start_a_skill_to_the_heroes_after_it()
     {
+        Forging();
         var (duel, annPeer, boPeer) = TwoSeated(PrismShieldsFlare);
         var foes = SheetsOf(duel.Ann);
         SessionKey = duel.Bo;

@@ -16,6 +16,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_bleed_hurts_a_foe_as_often_as_its_own_game_tells_that_it_walks()
     {
+        Forging();
         var (duel, annPeer, boPeer) = TwoFighting(
             ann =>
             {
@@ -133,6 +134,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_bleed_hurts_a_walking_foe_beyond_its_dealers_store_only_as_often_as_the_foes_walk_covers_its_stretch()
     {
+        Forging();
         var (duel, annPeer, boPeer, thistle, foe, walker, drained) = PatchDrained(out var sheet, out var tick, out var pace);
         var ultimate = sheet.UltimateKey;
 
@@ -170,6 +172,7 @@ public sealed partial class DuelCallTests
     [InlineData(DuelAction.Approach)]
     public void A_bleed_hurts_a_foe_at_every_stretch_of_the_way_that_its_game_told_it_walks(DuelAction walk)
     {
+        Forging();
         var (duel, annPeer, boPeer, thistle, foe, walker, drained) = PatchDrained(out var sheet, out var tick, out _);
         var (ultimate, way) = (sheet.UltimateKey, 12f);
         var place = DuelField.FarSide(walker.Place!.Value);
@@ -205,6 +208,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_walking_foes_bleed_lands_beyond_its_dealers_store_no_larger_than_the_bleed_wounds_it()
     {
+        Forging();
         var (duel, annPeer, boPeer, thistle, foe, walker, drained) = PatchDrained(out var sheet, out var tick, out var pace);
         var ultimate = sheet.UltimateKey;
         SessionKey = duel.Ann;
@@ -234,6 +238,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_bleed_hurts_a_foe_at_every_stretch_of_the_way_that_a_hit_throws_it()
     {
+        Forging();
         var sorrel = RealmContent
             .Tables.DATA_CARD_MAP.Values.Where(row => row.m_CardGroup == SorrelGroup)
             .MaxBy(row => row.m_InitGrade)!
@@ -349,6 +354,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void Two_bleeds_of_one_kind_hurt_a_walking_foe_beyond_their_dealers_stores_once_a_stretch_together()
     {
+        Forging();
         var vesper = RealmContent
             .Tables.DATA_CARD_MAP.Values.Where(row => row.m_CardGroup == VesperGroup)
             .MaxBy(row => row.m_InitGrade)!
@@ -416,6 +422,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_bleed_hurts_a_walking_foe_beyond_its_dealers_store_for_no_stretch_walked_before_its_cast_was_relayed()
     {
+        Forging();
         var (annPeer, boPeer, foe, walker, sheets, barbed, bolt, _) = VespersBolt();
         var wound = (int)barbed.Sheet.StepBoundOn(bolt, walker, sheets);
 
@@ -447,6 +454,7 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_bleed_that_has_lapsed_hurts_its_wearer_at_no_stretch_that_it_walks_after()
     {
+        Forging();
         var (annPeer, boPeer, foe, walker, sheets, barbed, bolt, shape) = VespersBolt();
         var wound = (int)barbed.Sheet.StepBoundOn(bolt, walker, sheets);
 

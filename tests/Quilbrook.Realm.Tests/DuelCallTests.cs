@@ -483,6 +483,7 @@ public sealed partial class DuelCallTests : RealmTest
     [InlineData(Lie.AHeroLessOfTheOther)]
     public void A_ready_that_names_other_heroes_than_the_realm_paired_is_refused_for_that_game_alone(Lie lie)
     {
+        Forging();
         var (duel, annPeer, boPeer) = TwoSeated();
         annPeer.Send(Ready(duel.AnnSeat, duel.AnnSide(), duel.BoSide()));
         annPeer.Next<SC_RoomGameReady_Res>();
@@ -666,6 +667,7 @@ public sealed partial class DuelCallTests : RealmTest
     [Fact]
     public void A_ready_that_claims_more_life_than_the_realms_records_give_is_refused_for_that_game_alone_and_the_duel_goes_to_its_end()
     {
+        Forging();
         var (duel, annPeer, boPeer) = TwoSeated();
         annPeer.Send(Ready(duel.AnnSeat, duel.AnnSide(), duel.BoSide()));
         annPeer.Next<SC_RoomGameReady_Res>();
@@ -736,6 +738,7 @@ public sealed partial class DuelCallTests : RealmTest
     [Fact]
     public void Hits_and_heals_beyond_what_a_unit_can_deal_are_dropped_and_the_honest_side_stands()
     {
+        Forging();
         var (duel, annPeer, boPeer) = TwoFighting();
         var (annHero, boHero) = (duel.AnnSide().Cards[0], duel.BoSide().Cards[0]);
 
@@ -761,6 +764,7 @@ public sealed partial class DuelCallTests : RealmTest
     [Fact]
     public void A_banishment_takes_a_summoned_unit_out_of_the_fight_for_both_games_and_no_hero()
     {
+        Forging();
         var (duel, annPeer, boPeer) = TwoFighting(ann => Swap(ann, leaving: 42, joining: Thistle));
         var (annHero, boHero) = (Card(duel.AnnSide().Cards, Thistle), duel.BoSide().Cards[0]);
         annPeer.Send(Whistle(duel, annHero.CardSeq, 300));
@@ -782,6 +786,7 @@ public sealed partial class DuelCallTests : RealmTest
     [Fact]
     public void A_revival_raises_only_units_that_are_down_and_one_of_a_standing_unit_heals_nothing()
     {
+        Forging();
         var (duel, annPeer, boPeer) = TwoFighting();
         // Corin, whose passive raises him once, falls.
         var (fallen, standing, boHero) = (Card(duel.AnnSide().Cards, 2), Card(duel.AnnSide().Cards, 112), duel.BoSide().Cards[0]);

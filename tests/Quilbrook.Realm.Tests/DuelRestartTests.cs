@@ -37,10 +37,13 @@ public sealed class DuelRestartTests : EngineTest
     public override void Dispose()
     {
         peers.ForEach(peer => peer.Dispose());
+        // The realm that the test started last has refused none of the games' frames, which are all honest.
+        var refused = realm.HasExited ? "" : ann.Order("duel refusals");
         Stop();
         profile.Delete(recursive: true);
         base.Dispose();
         AssetLibrary.CloseAll();
+        Assert.Equal("", refused);
     }
 
     [Fact]

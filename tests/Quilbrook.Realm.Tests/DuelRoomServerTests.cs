@@ -34,7 +34,12 @@ public sealed class DuelRoomServerTests : EngineTest
         peers.ForEach(peer => peer.Dispose());
         server.Dispose();
         base.Dispose();
+        if (!forging)
+            Assert.Empty(server.Refusals.All);
     }
+
+    /// <summary>The test's games forge frames, which the room refuses; every other test's games are honest.</summary>
+    private bool forging;
 
     public enum Moment
     {
@@ -148,6 +153,7 @@ public sealed class DuelRoomServerTests : EngineTest
     [Fact]
     public void A_player_cannot_take_the_other_players_seat()
     {
+        forging = true;
         var ann = Seated(Ann);
         // Ann knows the pair's room and Bo's number, but not Bo's seat's key: a second game of hers is refused every way.
         Assert.Equal(PacketResultCode.Room_NotFind, Joined(room));
@@ -167,6 +173,7 @@ public sealed class DuelRoomServerTests : EngineTest
     [Fact]
     public void A_side_that_claims_more_life_than_the_other_game_sees_is_refused_and_costs_the_honest_side_nothing()
     {
+        forging = true;
         var (ann, bo) = (Seated(Ann), Seated(Bo));
         var greedy = Ready(Ann, Bo);
         greedy.TeamA!.Cards[0].Hp = uint.MaxValue;

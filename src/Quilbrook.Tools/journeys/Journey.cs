@@ -77,6 +77,7 @@ internal sealed class Journey(string name, JourneyOptions options, Journey? host
                     Console.WriteLine(said);
             }
             client?.Finish();
+            current = new JourneyStep("(its end)", name);
             if (host is null)
                 ExpectNoRefusals();
             Console.WriteLine($"ok    {name} ({watch.Elapsed.TotalSeconds:0.0} s)");

@@ -54,11 +54,22 @@ public abstract partial class RealmTest : EngineTest
 
     public override void Dispose()
     {
+        var refused = duels.Refusals.All;
         duels.Dispose();
         store.Dispose();
         base.Dispose();
         AssetLibrary.CloseAll();
+        if (!forging)
+            Assert.True(refused is [], $"The duel rooms refused an honest game's frames:\n{string.Join('\n', refused)}");
     }
+
+    private bool forging;
+
+    /// <summary>
+    /// The test's games forge frames, which the duel rooms refuse; every other test's games are honest, and it fails on any
+    /// frame that a room refused.
+    /// </summary>
+    protected void Forging() => forging = true;
 
     /// <summary>Logs a guest in, whose calls the following ones are.</summary>
     protected UserLogin.Response Login(string guest = "guest")
