@@ -159,6 +159,7 @@ public sealed class GameWindow : IDisposable
             return;
         nextTidy = now + TidyInterval;
         NativeHeap.TidyBeside();
+        ColdCodePages.Tidy();
     }
 
     /// <summary>

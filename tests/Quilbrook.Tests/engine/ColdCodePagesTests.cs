@@ -4,46 +4,59 @@ using System.Runtime.InteropServices;
 namespace Quilbrook.Tests.Engine;
 
 [Collection(typeof(WorkingSetMeasured))]
-public class CompilerPagesTests
+public class ColdCodePagesTests
 {
     private const int Length = 64 * 4096;
     private const int Read = 1,
         Write = 2;
     private const int Private = 2;
 
+    /// <summary>Stands for the program's folder in the table below.</summary>
+    private const string InProgram = "program:";
+
     [Theory]
     [InlineData("/usr/lib/x86_64-linux-gnu/libLLVM-15.so.1", "r-xp", true)]
     [InlineData("/usr/lib/x86_64-linux-gnu/libLLVM.so.19.1", "r--p", true)]
     [InlineData("/usr/lib/x86_64-linux-gnu/libLLVM-15.so.1", "rw-p", false)]
     [InlineData("/usr/lib/x86_64-linux-gnu/dri/swrast_dri.so", "r-xp", false)]
+    [InlineData("/usr/share/dotnet/shared/Microsoft.NETCore.App/10.0.0/System.Private.CoreLib.dll", "r-xp", false)]
     [InlineData("/opt/game/Quilbrook.Client.dll", "r--s", false)]
     [InlineData("/opt/libLLVM/libclang.so", "r-xp", false)]
+    [InlineData(InProgram + "Quilbrook.Client.dll", "r--s", true)]
+    [InlineData(InProgram + "Quilbrook.Client.dll", "r-xp", true)]
+    [InlineData(InProgram + "Quilbrook.Client.dll", "rw-p", false)]
+    [InlineData(InProgram + "runtimes/linux-x64/native/libSkiaSharp.so", "r-xp", true)]
     [InlineData("", "r--p", false)]
-    public void OnlyTheCompilersLibraryWhereItIsNotWrittenIsHandedBack(string path, string permissions, bool expected) =>
-        Assert.Equal(expected, CompilerPages.IsCompilers(path, permissions));
+    public void OnlyTheCompilersLibraryAndTheProgramsOwnFilesWhereNotWrittenAreHandedBack(string path, string permissions, bool expected) =>
+        Assert.Equal(expected, ColdCodePages.IsCold(path.Replace(InProgram, AppContext.BaseDirectory), permissions));
 
-    [Fact]
-    public void TheLibrarysPagesLeaveMemoryAndReadTheSameWhileAWrittenCopyKeepsItsBytes()
+    [Theory]
+    [InlineData(false, "libLLVM-{0}.so")]
+    [InlineData(true, "cold-{0}.bin")]
+    public void TheFilesPagesLeaveMemoryAndReadTheSameWhileAWrittenCopyKeepsItsBytes(bool inProgram, string name)
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "The kernel's account of each mapping is Linux's.");
-        var file = Path.Combine(Path.GetTempPath(), $"libLLVM-{Guid.NewGuid():N}.so");
+        var file = Path.Combine(
+            inProgram ? AppContext.BaseDirectory : Path.GetTempPath(),
+            string.Format(CultureInfo.InvariantCulture, name, Guid.NewGuid().ToString("N"))
+        );
         File.WriteAllBytes(file, [.. Enumerable.Range(0, Length).Select(i => (byte)(i % 251))]);
         try
         {
             using var stream = File.OpenRead(file);
             var handle = stream.SafeFileHandle.DangerousGetHandle();
             var code = Map(Read, Private, handle);
-            // As the library's relocated tables: written in a private copy, then made read-only, so that only the copy has the bytes.
+            // As a library's relocated tables: written in a private copy, then made read-only, so that only the copy has the bytes.
             var copy = Map(Read | Write, Private, handle);
             try
             {
-                // Read whole, as a shader's build reads the library's code.
+                // Read whole, as a shader's build reads the compiler's code or a load the program's.
                 _ = Sum(code);
                 Marshal.WriteByte(copy, 7, 99);
                 Assert.Equal(0, mprotect(copy, Length, Read));
-                Assert.True(ResidentKilobytes(code) > 0, "The library's pages were never in memory.");
+                Assert.True(ResidentKilobytes(code) > 0, "The file's pages were never in memory.");
 
-                CompilerPages.HandBack();
+                ColdCodePages.HandBack(ColdCodePages.IsCold);
 
                 Assert.Equal(0, ResidentKilobytes(code));
                 Assert.Equal(Enumerable.Range(0, Length).Sum(i => i % 251), Sum(code));
