@@ -404,40 +404,6 @@ public sealed partial class DuelCallTests
         Assert.Equal(0, Blows(critical));
     }
 
-    /// <summary>
-    /// A game may reserve the next attack on the gauge that its hero's attack has not yet emptied and tell of it at once, before
-    /// the first has struck, as a critical attack followed by a base one some three quarters of a second after it: the first
-    /// keeps its blows, which come after the second was told, and the second strikes once it plays, though a late frame
-    /// brought its word a second sooner than the first's play had ended.
-    /// </summary>
-    [Fact]
-    public void An_attack_told_of_while_the_one_before_it_still_plays_leaves_that_one_its_blows()
-    {
-        var (duel, annPeer, boPeer) = TwoFighting();
-        var hero = With(DuelHandlers.Heroes).First(hero => hero.Sheet.Casts.Count(cast => cast.Value.Kind == CastKind.Attack) > 1);
-        var foe = duel.AnnSide().Cards.MaxBy(card => card.Hp)!;
-        var attack = AttackOf(hero.Sheet);
-        var critical = hero.Sheet.Casts.First(cast => cast.Value.Kind == CastKind.Attack && cast.Key != attack).Key;
-        var play = hero.Sheet.RoomTime(hero.Sheet.Refills[critical].Busy);
-        int Blows(int with)
-        {
-            for (var strike = 0; strike < hero.Sheet.Casts[with].Strikes; strike++)
-                boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: with));
-            return Relayed(boPeer, annPeer);
-        }
-
-        Later(seconds: 60);
-        boPeer.Send(Cast(hero.CardSeq, critical, foe.CardSeq));
-        var early = play - TimeSpan.FromSeconds(DuelRoom.FrameLeeway) + TimeSpan.FromSeconds(0.05);
-        Machine.Advance(early > TimeSpan.Zero ? early : TimeSpan.FromSeconds(0.05));
-        boPeer.Send(Cast(hero.CardSeq, attack, foe.CardSeq));
-        Relayed(boPeer, annPeer);
-        Machine.Advance(TimeSpan.FromSeconds(0.4));
-        Assert.Equal(hero.Sheet.Casts[critical].Strikes, Blows(critical));
-        Machine.Advance(play);
-        Assert.Equal(hero.Sheet.Casts[attack].Strikes, Blows(attack));
-    }
-
     [Fact]
     public void A_staff_players_game_plays_the_duel_faster_and_its_heroes_reach_their_foes_sooner()
     {

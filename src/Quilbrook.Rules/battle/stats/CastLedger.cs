@@ -26,9 +26,9 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
 
     /// <summary>
     /// The units whose last attack came on a full gauge or a due one, which one more attack may follow before the gauge fills
-    /// again, from when, and after which attack: once the first has played out in its game.
+    /// again, and from when: once the first has played out in its game.
     /// </summary>
-    private readonly Dictionary<TUnit, (TimeSpan From, int After)> followUps = [];
+    private readonly Dictionary<TUnit, TimeSpan> followUps = [];
 
     private readonly Dictionary<TUnit, List<Cast>> open = [];
 
@@ -122,11 +122,7 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         var casts = open.TryGetValue(unit, out var list) ? list : open[unit] = [];
         var gauge = (unit, GaugeOf(skill, shape));
         var (ready, held, first, pays) = Readiness(unit, sheet, side, skill, shape, since, now);
-        if (
-            !Follows(unit, skill, shape, ready, now)
-            && UnusedOf(unit, skill, shape, now) is >= 0 and var unused
-            && !Anew(sheet, ready, held, pays)
-        )
+        if (UnusedOf(unit, skill, shape, now) is >= 0 and var unused && !Anew(sheet, ready, held, pays))
         {
             // Its play comes from whichever relay of it reached its game first.
             casts[unused] = new(skill, shape, sheet, now, since, casts[unused].Told);
@@ -140,7 +136,7 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         // out the attack's play and follows it then, once, from the gauge that the first left empty.
         var attack = shape.Kind == CastKind.Attack;
         var readied = attack && ready < 1 && (due.Contains(unit) || (provokers is not null && Provoked(unit, provokers, now)));
-        var follows = !readied && Follows(unit, skill, shape, ready, now);
+        var follows = attack && ready < 1 && !readied && followUps.TryGetValue(unit, out var from) && now >= from;
         if (ready < 1 && !readied && !follows)
             return false;
         // A late frame may have brought the unit's first cast that much closer to the next, but none came before the fight
@@ -153,7 +149,7 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         else
             due.Add(unit);
         if (attack && !follows)
-            followUps[unit] = (now + sheet.AttackPlay(side, skill), skill);
+            followUps[unit] = now + sheet.AttackPlay(side, skill);
         else
             followUps.Remove(unit);
         mana[unit] = (Math.Max(held - pays, 0), now);
@@ -188,17 +184,6 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         held = Math.Min(sheet.Mana.Full, held + regen * (now - filled).TotalSeconds);
         return (ready, held, first, shape.Kind == CastKind.Ultimate ? 0 : shape.Mana);
     }
-
-    /// <summary>
-    /// Whether the attack may be the one that follows an attack that came on a full or due gauge, once the first has played. Its
-    /// game may have reserved an attack of the other kind on the gauge still full and told of it before the first has struck,
-    /// which a late frame brings as much as a second sooner: that one is a cast of its own, and the first keeps its blows.
-    /// </summary>
-    private bool Follows(TUnit unit, int skill, SkillCast shape, double ready, TimeSpan now) =>
-        shape.Kind == CastKind.Attack
-        && ready < 1
-        && followUps.TryGetValue(unit, out var first)
-        && now >= (skill == first.After ? first.From : first.From - leeway);
 
     /// <summary>Whether a start of a skill, so ready and with so much mana, is one that the unit may make anew: its gauge is full and its mana pays.</summary>
     private bool Anew(UnitSheet sheet, double ready, double held, double pays) => ready >= 1 && Affords(sheet, held, pays);
@@ -264,7 +249,6 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         && sheet.Casts.TryGetValue(skill, out var shape)
         && UnusedOf(unit, skill, shape, now) >= 0
         && Readiness(unit, sheet, side, skill, shape, since, now) is var (ready, held, _, pays)
-        && !Follows(unit, skill, shape, ready, now)
         && !Anew(sheet, ready, held, pays);
 
     /// <summary>Where among the unit's open casts one of the same period as the skill's stands that has carried nothing yet; -1 for none.</summary>
