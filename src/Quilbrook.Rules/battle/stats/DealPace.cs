@@ -189,6 +189,7 @@ public sealed class DealLedger<TUnit, TSide>(
     public void Joins(TUnit unit, TimeSpan now)
     {
         joined[unit] = now < begun ? begun : now;
+        reaches.Clear();
         casts.Readies(unit);
     }
 
@@ -251,6 +252,7 @@ public sealed class DealLedger<TUnit, TSide>(
             return;
         var spans = slid.TryGetValue(to, out var kept) ? kept : slid[to] = [];
         spans.Add((now, now + leeway + sheet.RoomTime(slide.Seconds), slide.Way));
+        reaches.Clear();
         // The dealer's game played the slide as the hit landed there, as long before the room heard it as the frames' delays.
         Rescheduled(to, now - leeway > begun ? now - leeway : begun);
     }
@@ -284,31 +286,57 @@ public sealed class DealLedger<TUnit, TSide>(
     /// When the unit may at the soonest have started the skill on the foe: once it may have walked into the skill's reach of it.
     /// Any time for a skill that strikes through buffs, for a unit called up later and for a foe of no known place.
     /// </summary>
-    private TimeSpan InReachBy(TUnit dealer, UnitSheet sheet, int skill, TUnit to) =>
-        joined.ContainsKey(dealer) || FoeOf(dealer, to).Target is not { } foe || sheet.Casts.GetValueOrDefault(skill) is not { Worn: false }
-            ? TimeSpan.MinValue
-            : begun + TimeSpan.FromSeconds(sheet.WalkAfter(skill, foe, MovesOf(to)));
+    private TimeSpan InReachBy(TUnit dealer, UnitSheet sheet, int skill, TUnit to)
+    {
+        var found = ReachesOf(sheet);
+        if (!found.TryGetValue((dealer, skill, to, Started: true), out var by))
+            found[(dealer, skill, to, Started: true)] = by =
+                joined.ContainsKey(dealer)
+                || FoeOf(dealer, to).Target is not { } foe
+                || sheet.Casts.GetValueOrDefault(skill) is not { Worn: false }
+                    ? TimeSpan.MinValue
+                    : begun + TimeSpan.FromSeconds(sheet.WalkAfter(skill, foe, MovesOf(to)));
+        return by;
+    }
 
     /// <summary>
     /// When a hit of the skill on the foe may come at the soonest: once its unit may have walked into its reach, or, for one that
     /// strikes through the buffs that it lays on its side, once any unit of that side may have struck the foe; through buffs
     /// that it lays on its unit alone, once that unit may have.
     /// </summary>
-    private TimeSpan ReachedBy(TUnit dealer, UnitSheet sheet, int skill, TUnit to) =>
-        joined.ContainsKey(dealer) || FoeOf(dealer, to).Target is not { } foe
-            ? TimeSpan.MinValue
-            : begun
-                + TimeSpan.FromSeconds(
-                    sheet.Casts.GetValueOrDefault(skill) switch
-                    {
-                        { Worn: true, OnItself: true } => sheet.SoonestStrike(foe, MovesOf(to)),
-                        { Worn: true } => SideOf(dealer)
-                            .Select(wearer => wearer.Value.Sheet.SoonestStrike(foe, MovesOf(to)))
-                            .DefaultIfEmpty(0)
-                            .Min(),
-                        _ => sheet.ReachAfter(skill, foe, MovesOf(to)),
-                    }
-                );
+    private TimeSpan ReachedBy(TUnit dealer, UnitSheet sheet, int skill, TUnit to)
+    {
+        var found = ReachesOf(sheet);
+        if (!found.TryGetValue((dealer, skill, to, Started: false), out var by))
+            found[(dealer, skill, to, Started: false)] = by =
+                joined.ContainsKey(dealer) || FoeOf(dealer, to).Target is not { } foe
+                    ? TimeSpan.MinValue
+                    : begun
+                        + TimeSpan.FromSeconds(
+                            sheet.Casts.GetValueOrDefault(skill) switch
+                            {
+                                { Worn: true, OnItself: true } => sheet.SoonestStrike(foe, MovesOf(to)),
+                                { Worn: true } => SideOf(dealer)
+                                    .Select(wearer => wearer.Value.Sheet.SoonestStrike(foe, MovesOf(to)))
+                                    .DefaultIfEmpty(0)
+                                    .Min(),
+                                _ => sheet.ReachAfter(skill, foe, MovesOf(to)),
+                            }
+                        );
+        return by;
+    }
+
+    /// <summary>
+    /// When each skill of the sheet, as each dealer starts it on each unit, may first strike it and may first have been started
+    /// on it, as <see cref="ReachedBy"/> and <see cref="InReachBy"/> found them: a sheet never changes, so they hold until a unit
+    /// stands, joins, first walks or slides, for every hit asks for them many times over.
+    /// </summary>
+    private readonly Dictionary<UnitSheet, Dictionary<(TUnit Dealer, int Skill, TUnit To, bool Started), TimeSpan>> reaches = new(
+        ReferenceEqualityComparer.Instance
+    );
+
+    private Dictionary<(TUnit Dealer, int Skill, TUnit To, bool Started), TimeSpan> ReachesOf(UnitSheet sheet) =>
+        reaches.TryGetValue(sheet, out var kept) ? kept : reaches[sheet] = [];
 
     /// <summary>
     /// How the unit may have moved, in seconds after the fight opened: a live duel's games walk a unit only as the room relays
@@ -333,8 +361,10 @@ public sealed class DealLedger<TUnit, TSide>(
     /// <summary>The unit may have walked from then on, if it had not before.</summary>
     private void Moves(TUnit unit, TimeSpan from)
     {
-        if (standing.ContainsKey(unit) && moved.TryAdd(unit, from))
-            Rescheduled(unit, from);
+        if (!standing.ContainsKey(unit) || !moved.TryAdd(unit, from))
+            return;
+        reaches.Clear();
+        Rescheduled(unit, from);
     }
 
     /// <summary>
@@ -384,11 +414,25 @@ public sealed class DealLedger<TUnit, TSide>(
     /// </summary>
     private (long Strike, long Tick, long Step) BoundsOn(TUnit dealer, UnitSheet sheet, int skill, TUnit to)
     {
+        var dealers = bounds.TryGetValue(sheet, out var kept) ? kept : bounds[sheet] = [];
+        if (dealers.TryGetValue((dealer, skill, to), out var known))
+            return known;
         if (FoeOf(dealer, to) is ({ } target, { } side))
-            return (sheet.BoundOn(skill, target, side), sheet.TickBoundOn(skill, target, side), sheet.StepBoundOn(skill, target, side));
+            return dealers[(dealer, skill, to)] = (
+                sheet.BoundOn(skill, target, side),
+                sheet.TickBoundOn(skill, target, side),
+                sheet.StepBoundOn(skill, target, side)
+            );
         var tick = Math.Min(sheet.BoundOf(skill), sheet.Casts.GetValueOrDefault(skill)?.TickBound ?? 0);
-        return (sheet.BoundOf(skill), tick, tick);
+        return dealers[(dealer, skill, to)] = (sheet.BoundOf(skill), tick, tick);
     }
+
+    /// <summary>
+    /// What <see cref="BoundsOn"/> found for each sheet's skills, as each dealer dealt them on each unit: a sheet never changes,
+    /// so they hold until another unit stands, which may change who is whose foe.
+    /// </summary>
+    private readonly Dictionary<UnitSheet, Dictionary<(TUnit Dealer, int Skill, TUnit To), (long Strike, long Tick, long Step)>> bounds =
+        new(ReferenceEqualityComparer.Instance);
 
     /// <summary>
     /// What the dealer can deal to that unit over time: onto a foe that stands in the fight, as much as its hits land on it; onto
@@ -404,27 +448,50 @@ public sealed class DealLedger<TUnit, TSide>(
 
     /// <summary>The sheets of the side that the unit fights for, its own among them; its own alone where it fights for none.</summary>
     private List<UnitSheet> SheetsOf(TUnit unit, UnitSheet sheet) =>
-        standing.ContainsKey(unit) ? [.. SideOf(unit).Select(ally => ally.Value.Sheet)] : [sheet];
+        standing.TryGetValue(unit, out var own) ? SideNamed(own.Side).Sheets : [sheet];
 
     /// <summary>The sheet of the unit where it is a foe of the dealer, both standing in the fight, and the sheets of the dealer's side.</summary>
     private (UnitSheet? Target, List<UnitSheet>? Side) FoeOf(TUnit dealer, TUnit to) =>
         standing.TryGetValue(to, out var target)
         && standing.TryGetValue(dealer, out var own)
         && !EqualityComparer<TSide>.Default.Equals(own.Side, target.Side)
-            ? (target.Sheet, [.. SideOf(dealer).Select(ally => ally.Value.Sheet)])
+            ? (target.Sheet, SideNamed(own.Side).Sheets)
             : (null, null);
 
     /// <summary>
     /// The unit fights for the side with the sheet: a heal of it that a buff turns into a hit is one that a unit of its side
     /// could have dealt it.
     /// </summary>
-    public void Stands(TUnit unit, TSide side, UnitSheet sheet) => standing[unit] = (side, sheet);
+    public void Stands(TUnit unit, TSide side, UnitSheet sheet)
+    {
+        standing[unit] = (side, sheet);
+        sides.Clear();
+        bounds.Clear();
+        reaches.Clear();
+    }
+
+    /// <summary>
+    /// The units that stand for each side and their sheets, in the order that they came to stand, gathered once until another
+    /// unit stands, for every hit and cast asks after them many times over. Their readers only read them.
+    /// </summary>
+    private readonly Dictionary<TSide, (List<KeyValuePair<TUnit, (TSide Side, UnitSheet Sheet)>> Units, List<UnitSheet> Sheets)> sides = [];
+
+    private (List<KeyValuePair<TUnit, (TSide Side, UnitSheet Sheet)>> Units, List<UnitSheet> Sheets) SideNamed(TSide side)
+    {
+        if (!sides.TryGetValue(side, out var kept))
+        {
+            List<KeyValuePair<TUnit, (TSide Side, UnitSheet Sheet)>> units =
+            [
+                .. standing.Where(other => EqualityComparer<TSide>.Default.Equals(other.Value.Side, side)),
+            ];
+            sides[side] = kept = (units, [.. units.Select(unit => unit.Value.Sheet)]);
+        }
+        return kept;
+    }
 
     /// <summary>The units of the side that the unit fights for, itself among them.</summary>
     private List<KeyValuePair<TUnit, (TSide Side, UnitSheet Sheet)>> SideOf(TUnit unit) =>
-        standing.TryGetValue(unit, out var own)
-            ? [.. standing.Where(other => EqualityComparer<TSide>.Default.Equals(other.Value.Side, own.Side))]
-            : [];
+        standing.TryGetValue(unit, out var own) ? SideNamed(own.Side).Units : [];
 
     /// <summary>The most that one heal of a unit of its side can carry to it.</summary>
     private long MostHealOf(TUnit unit) => SideOf(unit).Select(other => other.Value.Sheet.HitBound).DefaultIfEmpty(0).Max();
