@@ -404,6 +404,39 @@ public sealed partial class DuelCallTests
         Assert.Equal(0, Blows(critical));
     }
 
+    /// <summary>
+    /// A hero plays one deed at a time, and an attack breaks off no skill: an attack after its skill plays only once the skill
+    /// has played out in its game, which plays the skill from the room's relay of its start, so the attack's blows come no
+    /// sooner, though its game may tell of the attack at once and its gauge be full.
+    /// </summary>
+    [Fact]
+    public void A_heros_attack_strikes_only_once_the_skill_that_it_started_before_has_played()
+    {
+        Forging();
+        var (duel, annPeer, boPeer) = TwoFighting();
+        var (hero, skill) = With(DuelHandlers.Heroes)
+            .SelectMany(hero => hero.Sheet.Openers.Select(skill => (hero, skill)))
+            .MaxBy(pair => pair.hero.Sheet.RoomTime(pair.hero.Sheet.Refills[pair.skill].Busy));
+        // The frame that takes the relay in may have played the skill on by as long as the longest frame.
+        var holds = hero.Sheet.RoomTime(hero.Sheet.Refills[skill].Busy) - TimeSpan.FromSeconds(Clock.LongestFrame);
+        Assert.True(holds > TimeSpan.FromSeconds(0.1), $"The longest skill holds its hero {holds.TotalSeconds:F2} s.");
+        var foe = duel.AnnSide().Cards.MaxBy(card => card.Hp)!;
+        var attack = AttackOf(hero.Sheet);
+        int Blows()
+        {
+            boPeer.Send(Cast(hero.CardSeq, attack, foe.CardSeq));
+            for (var strike = 0; strike < hero.Sheet.Casts[attack].Strikes; strike++)
+                boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: attack));
+            return Relayed(boPeer, annPeer);
+        }
+
+        Later(seconds: 60);
+        boPeer.Send(Cast(hero.CardSeq, skill, foe.CardSeq));
+        Assert.Equal(0, Blows());
+        Machine.Advance(holds + TimeSpan.FromSeconds(0.05));
+        Assert.Equal(hero.Sheet.Casts[attack].Strikes, Blows());
+    }
+
     [Fact]
     public void A_staff_players_game_plays_the_duel_faster_and_its_heroes_reach_their_foes_sooner()
     {

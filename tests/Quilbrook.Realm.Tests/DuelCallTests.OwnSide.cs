@@ -48,6 +48,8 @@ public sealed partial class DuelCallTests
         {
             To(cast);
             boPeer.Send(Cast(hero.CardSeq, heal, ally));
+            // Her game plays the heal from the room's relay of it, so the room has heard it before her droplet comes.
+            Relayed(boPeer, annPeer);
             for (var at = cast + healing.Busy; at + droplet <= cast + Period(healing); at += interval)
             {
                 To(at);

@@ -30,6 +30,13 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     /// </summary>
     private readonly Dictionary<TUnit, TimeSpan> followUps = [];
 
+    /// <summary>
+    /// When the unit's last skill but an attack may at the soonest have played out in its game, from the room's relay of its
+    /// start, as long as its play holds the unit from attacking: a unit plays one deed at a time, and an attack, which breaks
+    /// off no skill, plays only after it, the attack that the skill made due among them.
+    /// </summary>
+    private readonly Dictionary<TUnit, TimeSpan> played = [];
+
     private readonly Dictionary<TUnit, List<Cast>> open = [];
 
     /// <summary>
@@ -47,6 +54,9 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         public SkillCast Shape => shape;
         public TimeSpan At => at;
         public TimeSpan Told => told;
+
+        /// <summary>The soonest that its play may have begun in its game, whatever the relay of its start.</summary>
+        public TimeSpan Since => since;
         public float Speed => sheet.Speed;
 
         /// <summary>
@@ -124,8 +134,9 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         var (ready, held, first, pays) = Readiness(unit, sheet, side, skill, shape, since, now);
         if (UnusedOf(unit, skill, shape, now) is >= 0 and var unused && !Anew(sheet, ready, held, pays))
         {
-            // Its play comes from whichever relay of it reached its game first.
-            casts[unused] = new(skill, shape, sheet, now, since, casts[unused].Told);
+            // Its play comes from whichever relay of it reached its game first, and no sooner than the deed before let it.
+            var after = casts[unused].Since > since ? casts[unused].Since : since;
+            casts[unused] = new(skill, shape, sheet, now, after, casts[unused].Told);
             return true;
         }
         if (!Affords(sheet, held, pays))
@@ -148,12 +159,18 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
             due.Remove(unit);
         else
             due.Add(unit);
+        // An attack plays once the unit's skill before it has played, though its game may have told of it sooner.
+        var plays = attack && played.TryGetValue(unit, out var skillPlayed) && skillPlayed > since ? skillPlayed : since;
         if (attack && !follows)
-            followUps[unit] = now + sheet.AttackPlay(side, skill);
+            followUps[unit] = (plays > now ? plays : now) + sheet.AttackPlay(side, skill);
         else
             followUps.Remove(unit);
+        if (!attack)
+            played[unit] =
+                (now - playedOn > since ? now - playedOn : since)
+                + sheet.RoomTime(sheet.Refills.TryGetValue(skill, out var refill) ? refill.Busy : 0);
         mana[unit] = (Math.Max(held - pays, 0), now);
-        casts.Add(new(skill, shape, sheet, now, since, now));
+        casts.Add(new(skill, shape, sheet, now, plays, now));
         return true;
     }
 

@@ -261,38 +261,53 @@ internal sealed class DuelForger(DuelSide forger, DuelSide watcher, int port) : 
     /// </summary>
     private readonly Dictionary<ulong, (int Unheard, TimeSpan Heard, int Skill)> attacks = [];
 
-    /// <summary>Whether the skill is no attack, or the hero's attacks have all come back and the last has played since.</summary>
+    /// <summary>
+    /// Each forging hero's other skills that the room has not yet relayed back, and when the relay of its last one came back and
+    /// of which skill: a hero plays one deed at a time, and its attack comes once the skill before it has played there.
+    /// </summary>
+    private readonly Dictionary<ulong, (int Unheard, TimeSpan Heard, int Skill)> deeds = [];
+
+    /// <summary>
+    /// Whether the skill is no attack, or the hero's attacks and other skills have all come back and the last of each has played
+    /// since.
+    /// </summary>
     private bool Played(ulong hero, UnitSheet sheet, int skill, TimeSpan now)
     {
         if (sheet.Casts[skill].Kind != CastKind.Attack)
             return true;
         lock (gate)
-            return !attacks.TryGetValue(hero, out var last)
-                || (last.Unheard == 0 && now >= last.Heard + sheet.AttackPlay(forger.OwnSheets, last.Skill));
+            return (
+                    !attacks.TryGetValue(hero, out var last)
+                    || (last.Unheard == 0 && now >= last.Heard + sheet.AttackPlay(forger.OwnSheets, last.Skill))
+                )
+                && (
+                    !deeds.TryGetValue(hero, out var deed)
+                    || (deed.Unheard == 0 && now >= deed.Heard + sheet.RoomTime(sheet.Refills.GetValueOrDefault(deed.Skill).Busy))
+                );
     }
 
     private void Attacks(ulong hero, UnitSheet sheet, int skill)
     {
-        if (sheet.Casts[skill].Kind != CastKind.Attack)
-            return;
+        var kept = sheet.Casts[skill].Kind == CastKind.Attack ? attacks : deeds;
         lock (gate)
-            attacks[hero] = attacks.TryGetValue(hero, out var last) ? last with { Unheard = last.Unheard + 1 } : (1, TimeSpan.Zero, skill);
+            kept[hero] = kept.TryGetValue(hero, out var last) ? last with { Unheard = last.Unheard + 1 } : (1, TimeSpan.Zero, skill);
     }
 
-    /// <summary>What the forging side hears of its own: the relays of its heroes' attacks.</summary>
+    /// <summary>What the forging side hears of its own: the relays of its heroes' attacks and other skills.</summary>
     private void Echoed(FlatBufferRequestInfo frame)
     {
         if (
             frame.Key != nameof(SC_RoomAction_Res)
             || FlatMessage.Read<SC_RoomAction_Res>(frame.Body) is not { } action
             || !Sheets.TryGetValue(action.CardSeq, out var sheet)
-            || sheet.Casts.GetValueOrDefault((int)action.SkillKey) is not { Kind: CastKind.Attack }
+            || sheet.Casts.GetValueOrDefault((int)action.SkillKey) is not { } shape
         )
             return;
         var now = Stopwatch.GetElapsedTime(started);
+        var kept = shape.Kind == CastKind.Attack ? attacks : deeds;
         lock (gate)
-            if (attacks.TryGetValue(action.CardSeq, out var last))
-                attacks[action.CardSeq] = (Math.Max(last.Unheard - 1, 0), now, (int)action.SkillKey);
+            if (kept.TryGetValue(action.CardSeq, out var last))
+                kept[action.CardSeq] = (Math.Max(last.Unheard - 1, 0), now, (int)action.SkillKey);
     }
 
     /// <summary>The hits at the edge that the forging side sent on each foe, in turn, and how many of them the room was heard to pass.</summary>
