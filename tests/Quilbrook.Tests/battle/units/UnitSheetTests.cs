@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
@@ -171,16 +172,50 @@ public partial class UnitSheetTests : BattleTest
         bool strongestFirst
     )
     {
+        var (_, life, downed, most, forged, soonest) = StrongestHonestSide(turn, straight, strongestFirst);
+        output.WriteLine(
+            $"Line-up {turn}, the foe reached first ({life} life): downed by the strongest honest side{ChoiceOf(straight, strongestFirst)} "
+                + $"at {downed:F1} s, by its hits at their most at {most:F1} s, by a forging side at {forged.Stands:F2} s as it stands "
+                + $"and {forged.Walks:F2} s as it walks; {soonest}."
+        );
+    }
+
+    /// <summary>When a forging side of the heroes of a line-up, in their order, downs its foe, as it stands or as it walks.</summary>
+    private static readonly ConcurrentDictionary<(int Turn, bool Mirrored, string Heroes, bool Walks), double> Forgings = new();
+
+    private static string ChoiceOf(bool straight, bool strongestFirst) =>
+        straight ? ", sent straight in,"
+        : strongestFirst ? ", its strongest first,"
+        : "";
+
+    /// <summary>
+    /// Plays the strongest honest side of a line-up, or of the mirrored one where the sides change places, against the foe that
+    /// it reaches first or the one in the given place of the far side, which fights with its side or, where a lone foe's way
+    /// is given, stands or walks alone. Gives the foe's life, when the side downed it and when its hits at their
+    /// most would have, counted from when its battle began, and when a forging side of the same heroes downs the foe as it
+    /// stands and as it walks, or only as the lone foe does, counted from the fight's opening, and the hit that came nearest
+    /// its soonest.
+    /// </summary>
+    private (
+        NPlayer Foe,
+        long Life,
+        double? Downed,
+        double? Most,
+        (double Stands, double Walks) Forged,
+        string Soonest
+    ) StrongestHonestSide(int turn, bool straight, bool strongestFirst, bool? alone = null, bool mirrored = false, int? place = null)
+    {
         NConfigManager.OnSimpleUltimate = true;
         Assert.True(NDataManager.OnSimpleUltimateModeCheck());
-        var (units, sheets) = LineUp(turn);
-        var ours = units
-            .Where(unit => unit.m_TeamFlag == NTeamFlag.User)
+        var (units, sheets) = LineUp(turn, mirrored);
+        var standing = units.Where(unit => unit.m_TeamFlag == NTeamFlag.User).ToList();
+        var ours = standing
             .OrderByDescending(unit => strongestFirst ? sheets[unit].Pace.Ultimate : unit.CardData!.FirstBaseSkill?.m_AttackRage ?? 0)
             .ToList();
-        var foe = units
-            .Where(unit => unit.m_TeamFlag == NTeamFlag.Enemy)
-            .MinBy(foe => ours.Min(hero => Vector3.Distance(hero.Node.Position, foe.Node.Position)))!;
+        var foes = units.Where(unit => unit.m_TeamFlag == NTeamFlag.Enemy).ToList();
+        var foe = place is { } at
+            ? foes[at]
+            : foes.MinBy(foe => ours.Min(hero => Vector3.Distance(hero.Node.Position, foe.Node.Position)))!;
         // The skills that strike wherever the foe stands first, then by what they deal at their best.
         IEnumerable<NSKillInstType> ButtonsOf(NPlayer hero) =>
             FocusedPlayer
@@ -190,41 +225,72 @@ public partial class UnitSheetTests : BattleTest
                 .ThenByDescending(pair => sheets[hero].MostOf(pair.Skill))
                 .Select(pair => pair.button);
 
-        var (downed, wire, start) = Downs(ours, foe, straight, strongestFirst ? ButtonsOf : null);
+        var lone = alone is { } walks ? new LoneFoe(Fight, foe, units, walks) : null;
+        var (downed, wire, start) = Downs(ours, foe, straight, strongestFirst ? ButtonsOf : null, lone);
         var side = ours.Select(unit => sheets[unit]).ToList();
-        var (stands, walks) = (ForgedKill(side, sheets[foe], walks: false), ForgedKill(side, sheets[foe]));
+        // A forging side of a lone foe's count takes its heroes also as they stand, whichever is sooner; the player's choices
+        // that order the heroes alike share its count.
+        double Forged(bool walks) => alone is null ? ForgedKill(side, sheets[foe], walks) : Math.Min(ForgingOf(ours), ForgingOf(standing));
+        double ForgingOf(List<NPlayer> heroes) =>
+            Forgings.GetOrAdd(
+                (turn, mirrored, string.Join(",", heroes.Append(foe).Select(unit => unit.CardData!.m_CardIndex)), alone == true),
+                _ => ForgedKill([.. heroes.Select(unit => sheets[unit])], sheets[foe], alone == true)
+            );
+        var forged = alone is { } walking
+            ? walking
+                ? (double.NaN, Forged(true))
+                : (Forged(false), double.NaN)
+            : (Forged(false), Forged(true));
         var most = DownedBy(wire, sheets, foe, start, (sheet, skill) => sheet.MostOf(skill));
         // The foes' side, which no player leads here, fires its short ultimates as the battle's own thinking does, not held to
         // the shared cool-down of a live duel's side.
         var (_, soonest) = AssertWithinSheets(wire, sheets, start, judged: NTeamFlag.User, sharedCool: true);
-        output.WriteLine(
-            $"Line-up {turn}, the foe reached first ({sheets[foe].Life} life): downed by the strongest honest side"
-                + $"{(straight ? ", sent straight in," : strongestFirst ? ", its strongest first," : "")} at {downed:F1} s, "
-                + $"by its hits at their most at {most:F1} s, by a forging side at {stands:F2} s as it stands and {walks:F2} s as it walks; "
-                + $"the hit nearest its soonest came {soonest.After:F2} s after it ({soonest.Hit})."
-        );
         Assert.NotNull(downed);
+        return (
+            foe,
+            sheets[foe].Life,
+            downed,
+            most,
+            forged,
+            $"the hit nearest its soonest came {soonest.After:F2} s after it ({soonest.Hit})"
+        );
     }
 
-    /// <summary>Lets a player order the heroes onto the foe, in their order, until it is down or a fight's time has passed.</summary>
+    /// <summary>
+    /// Lets a player order the heroes onto the foe, in their order, until it is down or a fight's time has passed. Where a lone
+    /// foe is given, the player also sends the heroes at it by the tactics as the intro closes, and they walk through the
+    /// pause before the battle begins; the time of the fall is counted from when the battle begins all the same.
+    /// </summary>
     private (double? Downed, Wire Wire, double Start) Downs(
         List<NPlayer> heroes,
         NPlayer foe,
         bool straight = false,
-        Func<NPlayer, IEnumerable<NSKillInstType>>? buttonsOf = null
+        Func<NPlayer, IEnumerable<NSKillInstType>>? buttonsOf = null,
+        LoneFoe? lone = null
     )
     {
         var wire = new Wire();
-        Fight.Thinks = true;
         Fight.Options.SetAutoSkill(false);
-        var (start, played) = (Clock.RealTime, Clock.Time);
         var player = new FocusedPlayer(heroes, foe, straight, buttonsOf);
+        if (lone is not null)
+        {
+            Fight.Thinks = false;
+            player.Opens();
+            for (var paused = Clock.Time; Clock.Time - paused < SkillPacing.FightPause; )
+            {
+                lone.Acts(wire);
+                StepFrames();
+            }
+        }
+        Fight.Thinks = true;
+        var (start, played) = (Clock.RealTime, Clock.Time);
         double? downed = null;
         using (wire)
             for (var frame = 0; downed is null && frame < Maths.CeilToInt(90 / FrameTime); frame++)
             {
                 // The player sees the side's cool-down run in the battle's own time.
                 player.Orders(Clock.Time - played);
+                lone?.Acts(wire);
                 StepFrames();
                 if (!foe.m_Ability.IsAlive())
                     downed = Clock.RealTime - start;
@@ -256,14 +322,16 @@ public partial class UnitSheetTests : BattleTest
     /// <summary>
     /// Five of the strongest heroes against five others, each turn in other places, with other luck; from the fifth turn on,
     /// heroes of lower grades among them, trained as far as they go. They stand in their slots as a live duel's fight opens.
+    /// Mirrored, the line-up begins five heroes later, so that those who stood on the far side stand on the near one.
     /// </summary>
-    private (List<NPlayer> Units, Dictionary<NPlayer, UnitSheet> Sheets) LineUp(int turn)
+    private (List<NPlayer> Units, Dictionary<NPlayer, UnitSheet> Sheets) LineUp(int turn, bool mirrored = false)
     {
         Rng.Seed(turn + 1);
         var heroes = Strongest(2 * Side, from: turn < MixedTurns ? 0 : 3);
+        var first = (turn * 3 + (mirrored ? Side : 0)) % heroes.Count;
         var units = heroes
-            .Skip(turn * 3 % heroes.Count)
-            .Concat(heroes.Take(turn * 3 % heroes.Count))
+            .Skip(first)
+            .Concat(heroes.Take(first))
             .Select((hero, place) => Fight.Spawn(place < Side ? NTeamFlag.User : NTeamFlag.Enemy, hero, DuelPlace(place)))
             .ToList();
         foreach (var unit in units)
@@ -606,22 +674,35 @@ public partial class UnitSheetTests : BattleTest
         /// </summary>
         private bool SendsIn(NPlayer hero)
         {
-            if (sent.Add(hero))
-            {
-                var reach = (hero.CardData?.FirstBaseSkill?.m_AttackRage ?? 0) * hero.m_Ability.GetTotalSightRate() + foe.GetRadius();
-                var away = (hero.Node.Position - foe.Node.Position) with { Y = 0 };
-                if (away.Length > reach + hero.GetRadius() && !StrikesFromAfar(hero))
-                    hero.m_Ai.ReserveSkill(
-                        null,
-                        null,
-                        1,
-                        hero.AttachNavGround(foe.Node.Position + away.Normalized * (reach - 0.1f)),
-                        Quaternion.Identity,
-                        fromTactical: true
-                    );
-            }
+            if (sent.Add(hero) && !StrikesFromAfar(hero) && InReachFrom(hero) is { } spot)
+                hero.m_Ai.ReserveSkill(null, null, 1, spot, Quaternion.Identity, fromTactical: true);
             return hero.m_Ai.m_AiState == NAiState.AiState_Move
                 || hero.m_Ai.SkillReserveInfoList.Any(order => order is { m_ReserveSkillData: null, m_TarMove: > 0 });
+        }
+
+        /// <summary>
+        /// The tactics that the player opens as the intro closes: every hero has the foe for its attacks, and each that stands
+        /// beyond its attack's reach walks straight to where that reach begins, through the pause before the battle begins, as
+        /// the room's relay of the move walks it; one sent straight in runs its move out, any other takes its skills as they come.
+        /// </summary>
+        public void Opens()
+        {
+            foreach (var hero in heroes.Where(hero => hero.IsEnabled))
+            {
+                hero.m_Ai.m_TacticalTarget = foe;
+                if (sent.Add(hero) && !(straight && StrikesFromAfar(hero)) && InReachFrom(hero) is { } spot)
+                    hero.m_Ai.SetAiState_MoveFoNetPvp(spot);
+            }
+        }
+
+        /// <summary>Where the hero's attack first reaches the foe on the straight way to it; null where it reaches it now.</summary>
+        private Vector3? InReachFrom(NPlayer hero)
+        {
+            var reach = (hero.CardData?.FirstBaseSkill?.m_AttackRage ?? 0) * hero.m_Ability.GetTotalSightRate() + foe.GetRadius();
+            var away = (hero.Node.Position - foe.Node.Position) with { Y = 0 };
+            return away.Length > reach + hero.GetRadius()
+                ? hero.AttachNavGround(foe.Node.Position + away.Normalized * (reach - 0.1f))
+                : null;
         }
 
         /// <summary>Whether a skill of the hero strikes the foe's side wherever it stands, which the player casts before any move.</summary>
@@ -706,7 +787,7 @@ public partial class UnitSheetTests : BattleTest
         private void Start(NPlayer unit, NSkillData skill) => Casts.Add(new(unit, skill.m_SkillIndex, Clock.RealTime));
 
         /// <summary>A step of a walk towards a skill's target, which a deed that names no skill tells, with where it leads.</summary>
-        private void Approach(NPlayer unit, Vector3 toward) =>
+        public void Approach(NPlayer unit, Vector3 toward) =>
             Casts.Add(new(unit, 0, Clock.RealTime, Vector3.Distance(unit.Node.Position with { Y = 0 }, toward with { Y = 0 })));
 
         private void Deal(NPlayer target, NPlayer? dealer, NSkillInstance? skill, int ad, int ap)
