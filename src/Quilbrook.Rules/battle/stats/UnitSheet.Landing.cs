@@ -194,7 +194,10 @@ public sealed partial record UnitSheet
 
     /// <summary>The defence that takes a hit of the type, pierced by the unit; none for a type that no defence takes.</summary>
     private float? DefenceOf(NDamageType type, Guard guard) =>
-        DamageRules.ArmourTakes(type) ? Piercing.Armour.Through(guard.Armour.Total)
-        : DamageRules.ResistanceTakes(type) ? Piercing.Resistance.Through(guard.Resistance.Total)
+        DamageRules.ArmourTakes(type) ? Piercing.Armour.Through(WholePoints(guard.Armour))
+        : DamageRules.ResistanceTakes(type) ? Piercing.Resistance.Through(WholePoints(guard.Resistance))
         : null;
+
+    /// <summary>A defence as the battle holds it: in whole points, its fraction dropped, before it is pierced.</summary>
+    private static float WholePoints(StatShape defence) => MathF.Truncate(defence.Total);
 }
