@@ -80,7 +80,7 @@ public partial class UnitSheetTests
 
     /// <summary>
     /// The least share of the honest side's time at its best rolls that a forging side takes to down a lone foe. Against the
-    /// player's best choice for each foe it takes 0.49 to 0.99 of it where the foe stands and 0.38 to 0.91 where it walks, the
+    /// player's best choice for each foe it takes 0.51 to 0.98 of it where the foe stands and 0.38 to 0.91 where it walks, the
     /// most for the foe with the most life and where the count of best rolls takes each tick of a bleed that an attack laid as
     /// a whole strike of the attack at its most, and against the slowest choice 0.23 at the least.
     /// </summary>
