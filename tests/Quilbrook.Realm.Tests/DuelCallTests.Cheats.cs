@@ -355,13 +355,7 @@ public sealed partial class DuelCallTests
         var hero = With(DuelHandlers.Heroes).First(hero => hero.Sheet.Openers.Count > 0);
         var foe = duel.AnnSide().Cards.MaxBy(card => card.Hp)!;
         var (attack, skill) = (AttackOf(hero.Sheet), hero.Sheet.Openers[0]);
-        int Blows()
-        {
-            boPeer.Send(Cast(hero.CardSeq, attack, foe.CardSeq));
-            for (var strike = 0; strike < hero.Sheet.Casts[attack].Strikes; strike++)
-                boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: attack));
-            return Relayed(boPeer, annPeer);
-        }
+        int Blows() => DuelCallTests.Blows(boPeer, annPeer, hero, attack, foe.CardSeq);
 
         Later(seconds: 60);
         boPeer.Send(Cast(hero.CardSeq, skill, foe.CardSeq));
@@ -386,13 +380,7 @@ public sealed partial class DuelCallTests
         var foe = duel.AnnSide().Cards.MaxBy(card => card.Hp)!;
         var (attack, skill) = (AttackOf(hero.Sheet), hero.Sheet.Openers[0]);
         var critical = hero.Sheet.Casts.First(cast => cast.Value.Kind == CastKind.Attack && cast.Key != attack).Key;
-        int Blows(int with)
-        {
-            boPeer.Send(Cast(hero.CardSeq, with, foe.CardSeq));
-            for (var strike = 0; strike < hero.Sheet.Casts[with].Strikes; strike++)
-                boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: with));
-            return Relayed(boPeer, annPeer);
-        }
+        int Blows(int with) => DuelCallTests.Blows(boPeer, annPeer, hero, with, foe.CardSeq);
         void Plays() => Machine.Advance(hero.Sheet.RoomTime(hero.Sheet.Refills[attack].Busy) + TimeSpan.FromSeconds(0.05));
 
         Later(seconds: 60);
@@ -422,13 +410,7 @@ public sealed partial class DuelCallTests
         Assert.True(holds > TimeSpan.FromSeconds(0.1), $"The longest skill holds its hero {holds.TotalSeconds:F2} s.");
         var foe = duel.AnnSide().Cards.MaxBy(card => card.Hp)!;
         var attack = AttackOf(hero.Sheet);
-        int Blows()
-        {
-            boPeer.Send(Cast(hero.CardSeq, attack, foe.CardSeq));
-            for (var strike = 0; strike < hero.Sheet.Casts[attack].Strikes; strike++)
-                boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: attack));
-            return Relayed(boPeer, annPeer);
-        }
+        int Blows() => DuelCallTests.Blows(boPeer, annPeer, hero, attack, foe.CardSeq);
 
         Later(seconds: 60);
         boPeer.Send(Cast(hero.CardSeq, skill, foe.CardSeq));
@@ -597,6 +579,18 @@ public sealed partial class DuelCallTests
         Assert.Equal(1, Heard(boPeer, annPeer));
         Later(seconds: 3);
         Assert.Equal(0, Answers(1));
+    }
+
+    /// <summary>
+    /// Tells of the hero's start of the skill at the foe and sends a blow of 1 for each strike of it: how many of them the
+    /// watching game heard.
+    /// </summary>
+    private static int Blows(DuelPeer sender, DuelPeer watcher, DuelRoom.Hero hero, int skill, ulong foe)
+    {
+        sender.Send(Cast(hero.CardSeq, skill, foe));
+        for (var strike = 0; strike < hero.Sheet.Casts[skill].Strikes; strike++)
+            sender.Send(Hit(foe, hero.CardSeq, 1, skill: skill));
+        return Relayed(sender, watcher);
     }
 
     /// <summary>How many hits the watching game heard of what the sender sent before a chat line after them.</summary>
