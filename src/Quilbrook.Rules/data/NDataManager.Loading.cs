@@ -22,8 +22,14 @@ public partial class NDataManager
     /// <summary>The file at which the last loading routine gave up; null unless it did.</summary>
     public string? FailedFile { get; private set; }
 
-    /// <summary>The files of the current reading pass that are parsed on other cores while the tables before them are read.</summary>
+    /// <summary>
+    /// The files of the current reading pass that are parsed on other cores while the tables before them are read. Locked
+    /// by itself: a table may be read on any thread.
+    /// </summary>
     private readonly Dictionary<string, DataFileAhead> parsedAhead = [];
+
+    /// <summary>The last pass's reading of the tables whose rows name others, which a reset waits for.</summary>
+    private LinkedReading? linkedReading;
 
     /// <summary>What both passes read first, in this order: the texts, and the rows that a hero's unit is made of.</summary>
     private DataTable[] FirstTables =>
@@ -210,11 +216,16 @@ public partial class NDataManager
             SetDataLoadingProgress(files);
 
         // The tables are then read one in each frame, their files parsed ahead on the other cores, and so are those of the
-        // tables that their rows name, which a row reads on first use.
-        parsedAhead.Clear();
-        foreach (var (path, file) in tables.Union(LinkedFrom(tables)).SelectMany(table => table.ParseAhead()))
-            parsedAhead.TryAdd(path, file);
-        List<Action> steps = [.. tables.Select(table => (Action)(() => table.Load()))];
+        // tables that their rows name, which a row reads on first use. Those whose rows name others, and the tables that
+        // they name, are read on another core as soon as what they name is read.
+        lock (parsedAhead)
+        {
+            parsedAhead.Clear();
+            foreach (var (path, file) in tables.Union(LinkedFrom(tables)).SelectMany(table => table.ParseAhead()))
+                parsedAhead.TryAdd(path, file);
+        }
+        var linked = linkedReading = new LinkedReading(tables.Where(table => table.Has(TableRules.BuiltWithLinks)));
+        List<Action> steps = [.. tables.Select(table => (Action)(() => ReadInPass(table, linked)))];
         if (isFull)
             steps.Insert(1, LoadSlangData_ML);
         try
@@ -225,13 +236,38 @@ public partial class NDataManager
                     yield break;
                 yield return null;
             }
+            // What is read on another core is taken last, while the tables after it are read, and fails the pass as its
+            // reading here would have.
+            foreach (var table in tables)
+                if (linked.Reads(table) && !Attempt(() => TakeLinked(table, linked)))
+                    yield break;
+            linked.Running.Wait();
         }
         finally
         {
             // What a blocked table or a fault left is read afresh when it is next asked for.
-            parsedAhead.Clear();
+            lock (parsedAhead)
+                parsedAhead.Clear();
         }
         LoadComplete = true;
+    }
+
+    private static void TakeLinked(DataTable table, LinkedReading linked)
+    {
+        linked.Await(table);
+        table.Load();
+    }
+
+    /// <summary>Reads a table of the pass, unless it is read on another core, once the tables that are read there that it names are.</summary>
+    private void ReadInPass(DataTable table, LinkedReading linked)
+    {
+        linked.TryStart(this);
+        if (linked.Reads(table))
+            return;
+        foreach (var named in table.Named)
+            if (linked.Reads(named))
+                linked.Await(named);
+        table.Load();
     }
 
     /// <summary>
@@ -250,9 +286,10 @@ public partial class NDataManager
         if (unread is [])
             yield break;
         var ours = new List<(string Path, DataFileAhead File)>();
-        foreach (var (path, file) in unread.Union(LinkedFrom(unread)).SelectMany(table => table.ParseAhead()))
-            if (parsedAhead.TryAdd(path, file))
-                ours.Add((path, file));
+        lock (parsedAhead)
+            foreach (var (path, file) in unread.Union(LinkedFrom(unread)).SelectMany(table => table.ParseAhead()))
+                if (parsedAhead.TryAdd(path, file))
+                    ours.Add((path, file));
         try
         {
             foreach (var table in unread)
@@ -273,9 +310,10 @@ public partial class NDataManager
         finally
         {
             // What no table took, a later reading reads afresh.
-            foreach (var (path, file) in ours)
-                if (parsedAhead.GetValueOrDefault(path) == file)
-                    parsedAhead.Remove(path);
+            lock (parsedAhead)
+                foreach (var (path, file) in ours)
+                    if (parsedAhead.GetValueOrDefault(path) == file)
+                        parsedAhead.Remove(path);
         }
     }
 
@@ -292,7 +330,7 @@ public partial class NDataManager
         var linked = new List<DataTable>();
         var next = new Queue<DataTable>(tables);
         while (next.TryDequeue(out var table))
-            foreach (var target in RowFormat.Of(table.RowType).Links.Distinct().Select(TableOf))
+            foreach (var target in table.Named)
                 if (!linked.Contains(target))
                 {
                     linked.Add(target);
@@ -302,7 +340,18 @@ public partial class NDataManager
     }
 
     /// <summary>The file as this pass read it ahead, once; null when it was not.</summary>
-    internal DataFileAhead? TakeParsedAhead(string path) => parsedAhead.Remove(path, out var file) ? file : null;
+    internal DataFileAhead? TakeParsedAhead(string path)
+    {
+        lock (parsedAhead)
+            return parsedAhead.Remove(path, out var file) ? file : null;
+    }
+
+    /// <summary>The file as this pass read it ahead, left for a reading to take; null when it was not.</summary>
+    internal DataFileAhead? PeekParsedAhead(string path)
+    {
+        lock (parsedAhead)
+            return parsedAhead.GetValueOrDefault(path);
+    }
 
     private bool Attempt(Action step)
     {

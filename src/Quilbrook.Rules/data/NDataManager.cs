@@ -81,6 +81,8 @@ public partial class NDataManager : Component
     /// <summary>Forgets all tables and their files, so that a later patch or another zone starts afresh.</summary>
     public void ClearData()
     {
+        // A pass's reading on another core would fill the tables again once they are emptied.
+        linkedReading?.Running.Wait();
         (LoadComplete, FailedFile) = (false, null);
         foreach (var table in Tables)
             table.Reset();

@@ -49,7 +49,11 @@ public sealed class DataLoadingTests : TableTest
     {
         Data.m_WriteToBin = true;
         Data.StartRoutine(Data.LoadDataCo());
-        Assert.Equal(["string"], Data.Tables.Where(table => table.Loaded).Select(table => table.Name));
+        // Besides the achievements and the tables that their rows name, which are read on another core.
+        Assert.Equal(
+            ["string"],
+            Data.Tables.Where(table => table.Loaded).Select(table => table.Name).Except(["achieve", "achieveDetail", "reward", "chance"])
+        );
         Assert.Equal((LoadAndDownloadStep.LoadCoroutines, 3), (AssetLoader.CurrentStep, AssetLoader.DownLoadMax));
 
         StepFrames(69);
@@ -108,19 +112,91 @@ public sealed class DataLoadingTests : TableTest
     }
 
     [Fact]
-    public void ThePassParsesAheadTheTablesThatItsRowsName()
+    public void AReadingAheadParsesTheTablesThatItsRowsName()
     {
-        Write("achieve.xml", "<rows/>");
-        Write("rewards.xml", "<rows/>");
-        Write("chances.xml", "<rows/>");
-        Write(
-            ListFile,
-            $"<list>{Element("AchievementPathData", "xmlPath=achieve.xml")}{Element("RewardDataPaths", "xmlPath=rewards.xml")}"
-                + $"{Element("ChanceTablePathData", "xmlPath=chances.xml")}</list>"
-        );
-        Data.StartRoutine(Data.LoadDataCo());
+        WriteGoals("<rows/>", "<rows/>");
+        Data.LoadXmlList();
+        Data.StartRoutine(Data.ReadAhead([Data.m_AchieveDataMap]));
 
-        Assert.All(["rewards.xml", "chances.xml"], path => Assert.NotNull(Data.TakeParsedAhead(path)));
+        Assert.All(["rewards.xml", "chances.xml", "details.xml"], path => Assert.NotNull(Data.TakeParsedAhead(path)));
+    }
+
+    [Fact]
+    public void ThePassBuildsTheAchievementsAndTheRowsThatTheyNameOnAnotherCore()
+    {
+        // A row logs a kind that it does not know on the thread that builds it.
+        WriteGoals(
+            $"<rows>{Goal(1, "type=Unknown")}{Goal(2, "type=Unknown")}</rows>",
+            $"<rows>{Reward(5, "<representative><representativeInfo><reposit>Unknown</reposit></representativeInfo></representative>")}</rows>"
+        );
+        var builtOn = new HashSet<int>();
+        void Built(LogLevel level, string message)
+        {
+            if (message.Contains("Can not find Unknown"))
+                builtOn.Add(Environment.CurrentManagedThreadId);
+        }
+        Log.Written += Built;
+        try
+        {
+            Data.StartRoutine(Data.LoadDataCo());
+            StepUntil(() => Data.LoadComplete, ParsingAhead);
+        }
+        finally
+        {
+            Log.Written -= Built;
+        }
+
+        Assert.NotEmpty(builtOn);
+        Assert.DoesNotContain(Environment.CurrentManagedThreadId, builtOn);
+        var step = Data.FindAchieveDataMap(2)!.GetDetail(0)!;
+        Assert.Equal(
+            (Data.FindAchieveDetailDataMap((int)NAchieveDetailType.Hero_Get), Data.FindRewardData(5), Data.FindChanceTable(7)),
+            (step.m_DetailData, step.m_RewardData, step.m_RewardData!.m_Rewards.OfType<NRewardData.NRewardChance>().Single().m_ChanceTable)
+        );
+        Assert.NotNull(step.m_DetailData);
+        ExpectError("Can not find Unknown");
+    }
+
+    [Theory]
+    [InlineData("achieve.xml", "<rows><row><id>1x</id></row></rows>")]
+    [InlineData("rewards.xml", "<rows><row><id>5</id></row><row><id>5</id></row></rows>")]
+    [InlineData("chances.xml", "<rows><row><id>7x</id></row></rows>")]
+    public void AFaultInTheTablesBuiltOnAnotherCoreFailsTheRoutineAndIsNamed(string path, string text)
+    {
+        WriteGoals($"<rows>{Goal(1)}</rows>", $"<rows>{Reward(5)}</rows>");
+        Write(path, text);
+        Data.StartRoutine(Data.LoadDataCo());
+        StepFrames(40);
+
+        Assert.Equal((false, path), (Data.LoadComplete, Data.FailedFile));
+        ExpectError(path);
+    }
+
+    [Fact]
+    public async Task AResetWaitsForTheTablesBeingReadOnAnotherCore()
+    {
+        WriteGoals($"<rows>{Goal(1)}</rows>", $"<rows>{Reward(5)}</rows>");
+        using var held = new ManualResetEventSlim();
+        // The gate is held elsewhere while the pass begins, so that its reading on another core cannot end before the reset.
+        var holder = Task.Run(
+            () =>
+            {
+                lock (Data.ReadingGate)
+                {
+                    held.Set();
+                    Thread.Sleep(200);
+                }
+            },
+            TestContext.Current.CancellationToken
+        );
+        held.Wait(TestContext.Current.CancellationToken);
+        Data.StartRoutine(Data.LoadDataCo());
+        Data.ClearData();
+        await holder;
+
+        // A reading that went on past the reset would have filled the table by now.
+        Assert.False(SpinWait.SpinUntil(() => Data.m_AchieveDataMap.Loaded, TimeSpan.FromMilliseconds(500)));
+        Assert.Empty(Data.m_AchieveDataMap.Held);
     }
 
     [Fact]
@@ -295,6 +371,28 @@ public sealed class DataLoadingTests : TableTest
             faults.Lines
         );
     }
+
+    /// <summary>The list with achievements and the tables that their rows name: a detail kind, and odds table 7.</summary>
+    private void WriteGoals(string achievements, string rewards)
+    {
+        Write("achieve.xml", achievements);
+        Write("rewards.xml", rewards);
+        Write("chances.xml", $"<rows>{Row("id=7 invenType=CardInven")}</rows>");
+        Write("details.xml", $"<rows>{Row("detailType=Hero_Get")}</rows>");
+        Write(
+            ListFile,
+            $"<list>{Element("AchievementPathData", "xmlPath=achieve.xml")}{Element("RewardDataPaths", "xmlPath=rewards.xml")}"
+                + $"{Element("ChanceTablePathData", "xmlPath=chances.xml")}{Element("AchievementDetailPathData", "xmlPath=details.xml")}</list>"
+        );
+    }
+
+    /// <summary>An achievement of one step, which reward 5 rewards.</summary>
+    private static string Goal(int id, string values = "") =>
+        Row($"id={id} {values}", Element("detailStep", "detailType=Hero_Get rewardId=5"));
+
+    /// <summary>A reward of a draw from odds table 7.</summary>
+    private static string Reward(int id, string markup = "") =>
+        Row($"id={id}", $"<rewardChanceList>{Element("rewardChance", "obtainPath=Clear chanceId=7")}</rewardChanceList>{markup}");
 
     [Fact]
     public void AMaterialIsNamedByTheMaterialKeyOfItsItems()

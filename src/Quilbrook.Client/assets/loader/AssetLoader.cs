@@ -27,10 +27,19 @@ public partial class AssetLoader : Component
 
     public static LoadAndDownloadStep CurrentStep { get; set; }
 
+    private static int downLoadCurrent;
+
     /// <summary>Items done in the current batch.</summary>
-    public static int DownLoadCurrent { get; set; }
+    public static int DownLoadCurrent
+    {
+        get => downLoadCurrent;
+        set => downLoadCurrent = value;
+    }
 
     public static int DownLoadMax { get; set; }
+
+    /// <summary>Counts one more item done, from any thread: the tables are read on several.</summary>
+    public static void CountDone() => Interlocked.Increment(ref downLoadCurrent);
 
     public static float DownloadAndLoadListValue => DownLoadMax < 1 ? 0 : Maths.Clamp01((float)DownLoadCurrent / DownLoadMax);
 

@@ -22,5 +22,5 @@ internal sealed partial class SessionGameHost
     public void TablesToRead(int files) =>
         (AssetLoader.CurrentStep, AssetLoader.DownLoadCurrent, AssetLoader.DownLoadMax) = (LoadAndDownloadStep.LoadCoroutines, 0, files);
 
-    public void TableRead() => AssetLoader.DownLoadCurrent++;
+    public void TableRead() => AssetLoader.CountDone();
 }

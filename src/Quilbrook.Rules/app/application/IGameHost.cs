@@ -32,7 +32,7 @@ public interface IGameHost
     /// <summary>A reading pass of the tables begins, of so many files.</summary>
     void TablesToRead(int files);
 
-    /// <summary>A table of the pass has been read.</summary>
+    /// <summary>A file of the pass has been read, on any thread.</summary>
     void TableRead();
 
     /// <summary>The server zone that the session signed in to; empty before.</summary>

@@ -16,6 +16,7 @@ internal sealed class CellBinding
     private readonly MethodInfo? parser;
     private readonly bool isLink;
     private readonly bool isRecord;
+    private readonly bool isRow;
 
     // What reading asks of the types for every cell, looked up once. A start runs unoptimized code, in which each of these
     // asks the runtime again, and each test of a flag boxes both.
@@ -34,9 +35,10 @@ internal sealed class CellBinding
         if (cell.Parser != null)
             parser = (cell.Of ?? member.DeclaringType)!.GetMethod(cell.Parser, Statics) ?? throw new MissingMethodException(cell.Parser);
 
-        var isObject = parser == null && valueType.IsClass && valueType != typeof(string);
-        isLink = isObject && NDataManager.IsRowType(valueType);
-        isRecord = isObject && !isLink;
+        var isObject = valueType.IsClass && valueType != typeof(string);
+        isRow = isObject && NDataManager.IsRowType(valueType);
+        isLink = parser == null && isRow;
+        isRecord = parser == null && isObject && !isRow;
         (form, isArray, isGeneric, isEnum, typeCode) = (
             cell.Form,
             memberType.IsArray,
@@ -46,8 +48,11 @@ internal sealed class CellBinding
         );
     }
 
-    /// <summary>The row type of another table whose rows the cell names by id; null for any other cell.</summary>
-    public Type? Link => isLink ? valueType : null;
+    /// <summary>
+    /// The row type of another table whose rows the cell names, by id or through a parser that looks the row up; null for any
+    /// other cell.
+    /// </summary>
+    public Type? Link => isRow ? valueType : null;
 
     /// <summary>The type of the nested record that the cell holds; null for any other cell.</summary>
     public Type? Record => isRecord ? valueType : null;

@@ -58,9 +58,18 @@ public abstract class DataTable(Type rowType, string name, string loader, string
 
     public bool Has(TableRules rule) => (rules & rule) == rule;
 
+    /// <summary>Whether its reading has ended, so that a lookup on any thread finds it whole without the gate.</summary>
+    internal bool IsRead => state == Reading.Done;
+
+    /// <summary>The tables whose rows its rows name, which reading them reads.</summary>
+    internal IEnumerable<DataTable> Named => RowFormat.Of(rowType).Links.Distinct().Select(Owner.TableOf);
+
     /// <summary>Reads the files, unless they were read before or loading is blocked. True when this call read them all.</summary>
     /// <exception cref="DataFileException">A file is malformed. The rows before the fault stay.</exception>
-    public bool Load()
+    public bool Load() => state != Reading.Done && Load(Owner.TakeParsedAhead);
+
+    /// <summary>Reads the files as <see cref="Load()"/> does, taking what was read of them ahead from <paramref name="ahead"/>.</summary>
+    internal bool Load(Func<string, DataFileAhead?> ahead)
     {
         if (state == Reading.Done || !(Has(TableRules.Unblocked) || Owner.CheckLoaing()))
             return false;
@@ -72,7 +81,7 @@ public abstract class DataTable(Type rowType, string name, string loader, string
             state = Reading.Begun;
             try
             {
-                return ReadAll();
+                return ReadAll(ahead);
             }
             finally
             {
@@ -110,11 +119,11 @@ public abstract class DataTable(Type rowType, string name, string loader, string
 
     internal abstract void Take(object row);
 
-    private bool ReadAll()
+    private bool ReadAll(Func<string, DataFileAhead?> ahead)
     {
         if (!Has(TableRules.Accumulates) && !Has(TableRules.EmptiedByFile))
             Empty();
-        var isWhole = Paths.All(ReadFile);
+        var isWhole = Paths.All(path => ReadFile(path, ahead));
         if (isWhole || Has(TableRules.FinishedAfterMiss))
             AfterLoad?.Invoke(Owner);
         return isWhole;
@@ -122,11 +131,11 @@ public abstract class DataTable(Type rowType, string name, string loader, string
 
     protected abstract void Empty();
 
-    private bool ReadFile(string listedPath)
+    private bool ReadFile(string listedPath, Func<string, DataFileAhead?> parsedAhead)
     {
         Owner.AddLoadingProgress();
         var (path, isBinary) = FileOf(listedPath);
-        var ahead = Owner.TakeParsedAhead(path);
+        var ahead = parsedAhead(path);
         var bytes = ahead is null ? Owner.ReadFile(path) : ahead.Bytes.GetAwaiter().GetResult();
         if (!IsPresent(bytes))
             return Miss(path, isBinary);
@@ -167,6 +176,36 @@ public abstract class DataTable(Type rowType, string name, string loader, string
             );
             yield return (path, new(bytes, parsed));
         }
+    }
+
+    /// <summary>
+    /// Takes the files that were parsed ahead, where every one was, for their rows to be built outside the gate by
+    /// <see cref="WithRowsBuilt"/>; null, taking none, where one was not.
+    /// </summary>
+    internal Dictionary<string, DataFileAhead>? TakeParsedAhead()
+    {
+        var files = new Dictionary<string, DataFileAhead>();
+        foreach (var (path, _) in Paths.Select(FileOf))
+            if (Owner.PeekParsedAhead(path) is { } file)
+                files[path] = file;
+            else
+                return null;
+        foreach (var path in files.Keys)
+            Owner.TakeParsedAhead(path);
+        return files;
+    }
+
+    /// <summary>
+    /// The file with its rows built, as <see cref="ReadRow"/> builds them, on the calling thread and outside the gate: a row
+    /// that names another table finds it whole once it is read. A file that is missing or could not be parsed stays as it is,
+    /// for its reading to report.
+    /// </summary>
+    internal DataFileAhead WithRowsBuilt(DataFileAhead file)
+    {
+        ((Task)file.Parsed).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+        if (!file.Parsed.IsCompletedSuccessfully || file.Parsed.Result is not (Root: { } root, Rows: null))
+            return file;
+        return file with { Parsed = Task.FromResult<(XElement, RowsAhead?)>((root, BuildRows(root))) };
     }
 
     private bool IsPresent([NotNullWhen(true)] byte[]? bytes) => bytes != null && (bytes.Length > 0 || Has(TableRules.ParsesEmptyFile));
@@ -241,4 +280,5 @@ public enum TableRules
     Quiet = 1 << 8, // a missing file is not reported
     FinishedAfterMiss = 1 << 9, // a missing file ends the reading, but what was read is finished all the same
     SelfContained = 1 << 10, // its rows read nothing but their own elements, no other table, so they are built ahead on another core
+    BuiltWithLinks = 1 << 11, // the start's pass reads it, and the tables that its rows name, on another core
 }

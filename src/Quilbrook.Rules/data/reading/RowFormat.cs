@@ -21,7 +21,7 @@ public sealed class RowFormat
     public IEnumerable<XName> Sections =>
         children.Where(child => child.Value is { isSection: true, binding: null }).Select(child => child.Key);
 
-    /// <summary>The row types of the other tables whose rows the cells name by id, those of nested records included.</summary>
+    /// <summary>The row types of the other tables whose rows the cells name or look up, those of nested records included.</summary>
     public IEnumerable<Type> Links =>
         children
             .Values.SelectMany(child => child.Links)

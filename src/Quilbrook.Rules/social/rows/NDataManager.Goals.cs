@@ -9,7 +9,7 @@ public partial class NDataManager
     public MapTable<NAchieveDetailData> m_AchieveDetailDataMap =>
         field ??= new("achieveDetail", "LoadAchievementDetailData", "AchievementDetailPathData", row => (int)row.m_DetailType, Binary);
     public MapTable<NAchieveData> m_AchieveDataMap =>
-        field ??= new("achieve", "LoadAchievementData", "AchievementPathData", row => row.m_AchieveDataIndex, Binary);
+        field ??= new("achieve", "LoadAchievementData", "AchievementPathData", row => row.m_AchieveDataIndex, Binary | BuiltWithLinks);
     public MapTable<string, NPluginAchievementData> m_PluginAchievementDataMap =>
         field ??= new(
             "pluginAchieve",
