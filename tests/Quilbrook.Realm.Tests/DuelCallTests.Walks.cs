@@ -173,7 +173,7 @@ public sealed partial class DuelCallTests
     public void A_bleed_hurts_a_foe_at_every_stretch_of_the_way_that_its_game_told_it_walks(DuelAction walk)
     {
         Forging();
-        var (duel, annPeer, boPeer, thistle, foe, walker, drained) = PatchDrained(out var sheet, out var tick, out _);
+        var (duel, annPeer, boPeer, thistle, foe, walker, drained) = PatchDrained(out var sheet, out _, out _);
         var (ultimate, way) = (sheet.UltimateKey, 12f);
         var place = DuelField.FarSide(walker.Place!.Value);
         boPeer.Send(
@@ -188,14 +188,16 @@ public sealed partial class DuelCallTests
         );
         Told(boPeer, annPeer);
         var step = sheet.Casts[ultimate].Step;
+        SessionKey = duel.Ann;
+        var wound = (int)sheet.StepBoundOn(ultimate, walker, [.. With(DuelHandlers.Heroes).Select(hero => hero.Sheet)]);
         var (stretches, landed) = ((int)(way / step), 0);
         for (var stretch = 0; stretch < stretches; stretch++)
         {
             Machine.Advance(TimeSpan.FromSeconds(step / walker.Walk));
-            annPeer.Send(Hit(foe.CardSeq, thistle, tick / 2, skill: ultimate));
+            annPeer.Send(Hit(foe.CardSeq, thistle, wound, skill: ultimate));
             landed += Relayed(annPeer, boPeer);
         }
-        Assert.InRange(drained + stretches * (tick / 2), 0, foe.Hp - 1);
+        Assert.InRange(drained + stretches * wound, 0, foe.Hp - 1);
         Assert.Equal(stretches, landed);
     }
 
@@ -227,6 +229,44 @@ public sealed partial class DuelCallTests
         Assert.InRange(sent, 8, int.MaxValue);
         // What her store filled with over the walk, and what it still held of less than one such tick.
         Assert.InRange(landed, 0, 1 + pace * (sent * apart).TotalSeconds / tick);
+    }
+
+    /// <summary>
+    /// The same hero, its store of Thistle's dry, walks on, as its game tells at each stretch of its approach, and Ann sends a
+    /// tick of the patch at each stretch as large as its share of Thistle's attack and her magic together: only what her store
+    /// fills with meanwhile lands, for a bleed wounds by its share of one of them, as its kind takes it, where the room took
+    /// every such tick beyond her store and a forging side downed a walking hero with a physical bleed 0.2 s sooner; a tick of
+    /// the share of the one that the patch's bleed takes lands at every stretch.
+    /// </summary>
+    [Fact]
+    public void A_walking_foes_bleed_wounds_it_beyond_its_dealers_store_by_its_share_of_the_casters_attack_or_magic_not_both()
+    {
+        Forging();
+        var (duel, annPeer, boPeer, thistle, foe, walker, drained) = PatchDrained(out var sheet, out _, out var pace);
+        var ultimate = sheet.UltimateKey;
+        SessionKey = duel.Ann;
+        var wound = (int)sheet.StepBoundOn(ultimate, walker, [.. With(DuelHandlers.Heroes).Select(hero => hero.Sheet)]);
+        var share = sheet.Ticking[ultimate].Steps.Single();
+        var both = (int)Math.Ceiling(Math.Max(share.PerAttack, share.PerMagic) * (share.Power.Attack.Total + share.Power.Magic.Total));
+
+        var apart = TimeSpan.FromSeconds(sheet.Casts[ultimate].Step / walker.Walk);
+        int Landed(int tick, int stretches)
+        {
+            var landed = 0;
+            for (var stretch = 0; stretch < stretches; stretch++)
+            {
+                Approaches(boPeer, annPeer, foe.CardSeq);
+                Machine.Advance(apart);
+                annPeer.Send(Hit(foe.CardSeq, thistle, tick, skill: ultimate));
+                landed += Relayed(annPeer, boPeer);
+            }
+            return landed;
+        }
+        var stretches = (int)Math.Min(12, (foe.Hp - drained) / 2 / both);
+        Assert.InRange(stretches, 6, int.MaxValue);
+        // What her store filled with over the walk, and what it still held of less than one such tick.
+        Assert.InRange(Landed(both, stretches), 0, 1 + pace * (stretches * apart).TotalSeconds / both);
+        Assert.Equal(stretches, Landed(wound, stretches));
     }
 
     /// <summary>

@@ -140,6 +140,12 @@ public static class BuffKinds
     /// <summary>The kind hurts its wearer as it walks, each time that it has covered the buff's distance.</summary>
     public static bool HurtsByTheStep(NBuffType type) => Stepping.Contains(type);
 
+    /// <summary>The kinds that wound their wearer at each step by their share of their caster's attack; the others, of its magic.</summary>
+    private static readonly BuffTypeSet WoundingByAttack = new(BleedAd, BigBleed, PersistentBleeding);
+
+    /// <summary>The kind, which wounds its wearer at each step by its share, takes the share of its caster's attack, not its magic.</summary>
+    public static bool WoundsByAttack(NBuffType type) => WoundingByAttack.Contains(type);
+
     /// <summary>
     /// The kind, which hurts its wearer at each step, wounds it by nothing but its share of its caster's attack or magic (and
     /// may hurt each second besides); crying souls hurt by the attack that they take from the wearer.

@@ -137,9 +137,10 @@ public sealed partial record UnitSheet
 
     /// <summary>
     /// What a tick of the harms that the named skill leaves, which hurt at each step of their wearer's way, can take off that
-    /// target, the dealer's side beside it: the share of the attack and magic that the side's buffs may raise by which such a
-    /// wound hurts, which neither element nor defence lowers, and never more than any tick of the skill's; any tick of the
-    /// skill's where one of them may hurt by more than its share, or the sheet knows nothing of how they hurt.
+    /// target, the dealer's side beside it: the share of the attack or the magic, as its kind takes it, that the side's buffs
+    /// may raise by which such a wound hurts, which no critical or rival's bonus raises and neither element nor defence lowers,
+    /// for the wound is dealt as it stands, and never more than any tick of the skill's; any tick of the skill's where one of
+    /// them may hurt by more than its share, or the sheet knows nothing of how they hurt.
     /// </summary>
     public long StepBoundOn(int skill, UnitSheet target, IReadOnlyCollection<UnitSheet> side)
     {
@@ -150,17 +151,30 @@ public sealed partial record UnitSheet
             || ticks.StepsAsThemselves
             || ticks.Steps.Count == 0
             ? tick
-            : Math.Min(tick, LandedOn(ticks.Steps, target, side));
+            : Math.Min(tick, ticks.Steps.Max(step => WoundOf(step, side)));
     }
+
+    /// <summary>
+    /// The most that a wound of the share dealt by the unit takes off its wearer: its share of the unit's attack and magic in
+    /// whole points, as the buffs of the side may raise them, dropping nothing that the battle might round up.
+    /// </summary>
+    private long WoundOf(SkillHit share, IReadOnlyCollection<UnitSheet> side)
+    {
+        var power = share.Power.With(LentAmong(side));
+        return (long)
+            Math.Ceiling(share.Own + share.PerAttack * Math.Ceiling(power.Attack.Total) + share.PerMagic * Math.Ceiling(power.Magic.Total));
+    }
+
+    /// <summary>What the buffs of the unit's own skills and of its side's add to its attack and magic, at their most.</summary>
+    private Power LentAmong(IReadOnlyCollection<UnitSheet> side) =>
+        side.SelectMany(unit => unit.Lends.Values).Concat(Raises.Values).Aggregate(default(Power), (sum, more) => sum.With(more));
 
     /// <summary>The most that one of the hits lands on the target, the dealer's side beside it, as <see cref="BoundOn"/> counts it.</summary>
     private long LandedOn(IReadOnlyList<SkillHit> hits, UnitSheet target, IReadOnlyCollection<UnitSheet> side)
     {
         if (hits.Count == 0)
             return 0;
-        var lent = side.SelectMany(unit => unit.Lends.Values)
-            .Concat(Raises.Values)
-            .Aggregate(default(Power), (sum, more) => sum.With(more));
+        var lent = LentAmong(side);
         var lowered = side.SelectMany(unit => unit.Sunders.Values).Aggregate(target.Guard, (guard, cut) => guard.With(cut));
         var rivalry = target.Groups.Any(Rivalry.Groups.Contains) ? 1 + Rivalry.Bonus : 1;
         var factor =

@@ -55,12 +55,19 @@ public static partial class UnitSheetBuilding
                         asItself
                     )
                     {
-                        // A harm that hurts at each step wounds by its share alone, which neither element nor defence lowers.
+                        // A harm that hurts at each step wounds by its share of its caster's attack or of its magic alone,
+                        // which no critical bonus raises and neither element nor defence lowers.
                         Steps =
                         [
                             .. shares
                                 .Where(pair => pair.AtEachStep)
-                                .Select(pair => new SkillHit(NDamageType.Static, 0, critical * pair.Share, critical * pair.Share, power)),
+                                .Select(pair => new SkillHit(
+                                    NDamageType.Static,
+                                    0,
+                                    pair.ByAttack ? pair.Share : 0,
+                                    pair.ByAttack ? 0 : pair.Share,
+                                    power
+                                )),
                         ],
                         StepsAsThemselves = stepsAsThemselves,
                     }

@@ -489,17 +489,19 @@ public static partial class UnitSheetBuilding
 
     /// <summary>
     /// The shares of its caster's attack and magic by which each harm that the skill leaves hurts each second or each step, each
-    /// with whether the wearer's element and defence lower it and whether it hurts at each step of the wearer's way, and
+    /// with whether the wearer's element and defence lower it, whether it hurts at each step of the wearer's way and whether
+    /// such a wound is a share of the caster's attack rather than of its magic, and
     /// whether one may hurt as hard as the skill itself: an explosion that lingers, a buff that gives no share, or one whose
     /// kind does not only hurt by its share; and whether a harm that hurts at each step may hurt by more than its share. A
     /// kind that never hurts (a heal, a cleansing, a push) takes nothing off its wearer.
     /// </summary>
-    private static (List<(double Share, bool ThroughDefence, bool AtEachStep)> Shares, bool AsItself, bool StepsAsThemselves) TickSharesOf(
-        NSkillData skill,
-        int level
-    )
+    private static (
+        List<(double Share, bool ThroughDefence, bool AtEachStep, bool ByAttack)> Shares,
+        bool AsItself,
+        bool StepsAsThemselves
+    ) TickSharesOf(NSkillData skill, int level)
     {
-        var (shares, asItself, stepsAsThemselves) = (new List<(double, bool, bool)>(), SkillLingering.Of(skill) >= 1, false);
+        var (shares, asItself, stepsAsThemselves) = (new List<(double, bool, bool, bool)>(), SkillLingering.Of(skill) >= 1, false);
         foreach (var buff in new[] { skill.m_SelfBuffData, skill.m_TarBuffData }.OfType<NBuffData>())
         {
             if (
@@ -512,7 +514,7 @@ public static partial class UnitSheetBuilding
             var (through, stepping) = (BuffKinds.HurtsThroughDefence(kind.m_BuffType), BuffKinds.HurtsByTheStep(kind.m_BuffType));
             var share = buff.GetBuffPersent(0, 0, 0, level) * 0.01;
             if (share > 0)
-                shares.Add((share, through, stepping));
+                shares.Add((share, through, stepping, BuffKinds.WoundsByAttack(kind.m_BuffType)));
             asItself |= !through;
             stepsAsThemselves |= stepping && (share <= 0 || !BuffKinds.HurtsByItsShareAtEachStep(kind.m_BuffType));
         }

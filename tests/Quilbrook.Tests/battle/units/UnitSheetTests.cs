@@ -81,16 +81,16 @@ public partial class UnitSheetTests : BattleTest
     /// The first honest death of these line-ups, by the units' own choices, comes no sooner than this: it came at 25.3, 30.4,
     /// 15.8, 12.2, 43.8 and 46.7 s of the room's clock in turn. A forging side, held to the casts that each unit may start and
     /// to what each can deal, alone and as a side, takes at least this share of that time: against a foe that stands, its game
-    /// telling of nothing that moves it, it takes 3.03, 3.47, 2.98, 3.35, 3.47 and 2.98 s in these line-ups, for each hero
+    /// telling of nothing that moves it, it takes 3.33, 3.18, 2.87, 2.92, 3.20 and 3.25 s in these line-ups, for each hero
     /// walks the whole way to it alone and the game's own rule lets a side's skills start as little as 0.4 s of its time
     /// apart, and 0.50 s of the room's clock after a hero's active skill, whose close-up holds the side's orders unless the
     /// tactics end it, which a game opens again only a while after it closed them, and the room gives a forging side its turns
     /// that often; against a foe whose own game tells the room that it walks all fight long, as it does after units that keep
-    /// out of its reach, it takes 1.95, 2.22, 2.42, 2.13, 2.42 and 1.87 s, for the room then takes a bleed's ticks beyond the
-    /// stores at each whole stretch of the way that the foe may have walked, at its fastest with the largest speed buffs of the
+    /// out of its reach, it takes 2.20, 2.35, 2.42, 2.33, 2.42 and 2.22 s, for the room then takes a bleed's ticks, each as large as
+    /// its share of its caster's attack or magic wounds the foe, beyond the stores at each whole stretch of the way that the foe may have walked, at its fastest with the largest speed buffs of the
     /// tables, since the bleed may first have lain on it in the dealer's game, and one more for the frame that laid it: as
     /// soon as the frame that played the cast on from the room's relay of its start may have brought it, and no sooner than
-    /// that relay. The strongest honest side below, at its best rolls, downs the foe that it reaches first only 6.1 to 10.3 s
+    /// that relay. The strongest honest side below, at its best rolls, downs the foe that it reaches first only 7.6 to 10.5 s
     /// in: it walks as the battle leads it, waits for its turns and plays each skill out, where the forging side's pace counts
     /// every skill of each unit from the moment that it may first strike. The forging side's times run from the fight's
     /// opening as the intros close, the honest sides' from when their battle begins, a pause after that.
@@ -126,7 +126,7 @@ public partial class UnitSheetTests : BattleTest
         var (downed, wire, start) = Downs(ours, foe);
         var forged = ForgedKill([.. ours.Select(unit => sheets[unit])], sheets[foe]);
         // The same hits, each as large as its bound lets it be: what the luckiest rolls of this honest side would have dealt.
-        var luckiest = DownedBy(wire, sheets, foe, start, (sheet, skill) => sheet.BoundOf(skill));
+        var luckiest = DownedBy(wire, sheets, foe, start, hit => SheetOf(sheets, hit.Dealer).BoundOf(hit.Skill));
         var (_, soonest) = AssertWithinSheets(wire, sheets, start);
         output.WriteLine(
             $"Line-up {turn}, the {(strongest ? "strongest" : "weakest")} foe ({sheets[foe].Life} life): downed by the focused side at "
@@ -241,7 +241,7 @@ public partial class UnitSheetTests : BattleTest
                 ? (double.NaN, Forged(true))
                 : (Forged(false), double.NaN)
             : (Forged(false), Forged(true));
-        var most = DownedBy(wire, sheets, foe, start, (sheet, skill) => sheet.MostOf(skill));
+        var most = DownedBy(wire, sheets, foe, start, MostOf(sheets, side, foe));
         // The foes' side, which no player leads here, fires its short ultimates as the battle's own thinking does, not held to
         // the shared cool-down of a live duel's side.
         var (_, soonest) = AssertWithinSheets(wire, sheets, start, judged: NTeamFlag.User, sharedCool: true);
@@ -299,20 +299,29 @@ public partial class UnitSheetTests : BattleTest
     }
 
     /// <summary>When the hits that the wire heard on the foe would have downed it, had each carried so much.</summary>
-    private static double? DownedBy(
-        Wire wire,
-        Dictionary<NPlayer, UnitSheet> sheets,
-        NPlayer foe,
-        double start,
-        Func<UnitSheet, int, long> carried
-    )
+    private static double? DownedBy(Wire wire, Dictionary<NPlayer, UnitSheet> sheets, NPlayer foe, double start, Func<Dealt, long> carried)
     {
         var dealt = 0L;
         foreach (var hit in wire.Hits.Where(hit => hit.Target == foe && !hit.Heals))
-            if ((dealt += carried(SheetOf(sheets, hit.Dealer), hit.Skill)) >= sheets[foe].Life)
+            if ((dealt += carried(hit)) >= sheets[foe].Life)
                 return hit.Time - start;
         return null;
     }
+
+    /// <summary>
+    /// What a hit on the foe carries at its best roll: the most that its skill deals of its own, or what it dealt where the
+    /// fight's buffs and elements brought more; and a tick of the harms that a strike of its skill left on the foe, which rolls
+    /// nothing, as much as it took. A hit is such a tick where it is no larger than a tick of the skill, or a wound at a step of
+    /// the foe's way, takes off the foe, and less than half of what a strike of the skill deals of its own.
+    /// </summary>
+    private static Func<Dealt, long> MostOf(Dictionary<NPlayer, UnitSheet> sheets, List<UnitSheet> side, NPlayer foe) =>
+        hit =>
+        {
+            var sheet = SheetOf(sheets, hit.Dealer);
+            var most = sheet.MostOf(hit.Skill);
+            var tick = Math.Max(sheet.TickBoundOn(hit.Skill, sheets[foe], side), sheet.StepBoundOn(hit.Skill, sheets[foe], side));
+            return 2 * hit.Amount < most && hit.Amount <= tick ? hit.Amount : Math.Max(hit.Amount, most);
+        };
 
     private readonly ITestOutputHelper output;
 
