@@ -1,3 +1,4 @@
+using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Realm;
 using ZQPvpManualServer.Protocol;
@@ -52,6 +53,42 @@ public sealed partial class DuelCallTests
         Later(seconds: (int)Math.Ceiling(form.Cooldown));
         TakesForm(form.Gain);
         Assert.Equal(1, Heard(annPeer, boPeer));
+    }
+
+    /// <summary>
+    /// Rusk's game holds the skills of the hero that it becomes only once its ultimate has made it that one, and plays them as
+    /// that hero does: an attack of the form before the ultimate carries nothing, however full the gauge; after it, the form's
+    /// attack strikes, and the attack that follows it on the gauge that it left full comes only once it has played.
+    /// </summary>
+    [Fact]
+    public void A_hero_starts_the_skills_of_the_hero_that_it_becomes_only_once_its_skill_has_made_it_that_one_and_plays_them_as_that_one()
+    {
+        Forging();
+        var (duel, annPeer, boPeer) = TwoFighting(ann => Swap(ann, leaving: 42, joining: Rusk));
+        SessionKey = duel.Ann;
+        var rusk = With(DuelHandlers.Heroes).Single(hero => hero.CardIndex == Rusk);
+        var ultimate = rusk.Sheet.UltimateKey;
+        var attacks = rusk
+            .Sheet.Casts.Where(cast => cast.Value.Kind == CastKind.Attack && cast.Value.MadeBy == ultimate)
+            .Select(cast => cast.Key)
+            .OrderByDescending(rusk.Sheet.PlayOf)
+            .ToList();
+        var (attack, next) = (attacks[0], attacks[^1]);
+        var plays = rusk.Sheet.RoomTime(rusk.Sheet.PlayOf(attack));
+        Assert.True(plays > TimeSpan.FromSeconds(0.1), $"The form's attack plays {plays.TotalSeconds:F2} s.");
+        var foe = duel.BoSide().Cards.MaxBy(card => card.Hp)!;
+        int Blows(int skill) => DuelCallTests.Blows(annPeer, boPeer, rusk, skill, foe.CardSeq);
+
+        Later(seconds: 60);
+        Assert.Equal(0, Blows(attack));
+        annPeer.Send(Cast(rusk.CardSeq, ultimate, foe.CardSeq));
+        // The room has heard the ultimate before its clock moves on.
+        Assert.Equal(0, Relayed(annPeer, boPeer));
+        Machine.Advance(rusk.Sheet.RoomTime(rusk.Sheet.PlayOf(ultimate)) + TimeSpan.FromSeconds(0.05));
+        Assert.Equal(rusk.Sheet.Casts[attack].Strikes, Blows(attack));
+        Assert.Equal(0, Blows(next));
+        Machine.Advance(plays + TimeSpan.FromSeconds(0.05));
+        Assert.Equal(rusk.Sheet.Casts[next].Strikes, Blows(next));
     }
 
     /// <summary>

@@ -127,7 +127,7 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         Func<TUnit, int, bool>? provokers = null
     )
     {
-        if (now < since || !sheet.Casts.TryGetValue(skill, out var shape))
+        if (now < since || !sheet.Casts.TryGetValue(skill, out var shape) || !Holds(unit, shape))
             return false;
         var casts = open.TryGetValue(unit, out var list) ? list : open[unit] = [];
         var gauge = (unit, GaugeOf(skill, shape));
@@ -166,13 +166,22 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         else
             followUps.Remove(unit);
         if (!attack)
-            played[unit] =
-                (now - playedOn > since ? now - playedOn : since)
-                + sheet.RoomTime(sheet.Refills.TryGetValue(skill, out var refill) ? refill.Busy : 0);
+            played[unit] = (now - playedOn > since ? now - playedOn : since) + sheet.RoomTime(sheet.PlayOf(skill));
         mana[unit] = (Math.Max(held - pays, 0), now);
         casts.Add(new(skill, shape, sheet, now, plays, now));
+        if (sheet.Forms.Any(form => form.SkillKey == skill))
+            formed.Add((unit, skill));
         return true;
     }
+
+    /// <summary>
+    /// The units that have started a skill that makes them another hero for a while, by that skill: only then does the unit's
+    /// game hold that hero's skills, which it builds as the skill's buff makes the unit that one, so none of them comes before.
+    /// </summary>
+    private readonly HashSet<(TUnit Unit, int Skill)> formed = [];
+
+    /// <summary>Whether the unit may hold the skill: one of its own, or one of a hero that a skill of its own that it started makes it.</summary>
+    private bool Holds(TUnit unit, SkillCast shape) => shape.MadeBy == 0 || formed.Contains((unit, shape.MadeBy));
 
     /// <summary>
     /// What the unit holds for a start of the skill now: how full the skill's gauge is, how much mana the unit has, whether it
@@ -215,6 +224,8 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     /// </summary>
     public void Rises(TUnit unit, UnitSheet sheet, double leastMana, TimeSpan now)
     {
+        // The fall ended any form that it had taken.
+        formed.RemoveWhere(form => Same(form.Unit, unit));
         foreach (var gauge in gauges.Keys.Where(key => key.Gauge != AttackGauge && Same(key.Item1, unit)).ToList())
             gauges.Remove(gauge);
         if (!mana.TryGetValue(unit, out var store))
@@ -264,6 +275,7 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     public bool Retells(TUnit unit, UnitSheet sheet, IReadOnlyCollection<UnitSheet> side, int skill, TimeSpan since, TimeSpan now) =>
         now >= since
         && sheet.Casts.TryGetValue(skill, out var shape)
+        && Holds(unit, shape)
         && UnusedOf(unit, skill, shape, now) >= 0
         && Readiness(unit, sheet, side, skill, shape, since, now) is var (ready, held, _, pays)
         && !Anew(sheet, ready, held, pays);

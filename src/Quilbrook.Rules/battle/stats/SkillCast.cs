@@ -43,6 +43,12 @@ public sealed record SkillCast(
     public IReadOnlyList<int> Carrying { get; init; } = [];
 
     /// <summary>
+    /// The skill of the unit's own that makes it, for a while, the hero whose skill this is, which it holds only meanwhile; 0
+    /// for a skill of the unit's own.
+    /// </summary>
+    public int MadeBy { get; init; }
+
+    /// <summary>
     /// How long after its start its first hit comes at the soonest, as the shorter of its timelines plays it: an ultimate's; 0
     /// for every other skill, whose hits may come sooner than its timeline's first strike, and where no timeline is known.
     /// </summary>

@@ -196,12 +196,21 @@ public sealed partial record UnitSheet
                 .Min();
 
     /// <summary>
+    /// How long a cast of the skill holds the unit from attacking at the least, in seconds of its game: by its own refill, or
+    /// by that of the hero that the unit becomes whose skill it is, who plays it then; 0 where neither knows it.
+    /// </summary>
+    public float PlayOf(int skill) =>
+        Refills.TryGetValue(skill, out var refill)
+            ? refill.Busy
+            : Becomes.Select(form => form.Refills.GetValueOrDefault(skill).Busy).DefaultIfEmpty(0).Max();
+
+    /// <summary>
     /// How long an attack of the skill holds the unit as its game plays it, its side beside it, on the room's clock: no longer
     /// than the time between two of its attacks.
     /// </summary>
     public TimeSpan AttackPlay(IReadOnlyCollection<UnitSheet> side, int skill)
     {
-        var play = RoomTime(Refills.TryGetValue(skill, out var refill) ? refill.Busy : 0);
+        var play = RoomTime(PlayOf(skill));
         var period = RoomTime(AttackPeriodAmong(side, Casts.TryGetValue(skill, out var cast) ? cast.Period : 0));
         return play < period ? play : period;
     }

@@ -74,7 +74,7 @@ public static partial class UnitSheetBuilding
                 );
         var (groups, rivals) = (new List<int> { hero.CardData?.m_CardGroup ?? 0 }, new List<int>(hero.CardData?.m_Hostility ?? []));
         // A form's hits may name the hero's own skill of the same place.
-        foreach (var form in FormsOf(hero, skills))
+        foreach (var (_, form) in FormsOf(hero, skills))
         {
             groups.Add(form.CardData?.m_CardGroup ?? 0);
             rivals.AddRange(form.CardData?.m_Hostility ?? []);

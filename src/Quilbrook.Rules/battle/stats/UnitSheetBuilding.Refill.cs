@@ -24,7 +24,7 @@ public static partial class UnitSheetBuilding
         var (own, side) = QuickeningOf(hero, skills);
         var refilled = sheet with
         {
-            Becomes = asForm ? [] : [.. FormsOf(hero, skills).Select(form => Build(form, backing, asForm: true))],
+            Becomes = asForm ? [] : [.. FormsOf(hero, skills).Select(pair => Build(pair.Form, backing, asForm: true))],
             Refills = RefillsOf(stats, skills, casts, ultimate, sheet.SkillBounds, sheet.HitBound),
             Attacks = (stats.GetAttSecMax(), stats.GetAttSecAdd(null, 0)),
             Cooling = stats.GetTotalCoolingMax(),

@@ -131,12 +131,12 @@ public static partial class UnitSheetBuilding
 
         long Most(double hit) => (long)Math.Min(critical * hit, long.MaxValue / 4);
 
-        // A hero that becomes another for a while casts that one's skills meanwhile.
+        // A hero that becomes another for a while casts that one's skills meanwhile, and only then.
         Dictionary<int, SkillCast> WithForms(Dictionary<int, SkillCast> own)
         {
             // Its own timelines play them, so that their hits name its own skills of the same place.
             var places = PlacesOf(hero).Where(pair => own.ContainsKey(pair.Own.m_SkillIndex)).ToList();
-            foreach (var form in FormsOf(hero, skills))
+            foreach (var (maker, form) in FormsOf(hero, skills))
             {
                 var casts = Build(form, backing, asForm: true).Casts;
                 foreach (var (place, mine) in places)
@@ -158,31 +158,36 @@ public static partial class UnitSheetBuilding
                                         ? []
                                         : SkillCasts.Soonest(cast.StrikeTimes, carried.StrikeTimes),
                                 Carrying = [mine.m_SkillIndex],
+                                MadeBy = maker,
                             }
                         );
                     }
                 foreach (var (key, cast) in casts)
-                    own.TryAdd(key, cast);
+                    own.TryAdd(key, cast with { MadeBy = maker });
             }
             return own;
         }
     }
 
-    /// <summary>The heroes that the hero's skills make it for a while, each as the hero becomes it.</summary>
-    private static IEnumerable<NCardInstance> FormsOf(NCardInstance hero, List<(NSkillData Skill, int Level)> skills)
+    /// <summary>The heroes that the hero's skills make it for a while, each as the hero becomes it, with the skill that makes it so.</summary>
+    private static IEnumerable<(int Skill, NCardInstance Form)> FormsOf(NCardInstance hero, List<(NSkillData Skill, int Level)> skills)
     {
         var forms = skills
-            .SelectMany(pair => new[] { pair.Skill.m_SelfBuffData, pair.Skill.m_TarBuffData })
-            .OfType<NBuffData>()
-            .Where(buff => buff.BuffTypeData is not null)
-            .SelectMany(buff => BuffKinds.FormsOf(buff.BuffTypeData!.m_BuffType, (int)Math.Round(buff.m_BuffValue)))
-            .Distinct();
-        foreach (var row in forms.Select(form => NDataManager.sm_Instance?.FindCardData(form)).OfType<NCardData>())
-        {
-            var form = new NCardInstance(hero);
-            BuffKinds.Recast(form, row);
-            yield return form;
-        }
+            .SelectMany(pair =>
+                new[] { pair.Skill.m_SelfBuffData, pair.Skill.m_TarBuffData }
+                    .OfType<NBuffData>()
+                    .Where(buff => buff.BuffTypeData is not null)
+                    .SelectMany(buff => BuffKinds.FormsOf(buff.BuffTypeData!.m_BuffType, (int)Math.Round(buff.m_BuffValue)))
+                    .Select(form => (pair.Skill.m_SkillIndex, Form: form))
+            )
+            .DistinctBy(pair => pair.Form);
+        foreach (var (skill, row) in forms)
+            if (NDataManager.sm_Instance?.FindCardData(row) is { } data)
+            {
+                var form = new NCardInstance(hero);
+                BuffKinds.Recast(form, data);
+                yield return (skill, form);
+            }
     }
 
     /// <summary>Each place of the hero's skills that holds one, with its skill.</summary>

@@ -282,7 +282,7 @@ internal sealed class DuelForger(DuelSide forger, DuelSide watcher, int port) : 
                 )
                 && (
                     !deeds.TryGetValue(hero, out var deed)
-                    || (deed.Unheard == 0 && now >= deed.Heard + sheet.RoomTime(sheet.Refills.GetValueOrDefault(deed.Skill).Busy))
+                    || (deed.Unheard == 0 && now >= deed.Heard + sheet.RoomTime(sheet.PlayOf(deed.Skill)))
                 );
     }
 
