@@ -92,6 +92,23 @@ public sealed partial class DuelCallTests
     }
 
     /// <summary>
+    /// Rusk's ultimate only makes it another hero, its damage disabled: its game deals no blow with it, and a blow on a foe that
+    /// names it carries nothing, though the ultimate has fired and Rusk stands within its reach.
+    /// </summary>
+    [Fact]
+    public void A_skill_that_only_makes_its_hero_another_carries_no_blow_on_a_foe()
+    {
+        Forging();
+        var (duel, annPeer, boPeer) = TwoFighting(ann => Swap(ann, leaving: 42, joining: Rusk));
+        SessionKey = duel.Ann;
+        var rusk = With(DuelHandlers.Heroes).Single(hero => hero.CardIndex == Rusk);
+        var foe = duel.BoSide().Cards.MaxBy(card => card.Hp)!;
+
+        Later(seconds: 60);
+        Assert.Equal(0, DuelCallTests.Blows(annPeer, boPeer, rusk, rusk.Sheet.UltimateKey, foe.CardSeq));
+    }
+
+    /// <summary>
     /// A fall ends Rusk's form and its ultimate's cooldown in both games: raised by Liora, it becomes the other hero again at once,
     /// with that one's more life on its own whole life.
     /// </summary>

@@ -89,8 +89,10 @@ public static partial class UnitSheetBuilding
             ? ulti
             : null;
         var casts = SkillCasts.Of(hero);
-        var formed = asForm || FormsOf(hero, skills).Any();
-        var (one, all, allHealed) = PacesOf(stats, skills, casts, ultimate, bounds, largest, throughBuffs, formed);
+        // A hero that the unit becomes strikes by the places of its skills, so that its hits name the unit's own skill there.
+        var formPlaces = FormsOf(hero, skills).SelectMany(pair => PlacesOf(pair.Form)).Select(pair => pair.Place).ToHashSet();
+        bool FormStrikesBy(NSkillData skill) => asForm || PlacesOf(hero).Any(pair => pair.Own == skill && formPlaces.Contains(pair.Place));
+        var (one, all, allHealed) = PacesOf(stats, skills, casts, ultimate, bounds, largest, throughBuffs, FormStrikesBy);
         var onset =
             ultimate is not null && casts.TryGetValue(ultimate.m_SkillIndex, out var cast) ? (cast.SoonestFirst, cast.LatestFirst) : (0, 0);
         UnitSheet sheet = new(stats.GetTotalLifeMax(), (int)Math.Min(power, int.MaxValue), largest)
@@ -105,8 +107,8 @@ public static partial class UnitSheetBuilding
             UltimateKey = ultimate?.m_SkillIndex ?? 0,
             UltimateOnset = onset,
             Casts = asForm
-                ? CastsOf(hero.CardData, stats, skills, casts, ultimate, interval, bounds, largest, formed: true)
-                : WithForms(CastsOf(hero.CardData, stats, skills, casts, ultimate, interval, bounds, largest, FormsOf(hero, skills).Any())),
+                ? CastsOf(hero.CardData, stats, skills, casts, ultimate, interval, bounds, largest, FormStrikesBy)
+                : WithForms(CastsOf(hero.CardData, stats, skills, casts, ultimate, interval, bounds, largest, FormStrikesBy)),
             Mana = (stats.GetTotalManaMax(), stats.GetTotalRegenManaMax()),
             Revivals = [.. RevivalsOf(skills)],
             Summons = [.. SummonsOf(hero, skills, backing)],
@@ -238,7 +240,7 @@ public static partial class UnitSheetBuilding
         Dictionary<int, long> bounds,
         long largest,
         long throughBuffs,
-        bool formed
+        Func<NSkillData, bool> formStrikesBy
     )
     {
         var dealing = skills.Where(pair => pair.Skill.m_SkillType is NSkillType.Base or NSkillType.Use or NSkillType.Switch).ToList();
@@ -258,10 +260,12 @@ public static partial class UnitSheetBuilding
             .Append(throughBuffs)
             .Max();
         // The ultimate's cast strikes as often as its timeline does.
-        var ultimateHit = ultimate is null
-            ? 0
-            : (casts.TryGetValue(ultimate.m_SkillIndex, out var cast) ? Math.Max(cast.Strikes, 1) : 1)
-                * (bounds.GetValueOrDefault(ultimate.m_SkillIndex) is > 0 and var bound ? bound : largest);
+        var ultimateHit =
+            ultimate is null
+            || StrikesNothingOf(stats, ultimate, skills.FirstOrDefault(pair => pair.Skill == ultimate).Level, formStrikesBy)
+                ? 0
+                : (casts.TryGetValue(ultimate.m_SkillIndex, out var cast) ? Math.Max(cast.Strikes, 1) : 1)
+                    * (bounds.GetValueOrDefault(ultimate.m_SkillIndex) is > 0 and var bound ? bound : largest);
         // A skill that strikes or heals every unit of a side, and again each second that its buff works, deals all of it
         // within a few seconds of one cast: what the unit deals to all at once, and opens with, holds that too. One that
         // reaches a whole side but deals nothing to anyone adds nothing to what it deals to all foes, unless a hero that the
@@ -270,7 +274,7 @@ public static partial class UnitSheetBuilding
             .Where(pair => pair.Skill != ultimate && SideReachOf(pair.Skill) > 1)
             .Select(pair =>
                 (
-                    Deals: formed || !StrikesNothingOf(stats, pair.Skill, pair.Level),
+                    Deals: !StrikesNothingOf(stats, pair.Skill, pair.Level, formStrikesBy),
                     All: SideSize
                         * TicksOf(pair.Skill, pair.Level)
                         * (bounds.GetValueOrDefault(pair.Skill.m_SkillIndex) is > 0 and var hit ? hit : largest)
@@ -366,7 +370,7 @@ public static partial class UnitSheetBuilding
         float interval,
         Dictionary<int, long> bounds,
         long largest,
-        bool formed
+        Func<NSkillData, bool> formStrikesBy
     )
     {
         var shapes = new Dictionary<int, SkillCast>();
@@ -398,11 +402,13 @@ public static partial class UnitSheetBuilding
                 // The fight's buffs may cool and hasten it as far as the most cooling.
                 _ => Math.Min(new NSkillInstance(skill) { SkillLevel = level }.GetSkillCoolTime(stats), CooldownOf(skill)),
             };
+            // One that deals nothing to anyone leaves nothing that ticks either, whatever its buffs do each frame.
+            var strikesNothing = kind != CastKind.Attack && StrikesNothingOf(stats, skill, level, formStrikesBy);
             var cast = new SkillCast(
                 kind,
                 LandingsOf(skill, timeline.Strikes > 0) * strikes,
-                strikes * ticks,
-                tickBound,
+                strikesNothing ? 0 : strikes * ticks,
+                strikesNothing ? 0 : tickBound,
                 perSecond,
                 period,
                 stats.GetSpendMana(skill),
@@ -417,8 +423,7 @@ public static partial class UnitSheetBuilding
                 Feeding = BuffsOf(skill).Select(buff => BuffKinds.FedShareOf(buff, level)).DefaultIfEmpty(0).Max(),
                 Reach = ReachOf(stats, skill),
                 Worn = WornOf(skill),
-                // A hero that becomes another for a while strikes by the places of its skills in that form.
-                StrikesNothing = !formed && kind == CastKind.Active && StrikesNothingOf(stats, skill, level),
+                StrikesNothing = strikesNothing,
                 OnItself = WornOf(skill) && skill.m_ApplyType == NApplyType.Self,
                 Provokes =
                     (kind == CastKind.Attack && attacksProvoke)
@@ -436,18 +441,26 @@ public static partial class UnitSheetBuilding
     }
 
     /// <summary>
-    /// Whether the skill deals nothing to anyone: no hit of its own, no cost of life, nothing that it fires or sets off, and
-    /// buffs that only raise stats, keep their wearers cleansed or shield them with no explosion to set off.
+    /// Whether the skill deals nothing to anyone: no hit of its own (none, or its damage disabled, which its game never deals),
+    /// no cost of life, nothing that it fires or sets off, and buffs that only raise stats, keep their wearers cleansed, shield
+    /// them with no explosion to set off or make them another hero for a while, who strikes by none of the skill's places
+    /// (<paramref name="formStrikesBy"/>).
     /// </summary>
-    private static bool StrikesNothingOf(SheetStats stats, NSkillData skill, int level) =>
-        HitOf(stats, skill, level) == 0
+    private static bool StrikesNothingOf(SheetStats stats, NSkillData skill, int level, Func<NSkillData, bool> formStrikesBy) =>
+        (HitOf(stats, skill, level) == 0 || skill.m_DamageDisable)
+        && !formStrikesBy(skill)
         && skill is { m_SpendHp: 0, m_ProjectileDataId: 0, m_ExplosionDataId: 0, m_OnHitDataId: 0 }
         && skill is { m_ExpFlashDataId: 0, m_ExpReFlashDataId: 0 }
         && BuffsOf(skill).Any()
         && BuffsOf(skill)
             .All(buff =>
                 buff.BuffTypeData!.m_BuffType is var kind
-                && (BuffKinds.RaisesStatsAlone(kind) || BuffKinds.CleansesAlone(kind) || BuffKinds.FlaresAtNobody(buff))
+                && (
+                    BuffKinds.RaisesStatsAlone(kind)
+                    || BuffKinds.CleansesAlone(kind)
+                    || BuffKinds.FlaresAtNobody(buff)
+                    || BuffKinds.FormsOf(kind, (int)Math.Round(buff.m_BuffValue)).Length > 0
+                )
             );
 
     /// <summary>The buffs that the skill lays, on its caster and on its targets.</summary>
