@@ -81,9 +81,10 @@ public partial class UnitSheetTests
     /// <summary>
     /// The least share of the honest side's time at its best rolls that a forging side takes to down a lone foe. Against the
     /// player's best choice for each foe it takes 0.45 to 0.84 of it where the foe stands and 0.31 to 0.76 where it walks, the
-    /// most for the foe with the most life, and against the slowest choice 0.25 at the least.
+    /// most for the foe with the most life, and against the slowest choice 0.25 at the least; a forging side that also spends
+    /// what is left in its stores in hits of a sixteenth of its bounds takes 0.24 at the least.
     /// </summary>
-    private const double ForgedShareAlone = 1 / 4.0;
+    private const double ForgedShareAlone = 1 / 5.0;
 
     /// <summary>
     /// The foe of a forging side's count, alone on the field: the others of its side leave it, and it neither attacks nor
