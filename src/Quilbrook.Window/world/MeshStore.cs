@@ -75,6 +75,9 @@ internal sealed class MeshStore : IDisposable
         private PartPlace[] parts = [];
         private TriangleRuns?[] runs = [];
 
+        /// <summary>For each joint that the vertices name, the box of its vertices in the joint's axes and their widest outline.</summary>
+        public JointReach[] Joints { get; private set; } = [];
+
         /// <summary>Where a part's indices begin in the buffer, how many it has, and how many of them need the outline's pass.</summary>
         public PartPlace this[int part] => parts[part];
 
@@ -84,6 +87,7 @@ internal sealed class MeshStore : IDisposable
         public void Load(Mesh mesh)
         {
             Buffer.SetVertices(mesh.Vertices, Layout);
+            Joints = JointReach.Of(mesh.Vertices);
             parts = new PartPlace[mesh.PartCount];
             runs = new TriangleRuns?[mesh.PartCount];
             var total = 0;
@@ -110,6 +114,34 @@ internal sealed class MeshStore : IDisposable
             return count;
         }
     }
+}
+
+/// <summary>The box of the vertices that a joint carries, in the joint's axes, and the widest outline among them.</summary>
+internal readonly record struct JointReach(Vector3 Least, Vector3 Most, float Outline)
+{
+    public static JointReach[] Of(ReadOnlySpan<Vertex> vertices)
+    {
+        var joints = 0;
+        foreach (var vertex in vertices)
+            joints = Math.Max(joints, (int)vertex.Joint + 1);
+        var reach = new JointReach[joints];
+        reach
+            .AsSpan()
+            .Fill(new(new(float.MaxValue, float.MaxValue, float.MaxValue), new(float.MinValue, float.MinValue, float.MinValue), 0));
+        foreach (var vertex in vertices)
+        {
+            ref var joint = ref reach[(int)vertex.Joint];
+            joint = new(
+                Vector3.Min(joint.Least, vertex.Position),
+                Vector3.Max(joint.Most, vertex.Position),
+                MathF.Max(joint.Outline, vertex.Outline)
+            );
+        }
+        return reach;
+    }
+
+    /// <summary>Whether the joint carries any vertex.</summary>
+    public bool IsEmpty => Least.X > Most.X;
 }
 
 /// <summary>Where a part of a mesh lies among the indices on the graphics card.</summary>

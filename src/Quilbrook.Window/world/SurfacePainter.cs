@@ -12,8 +12,8 @@ namespace Quilbrook.Window;
 /// <summary>Draws lit meshes: figures with their outlines, scenery and the sky.</summary>
 internal sealed unsafe class SurfacePainter : IDisposable
 {
-    private const float OutlineWidth = 0.017f;
-    private const float LeastOutlinePixels = 1.3f;
+    internal const float OutlineWidth = 0.017f;
+    internal const float LeastOutlinePixels = 1.3f;
 
     /// <summary>
     /// Below this height on screen, in pixels, a figure's far mesh cannot be told from its own. It lies between the lobby's
@@ -210,6 +210,9 @@ internal sealed unsafe class SurfacePainter : IDisposable
         handedStretches.Clear();
         handedJoints.Clear();
     }
+
+    /// <summary>The boxes of the joints' vertices of the mesh that a renderer draws in a view.</summary>
+    public JointReach[] JointsOf(MeshRenderer renderer, in Viewpoint view) => meshes.Use(MeshFor(renderer, view)).Joints;
 
     /// <summary>The renderer's mesh, or its far mesh while the figure is too small on screen for the difference to show.</summary>
     public static Mesh MeshFor(MeshRenderer renderer, in Viewpoint view)

@@ -29,6 +29,9 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
     private bool isDrawingTried = !mayShare;
     private int effectCalls;
 
+    /// <summary>The effects of a batch of figures, gathered only to measure where they lie.</summary>
+    private readonly EffectBatch reached = new();
+
     /// <summary>A scene has taken over, and no camera has rehearsed since: the next frame that draws one rehearses.</summary>
     private bool isRehearsalDue;
 
@@ -138,9 +141,14 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
         choice.Took(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
     }
 
-    /// <summary>Draws figures and effects over what is there, in GUI units.</summary>
+    /// <summary>
+    /// Draws figures and effects over what is there, in GUI units, only over the pixels that they can touch: each clear and
+    /// each pass of a multisampled canvas costs a software driver every sample that it spans.
+    /// </summary>
     public void DrawInGui(List<Renderer> figures, in DrawBatch batch)
     {
+        var reach = new PixelArea();
+        Reach(figures, batch, ref reach);
         renderers.Clear();
         renderers.AddRange(CollectionsMarshal.AsSpan(figures).Slice(batch.Start, batch.Count));
         var window = new Rect(0, 0, Screen.Width, Screen.Height);
@@ -148,8 +156,35 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
             Screen.ToPixels(new(batch.Clip.Left, batch.Clip.Bottom)),
             Screen.ToPixels(new(batch.Clip.Right, batch.Clip.Top))
         );
-        DrawRenderers(Viewpoint.OfGui(Screen.GuiSize, batch.Alpha), clip.Intersect(window), background: null, backdrop: null);
+        var view = Viewpoint.OfGui(Screen.GuiSize, batch.Alpha);
+        DrawRenderers(view, clip.Intersect(window).Intersect(reach.Pixels()), background: null, backdrop: null);
         Restore();
+    }
+
+    /// <summary>
+    /// Adds to an area the pixels that a batch's figures and effects in the GUI may touch, from the boxes of the meshes' joints
+    /// and the corners of the effects, as they are drawn; the whole window where a corner cannot be measured.
+    /// </summary>
+    private void Reach(List<Renderer> figures, in DrawBatch batch, ref PixelArea area)
+    {
+        var view = Viewpoint.OfGui(Screen.GuiSize, batch.Alpha);
+        var box = FigureReach.Nothing;
+        reached.Begin(view.Rotation, view.Opacity);
+        foreach (var figure in CollectionsMarshal.AsSpan(figures).Slice(batch.Start, batch.Count))
+        {
+            if (
+                figure is MeshRenderer { Mesh: not null } renderer
+                && !FigureReach.Add(renderer, surfaces.JointsOf(renderer, view), view, ref box)
+            )
+            {
+                area.AddWhole();
+                return;
+            }
+            figure.AddTo(reached);
+        }
+        foreach (var corner in reached.Corners)
+            box = (Vector3.Min(box.Least, corner.Position), Vector3.Max(box.Most, corner.Position));
+        FigureReach.Project(box, view, ref area);
     }
 
     /// <summary>
