@@ -165,12 +165,16 @@ public sealed class GameWindow : IDisposable
     /// <summary>
     /// Draws the art of what a new scene's screens built after its first frame was drawn, as its floor's rewards, which the
     /// next frame, the first that the player sees, drew: some thirteen thousand pixels, a millisecond and a half of the window's
-    /// thread. Only where the frame was drawn, whose build started the sheets afresh for the scene.
+    /// thread. It goes to the card now too, with the panels that the scene has drawn unseen for later, where the next frame
+    /// sent some thirteen hundred kilobytes as a fight opened. Only where the frame was drawn, whose build started the sheets
+    /// afresh for the scene.
     /// </summary>
     private void ReadyArt()
     {
-        if (shownScene == Scenes.ActiveName)
-            drawList.BuildAgain();
+        if (shownScene != Scenes.ActiveName)
+            return;
+        drawList.BuildAgain();
+        gui.Upload(drawList);
     }
 
     private static void TakeSize()

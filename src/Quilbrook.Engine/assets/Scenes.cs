@@ -118,6 +118,7 @@ public static class Scenes
             (ActiveName, HasTakenOver) = (name, true);
             TakeOvers++;
             Graphic.ForgetAhead();
+            UnseenPanels.Forget();
             foreach (var ahead in Coming.Values)
                 ahead.Forget();
             Coming.Clear();

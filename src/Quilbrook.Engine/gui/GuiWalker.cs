@@ -34,6 +34,29 @@ internal abstract class GuiWalker
             );
     }
 
+    /// <summary>Walks a node that no root holds, over the whole screen, unseen: as inside a faded-out widget, nothing is shown.</summary>
+    protected void WalkUnseen(Node node)
+    {
+        IsUnseen = true;
+        try
+        {
+            Walk(
+                node,
+                new GuiState
+                {
+                    Transform = Matrix3x2.Identity,
+                    Clip = Box.Around(Screen.GuiSize),
+                    Alpha = 1,
+                },
+                inList: false
+            );
+        }
+        finally
+        {
+            IsUnseen = false;
+        }
+    }
+
     protected abstract void Visit(Widget widget, in GuiState state);
 
     /// <summary>Called for a widget after its children.</summary>

@@ -31,6 +31,9 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
     // The polygons being added are a fill's, whose corners take the middle of the plain white patch.
     private bool isFilling;
 
+    // Off for the panels drawn unseen, whose texts are still the keys of what they will say.
+    private bool drawsText = true;
+
     /// <summary>When set, only this part of the widget's space is drawn.</summary>
     public Box? Cut { get; set; }
 
@@ -48,6 +51,17 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
             Walk(root);
         }
         DrawUnseen();
+        if (!UnseenPanels.HasWaiting)
+            return;
+        (drawsText, rasterizer.Holds) = (false, true);
+        try
+        {
+            UnseenPanels.Take(WalkUnseen);
+        }
+        finally
+        {
+            (drawsText, rasterizer.Holds) = (true, false);
+        }
     }
 
     /// <summary>
@@ -153,6 +167,8 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
 
     public void DrawGlyph(Glyph glyph, Vector2 pen, float size, float outline, Color top, Color bottom)
     {
+        if (!drawsText)
+            return;
         var phase = 0;
         if (snaps)
         {

@@ -24,6 +24,9 @@ internal sealed class Rasterizer
     private const int LargestSide = 4094;
     private const int FramesKept = 300;
 
+    // The held sheet's side: the result of a battle, its heroes' portraits and their cards among it, took some 150,000 pixels.
+    private const int HeldSide = 512;
+
     // A patch of more pixels than a band holds is drawn in bands of rows, each on a core of its own: the title's logo alone
     // took one core some seventy milliseconds of its first frame. A band is never thinner than this many rows.
     private const int BandPixels = 32 * 1024;
@@ -84,6 +87,13 @@ internal sealed class Rasterizer
     private readonly HashSet<Texture> unpacked = [];
     private readonly List<Band> undrawn = [];
     private Sheet shared = new(SmallestSharedSide, SmallestSharedSide);
+
+    // A copy of the patches of panels drawn before they first show, on a sheet of their own, with which the shared sheet
+    // starts afresh once it ran full: a fight's texts and pictures fill it by the fight's end, and its start afresh at the
+    // victory dropped the result's pictures, drawn as the fight loaded, which the result's first frame then drew and sent
+    // again, some seven hundred kilobytes.
+    private readonly Dictionary<Request, Patch> held = [];
+    private Sheet? heldSheet;
     private string? shownScene;
     private int frame;
     private long picturePixels;
@@ -105,6 +115,23 @@ internal sealed class Rasterizer
     /// </summary>
     public List<Sheet> Prepared { get; } = [];
 
+    /// <summary>
+    /// While set, the small pictures asked for are drawn onto the held sheet too, whatever the shared one holds, and go to the
+    /// card in this frame; a large one is left to the drawing ahead of its own, and its patch is the white one. For panels
+    /// walked unseen, before they first show, whose patches the shared sheet then keeps through its next start afresh, until
+    /// another scene takes over.
+    /// </summary>
+    public bool Holds
+    {
+        get;
+        set
+        {
+            field = value;
+            if (!value && heldSheet is { } sheet && !Prepared.Contains(sheet))
+                Prepared.Add(sheet);
+        }
+    }
+
     /// <summary>A patch whose middle is plain white.</summary>
     public Patch White =>
         Find(new Request(this, 4, 4, 0)) ?? Add(new Request(this, 4, 4, 0), SKRectI.Create(4, 4), canvas => canvas.Clear(SKColors.White));
@@ -113,18 +140,20 @@ internal sealed class Rasterizer
     /// Starts the shared sheet afresh when it ran full, and on the smallest when another scene is shown, letting go of all that
     /// the last one drew, and of the drawings that it was drawn from. A sheet that ran full again soon after the last start
     /// grows instead, keeping what it holds where it lies, so that one frame does not draw all that the scene shows anew:
-    /// some four hundred glyphs and pictures, a million and a half pixels, as the village first filled it. Drops large
-    /// pictures that have not been shown for a while.
+    /// some four hundred glyphs and pictures, a million and a half pixels, as the village first filled it. A start afresh
+    /// within a scene begins with the held patches where the held sheet has them. Drops large pictures that have not been
+    /// shown for a while.
     /// </summary>
     /// <returns>Whether another scene is shown.</returns>
     public bool BeginFrame(string scene)
     {
-        if (Scenes.TakeOvers != takeOvers)
+        var isNewScene = scene != shownScene;
+        if (Scenes.TakeOvers != takeOvers || isNewScene)
         {
             takeOvers = Scenes.TakeOvers;
             LetGoOfAwaited();
+            LetGoOfHeld();
         }
-        var isNewScene = scene != shownScene;
         shownScene = scene;
         if (isNewScene)
         {
@@ -160,6 +189,8 @@ internal sealed class Rasterizer
                 patches.Remove(request);
         if (isNewScene && shared.Width > SmallestSharedSide)
             Replace(new Sheet(SmallestSharedSide, SmallestSharedSide));
+        else if (heldSheet is { } kept)
+            StartFrom(kept);
         else
             shared.Clear();
         (sharedIsFull, clearedAt) = (false, frame);
@@ -195,7 +226,9 @@ internal sealed class Rasterizer
     public Patch Get(Texture texture, float width, float height, bool grey)
     {
         var request = new Request(texture, Side(width), Side(height), grey ? 1 : 0);
-        return Find(request) ?? Draw(texture, request);
+        if (Holds && Math.Max(request.A, request.B) > LargestShared)
+            return White;
+        return (Holds && !held.ContainsKey(request) ? null : Find(request)) ?? Draw(texture, request);
     }
 
     /// <summary>
@@ -380,6 +413,32 @@ internal sealed class Rasterizer
     private static int Side(float pixels) =>
         Math.Clamp(pixels > LargestShared ? (int)MathF.Ceiling(pixels / 32) * 32 : (int)MathF.Round(pixels), 1, LargestSide);
 
+    private void LetGoOfHeld()
+    {
+        held.Clear();
+        if (heldSheet is { } sheet)
+            Retired.Add(sheet);
+        heldSheet = null;
+    }
+
+    /// <summary>
+    /// Starts the shared sheet afresh with the held patches where the held sheet has them, which the renderer copies into the
+    /// shared sheet's texture as it frees the held one; they are then the shared sheet's, once.
+    /// </summary>
+    private void StartFrom(Sheet kept)
+    {
+        shared.StartFrom(kept);
+        Retired.Add(kept);
+        var (across, down) = ((float)kept.Width / shared.Width, (float)kept.Height / shared.Height);
+        foreach (var (request, patch) in held)
+            patches[request] = patch with { Sheet = shared, Uv = Scaled(patch.Uv, across, down) };
+        for (var i = 0; i < undrawn.Count; i++)
+            if (undrawn[i].Sheet == kept)
+                undrawn[i] = undrawn[i] with { Sheet = shared };
+        held.Clear();
+        heldSheet = null;
+    }
+
     private void Replace(Sheet sheet)
     {
         Retired.Add(shared);
@@ -400,14 +459,14 @@ internal sealed class Rasterizer
         patches.Keys.CopyTo(requests, 0);
         foreach (var request in requests)
             if (patches[request] is { Sheet: var sheet, Uv: var uv } patch && sheet == shared)
-                patches[request] = patch with
-                {
-                    Sheet = grown,
-                    Uv = new(uv.Left * across, uv.Bottom * down, uv.Right * across, uv.Top * down),
-                };
+                patches[request] = patch with { Sheet = grown, Uv = Scaled(uv, across, down) };
         Replace(grown);
         (sharedIsFull, clearedAt) = (false, frame);
     }
+
+    /// <summary>Texture coordinates on a sheet that is larger by these shares of its width and height, from the same corner.</summary>
+    private static Box Scaled(Box uv, float across, float down) =>
+        new(uv.Left * across, uv.Bottom * down, uv.Right * across, uv.Top * down);
 
     private Patch? Find(Request request)
     {
@@ -495,14 +554,28 @@ internal sealed class Rasterizer
     private Patch Add(Request request, SKRectI bounds, Action<SKCanvas> draw)
     {
         var (width, height) = (bounds.Width + 2, bounds.Height + 2);
+        // What does not fit on the held sheet is only the shared one's.
+        if (
+            Holds
+            && !held.ContainsKey(request)
+            && (heldSheet ??= new(HeldSide, HeldSide)).TryReserve(width, height, out var hx, out var hy)
+        )
+            held[request] = Place(heldSheet, hx, hy, width, height, bounds, draw);
+        if (Holds && patches.TryGetValue(request, out var found))
+            return found;
         var sheet = Reserve(request, width, height, out var x, out var y);
+        return patches[request] = Place(sheet, x, y, width, height, bounds, draw);
+    }
+
+    private Patch Place(Sheet sheet, int x, int y, int width, int height, SKRectI bounds, Action<SKCanvas> draw)
+    {
         Added++;
         var rows = Math.Max(ThinnestBand, BandPixels / width);
         for (var top = 0; top < height; top += rows)
             undrawn.Add(new Band(sheet, x, y, width, top, Math.Min(rows, height - top), bounds, draw));
         sheet.LastUsed = frame;
         var uv = new Box((x + 1f) / sheet.Width, (y + height - 1f) / sheet.Height, (x + width - 1f) / sheet.Width, (y + 1f) / sheet.Height);
-        return patches[request] = new Patch(sheet, uv, new Box(bounds.Left, -bounds.Bottom, bounds.Right, -bounds.Top));
+        return new Patch(sheet, uv, new Box(bounds.Left, -bounds.Bottom, bounds.Right, -bounds.Top));
     }
 
     private Sheet Reserve(Request request, int width, int height, out int x, out int y)

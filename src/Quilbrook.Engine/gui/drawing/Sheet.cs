@@ -18,7 +18,7 @@ public sealed class Sheet(int width, int height)
 
     internal int LastUsed { get; set; }
 
-    /// <summary>The larger sheet that took over this one's patches where they lie, whose texture begins as a copy of this one's.</summary>
+    /// <summary>The larger sheet that took over this one's patches where they lie, whose texture takes a copy of this one's.</summary>
     public Sheet? GrownInto { get; private set; }
 
     /// <summary>A sheet twice as large, first across, with this one's patches and the pixels yet to be sent, at the same places.</summary>
@@ -36,6 +36,24 @@ public sealed class Sheet(int width, int height)
         grown.LastUsed = LastUsed;
         Uploads.Clear();
         return GrownInto = grown;
+    }
+
+    /// <summary>
+    /// Starts afresh with a smaller sheet's patches where they lie on it and the pixels that it has yet to send, whose texture
+    /// the renderer copies into this one's as it frees it.
+    /// </summary>
+    internal void StartFrom(Sheet smaller)
+    {
+        ClearUploads();
+        skyline.Clear();
+        foreach (var piece in smaller.skyline)
+            skyline.Add(piece);
+        if (Width > smaller.Width)
+            skyline.Add((smaller.Width, 0, Width - smaller.Width));
+        foreach (var upload in smaller.Uploads)
+            Uploads.Add(upload);
+        smaller.Uploads.Clear();
+        smaller.GrownInto = this;
     }
 
     /// <summary>Empties <see cref="Uploads"/>, giving their buffers back for the pixels of the next.</summary>

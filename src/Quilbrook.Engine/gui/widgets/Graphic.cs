@@ -129,7 +129,7 @@ public abstract class Graphic : Widget
     internal static void ForgetAhead() => LaidOutAhead.Clear();
 
     /// <summary>A fault is told by the template's instantiation instead, as without a copy ahead.</summary>
-    private static Node? CopyOf(Template template)
+    internal static Node? CopyOf(Template template)
     {
         try
         {

@@ -109,6 +109,59 @@ public class SheetTests : GuiTest
         Assert.DoesNotContain(large[0], rasterizer.Retired);
     }
 
+    /// <summary>
+    /// A panel drawn as the scene loads, to show only once the scene's other texts and pictures have filled the shared sheet,
+    /// which then starts afresh: the result of a long fight. Its small pictures go to the card in the frame that drew them,
+    /// and are found again after the start afresh, on the one shared sheet, without being drawn or sent again.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 1024, 1024)]
+    [InlineData(true, 2048, 1024)]
+    public void PicturesHeldForALaterShowingOutlastTheSharedSheetsStartAfresh(bool grownFirst, int width, int height)
+    {
+        InlineContent.Mount(Art);
+        var (rasterizer, plain) = (new Rasterizer(), Sprites.Find("plain")!);
+        Patch[] Panel() => [rasterizer.Get(plain, 100, 100, grey: false), rasterizer.Get(plain, 60, 200, grey: false)];
+
+        rasterizer.BeginFrame("Scene");
+        rasterizer.Holds = true;
+        var drawnAhead = Panel();
+        // Beside them in that frame, a large picture is left to a drawing ahead of its own.
+        Assert.Equal(rasterizer.White, rasterizer.Get(plain, 600, 600, grey: false));
+        rasterizer.Holds = false;
+        rasterizer.DrawAdded();
+        // Drawn onto the shared sheet and onto the held one, which goes to the card in that frame too, the white patch among them.
+        Assert.Equal(2 * (102 * 102 + 62 * 202 + 6 * 6), rasterizer.DrawnPixels);
+        var held = Assert.Single(rasterizer.Prepared);
+        Assert.Equal(102 * 102 + 62 * 202 + 6 * 6, held.Uploads.Sum(band => band.Width * band.Height));
+
+        // More than the shared sheet holds, soon after its start, where it grows, and long after, where it starts afresh.
+        for (var frame = 1; frame < 400; frame++)
+        {
+            rasterizer.BeginFrame("Scene");
+            for (var picture = 0; picture < 6 && (frame == 360 || (grownFirst && frame == 10)); picture++)
+                rasterizer.Get(plain, 400, 380 + picture + (frame == 10 ? 0 : 20), grey: false);
+            rasterizer.DrawAdded();
+        }
+
+        rasterizer.BeginFrame("Scene");
+        var panel = Panel();
+        var shared = rasterizer.Get(plain, 10, 10, grey: false).Sheet;
+        rasterizer.DrawAdded();
+        Assert.Equal((width, height), (shared.Width, shared.Height));
+        Assert.Equal(12 * 12, rasterizer.DrawnPixels);
+        Assert.All(panel, patch => Assert.Same(shared, patch.Sheet));
+        Assert.Equal(drawnAhead.Select(patch => patch.Pixels), panel.Select(patch => patch.Pixels));
+        Assert.Contains(held, rasterizer.Retired);
+        Assert.Contains(rasterizer.Retired, sheet => sheet.GrownInto == shared);
+
+        // Another scene does not find them.
+        rasterizer.BeginFrame("Other");
+        Panel();
+        rasterizer.DrawAdded();
+        Assert.Equal(102 * 102 + 62 * 202, rasterizer.DrawnPixels);
+    }
+
     [Fact]
     public async Task ArtForeseenIsDrawnBesideForALaterFrameAndAtOnceWhereTheFrameThatForesawItShowsIt()
     {

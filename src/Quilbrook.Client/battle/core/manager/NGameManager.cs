@@ -59,6 +59,7 @@ public partial class NGameManager : NManagerBase, IBattleScene, IDuelBattle
         ApplyStoredOptions();
         EnterFirstState();
         NoteWaveClearCutScene();
+        ResultPanels.DrawDeckUnseen(mode);
     }
 
     protected override void OnFrame()

@@ -1,4 +1,5 @@
 using Quilbrook.App;
+using Quilbrook.Assets;
 using Quilbrook.Data;
 using Quilbrook.Net;
 
@@ -79,6 +80,17 @@ internal static class ResultPanels
             if (reward.RewardReposit == kind)
                 return true;
         return false;
+    }
+
+    /// <summary>
+    /// Has the common result's pictures drawn unseen while the fight loads, its slots filled with the deck's heroes as the result
+    /// fills them: its first frame drew and sent some seven hundred kilobytes, the heroes' portraits and their cards' grounds,
+    /// the panel's frame and its buttons. Only where the loading has built the panel, which the modes that show it have.
+    /// </summary>
+    public static void DrawDeckUnseen(NGameMode mode)
+    {
+        if (!HasOwnRewardPanel(mode) && AssetLoader.GetCaching<Template>(CommonRewardPanel) is { IsBuilt: true } template)
+            UnseenPanels.Draw(template, static copy => copy.Get<NPanelRewardGui>()?.ShowDeckUnseen());
     }
 
     /// <summary>Its pictures, and the copy that its showing brings to life, where that frame copied some five hundred components.</summary>

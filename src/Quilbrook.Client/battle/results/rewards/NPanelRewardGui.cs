@@ -83,7 +83,24 @@ public partial class NPanelRewardGui : NPanelGuiBase
         m_AddUserExp?.SetText("0");
     }
 
-    public virtual void Set_RewardDeckGui()
+    public virtual void Set_RewardDeckGui() =>
+        ShowDeck(
+            (slot, hero, before, attempt) =>
+            {
+                slot.m_bShowSlider = BattleStatus.Mode is NGameMode.Adventure or NGameMode.CrystalDungeon;
+                slot.m_isLive = attempt.Deck_Lives?.Contains($"{before.m_Guid}") ?? true;
+                slot.ShowGain(hero, before.m_Exp, BarWait);
+            }
+        );
+
+    /// <summary>
+    /// The deck's heroes in their slots, drawn as the result first shows them, for a copy of the panel that never wakes, whose
+    /// pictures are drawn unseen as the fight loads.
+    /// </summary>
+    internal void ShowDeckUnseen() => ShowDeck(static (slot, hero, _, _) => (slot.Node.Active, slot.Card_Inst) = (true, hero));
+
+    /// <summary>Each slot with the hero of the deck that the attempt took a snapshot of, and what the hero had before.</summary>
+    private void ShowDeck(Action<NCardBattleRewardGui, NCardInstance, NStageInstance.NCardExpInfo, NStageInstance> show)
     {
         foreach (var slot in m_RewardDeck)
             slot.Node.Active = false;
@@ -91,11 +108,8 @@ public partial class NPanelRewardGui : NPanelGuiBase
             return;
         foreach (var (slot, before) in m_RewardDeck.Zip(attempt.Deck_Exps))
         {
-            if (before is null || NCardTroopInven.sm_Instance?.m_TroopDic.FindCardInst(before.m_Guid) is not { } hero)
-                continue;
-            slot.m_bShowSlider = BattleStatus.Mode is NGameMode.Adventure or NGameMode.CrystalDungeon;
-            slot.m_isLive = attempt.Deck_Lives?.Contains($"{before.m_Guid}") ?? true;
-            slot.ShowGain(hero, before.m_Exp, BarWait);
+            if (before is not null && NCardTroopInven.sm_Instance?.m_TroopDic.FindCardInst(before.m_Guid) is { } hero)
+                show(slot, hero, before, attempt);
         }
     }
 
