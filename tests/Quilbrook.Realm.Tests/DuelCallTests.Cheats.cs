@@ -393,6 +393,92 @@ public sealed partial class DuelCallTests
     }
 
     /// <summary>
+    /// A game's queue holds an attack that it reserved on the gauge still full while its hero's attack played until that one
+    /// has played, and tells of it then, before the first's blow, which the shot's flight brings later: each keeps its own
+    /// blows, whether the reserved one is the other kind of attack or the same again.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_attack_told_of_once_the_one_before_it_has_played_leaves_that_one_its_blows(bool sameKind)
+    {
+        Forging();
+        var (duel, annPeer, boPeer) = TwoFighting();
+        var foe = duel.AnnSide().Cards.MaxBy(card => card.Hp)!;
+        var hero = With(DuelHandlers.Heroes)
+            .First(hero => hero.Sheet.Casts.Values.Where(cast => cast.Kind == CastKind.Attack).Count(cast => cast.Flies) > 1);
+        var first = hero.Sheet.Casts.First(cast => cast.Value.Kind == CastKind.Attack && cast.Key != AttackOf(hero.Sheet)).Key;
+        var next = sameKind ? first : AttackOf(hero.Sheet);
+        TimeSpan Play(int skill) => hero.Sheet.RoomTime(hero.Sheet.Refills[skill].Busy);
+        TimeSpan LastStrike(int skill) =>
+            hero.Sheet.RoomTime(
+                Math.Max(hero.Sheet.Casts[skill].StrikeTimes.DefaultIfEmpty(0).Max(), hero.Sheet.Casts[skill].SoonestFirst)
+            );
+        int Blows(int with)
+        {
+            for (var strike = 0; strike < hero.Sheet.Casts[with].Strikes; strike++)
+                boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: with));
+            return Relayed(boPeer, annPeer);
+        }
+        // The room stamps each frame as it reads it: the clock moves on only once the room has heard what came before.
+        void Until(DateTimeOffset from, TimeSpan after)
+        {
+            Relayed(boPeer, annPeer);
+            if (Machine.GetUtcNow() < from + after)
+                Machine.Advance(from + after - Machine.GetUtcNow());
+        }
+
+        Later(seconds: 60);
+        var told = Machine.GetUtcNow();
+        boPeer.Send(Cast(hero.CardSeq, first, foe.CardSeq));
+        Until(told, Play(first) + TimeSpan.FromSeconds(0.02));
+        var followed = Machine.GetUtcNow();
+        boPeer.Send(Cast(hero.CardSeq, next, foe.CardSeq));
+        Until(told, LastStrike(first) + TimeSpan.FromSeconds(0.02));
+        Assert.Equal(hero.Sheet.Casts[first].Strikes, Blows(first));
+        Until(followed, LastStrike(next) + TimeSpan.FromSeconds(0.02));
+        Assert.Equal(hero.Sheet.Casts[next].Strikes, Blows(next));
+        // The follow-up was the one that the first allowed: the next attack waits for the gauge to fill again.
+        boPeer.Send(Cast(hero.CardSeq, first, foe.CardSeq));
+        Until(Machine.GetUtcNow(), LastStrike(first) + TimeSpan.FromSeconds(0.02));
+        Assert.Equal(0, Blows(first));
+    }
+
+    /// <summary>
+    /// An attack that an active skill made due is an attack of its own, though the attack before the skill has not yet struck:
+    /// that one's shot may still be on its way, and each keeps its own blows.
+    /// </summary>
+    [Fact]
+    public void An_attack_that_a_skill_made_due_leaves_the_attack_before_the_skill_its_blows()
+    {
+        Forging();
+        var (duel, annPeer, boPeer) = TwoFighting();
+        var foe = duel.AnnSide().Cards.MaxBy(card => card.Hp)!;
+        var hero = With(DuelHandlers.Heroes).First(hero => hero.Sheet.Openers.Count > 0 && hero.Sheet.Casts[AttackOf(hero.Sheet)].Flies);
+        var (attack, skill) = (AttackOf(hero.Sheet), hero.Sheet.Openers[0]);
+        TimeSpan Play(int with) => hero.Sheet.RoomTime(hero.Sheet.Refills[with].Busy) + TimeSpan.FromSeconds(0.02);
+        int Blows()
+        {
+            for (var strike = 0; strike < hero.Sheet.Casts[attack].Strikes; strike++)
+                boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: attack));
+            return Relayed(boPeer, annPeer);
+        }
+        void Told(int with)
+        {
+            boPeer.Send(Cast(hero.CardSeq, with, foe.CardSeq));
+            Relayed(boPeer, annPeer);
+            Machine.Advance(Play(with));
+        }
+
+        Later(seconds: 60);
+        Told(attack);
+        Told(skill);
+        Told(attack);
+        Assert.Equal(hero.Sheet.Casts[attack].Strikes, Blows());
+        Assert.Equal(hero.Sheet.Casts[attack].Strikes, Blows());
+    }
+
+    /// <summary>
     /// A hero plays one deed at a time, and an attack breaks off no skill: an attack after its skill plays only once the skill
     /// has played out in its game, which plays the skill from the room's relay of its start, so the attack's blows come no
     /// sooner, though its game may tell of the attack at once and its gauge be full.

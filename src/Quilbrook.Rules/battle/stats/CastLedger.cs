@@ -132,7 +132,7 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         var casts = open.TryGetValue(unit, out var list) ? list : open[unit] = [];
         var gauge = (unit, GaugeOf(skill, shape));
         var (ready, held, first, pays) = Readiness(unit, sheet, side, skill, shape, since, now);
-        if (UnusedOf(unit, skill, shape, now) is >= 0 and var unused && !Anew(sheet, ready, held, pays))
+        if (RetoldAt(unit, sheet, skill, shape, ready, held, pays, now) is >= 0 and var unused)
         {
             // Its play comes from whichever relay of it reached its game first, and no sooner than the deed before let it.
             var after = casts[unused].Since > since ? casts[unused].Since : since;
@@ -147,7 +147,7 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         // out the attack's play and follows it then, once, from the gauge that the first left empty.
         var attack = shape.Kind == CastKind.Attack;
         var readied = attack && ready < 1 && (due.Contains(unit) || (provokers is not null && Provoked(unit, provokers, now)));
-        var follows = attack && ready < 1 && !readied && followUps.TryGetValue(unit, out var from) && now >= from;
+        var follows = !readied && Follows(unit, shape, ready, now);
         if (ready < 1 && !readied && !follows)
             return false;
         // A late frame may have brought the unit's first cast that much closer to the next, but none came before the fight
@@ -210,6 +210,34 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         held = Math.Min(sheet.Mana.Full, held + regen * (now - filled).TotalSeconds);
         return (ready, held, first, shape.Kind == CastKind.Ultimate ? 0 : shape.Mana);
     }
+
+    /// <summary>
+    /// Where among the unit's open casts stands the one that a start of the skill, so ready and with so much mana, tells again;
+    /// -1 where it is a start of its own: one that the unit may make anew, or an attack told while the attack before it, whose
+    /// shot may still be on its way, has struck nothing yet, where the new one is due after a skill or may follow that one,
+    /// told once it has played (the attack that its game reserved on the gauge still full while the first played and started
+    /// after it, a critical one or not). The attack before keeps its place, and its blows, which its shot's flight brings later.
+    /// </summary>
+    private int RetoldAt(TUnit unit, UnitSheet sheet, int skill, SkillCast shape, double ready, double held, double pays, TimeSpan now)
+    {
+        if (Anew(sheet, ready, held, pays))
+            return -1;
+        var unused = UnusedOf(unit, skill, shape, now);
+        return
+            unused >= 0
+            && open[unit][unused].Shape.Flies
+            && shape.Kind == CastKind.Attack
+            && (due.Contains(unit) || Follows(unit, shape, ready, now))
+            ? -1
+            : unused;
+    }
+
+    /// <summary>
+    /// Whether an attack told now, its gauge so full, may follow the one that came on a full or due gauge before it: once that
+    /// one has played out in its game.
+    /// </summary>
+    private bool Follows(TUnit unit, SkillCast shape, double ready, TimeSpan now) =>
+        shape.Kind == CastKind.Attack && ready < 1 && followUps.TryGetValue(unit, out var from) && now >= from;
 
     /// <summary>Whether a start of a skill, so ready and with so much mana, is one that the unit may make anew: its gauge is full and its mana pays.</summary>
     private bool Anew(UnitSheet sheet, double ready, double held, double pays) => ready >= 1 && Affords(sheet, held, pays);
@@ -276,9 +304,8 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         now >= since
         && sheet.Casts.TryGetValue(skill, out var shape)
         && Holds(unit, shape)
-        && UnusedOf(unit, skill, shape, now) >= 0
         && Readiness(unit, sheet, side, skill, shape, since, now) is var (ready, held, _, pays)
-        && !Anew(sheet, ready, held, pays);
+        && RetoldAt(unit, sheet, skill, shape, ready, held, pays, now) >= 0;
 
     /// <summary>Where among the unit's open casts one of the same period as the skill's stands that has carried nothing yet; -1 for none.</summary>
     private int UnusedOf(TUnit unit, int skill, SkillCast shape, TimeSpan now)

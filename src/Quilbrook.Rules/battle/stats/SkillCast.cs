@@ -97,6 +97,9 @@ public sealed record SkillCast(
     /// <summary>A cast may lay a provocation on the foes that it strikes, each of which then attacks its caster at once.</summary>
     public bool Provokes { get; init; }
 
+    /// <summary>Its blows come by a shot, which flies on to its target after the cast that loosed it has played.</summary>
+    public bool Flies { get; init; }
+
     /// <summary>
     /// How far its wearer walks between two hurts of what a cast leaves behind that hurts at each stretch of the wearer's way,
     /// the shortest of its kinds; endless where nothing of it hurts so.

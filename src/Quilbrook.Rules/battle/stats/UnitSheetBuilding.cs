@@ -432,6 +432,7 @@ public static partial class UnitSheetBuilding
                 StepLasts = FieldFreezes * StepTimeOf(skill, level),
                 StepKind = StepKindOf(skill, level),
                 Slide = SlideOf(skill, level),
+                Flies = skill.m_ProjectileDataId != 0,
                 TakesTurn = kind == CastKind.Ultimate || (kind == CastKind.Active && card?.HasActiveSkill(skill) == true),
             };
             // A skill that two slots hold carries the more generous of the two.
