@@ -90,11 +90,7 @@ public sealed class DataLoadingTests : TableTest
     public void AFaultyFileFailsTheRoutineAndIsNamed(string path, string text)
     {
         Write(path, text);
-        Data.StartRoutine(Data.LoadDataCo());
-        StepFrames(40);
-
-        Assert.Equal((false, path), (Data.LoadComplete, Data.FailedFile));
-        ExpectError(path);
+        AssertThePassFailsOn(path);
     }
 
     [Fact]
@@ -165,6 +161,11 @@ public sealed class DataLoadingTests : TableTest
     {
         WriteGoals($"<rows>{Goal(1)}</rows>", $"<rows>{Reward(5)}</rows>");
         Write(path, text);
+        AssertThePassFailsOn(path);
+    }
+
+    private void AssertThePassFailsOn(string path)
+    {
         Data.StartRoutine(Data.LoadDataCo());
         StepFrames(40);
 
