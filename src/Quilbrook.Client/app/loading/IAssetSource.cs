@@ -18,6 +18,10 @@ public interface IAssetSource
     T? LoadAsset<T>(string? key, bool useCaching = true, CachingType cachingType = CachingType.Mortality_LoadStep)
         where T : class;
 
+    /// <summary>An asset that a load has already cached, without loading it; null where none has.</summary>
+    T? Cached<T>(string? key)
+        where T : class;
+
     /// <summary>A pooled instance of a model, else a new one. The caller owns it.</summary>
     Node? GetModelInst(Template? model);
 

@@ -12,6 +12,9 @@ internal sealed class AssetLoaderSource : IAssetSource
     public T? LoadAsset<T>(string? key, bool useCaching = true, CachingType cachingType = CachingType.Mortality_LoadStep)
         where T : class => AssetLoader.LoadAsset<T>(key, useCaching, cachingType);
 
+    public T? Cached<T>(string? key)
+        where T : class => AssetLoader.GetCaching<T>(key);
+
     public Node? GetModelInst(Template? model) => AssetLoader.GetModelInst(model);
 
     public void UnloadUnUsed(IEnumerable<string>? usedKeys = null) => AssetLoader.UnloadUnUsed(usedKeys);

@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Assets;
 using Quilbrook.Data;
 using Quilbrook.Net;
 
@@ -89,7 +88,7 @@ internal static class ResultPanels
     /// </summary>
     public static void DrawDeckUnseen(NGameMode mode)
     {
-        if (!HasOwnRewardPanel(mode) && AssetLoader.GetCaching<Template>(CommonRewardPanel) is { IsBuilt: true } template)
+        if (!HasOwnRewardPanel(mode) && IAssetSource.Current.Cached<Template>(CommonRewardPanel) is { IsBuilt: true } template)
             UnseenPanels.Draw(template, static copy => copy.Get<NPanelRewardGui>()?.ShowDeckUnseen());
     }
 
