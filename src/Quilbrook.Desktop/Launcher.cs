@@ -87,6 +87,9 @@ public static class Launcher
         // The realm stands in for the test environment's notice board and for the players' forum too.
         Settings.Set(NNoticeBoardInven.TestHostSetting, gateway.Authority);
         Settings.Set(NForumWebpage.TestHostSetting, gateway.Authority);
+        // The start's first call asks the gateway for the zones, which the realm answers alike whatever it is sent, even
+        // before the rest of it has opened: asked now, the first scenes' frames pay for the web's code and connection.
+        _ = Http.PrepareFor(gateway.AbsoluteUri + nameof(WebPacket.ServerInfo), []);
     }
 
     /// <summary>Loads the first scene. A new profile, or one that is given a size, starts in a window of that size.</summary>

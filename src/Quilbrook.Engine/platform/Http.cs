@@ -30,6 +30,14 @@ public static class Http
     public static void Prepare() => HttpCall.MakeClientAhead();
 
     /// <summary>
+    /// Readies on another core, by a post to the address whose answer is dropped, the code of a transfer and a connection to its
+    /// host, which the first transfer there would otherwise ready on its way. It is no transfer of the game's: no step waits
+    /// for it, <see cref="Starting"/> does not tell of it and <see cref="KeepInStep"/> does not hold it back.
+    /// </summary>
+    /// <returns>The post, which ends also when it fails.</returns>
+    public static Task PrepareFor(string url, byte[] body) => HttpCall.SendAside(url, body);
+
+    /// <summary>
     /// From now on a transfer sets off only when the main thread waits. Its answer then always arrives in the frame after
     /// the one that asked, however busy the machine is, so that a seed replays a whole game.
     /// </summary>

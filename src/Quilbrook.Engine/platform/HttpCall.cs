@@ -27,6 +27,13 @@ public sealed class HttpCall : IOperation, IDisposable
         InFlight.Add(this);
     }
 
+    /// <summary>A transfer that sets off at once on another core and that nothing waits for or hears of.</summary>
+    private HttpCall(string url, HttpContent body)
+    {
+        Url = url;
+        transfer = Task.Run(() => Transfer(body, null));
+    }
+
     public string Url { get; }
     public bool IsDone => transfer.IsCompleted;
 
@@ -53,6 +60,12 @@ public sealed class HttpCall : IOperation, IDisposable
         if (!Client.IsValueCreated)
             Task.Run(() => Client.Value);
     }
+
+    /// <summary>
+    /// Sends one transfer aside whose answer is dropped: the first transfer of the process readies the web stack's code and a
+    /// connection to the host, some twenty milliseconds, which the next one to that host then finds ready.
+    /// </summary>
+    internal static Task SendAside(string url, byte[] body) => new HttpCall(url, new ByteArrayContent(body)).transfer;
 
     internal static void HoldBack() => gate ??= new();
 
