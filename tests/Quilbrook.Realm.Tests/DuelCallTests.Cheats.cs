@@ -825,7 +825,12 @@ public sealed partial class DuelCallTests
             .MaxBy(pair => pair.Hero.Sheet.Pace.Opening - OpeningOn(pair.Hero, pair.Foe));
         var (sheet, against) = (hero.Sheet, foes[foe.CardSeq]);
         var skill = sheet.Openers.MaxBy(key => BoundOn(duel, hero.CardSeq, key, foe.CardSeq));
-        var onFoe = (int)OpeningOn(hero, foe);
+        // It opens with the buffs that its skill lays, the room having heard no other skill of its side.
+        var onFoe = (int)
+            Math.Min(
+                sheet.Pace.Opening,
+                sheet.Openers.Max(key => HeardBoundOn(duel, hero.CardSeq, key, foe.CardSeq, (hero.CardSeq, skill)))
+            );
         Assert.InRange(onFoe, 1, sheet.Pace.Opening * 3 / 4);
         // Its store fills from when it may first have struck the foe, by a skill of its own or, through the buffs that it lays,
         // by one of its side's.
@@ -854,7 +859,10 @@ public sealed partial class DuelCallTests
         boPeer.Send(Hit(hero.CardSeq, hero.CardSeq, 0));
         Assert.Equal((foe.CardSeq, foe.Hp - (uint)onFoe), Relayed(annPeer));
         Assert.Equal(hero.CardSeq, Relayed(annPeer).Target);
-        Order(FormattableString.Invariant($"clock +{Math.Ceiling(second / perSecond * 10) / 10:F1}"));
+        // Its store fills again as the hero's hits land on the foe with the buffs that its skill and its attack lay.
+        var sheets = side.Select(unit => unit.Sheet).ToList();
+        var heard = sheet.RefillOn(against, sheets, worn: Heard(side, sheets, (hero.CardSeq, skill), (hero.CardSeq, attack)));
+        Order(FormattableString.Invariant($"clock +{Math.Ceiling(second / heard * 10) / 10:F1}"));
         boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, second, skill: attack));
         Assert.Equal((foe.CardSeq, foe.Hp - (uint)(onFoe + second)), Relayed(annPeer));
 
@@ -1229,6 +1237,46 @@ public sealed partial class DuelCallTests
     /// </summary>
     private long BoundOn(Started duel, ulong hero, int skill, ulong foe) =>
         OnFoe(duel, hero, foe, (dealer, target, side) => dealer.BoundOn(skill, target, side));
+
+    /// <summary>
+    /// The most that a hit of the hero's skill carries onto the foe as the hero's store counts it once the room has heard only
+    /// these skills of the hero's side: with the buffs that they lay, and those that no skill which its heroes start lays.
+    /// </summary>
+    private long HeardBoundOn(Started duel, ulong hero, int skill, ulong foe, params (ulong Hero, int Skill)[] heard)
+    {
+        var side = TroopOf(duel, hero);
+        return OnFoe(duel, hero, foe, (dealer, target, sheets) => dealer.BoundOn(skill, target, sheets, Heard(side, [.. sheets], heard)));
+    }
+
+    /// <summary>
+    /// Which buffs of its skills a side may wear once the room has heard only these skills of its heroes: those that they
+    /// lay, and those that no skill which its heroes start lays, a passive's, at all times. The side's sheets are its heroes'
+    /// in their order.
+    /// </summary>
+    private static WornBuffs Heard(List<DuelRoom.Hero> side, List<UnitSheet> sheets, params (ulong Hero, int Skill)[] heard)
+    {
+        var laid = heard.Select(pair => (Sheet: sheets[side.FindIndex(hero => hero.CardSeq == pair.Hero)], pair.Skill)).ToList();
+        return (layer, buff) =>
+            !layer.LaidBy.TryGetValue(buff, out var skills)
+            || skills.Any(skill =>
+                !layer.Casts.ContainsKey(skill) || laid.Any(pair => pair.Skill == skill && ReferenceEquals(pair.Sheet, layer))
+            );
+    }
+
+    /// <summary>The troop of the account whose hero it is, as the room holds it.</summary>
+    private List<DuelRoom.Hero> TroopOf(Started duel, ulong hero)
+    {
+        var kept = SessionKey;
+        var troops = new[] { duel.Ann, duel.Bo }
+            .Select(account =>
+            {
+                SessionKey = account;
+                return With(DuelHandlers.Heroes);
+            })
+            .ToList();
+        SessionKey = kept;
+        return troops.Single(troop => troop.Any(unit => unit.CardSeq == hero));
+    }
 
     /// <summary>The most that a tick of the harms that the hero's skill leaves on the foe takes off it, as the room takes it.</summary>
     private long TickBoundOn(Started duel, ulong hero, int skill, ulong foe) =>

@@ -31,12 +31,13 @@ public sealed partial class DuelCallTests
         // Started as she walks into its reach, the skill strikes first as its timeline does after that.
         var reach = Math.Ceiling(sheet.ReachAfter(skill, against) * 100) / 100;
         var strike = Math.Ceiling((reach + sheet.RoomTime(sheet.Casts[skill].SoonestFirst).TotalSeconds) * 100) / 100;
-        var opening = (int)BoundOn(duel, wren.CardSeq, skill, foe.CardSeq);
+        // She opens with the buffs that her skill lays, the room having heard no other skill of her side.
+        var opening = (int)HeardBoundOn(duel, wren.CardSeq, skill, foe.CardSeq, (wren.CardSeq, skill));
         var perSecond = sheet.PaceOn(against, [.. side.Select(unit => unit.Sheet)]).PerSecond;
         // A second blow as large as her whole pace would have filled her store with since the volley could first strike, more
         // than it fills from when her skills reach.
         var second = (int)(perSecond * (strike - volley)) - 1;
-        Assert.InRange(second, perSecond * (strike - near) + 10, opening);
+        Assert.InRange(second, perSecond * (strike - near) + 10, BoundOn(duel, wren.CardSeq, skill, foe.CardSeq));
 
         // Her opening blow lands; the second does not, and a blow of hers on herself after it comes back first.
         BothReadyInIntro(duel, annPeer, boPeer);

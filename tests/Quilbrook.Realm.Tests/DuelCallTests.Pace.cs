@@ -67,4 +67,48 @@ public sealed partial class DuelCallTests
         var pace = cheater.Sheet.Pace;
         Assert.InRange(foe.Hp - left, pace.Burst, pace.Burst + pace.Opening + skills.Max(pair => OnFoe(pair.Key)) + perSecond * Seconds);
     }
+
+    /// <summary>
+    /// A hero opens on a foe the moment that it walks into its reach, before any other skill of its side was heard: its store
+    /// holds its opening skill's hit with the buffs that the skill lays, not with those that its side's other skills would,
+    /// had anyone cast them. A blow as large as those would carry it is refused; one as large as its own buffs carry it lands.
+    /// </summary>
+    [Fact]
+    public void A_heros_opening_holds_only_the_buffs_that_its_side_was_heard_to_lay()
+    {
+        Forging();
+        var (duel, annPeer, boPeer) = TwoSeated();
+        var foes = SheetsOf(duel.Ann);
+        SessionKey = duel.Bo;
+        var side = With(DuelHandlers.Heroes);
+        // The hero, opener and foe where the buffs that nobody laid add the most to the opening.
+        var (hero, skill, foe) = side.SelectMany(hero =>
+                hero.Sheet.Openers.Where(key => hero.Sheet.Casts[key] is { Feeding: 0, Turning: 0 })
+                    .SelectMany(key => duel.AnnSide().Cards.Select(foe => (Hero: hero, Skill: key, Foe: foe)))
+            )
+            .MaxBy(pick =>
+                BoundOn(duel, pick.Hero.CardSeq, pick.Skill, pick.Foe.CardSeq)
+                - HeardBoundOn(duel, pick.Hero.CardSeq, pick.Skill, pick.Foe.CardSeq, (pick.Hero.CardSeq, pick.Skill))
+            );
+        var sheet = hero.Sheet;
+        var (laid, unlaid) = (
+            (int)
+                Math.Min(
+                    sheet.Pace.Opening,
+                    sheet.Openers.Max(key => HeardBoundOn(duel, hero.CardSeq, key, foe.CardSeq, (hero.CardSeq, skill)))
+                ),
+            (int)Math.Min(sheet.Pace.Opening, BoundOn(duel, hero.CardSeq, skill, foe.CardSeq))
+        );
+        Assert.InRange(unlaid, laid + 10, int.MaxValue);
+        var reach = Math.Ceiling(sheet.ReachAfter(skill, foes[foe.CardSeq]) * 100) / 100;
+
+        BothReadyInIntro(duel, annPeer, boPeer);
+        Order(FormattableString.Invariant($"clock +{DuelRoom.IntroHold.TotalSeconds + reach:F2}"));
+        boPeer.Send(Cast(hero.CardSeq, skill, foe.CardSeq));
+        boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, unlaid, skill: skill));
+        boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, laid, skill: skill));
+        boPeer.Send(Hit(hero.CardSeq, hero.CardSeq, 0));
+        Assert.Equal((foe.CardSeq, foe.Hp - (uint)laid), Relayed(annPeer));
+        Assert.Equal(hero.CardSeq, Relayed(annPeer).Target);
+    }
 }

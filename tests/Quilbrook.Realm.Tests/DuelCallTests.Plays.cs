@@ -27,18 +27,21 @@ public sealed partial class DuelCallTests
         var pace = sheet.PaceOn(target, side);
         var attack = AttackOf(sheet);
         long OnFoe(int skill) => BoundOn(duel, hero.CardSeq, skill, foe.CardSeq);
+        var skills = sheet.Casts.Where(pair => pair.Value.Kind == CastKind.Active).Select(pair => pair.Key).Append(attack).ToList();
+        // What its store counts once the room has heard those skills of its, with the buffs that they lay.
+        var worn = Heard(troop, side, [.. skills.Select(skill => (hero.CardSeq, skill))]);
+        long HeardOn(int skill) => sheet.BoundOn(skill, target, side, worn);
 
         // Long after the sides met, its store for the foe is full; every skill but its ultimate starts, and their strikes spend
         // the store and the opening blow to the last, one strike of its attack kept back.
         Later(seconds: 60);
-        var skills = sheet.Casts.Where(pair => pair.Value.Kind == CastKind.Active).Select(pair => pair.Key).Append(attack).ToList();
         foreach (var skill in skills)
             boPeer.Send(Cast(hero.CardSeq, skill, foe.CardSeq));
         var strikes = skills
             .OrderBy(skill => skill == attack)
             .SelectMany(skill => Enumerable.Repeat(skill, sheet.Casts[skill].Strikes - (skill == attack ? 1 : 0)))
             .ToList();
-        var (left, life) = (pace.Burst + pace.Opening, foe.Hp);
+        var (left, life) = (pace.Burst + sheet.StartsOn(target, side, worn).Opening, foe.Hp);
         foreach (var skill in strikes.TakeWhile(_ => left > 0))
         {
             var blow = Math.Min(OnFoe(skill), left);
@@ -49,7 +52,7 @@ public sealed partial class DuelCallTests
         Assert.Equal(0, left);
 
         // The store fills as often as he may attack between his skills' plays, for as long as fills most of an attack's blow.
-        var perSecond = PaceBetweenPlays(sheet, OnFoe);
+        var perSecond = PaceBetweenPlays(sheet, HeardOn);
         var seconds = 0.8 * Math.Min(OnFoe(attack), pace.Burst) / perSecond;
         Machine.Advance(TimeSpan.FromSeconds(seconds));
         var held = (int)(perSecond * seconds) - 1;

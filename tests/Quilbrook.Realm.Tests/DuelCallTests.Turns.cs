@@ -256,7 +256,7 @@ public sealed partial class DuelCallTests
 
     /// <summary>
     /// A hero's opening on the foe, of those of its skills that strike as they start and deal their own hits: the one whose strike
-    /// carries the most onto the foe, when it may first reach the foe, and that strike.
+    /// carries the most onto the foe, when it may first reach the foe, and that strike, with the buffs that the skill lays.
     /// </summary>
     private (int Skill, double Reach, int Strike)? OpeningOn(
         Started duel,
@@ -268,7 +268,11 @@ public sealed partial class DuelCallTests
             .Sheet.Openers.Where(key => hero.Sheet.Casts[key] is { Worn: false, SoonestFirst: 0 })
             .Select(key =>
                 ((int, double, int)?)
-                    (key, hero.Sheet.ReachAfter(key, foes[foe.CardSeq]), (int)BoundOn(duel, hero.CardSeq, key, foe.CardSeq))
+                    (
+                        key,
+                        hero.Sheet.ReachAfter(key, foes[foe.CardSeq]),
+                        (int)HeardBoundOn(duel, hero.CardSeq, key, foe.CardSeq, (hero.CardSeq, key))
+                    )
             )
             .MaxBy(opening => opening!.Value.Item3);
 

@@ -73,22 +73,26 @@ public sealed class DealBudget(DealPace pace, IReadOnlyList<Refill> refills)
         return true;
     }
 
-    /// <summary>The unit starts its opening skill: the store takes what the skill deals on top of what it holds.</summary>
-    public void Open(TimeSpan now)
+    /// <summary>
+    /// The unit starts its opening skill: the store takes what the skill deals on top of what it holds, the pace's opening or
+    /// so much as the buffs that its unit may wear then let it deal.
+    /// </summary>
+    public void Open(TimeSpan now, long? amount = null)
     {
         Fill(now);
-        Add(pace.Opening, now);
+        Add(amount ?? pace.Opening, now);
     }
 
     /// <summary>
     /// The unit fires its ultimate: the store takes what the ultimate deals on top of what it holds, a share for each of its
     /// strikes as each comes, or all at once where none is known.
     /// </summary>
-    public void FireUltimate(TimeSpan now, IReadOnlyList<TimeSpan> strikes)
+    /// <param name="whole">What the whole cast deals, where the buffs that its unit may wear then make it other than the pace's.</param>
+    public void FireUltimate(TimeSpan now, IReadOnlyList<TimeSpan> strikes, long? whole = null)
     {
         Fill(now);
         foreach (var strike in strikes.DefaultIfEmpty(now))
-            Add(pace.Ultimate / (double)Math.Max(strikes.Count, 1), strike > now ? strike : now);
+            Add((whole ?? pace.Ultimate) / (double)Math.Max(strikes.Count, 1), strike > now ? strike : now);
     }
 
     /// <summary>What skills add to the store from later moments on, in their order.</summary>
@@ -383,6 +387,10 @@ public sealed class DealLedger<TUnit, TSide>(
     /// on, by what that skill and those that reached before it land there, for a walk deals nothing, and none before the
     /// dealer first thinks. A skill that the ledger cannot place reaches with the first.
     /// </summary>
+    /// <remarks>
+    /// Its pace counts a buff of its side's skills only while the side may wear it, from when the room heard a skill that lays
+    /// it (<see cref="HearsLaying"/>).
+    /// </remarks>
     private List<Refill> RefillsOn(TUnit dealer, UnitSheet sheet, UnitSheet target, List<UnitSheet> side, TUnit to)
     {
         var thinks = ThinksFrom(dealer, sheet);
@@ -390,15 +398,94 @@ public sealed class DealLedger<TUnit, TSide>(
             skill => skill,
             skill => ReachedBy(dealer, sheet, skill, to) is var by && by > thinks ? by : thinks
         );
+        var own = standing[dealer].Side;
         return
         [
             .. reached
                 .Values.DefaultIfEmpty(thinks)
+                .Concat(LayingChanges(own).Where(at => at > thinks))
                 .Distinct()
                 .Order()
-                .Select(at => new Refill(at, sheet.RefillOn(target, side, skill => !reached.TryGetValue(skill, out var by) || by <= at))),
+                .Select(at => new Refill(
+                    at,
+                    sheet.RefillOn(target, side, skill => !reached.TryGetValue(skill, out var by) || by <= at, WornBy(own, at))
+                )),
         ];
     }
+
+    /// <summary>
+    /// When each skill of each sheet that lays a buff of its side's stores was heard to start, by the side that started it: the
+    /// spans in which the side may wear what it laid, in their order, from a late frame before the room heard its start until
+    /// its last buff may have lapsed, as long as the tables let it last and twice over for the ultimates that freeze the field,
+    /// and the frames' delays after.
+    /// </summary>
+    private readonly Dictionary<UnitSheet, Dictionary<(TSide Side, int Skill), List<(TimeSpan From, TimeSpan Until)>>> laying = new(
+        ReferenceEqualityComparer.Instance
+    );
+
+    /// <summary>
+    /// The unit's side was heard to start the skill: what the buffs that it lays add to what the side's units deal counts in
+    /// their stores from a late frame before then, as long as they may last, and the stores take what they gave since.
+    /// </summary>
+    private void HearsLaying(TUnit unit, UnitSheet sheet, int skill, TimeSpan now)
+    {
+        if (!standing.TryGetValue(unit, out var own) || !LaysForStores(sheet, skill))
+            return;
+        var (from, until) = (now - leeway, now + sheet.RoomTime(sheet.Casts[skill].Lingers) + leeway);
+        var bySkill = laying.TryGetValue(sheet, out var kept) ? kept : laying[sheet] = [];
+        var spans = bySkill.TryGetValue((own.Side, skill), out var told) ? told : bySkill[(own.Side, skill)] = [];
+        if (spans is [.., var (first, last)] && last >= from)
+        {
+            if (until <= last)
+                return;
+            spans[^1] = (first, until);
+        }
+        else
+            spans.Add((from, until));
+        foreach (var ((dealer, heals), (_, each)) in budgets)
+            if (!heals && standing.TryGetValue(dealer, out var theirs) && EqualityComparer<TSide>.Default.Equals(theirs.Side, own.Side))
+                foreach (var (to, one) in each)
+                    if (FoeOf(dealer, to) is ({ } target, { } side))
+                        one.Reschedule(RefillsOn(dealer, theirs.Sheet, target, side, to), from > begun ? from : begun);
+    }
+
+    /// <summary>Whether the skill lays a buff that adds to what its side deals: attack or magic, a foe's defence taken, speed or cooling.</summary>
+    private static bool LaysForStores(UnitSheet sheet, int skill) =>
+        sheet.Casts.ContainsKey(skill)
+        && sheet.LaidBy.Any(laid =>
+            laid.Value.Contains(skill)
+            && (
+                sheet.Raises.ContainsKey(laid.Key)
+                || sheet.Lends.ContainsKey(laid.Key)
+                || sheet.Sunders.ContainsKey(laid.Key)
+                || sheet.QuickensBy.ContainsKey(laid.Key)
+                || sheet.QuickensSideBy.ContainsKey(laid.Key)
+            )
+        );
+
+    /// <summary>The moments at which what the side may wear changes, as <see cref="laying"/> holds them.</summary>
+    private IEnumerable<TimeSpan> LayingChanges(TSide side) =>
+        laying.Values.SelectMany(bySkill =>
+            bySkill
+                .Where(pair => EqualityComparer<TSide>.Default.Equals(pair.Key.Side, side))
+                .SelectMany(pair => pair.Value.SelectMany(span => new[] { span.From, span.Until }))
+        );
+
+    /// <summary>
+    /// Which buffs of its skills the side may wear then: one that a skill lays which its unit starts only once the room heard
+    /// that skill, as <see cref="laying"/> holds it; one that some other of its skills lays, a passive's, at all times.
+    /// </summary>
+    private WornBuffs WornBy(TSide side, TimeSpan at) =>
+        (layer, buff) =>
+            !layer.LaidBy.TryGetValue(buff, out var skills)
+            || skills.Any(skill =>
+                !layer.Casts.ContainsKey(skill)
+                || (
+                    laying.TryGetValue(layer, out var bySkill)
+                    && bySkill.TryGetValue((side, skill), out var spans)
+                    && spans.Any(span => span.From <= at && at < span.Until)
+                )
+            );
 
     /// <summary>The most that a hit of the skill carries onto the unit, as a strike of the skill or as a tick of its harms, where that is more.</summary>
     private long BoundOn(TUnit dealer, UnitSheet sheet, int skill, TUnit to)
@@ -633,7 +720,10 @@ public sealed class DealLedger<TUnit, TSide>(
             closeUps[side] = (now, cost - 1);
         }
         if (cast)
+        {
             risen.Remove(unit);
+            HearsLaying(unit, sheet, skill, now);
+        }
         return cast;
     }
 
@@ -810,7 +900,7 @@ public sealed class DealLedger<TUnit, TSide>(
         var (all, one) = BudgetsOn(dealer, sheet, to, heals);
         var (allAfter, oneAfter) = (all.Copy(), one.Copy());
         Start(allAfter, sheet, shot, TimeSpan.MinValue, now);
-        Start(oneAfter, sheet, shot, InReachBy(dealer, sheet, sheet.UltimateKey, to), now);
+        Start(oneAfter, sheet, shot, InReachBy(dealer, sheet, sheet.UltimateKey, to), now, StartsOn(dealer, sheet, to, heals, now));
         if (!oneAfter.CanSpend(amount, now) || !allAfter.CanSpend(amount, now))
             return false;
         if (opens)
@@ -828,7 +918,14 @@ public sealed class DealLedger<TUnit, TSide>(
         {
             var (spread, each) = BudgetsOf(dealer, sheet, kind);
             foreach (var (unit, budget) in each)
-                Start(budget, sheet, shot, InReachBy(dealer, sheet, sheet.UltimateKey, unit), now);
+                Start(
+                    budget,
+                    sheet,
+                    shot,
+                    InReachBy(dealer, sheet, sheet.UltimateKey, unit),
+                    now,
+                    StartsOn(dealer, sheet, unit, kind, now)
+                );
             Start(spread, sheet, shot, TimeSpan.MinValue, now);
         }
         return Spends(dealer, sheet, to, amount, heals, now);
@@ -836,15 +933,32 @@ public sealed class DealLedger<TUnit, TSide>(
 
     /// <summary>
     /// The unit's opening skill, or the ultimate that it fired as shot, adds to its store for a unit that came within the
-    /// ultimate's reach then, or for all.
+    /// ultimate's reach then, or for all: as much as the store's pace holds, or as the buffs that the unit may wear then let
+    /// the skill deal on that unit.
     /// </summary>
-    private static void Start(DealBudget budget, UnitSheet sheet, (TimeSpan At, TimeSpan Started)? shot, TimeSpan inReach, TimeSpan now)
+    private static void Start(
+        DealBudget budget,
+        UnitSheet sheet,
+        (TimeSpan At, TimeSpan Started)? shot,
+        TimeSpan inReach,
+        TimeSpan now,
+        (long Opening, long Ultimate)? worn = null
+    )
     {
         if (shot is { } ultimate)
-            budget.FireUltimate(now, UltimateStrikes(sheet, ultimate, inReach));
+            budget.FireUltimate(now, UltimateStrikes(sheet, ultimate, inReach), worn?.Ultimate);
         else
-            budget.Open(now);
+            budget.Open(now, worn?.Opening);
     }
+
+    /// <summary>
+    /// What the dealer's opening and its ultimate's cast deal to a foe that stands in the fight, with the buffs that its side
+    /// may wear then; none to heal, or onto a unit whose store keeps its pace's.
+    /// </summary>
+    private (long Opening, long Ultimate)? StartsOn(TUnit dealer, UnitSheet sheet, TUnit to, bool heals, TimeSpan at) =>
+        !heals && !joined.ContainsKey(dealer) && FoeOf(dealer, to) is ({ } target, { } side)
+            ? sheet.StartsOn(target, side, WornBy(standing[dealer].Side, at))
+            : null;
 
     /// <summary>
     /// When each strike of the ultimate that the unit fired then comes on a unit that came within its reach by then, as its
@@ -918,9 +1032,13 @@ public sealed class DealLedger<TUnit, TSide>(
                 : new(pace, heals ? begun : ThinksFrom(dealer, sheet));
             // A skill already started may reach a unit that nothing of the dealer's had reached before.
             if (opened.TryGetValue(dealer, out var at))
-                one.Open(at);
+                one.Open(at, StartsOn(dealer, sheet, to, heals, at)?.Opening);
             if (fired.TryGetValue(dealer, out var shot))
-                one.FireUltimate(shot.At, UltimateStrikes(sheet, shot, InReachBy(dealer, sheet, sheet.UltimateKey, to)));
+                one.FireUltimate(
+                    shot.At,
+                    UltimateStrikes(sheet, shot, InReachBy(dealer, sheet, sheet.UltimateKey, to)),
+                    StartsOn(dealer, sheet, to, heals, shot.At)?.Ultimate
+                );
         }
         return (all, one);
     }

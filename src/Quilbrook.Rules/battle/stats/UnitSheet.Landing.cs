@@ -57,6 +57,12 @@ public sealed record TickHits(IReadOnlyList<SkillHit> Shares, bool AsItself)
         };
 }
 
+/// <summary>
+/// Whether the units of a side may wear then the buff with the key that a skill of the sheet lays, as what the side was heard
+/// to start lets them.
+/// </summary>
+public delegate bool WornBuffs(UnitSheet layer, int buff);
+
 public sealed partial record UnitSheet
 {
     /// <summary>A hit's elements are rounded to whole points before the defence takes its share.</summary>
@@ -86,6 +92,12 @@ public sealed partial record UnitSheet
     /// <summary>What each buff that the unit's skills lay on foes takes from a foe's armour and resistance, at its most stacks, by its key.</summary>
     public IReadOnlyDictionary<int, Guard> Sunders { get; init; } = new Dictionary<int, Guard>();
 
+    /// <summary>
+    /// The skills of the unit that lay each buff of <see cref="Raises"/>, <see cref="Lends"/>, <see cref="Sunders"/> and the
+    /// quickenings, by the buff's key: a store counts such a buff only once one of them may have laid it.
+    /// </summary>
+    public IReadOnlyDictionary<int, IReadOnlyList<int>> LaidBy { get; init; } = new Dictionary<int, IReadOnlyList<int>>();
+
     /// <summary>The hero's group, and those of the heroes that it becomes, by which its rivals know it.</summary>
     public IReadOnlyList<int> Groups { get; init; } = [];
 
@@ -107,15 +119,19 @@ public sealed partial record UnitSheet
     /// nothing; a skill that the sheet knows nothing of, and every hit of a side whose buffs reshape hits, the skill's bound
     /// against anyone.
     /// </summary>
-    public long BoundOn(int skill, UnitSheet target, IReadOnlyCollection<UnitSheet> side)
+    /// <param name="worn">
+    /// Which of the buffs that the side's skills lay its units may wear, by the sheet that lays each and the buff's key; every
+    /// one where none is given.
+    /// </param>
+    public long BoundOn(int skill, UnitSheet target, IReadOnlyCollection<UnitSheet> side, WornBuffs? worn = null)
     {
         if (side.Any(unit => unit.Reshapes) || Casts.GetValueOrDefault(skill) is { StrikesNothing: true })
             return BoundOf(skill);
         if (!Hits.TryGetValue(skill, out var hits))
             // A skill that the unit starts but that deals nothing of its own strikes through its buffs: no harder on the foe than
             // the unit's largest hit on it.
-            return Casts.ContainsKey(skill) && Hits.Count > 0 ? Hits.Keys.Max(other => BoundOn(other, target, side)) : BoundOf(skill);
-        return LandedOn(hits, target, side);
+            return Casts.ContainsKey(skill) && Hits.Count > 0 ? Hits.Keys.Max(other => BoundOn(other, target, side, worn)) : BoundOf(skill);
+        return LandedOn(hits, target, side, worn);
     }
 
     /// <summary>
@@ -165,17 +181,20 @@ public sealed partial record UnitSheet
             Math.Ceiling(share.Own + share.PerAttack * Math.Ceiling(power.Attack.Total) + share.PerMagic * Math.Ceiling(power.Magic.Total));
     }
 
-    /// <summary>What the buffs of the unit's own skills and of its side's add to its attack and magic, at their most.</summary>
-    private Power LentAmong(IReadOnlyCollection<UnitSheet> side) =>
-        side.SelectMany(unit => unit.Lends.Values).Concat(Raises.Values).Aggregate(default(Power), (sum, more) => sum.With(more));
+    /// <summary>What the buffs of the unit's own skills and of its side's that it may wear add to its attack and magic, at their most.</summary>
+    private Power LentAmong(IReadOnlyCollection<UnitSheet> side, WornBuffs? worn = null) =>
+        side.SelectMany(unit => unit.Lends.Where(lent => worn?.Invoke(unit, lent.Key) != false).Select(lent => lent.Value))
+            .Concat(Raises.Where(raise => worn?.Invoke(this, raise.Key) != false).Select(raise => raise.Value))
+            .Aggregate(default(Power), (sum, more) => sum.With(more));
 
     /// <summary>The most that one of the hits lands on the target, the dealer's side beside it, as <see cref="BoundOn"/> counts it.</summary>
-    private long LandedOn(IReadOnlyList<SkillHit> hits, UnitSheet target, IReadOnlyCollection<UnitSheet> side)
+    private long LandedOn(IReadOnlyList<SkillHit> hits, UnitSheet target, IReadOnlyCollection<UnitSheet> side, WornBuffs? worn = null)
     {
         if (hits.Count == 0)
             return 0;
-        var lent = LentAmong(side);
-        var lowered = side.SelectMany(unit => unit.Sunders.Values).Aggregate(target.Guard, (guard, cut) => guard.With(cut));
+        var lent = LentAmong(side, worn);
+        var lowered = side.SelectMany(unit => unit.Sunders.Where(cut => worn?.Invoke(unit, cut.Key) != false).Select(cut => cut.Value))
+            .Aggregate(target.Guard, (guard, cut) => guard.With(cut));
         var rivalry = target.Groups.Any(Rivalry.Groups.Contains) ? 1 + Rivalry.Bonus : 1;
         var factor =
             DamageRules.ElementFactor(DamageRules.Affinity(Element, target.Element, exposed: false), Element, withBuffs: true) ?? 1;
@@ -195,16 +214,24 @@ public sealed partial record UnitSheet
     /// it deals each second, its opening skill's hit and its ultimate's cast, which comes whole, counted as their hits carry
     /// them onto the target rather than onto anyone, and the opening never more than onto anyone.
     /// </summary>
-    public DealPace PaceOn(UnitSheet target, IReadOnlyCollection<UnitSheet> side) =>
-        Pace with
-        {
-            PerSecond = RefillOn(target, side),
-            Opening = Openers.Count == 0 ? Pace.Opening : Math.Min(Pace.Opening, Openers.Max(skill => BoundOn(skill, target, side))),
-            Ultimate =
-                Hits.ContainsKey(UltimateKey) && BoundOf(UltimateKey) is > 0 and var anyone
-                    ? (long)Math.Min(Math.Ceiling(Pace.Ultimate * (double)BoundOn(UltimateKey, target, side) / anyone), long.MaxValue / 4)
-                    : Pace.Ultimate,
-        };
+    public DealPace PaceOn(UnitSheet target, IReadOnlyCollection<UnitSheet> side)
+    {
+        var (opening, ultimate) = StartsOn(target, side);
+        return Pace with { PerSecond = RefillOn(target, side), Opening = opening, Ultimate = ultimate };
+    }
+
+    /// <summary>
+    /// What the unit's opening skill and its ultimate's cast deal to that target, as <see cref="PaceOn"/> counts them, with
+    /// only the buffs of the side that its units may wear.
+    /// </summary>
+    /// <param name="worn">Which of the buffs of the side's skills its units may wear, as <see cref="BoundOn"/> takes it.</param>
+    public (long Opening, long Ultimate) StartsOn(UnitSheet target, IReadOnlyCollection<UnitSheet> side, WornBuffs? worn = null) =>
+        (
+            Openers.Count == 0 ? Pace.Opening : Math.Min(Pace.Opening, Openers.Max(skill => BoundOn(skill, target, side, worn))),
+            Hits.ContainsKey(UltimateKey) && BoundOf(UltimateKey) is > 0 and var anyone
+                ? (long)Math.Min(Math.Ceiling(Pace.Ultimate * (double)BoundOn(UltimateKey, target, side, worn) / anyone), long.MaxValue / 4)
+                : Pace.Ultimate
+        );
 
     /// <summary>The defence that takes a hit of the type, pierced by the unit; none for a type that no defence takes.</summary>
     private float? DefenceOf(NDamageType type, Guard guard) =>

@@ -71,6 +71,12 @@ public sealed partial record UnitSheet
     /// <summary>What the buffs that the unit's skills lay on its side do for how often an ally deals, at their most stacks.</summary>
     public Quickening QuickensSide { get; init; }
 
+    /// <summary>What each buff that the unit's skills lay on itself does for how often it deals, by the buff's key: <see cref="Quickens"/> buff by buff.</summary>
+    public IReadOnlyDictionary<int, Quickening> QuickensBy { get; init; } = new Dictionary<int, Quickening>();
+
+    /// <summary>What each buff that the unit's skills lay on its side does for how often an ally deals, by the buff's key.</summary>
+    public IReadOnlyDictionary<int, Quickening> QuickensSideBy { get; init; } = new Dictionary<int, Quickening>();
+
     /// <summary>The heroes that the unit's skills make it for a while, whose skills it casts meanwhile, as often as they come.</summary>
     public IReadOnlyList<UnitSheet> Becomes { get; init; } = [];
 
@@ -82,8 +88,13 @@ public sealed partial record UnitSheet
     /// its skills can reach the target yet, only those deal, and its attacks take the time that the others would have taken. A
     /// sheet that holds no rates of its own keeps its pace.
     /// </summary>
-    public double RefillOn(UnitSheet target, IReadOnlyCollection<UnitSheet> side, Func<int, bool>? reaches = null) =>
-        Refilled(side, skill => BoundOn(skill, target, side), all: false, onFoe: true, reaches);
+    /// <param name="worn">Which of the buffs of the side's skills its units may wear, as <see cref="BoundOn"/> takes it.</param>
+    public double RefillOn(
+        UnitSheet target,
+        IReadOnlyCollection<UnitSheet> side,
+        Func<int, bool>? reaches = null,
+        WornBuffs? worn = null
+    ) => Refilled(side, skill => BoundOn(skill, target, side, worn), all: false, onFoe: true, reaches, worn);
 
     /// <summary>
     /// What the unit can deal or heal each second onto anyone, its side beside it, and onto all units of a side together, with
@@ -97,13 +108,14 @@ public sealed partial record UnitSheet
         Func<int, long> bound,
         bool all,
         bool onFoe = false,
-        Func<int, bool>? reaches = null
+        Func<int, bool>? reaches = null,
+        WornBuffs? worn = null
     ) =>
         Attacks.Seconds <= 0
             ? (all ? SpreadPace.PerSecond : Pace.PerSecond)
             : Becomes
-                .Select(form => RefilledAs(form, side, bound, all, onFoe, reaches))
-                .Append(RefilledAs(this, side, bound, all, onFoe, reaches))
+                .Select(form => RefilledAs(form, side, bound, all, onFoe, reaches, worn))
+                .Append(RefilledAs(this, side, bound, all, onFoe, reaches, worn))
                 .Max();
 
     /// <summary>
@@ -116,10 +128,11 @@ public sealed partial record UnitSheet
         Func<int, long> bound,
         bool all,
         bool onFoe,
-        Func<int, bool>? reaches
+        Func<int, bool>? reaches,
+        WornBuffs? worn
     )
     {
-        var quickening = ReferenceEquals(rates, this) ? QuickeningAmong(side) : QuickeningAmong(side).With(rates.Quickens);
+        var quickening = ReferenceEquals(rates, this) ? QuickeningAmong(side, worn) : QuickeningAmong(side, worn).With(rates.Quickens);
         var interval = rates.IntervalWith(quickening);
         var cooling = Maths.Clamp(rates.Cooling + Math.Max(quickening.Cooling, 0), 0, StatRules.MostCooling);
         double Period(SkillRefill refill) =>
@@ -215,11 +228,18 @@ public sealed partial record UnitSheet
         return play < period ? play : period;
     }
 
-    /// <summary>What the buffs of the unit's own skills, and those that its side's skills lay on it, do for it at once.</summary>
-    private Quickening QuickeningAmong(IReadOnlyCollection<UnitSheet> side) =>
-        side.Where(unit => !ReferenceEquals(unit, this))
-            .Select(unit => unit.QuickensSide)
-            .Aggregate(Quickens.With(QuickensSide), (sum, more) => sum.With(more));
+    /// <summary>
+    /// What the buffs of the unit's own skills, and those that its side's skills lay on it, do for it at once; of them only
+    /// those that it may wear, where that is given.
+    /// </summary>
+    private Quickening QuickeningAmong(IReadOnlyCollection<UnitSheet> side, WornBuffs? worn = null) =>
+        worn is null
+            ? side.Where(unit => !ReferenceEquals(unit, this))
+                .Select(unit => unit.QuickensSide)
+                .Aggregate(Quickens.With(QuickensSide), (sum, more) => sum.With(more))
+            : side.SelectMany(unit => unit.QuickensSideBy.Where(quick => worn(unit, quick.Key)).Select(quick => quick.Value))
+                .Concat(QuickensBy.Where(quick => worn(this, quick.Key)).Select(quick => quick.Value))
+                .Aggregate(default(Quickening), (sum, more) => sum.With(more));
 
     /// <summary>The unit's attack interval as its own stats and that much more attack speed make it; a slowing counts for nothing.</summary>
     private float IntervalWith(Quickening quickening) =>

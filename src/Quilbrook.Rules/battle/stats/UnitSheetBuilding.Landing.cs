@@ -132,6 +132,7 @@ public static partial class UnitSheetBuilding
             Raises = raises,
             Lends = lends,
             Sunders = sunders,
+            LaidBy = LayersOf(skills),
             Reshapes = skills.Any(pair =>
                 new[] { pair.Skill.m_SelfBuffData, pair.Skill.m_TarBuffData }.Any(buff =>
                     buff?.BuffTypeData is { } kind && BuffKinds.Reshapes(kind.m_BuffType)
@@ -139,6 +140,13 @@ public static partial class UnitSheetBuilding
             ),
         };
     }
+
+    /// <summary>The skills that lay each buff, on their caster or on their targets, by the buff's key.</summary>
+    private static Dictionary<int, IReadOnlyList<int>> LayersOf(List<(NSkillData Skill, int Level)> skills) =>
+        skills
+            .SelectMany(pair => BuffsOf(pair.Skill).Select(buff => (Buff: buff.m_BuffIndex, pair.Skill.m_SkillIndex)))
+            .GroupBy(pair => pair.Buff)
+            .ToDictionary(group => group.Key, group => (IReadOnlyList<int>)[.. group.Select(pair => pair.m_SkillIndex).Distinct()]);
 
     /// <summary>Adds the ticks of the harms that a skill leaves to those that another of the same key leaves.</summary>
     private static void Lay(Dictionary<int, TickHits> ticking, int skill, TickHits ticks) =>

@@ -21,7 +21,7 @@ public static partial class UnitSheetBuilding
         bool asForm
     )
     {
-        var (own, side) = QuickeningOf(hero, skills);
+        var (own, side, ownBy, sideBy) = QuickeningOf(hero, skills);
         var refilled = sheet with
         {
             Becomes = asForm ? [] : [.. FormsOf(hero, skills).Select(pair => Build(pair.Form, backing, asForm: true))],
@@ -30,6 +30,8 @@ public static partial class UnitSheetBuilding
             Cooling = stats.GetTotalCoolingMax(),
             Quickens = own,
             QuickensSide = side,
+            QuickensBy = ownBy,
+            QuickensSideBy = sideBy,
         };
         // Alone, as a unit whose side the room does not know.
         var (one, all) = refilled.RefillAmong([refilled]);
@@ -142,20 +144,31 @@ public static partial class UnitSheetBuilding
 
     /// <summary>
     /// What the buffs of the hero's skills do for how often a unit deals, at their most stacks: those that it lays on itself
-    /// as it casts a skill, and those that it lays on its side.
+    /// as it casts a skill, and those that it lays on its side, all together and buff by buff.
     /// </summary>
-    private static (Quickening Own, Quickening Side) QuickeningOf(NCardInstance hero, List<(NSkillData Skill, int Level)> skills)
+    private static (Quickening Own, Quickening Side, Dictionary<int, Quickening> OwnBy, Dictionary<int, Quickening> SideBy) QuickeningOf(
+        NCardInstance hero,
+        List<(NSkillData Skill, int Level)> skills
+    )
     {
         var (own, side) = (default(Quickening), default(Quickening));
+        var (ownBy, sideBy) = (new Dictionary<int, Quickening>(), new Dictionary<int, Quickening>());
         foreach (var (skill, level) in skills)
         {
             var at = new NSkillInstance(skill) { SkillLevel = level };
             if (skill.m_SkillType != NSkillType.Passive && skill.m_SelfBuffData is { BuffTypeData: not null } self)
-                own = own.With(QuickeningBy(hero, self, at));
+                Quicken(ownBy, self, ref own, QuickeningBy(hero, self, at));
             if (skill.m_TarBuffData is { BuffTypeData: not null } laid && ReachesSide(skill.m_ApplyType))
-                side = side.With(QuickeningBy(hero, laid, at));
+                Quicken(sideBy, laid, ref side, QuickeningBy(hero, laid, at));
         }
-        return (own, side);
+        return (own, side, ownBy, sideBy);
+
+        static void Quicken(Dictionary<int, Quickening> by, NBuffData buff, ref Quickening sum, Quickening more)
+        {
+            sum = sum.With(more);
+            if (more != default)
+                by[buff.m_BuffIndex] = by.GetValueOrDefault(buff.m_BuffIndex).With(more);
+        }
     }
 
     /// <summary>

@@ -9,8 +9,8 @@ public partial class UnitSheetTests
     /// <summary>
     /// The foes of each line-up against which the honest side is measured, as they stand and as they walk: the first of the
     /// far side, which the near side reaches first, and the one that a forging side downed soonest of all the foes of both
-    /// sides, by its place on the far side of the line-up or of the mirrored one. A forging side downed those 3.37, 3.18, 2.87,
-    /// 2.92, 3.20 and 3.10 s in where they stood and 2.20, 2.35, 2.42, 2.28, 2.42 and 2.00 s in where they walked.
+    /// sides, by its place on the far side of the line-up or of the mirrored one. A forging side downed those 3.37, 3.47, 3.03,
+    /// 3.02, 3.20 and 3.17 s in where they stood and 2.28, 2.33, 2.42, 2.27, 2.63 and 2.12 s in where they walked.
     /// </summary>
     private static readonly (int Turn, bool Walks, bool Mirrored, int Place)[] Soonest =
     [
@@ -80,7 +80,7 @@ public partial class UnitSheetTests
 
     /// <summary>
     /// The least share of the honest side's time at its best rolls that a forging side takes to down a lone foe. Against the
-    /// player's best choice for each foe it takes 0.45 to 0.84 of it where the foe stands and 0.31 to 0.76 where it walks, the
+    /// player's best choice for each foe it takes 0.45 to 0.85 of it where the foe stands and 0.32 to 0.78 where it walks, the
     /// most for the foe with the most life, and against the slowest choice 0.25 at the least; a forging side that also spends
     /// what is left in its stores in hits of a sixteenth of its bounds takes 0.24 at the least.
     /// </summary>
