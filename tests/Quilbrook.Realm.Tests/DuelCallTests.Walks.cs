@@ -67,6 +67,58 @@ public sealed partial class DuelCallTests
     }
 
     /// <summary>
+    /// Ann's Thistle lays her bramble patch on a hero of Bo's that walks on through it, as Bo's game tells the room of each
+    /// stretch of its approach, and a bleed tick lands at each stretch, together more than her store for the hero holds; then
+    /// her attack strikes the hero as hard as it may, and lands: the ticks that the walk brings come beyond her store and leave
+    /// it whole, where the room spent her store on them while it held them and refused the honest attack after them.
+    /// </summary>
+    [Fact]
+    public void A_walking_foes_bleed_ticks_leave_its_dealers_store_for_the_hits_that_come_after_them()
+    {
+        Forging();
+        var (duel, annPeer, boPeer) = TwoFighting(
+            ann =>
+            {
+                Swap(ann, leaving: Grumbold, joining: Thistle);
+                AccountOrders.TrainHeroes(ann);
+            },
+            AccountOrders.TrainHeroes
+        );
+        var foes = SheetsOf(duel.Bo);
+        SessionKey = duel.Ann;
+        var side = With(DuelHandlers.Heroes);
+        var thistle = side.Single(hero => hero.Sheet.Casts.GetValueOrDefault(hero.Sheet.UltimateKey) is { HurtsAsItWalks: true });
+        var (ultimate, sheet, sheets) = (thistle.Sheet.UltimateKey, thistle.Sheet, side.Select(hero => hero.Sheet).ToList());
+        var walker = duel.BoSide().Cards[0];
+
+        Later(seconds: 30);
+        annPeer.Send(Cast(thistle.CardSeq, ultimate, walker.CardSeq));
+        Later(seconds: (int)Math.Ceiling(sheet.RoomTime(sheet.Casts[ultimate].StrikeTimes.Max()).TotalSeconds));
+        for (var strike = 0; strike < 2; strike++)
+            annPeer.Send(
+                Hit(walker.CardSeq, thistle.CardSeq, (int)BoundOn(duel, thistle.CardSeq, ultimate, walker.CardSeq), skill: ultimate)
+            );
+        Relayed(annPeer, boPeer);
+
+        var tick = (int)sheet.StepBoundOn(ultimate, foes[walker.CardSeq], sheets);
+        var (ticks, landed) = ((int)Math.Min(40, walker.Hp / 2 / tick), 0);
+        for (var stretch = 0; stretch < ticks; stretch++)
+        {
+            Machine.Advance(TimeSpan.FromSeconds(0.15));
+            Approaches(boPeer, annPeer, walker.CardSeq);
+            annPeer.Send(Hit(walker.CardSeq, thistle.CardSeq, tick, skill: ultimate));
+            landed += Relayed(annPeer, boPeer);
+        }
+        Assert.InRange(ticks * tick, sheet.PaceOn(foes[walker.CardSeq], sheets).Burst * 2, long.MaxValue);
+        Assert.Equal(ticks, landed);
+
+        var attack = sheet.Casts.First(cast => cast.Value.Kind == CastKind.Attack).Key;
+        annPeer.Send(Cast(thistle.CardSeq, attack, walker.CardSeq));
+        annPeer.Send(Hit(walker.CardSeq, thistle.CardSeq, (int)BoundOn(duel, thistle.CardSeq, attack, walker.CardSeq), skill: attack));
+        Assert.Equal(1, Relayed(annPeer, boPeer));
+    }
+
+    /// <summary>
     /// Ann's Thistle lays her bramble patch on the first hero of Bo's, or the one with the most life, which stands still while
     /// her ticks on it, as large as the patch's may be, run her store for it dry.
     /// </summary>

@@ -226,12 +226,12 @@ public sealed class DealLedger<TUnit, TSide>(
                 ) ?? answers.Answers(dealer, to, now)
             : answers.Answers(dealer, to, now);
         // What hurts its wearer as it walks hurts as often as the wearer's own game tells of its walk, beyond the dealer's pace,
-        // and its stretches come.
+        // and its stretches come: such a tick leaves the dealer's store for the hits that its pace carries.
         if (
             carried is null
             || (
-                !WithinPace(side, dealer, sheet, skill, to, amount, heals, started, now)
-                && !(stepped is not null && Walking(to, now) && Spent(stepped))
+                !(stepped is not null && Walking(to, now) && Spent(stepped))
+                && !WithinPace(side, dealer, sheet, skill, to, amount, heals, started, now)
             )
         )
             return !heals && (Turned(dealer, sheet, skill, to, amount, now) || Fed(side, dealer, skill, to, amount, now));
