@@ -55,6 +55,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>The calls that drew the last frame.</summary>
     public int DrawCalls => world.DrawCalls + drawList.Batches.Count;
 
+    /// <summary>The times that a mesh's content has been sent to the card, for a measure of what a scene's frames send.</summary>
+    public int MeshesSent => world.MeshesSent;
+
     /// <summary>What the last frame drew, for a measure that the machine's load does not change.</summary>
     public FrameCounts Counts =>
         new(
@@ -166,8 +169,8 @@ public sealed class GameWindow : IDisposable
     /// Draws the art of what a new scene's screens built after its first frame was drawn, as its floor's rewards, which the
     /// next frame, the first that the player sees, drew: some thirteen thousand pixels, a millisecond and a half of the window's
     /// thread. It goes to the card now too, with the panels that the scene has drawn unseen for later, where the next frame
-    /// sent some thirteen hundred kilobytes as a fight opened. Only where the frame was drawn, whose build started the sheets
-    /// afresh for the scene.
+    /// sent some thirteen hundred kilobytes as a fight opened; and so does the scenery that the cameras did not see in that
+    /// frame. Only where the frame was drawn, whose build started the sheets afresh for the scene.
     /// </summary>
     private void ReadyArt()
     {
@@ -175,6 +178,7 @@ public sealed class GameWindow : IDisposable
             return;
         drawList.BuildAgain();
         gui.Upload(drawList);
+        world.ReadyScenery();
     }
 
     private static void TakeSize()

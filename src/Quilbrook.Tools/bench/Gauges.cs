@@ -49,6 +49,7 @@ internal static class Gauges
             "memory-of" => MemoryParts.Read(),
             "live-objects" => LiveObjects(client),
             "compiled" => client.Compiles.InScene,
+            "meshes-sent" => client.MeshesSent.InScene,
             "drawn" => Drawn(client),
             _ => throw new FormatException($"Nothing measures '{what}'."),
         };

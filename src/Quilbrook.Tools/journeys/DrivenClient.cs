@@ -1,3 +1,4 @@
+using System.Runtime;
 using Quilbrook.App;
 using Quilbrook.Desktop;
 using Quilbrook.Net;
@@ -39,7 +40,10 @@ internal sealed class DrivenClient(string journey, string profile, Uri gateway, 
     public FramePacing Pacing { get; } = new();
 
     /// <summary>What the runtime compiled on the window's thread in the frames of the active scene.</summary>
-    public SceneCompiles Compiles { get; } = new();
+    public SceneTally Compiles { get; } = new();
+
+    /// <summary>The meshes that the frames of the active scene sent to the card, where they are drawn in the window.</summary>
+    public SceneTally MeshesSent { get; } = new();
 
     /// <summary>Every log line since the start, and the addresses that were opened in the browser.</summary>
     public List<string> Lines { get; } = [];
@@ -119,9 +123,11 @@ internal sealed class DrivenClient(string journey, string profile, Uri gateway, 
             Pacing.Time(
                 () =>
                 {
-                    Compiles.Begin();
+                    Compiles.Begin(CompiledHere);
+                    MeshesSent.Begin(window?.MeshesSent ?? 0);
                     World.Step(time, Draw);
-                    Compiles.End();
+                    Compiles.End(CompiledHere);
+                    MeshesSent.End(window?.MeshesSent ?? 0);
                 },
                 counts: window is not { DrawsAloneForNow: true },
                 Lines
@@ -129,9 +135,9 @@ internal sealed class DrivenClient(string journey, string profile, Uri gateway, 
         }
         else
         {
-            Compiles.Begin();
+            Compiles.Begin(CompiledHere);
             World.Step(time);
-            Compiles.End();
+            Compiles.End(CompiledHere);
         }
         lostSinceSignIn |= NOkMessageBoxV4.sm_Instance is not null;
         CheckStores();
@@ -194,6 +200,8 @@ internal sealed class DrivenClient(string journey, string profile, Uri gateway, 
 
     /// <summary>What the window's last frame drew, if there is a window.</summary>
     public FrameCounts? Counts => window?.Counts;
+
+    private static long CompiledHere => JitInfo.GetCompiledMethodCount(currentThread: true);
 
     /// <summary>Draws the world as it stands, if there is a window.</summary>
     public void Draw() => window?.Draw();

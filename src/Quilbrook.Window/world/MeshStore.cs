@@ -20,8 +20,23 @@ internal sealed class MeshStore : IDisposable
     private readonly List<Entry> entries = [];
     private int frame;
 
+    /// <summary>The times that a mesh's content has been sent to the card.</summary>
+    public int Sent { get; private set; }
+
     /// <summary>Makes a mesh the one that is drawn next, and tells where its parts lie in the buffer of indices.</summary>
     public Entry Use(Mesh mesh)
+    {
+        var entry = Ready(mesh);
+        entry.IsAhead = false;
+        entry.Buffer.Use();
+        return entry;
+    }
+
+    /// <summary>
+    /// Puts a mesh on the card, ahead of the frame that first draws it, which may leave the last vertex array in use. The card
+    /// keeps it until a frame has drawn it, however long that takes, since the mesh lets go of its own content all the same.
+    /// </summary>
+    public Entry Ready(Mesh mesh)
     {
         if (!byMesh.TryGetValue(mesh, out var entry))
         {
@@ -33,9 +48,9 @@ internal sealed class MeshStore : IDisposable
         {
             entry.Load(mesh);
             mesh.Sent();
+            (entry.IsAhead, Sent) = (true, Sent + 1);
         }
         entry.LastUsed = frame;
-        entry.Buffer.Use();
         return entry;
     }
 
@@ -48,7 +63,7 @@ internal sealed class MeshStore : IDisposable
         {
             var entry = entries[i];
             var isLive = entry.Mesh.TryGetTarget(out var mesh);
-            if (isLive && frame - entry.LastUsed <= IdleFramesAllowed)
+            if (isLive && (entry.IsAhead || frame - entry.LastUsed <= IdleFramesAllowed))
                 continue;
             if (isLive)
                 byMesh.Remove(mesh!);
@@ -71,6 +86,9 @@ internal sealed class MeshStore : IDisposable
         public readonly WeakReference<Mesh> Mesh = mesh;
         public int Version = -1;
         public int LastUsed;
+
+        /// <summary>Sent to the card and not drawn since.</summary>
+        public bool IsAhead;
 
         private PartPlace[] parts = [];
         private TriangleRuns?[] runs = [];

@@ -66,6 +66,9 @@ internal sealed unsafe class SurfacePainter : IDisposable
     /// <summary>The triangles of the parts drawn in this frame, each counted once however many passes draw it.</summary>
     public int Triangles { get; private set; }
 
+    /// <summary>The times that a mesh's content has been sent to the card.</summary>
+    public int MeshesSent => meshes.Sent;
+
     public static bool IsSeeThrough(Renderer renderer, Material material, in Viewpoint view) =>
         material.Shader.Surface == Surface.Translucent || renderer.Opacity * view.Opacity < 1;
 
@@ -209,6 +212,28 @@ internal sealed unsafe class SurfacePainter : IDisposable
         handed.Clear();
         handedStretches.Clear();
         handedJoints.Clear();
+    }
+
+    /// <summary>
+    /// Puts still scenery on the card before it is first drawn, and cuts the parts drawn only where they may be in view into
+    /// their runs, which a frame would do as it first draws them. A mesh that has let go of its content is left to that frame,
+    /// which reads it again.
+    /// </summary>
+    public void Ready(MeshRenderer renderer)
+    {
+        if (renderer is not { Mesh: { IsHeld: true } mesh, Joints: [] })
+            return;
+        var parts = Math.Min(mesh.PartCount, renderer.SharedMaterials.Length);
+        MeshStore.Entry? stored = null;
+        for (var part = 0; part < parts; part++)
+        {
+            var shader = renderer.SharedMaterials[part].Shader;
+            if (shader.IsEffect)
+                continue;
+            stored ??= meshes.Ready(mesh);
+            if (ProgramFor(renderer, shader) is var program && (program == scenery || program == sky))
+                stored.RunsOf(mesh, part);
+        }
     }
 
     /// <summary>The boxes of the joints' vertices of the mesh that a renderer draws in a view.</summary>

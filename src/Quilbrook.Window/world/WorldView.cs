@@ -75,6 +75,27 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
         Rlgl.Viewport(x, y, width, height);
     }
 
+    /// <summary>The times that a mesh's content has been sent to the card.</summary>
+    public int MeshesSent => surfaces.MeshesSent;
+
+    /// <summary>
+    /// Once a scene has loaded, puts on the card the still scenery that its cameras may see and that the load's frame did not
+    /// draw, out of their view there: a map's camera sets out from elsewhere in the frame after, which sent eighteen meshes
+    /// and cut sixteen parts into runs, some three milliseconds of the window's thread in a frame that the player sees.
+    /// </summary>
+    public void ReadyScenery()
+    {
+        foreach (var camera in Enabled<Camera>.All)
+        {
+            if (camera.Node.Get<GuiRoot>() is not null || camera.PixelRect.IsEmpty)
+                continue;
+            foreach (var renderer in Enabled<Renderer>.All)
+                if (renderer is MeshRenderer scenery && camera.Sees(renderer.Node.Layer) && renderer.Node.GetInParent<GuiRoot>() is null)
+                    surfaces.Ready(scenery);
+        }
+        Restore();
+    }
+
     /// <summary>Lines up the frame's cameras by depth, without those whose picture a later one covers.</summary>
     /// <param name="sceneTakesOver">
     /// A scene was loaded in this frame. The first frame since that draws a camera draws with every program in each way that the
