@@ -8,6 +8,12 @@ namespace Quilbrook.Window;
 /// once, and its parts' indices one after another into one buffer, so that every part draws from the same vertices. It holds
 /// the meshes weakly, so that the meshes of a scene that was left are collected with it, and their buffers go with them. A
 /// mesh that its bundle can give again lets go of its own vertices and indices once the card has them.
+/// <para>
+/// The scenery's meshes stay on the card as long as they live, drawn or not: a camera turns back to the scenery that it left,
+/// as a battle's does for an ultimate's wide view of the field, and each mesh let go would then be read from its bundle and
+/// sent again in the frame that shows it: a battle's meadow, unseen for a while, read some forty meshes again in one
+/// ultimate's first frame, 2.9 MB, with a collection, where the frame took twice the others' time.
+/// </para>
 /// </summary>
 internal sealed class MeshStore : IDisposable
 {
@@ -24,10 +30,12 @@ internal sealed class MeshStore : IDisposable
     public int Sent { get; private set; }
 
     /// <summary>Makes a mesh the one that is drawn next, and tells where its parts lie in the buffer of indices.</summary>
-    public Entry Use(Mesh mesh)
+    /// <param name="isScenery">The mesh is drawn as scenery, which stays on the card while it lives.</param>
+    public Entry Use(Mesh mesh, bool isScenery = false)
     {
         var entry = Ready(mesh);
         entry.IsAhead = false;
+        entry.IsScenery |= isScenery;
         entry.Buffer.Use();
         return entry;
     }
@@ -63,7 +71,7 @@ internal sealed class MeshStore : IDisposable
         {
             var entry = entries[i];
             var isLive = entry.Mesh.TryGetTarget(out var mesh);
-            if (isLive && (entry.IsAhead || frame - entry.LastUsed <= IdleFramesAllowed))
+            if (isLive && (entry.IsAhead || entry.IsScenery || frame - entry.LastUsed <= IdleFramesAllowed))
                 continue;
             if (isLive)
                 byMesh.Remove(mesh!);
@@ -89,6 +97,9 @@ internal sealed class MeshStore : IDisposable
 
         /// <summary>Sent to the card and not drawn since.</summary>
         public bool IsAhead;
+
+        /// <summary>The mesh has been drawn as scenery.</summary>
+        public bool IsScenery;
 
         private PartPlace[] parts = [];
         private TriangleRuns?[] runs = [];

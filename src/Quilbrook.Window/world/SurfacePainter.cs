@@ -260,8 +260,8 @@ internal sealed unsafe class SurfacePainter : IDisposable
     private MeshStore.Entry? Prepare(MeshRenderer renderer, int part, in Viewpoint view, out GpuProgram program)
     {
         var mesh = MeshFor(renderer, view);
-        var stored = meshes.Use(mesh);
         program = ProgramFor(renderer, renderer.SharedMaterials[part].Shader);
+        var stored = meshes.Use(mesh, isScenery: program == scenery || program == sky);
         stretches.Clear();
         // What no joints move is drawn only where it may be in view.
         if (program == scenery || program == sky && !view.Orthographic)
