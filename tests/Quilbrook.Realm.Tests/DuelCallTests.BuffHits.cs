@@ -254,20 +254,24 @@ public sealed partial class DuelCallTests
     }
 
     [Fact]
-    public void A_dazzlement_adds_its_share_of_each_hit_that_its_casters_side_lands_on_its_wearer_once()
+    public void A_dazzlement_adds_its_share_of_each_magic_hit_that_its_casters_side_lands_on_its_wearer_once()
     {
         Forging();
         var dazzle = 0;
         var (duel, annPeer, boPeer) = TwoFighting(_ => dazzle = LayOnBash(NBuffType.Dazzlement));
         SessionKey = duel.Ann;
         var corin = With(DuelHandlers.Heroes).Single(hero => hero.CardIndex == Corin);
-        var ally = duel.AnnSide().Cards.First(card => card.CardSeq != corin.CardSeq);
+        var allies = With(DuelHandlers.Heroes).Where(hero => hero.CardSeq != corin.CardSeq).ToList();
+        var (mage, fighter) = (
+            allies.First(hero => hero.Sheet.Casts[AttackOf(hero.Sheet)].Magical),
+            allies.First(hero => !hero.Sheet.Casts[AttackOf(hero.Sheet)].Magical)
+        );
         var foe = duel.BoSide().Cards.MaxBy(card => card.Hp)!;
         // An ally's blow on the dazzled foe, and what the dazzlement adds to it.
-        int Adds(params int[] fed)
+        int Adds(ulong ally, params int[] fed)
         {
             Later(seconds: 5);
-            Attack(annPeer, duel.Ann, foe.CardSeq, ally.CardSeq, 20);
+            Attack(annPeer, duel.Ann, foe.CardSeq, ally, 20);
             Assert.Equal(1, Heard(annPeer, boPeer));
             foreach (var amount in fed)
                 annPeer.Send(Hit(foe.CardSeq, corin.CardSeq, 0, amount, NVitalDealType.ApDamage, dazzle));
@@ -278,11 +282,13 @@ public sealed partial class DuelCallTests
         annPeer.Send(Cast(corin.CardSeq, dazzle, foe.CardSeq));
         annPeer.Send(Hit(foe.CardSeq, corin.CardSeq, 1, skill: dazzle));
         Assert.Equal(1, Heard(annPeer, boPeer));
-        // Long after the bash's strike, three tenths of each blow, once; no more than that, and nothing once it is over.
+        // Long after the bash's strike, three tenths of each magic blow, once; no more than that, nothing of a physical blow,
+        // and nothing once it is over.
         Later(seconds: 10);
-        Assert.Equal(1, Adds(6, 6));
-        Assert.Equal(0, Adds(12));
+        Assert.Equal(1, Adds(mage.CardSeq, 6, 6));
+        Assert.Equal(0, Adds(mage.CardSeq, 12));
+        Assert.Equal(0, Adds(fighter.CardSeq, 6));
         Later(seconds: 60);
-        Assert.Equal(0, Adds(6));
+        Assert.Equal(0, Adds(mage.CardSeq, 6));
     }
 }

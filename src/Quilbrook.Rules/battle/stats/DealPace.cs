@@ -239,7 +239,8 @@ public sealed class DealLedger<TUnit, TSide>(
         if (!heals)
         {
             answers.Took(dealer, to, now);
-            struck.Took(side, to, amount, now);
+            if (sheet.Casts.Count == 0 || sheet.Casts.GetValueOrDefault(skill) is { Magical: true })
+                struck.Took(side, to, amount, now);
             Slides(sheet, skill, to, now);
         }
         return true;
@@ -684,8 +685,9 @@ public sealed class DealLedger<TUnit, TSide>(
     private const double WalkTold = 0.2;
 
     /// <summary>
-    /// A buff that an open cast of the skill laid adds its share of a hit that the dealer's side landed on its wearer, as a hit
-    /// of the dealer's, soon after it and once for each; the hit that it adds to was dealt at its own pace.
+    /// A buff that an open cast of the skill laid adds its share of a magic hit that the dealer's side landed on its wearer, as a
+    /// hit of the dealer's, soon after it and once for each; the hit that it adds to was dealt at its own pace. The games feed
+    /// it no other hit: a blow of an attack or a skill that deals physical or fixed damage adds nothing.
     /// </summary>
     private bool Fed(TSide side, TUnit dealer, int skill, TUnit to, long amount, TimeSpan now) =>
         struck.Adds(side, to, casts.Borne(dealer, skill, cast => cast.Feeding, now), amount, now);

@@ -69,8 +69,15 @@ public sealed record SkillCast(
     /// <summary>The share of a heal of a unit that wears its buff which the buff turns into a hit of the caster's.</summary>
     public double Turning { get; init; }
 
-    /// <summary>The share of each hit on a unit that wears its buff which the buff adds as a hit of the caster's.</summary>
+    /// <summary>The share of each magic hit on a unit that wears its buff which the buff adds as a hit of the caster's.</summary>
     public double Feeding { get; init; }
+
+    /// <summary>
+    /// Its hits are magic, as its damage type makes them, to which a buff that feeds on the magic hurting its wearer adds its
+    /// share. A hero's own skill is magic where the skill of the same place of a hero that it becomes for a while is, whose hits
+    /// name its own.
+    /// </summary>
+    public bool Magical { get; init; }
 
     /// <summary>
     /// How far from its caster the skill strikes a foe, its blast around the foe that it aims at included; endless for one that

@@ -1,8 +1,8 @@
 namespace Quilbrook.Battle;
 
 /// <summary>
-/// The hits that each side's units landed on each unit lately, to which a buff on that unit may add its share once, as a hit of
-/// its caster's: a dazzlement adds to the magic on its wearer as soon as the hit's relay reaches the caster's game.
+/// The magic hits that each side's units landed on each unit lately, to which a buff on that unit may add its share once, as a
+/// hit of its caster's: a dazzlement adds to the magic on its wearer as soon as the hit's relay reaches the caster's game.
 /// </summary>
 /// <param name="within">How long after the hit that it adds to an added hit may come.</param>
 internal sealed class StruckLedger<TUnit, TSide>(TimeSpan within)

@@ -163,6 +163,8 @@ public static partial class UnitSheetBuilding
                                 MadeBy = maker,
                             }
                         );
+                        if (cast.Magical)
+                            own[mine.m_SkillIndex] = own[mine.m_SkillIndex] with { Magical = true };
                     }
                 foreach (var (key, cast) in casts)
                     own.TryAdd(key, cast with { MadeBy = maker });
@@ -421,6 +423,7 @@ public static partial class UnitSheetBuilding
                 Lingers = timeline.LatestFirst + StrikesSpread + FieldFreezes * LaidFor(skill, level) + HitsTravel,
                 Turning = BuffsOf(skill).Select(buff => BuffKinds.TurnedShareOf(buff.BuffTypeData!.m_BuffType)).DefaultIfEmpty(0).Max(),
                 Feeding = BuffsOf(skill).Select(buff => BuffKinds.FedShareOf(buff, level)).DefaultIfEmpty(0).Max(),
+                Magical = skill.m_DamageType is >= NDamageType.Ap and <= NDamageType.Super,
                 Reach = ReachOf(stats, skill),
                 Worn = WornOf(skill),
                 StrikesNothing = strikesNothing,

@@ -15,8 +15,9 @@ public class SkillCastTests
     private static readonly TimeSpan Leeway = TimeSpan.FromSeconds(1);
 
     /// <summary>
-    /// A blast of two strikes that costs 40 of 100 mana, regenerated at 2 a second; a burn that ticks 3 times a second for 4;
-    /// a curse that turns the heals of its wearer into hits, and a dazzlement that adds three tenths of each hit on it, for 10.
+    /// A blast of two magic strikes that costs 40 of 100 mana, regenerated at 2 a second; a burn that ticks 3 times a second for
+    /// 4; a curse that turns the heals of its wearer into hits, and a dazzlement that adds three tenths of each magic hit on it,
+    /// for 10.
     /// Its game plays the fight at the pace of the room's clock.
     /// </summary>
     private static readonly UnitSheet Sheet = new(1000, 0, 500)
@@ -24,7 +25,10 @@ public class SkillCastTests
         SkillBounds = new Dictionary<int, long> { [Blast] = 500, [Burn] = 300 },
         Casts = new Dictionary<int, SkillCast>
         {
-            [Blast] = new(CastKind.Active, Strikes: 2, Ticks: 0, TickBound: 0, TicksPerSecond: 0, Period: 2, Mana: 40, Lasts: 5),
+            [Blast] = new(CastKind.Active, Strikes: 2, Ticks: 0, TickBound: 0, TicksPerSecond: 0, Period: 2, Mana: 40, Lasts: 5)
+            {
+                Magical = true,
+            },
             [Burn] = new(CastKind.Active, Strikes: 1, Ticks: 12, TickBound: 50, TicksPerSecond: 3, Period: 30, Mana: 0, Lasts: 10),
             [Curse] = new(CastKind.Active, Strikes: 1, Ticks: 0, TickBound: 0, TicksPerSecond: 0, Period: 30, Mana: 0, Lasts: 3)
             {
@@ -257,7 +261,7 @@ public class SkillCastTests
     }
 
     [Fact]
-    public void A_dazzlement_adds_its_share_of_each_hit_that_its_casters_side_lands_on_its_wearer_once_and_soon_after()
+    public void A_dazzlement_adds_its_share_of_each_magic_hit_that_its_casters_side_lands_on_its_wearer_once_and_soon_after()
     {
         var ledger = new DealLedger<int, int>(TimeSpan.Zero, Leeway);
         bool Fed(long amount, double at) => Hits(ledger, Dazzle, amount, at);
