@@ -9,14 +9,15 @@ public partial class UnitSheetTests
     /// <summary>
     /// The foes of each line-up against which the honest side is measured, as they stand and as they walk: the first of the
     /// far side, which the near side reaches first, and the one that a forging side downed soonest of all the foes of both
-    /// sides, by its place on the far side of the line-up or of the mirrored one. A forging side downed those 3.37, 3.47, 3.03,
-    /// 3.02, 3.20 and 3.17 s in where they stood and 2.28, 2.33, 2.42, 2.27, 2.63 and 2.12 s in where they walked.
+    /// sides, by its place on the far side of the line-up or of the mirrored one. A forging side downed those 2.90, 3.00, 2.68,
+    /// 2.82, 3.13 and 2.63 s in where they stood and 2.22, 2.33, 2.42, 2.23, 2.63 and 2.10 s in where they walked.
     /// </summary>
     private static readonly (int Turn, bool Walks, bool Mirrored, int Place)[] Soonest =
     [
-        (0, false, false, 0),
+        (0, false, true, 1),
         (0, true, true, 1),
         (1, false, true, 0),
+        (1, false, false, 4),
         (1, true, false, 4),
         (2, false, false, 1),
         (2, true, false, 0),
@@ -80,9 +81,8 @@ public partial class UnitSheetTests
 
     /// <summary>
     /// The least share of the honest side's time at its best rolls that a forging side takes to down a lone foe. Against the
-    /// player's best choice for each foe it takes 0.45 to 0.85 of it where the foe stands and 0.32 to 0.78 where it walks, the
-    /// most for the foe with the most life, and against the slowest choice 0.25 at the least; a forging side that also spends
-    /// what is left in its stores in hits of a sixteenth of its bounds takes 0.24 at the least.
+    /// player's best choice for each foe it takes 0.40 to 0.85 of it where the foe stands and 0.32 to 0.78 where it walks, the
+    /// most for the foe with the most life, and against the slowest choice 0.246 at the least.
     /// </summary>
     private const double ForgedShareAlone = 1 / 5.0;
 

@@ -64,10 +64,15 @@ public partial class UnitSheetTests : BattleTest
         // No side that hits as hard and as fast as the room lets it downs a foe much sooner than the quickest honest side.
         Assert.InRange(firstDeath ?? double.MaxValue, QuickestHonestDeath, double.MaxValue);
         var sides = units.ToLookup(unit => unit.m_TeamFlag);
-        double Kill(bool walks) =>
-            new[] { (NTeamFlag.User, NTeamFlag.Enemy), (NTeamFlag.Enemy, NTeamFlag.User) }.Min(pair =>
-                sides[pair.Item2].Min(foe => ForgedKill([.. sides[pair.Item1].Select(unit => sheets[unit])], sheets[foe], walks))
-            );
+        // Only the soonest of all counts, so each count gives up once another has downed its foe sooner.
+        double Kill(bool walks)
+        {
+            var soonest = new SoonestKill();
+            foreach (var (ours, theirs) in new[] { (NTeamFlag.User, NTeamFlag.Enemy), (NTeamFlag.Enemy, NTeamFlag.User) })
+            foreach (var foe in sides[theirs])
+                ForgedKill([.. sides[ours].Select(unit => sheets[unit])], sheets[foe], walks, soonest);
+            return soonest.Seconds;
+        }
         var (stands, kill) = (Kill(walks: false), Kill(walks: true));
         output.WriteLine(
             $"Line-up {turn}: the first death of a fight by the units' own choices at {firstDeath:F1} s, by a forging side at "
@@ -81,7 +86,7 @@ public partial class UnitSheetTests : BattleTest
     /// The first honest death of these line-ups, by the units' own choices, comes no sooner than this: it came at 25.3, 30.4,
     /// 15.8, 12.2, 43.8 and 46.7 s of the room's clock in turn. A forging side, held to the casts that each unit may start and
     /// to what each can deal, alone and as a side, takes at least this share of that time: against a foe that stands, its game
-    /// telling of nothing that moves it, it takes 3.20, 3.47, 2.98, 3.02, 3.20 and 3.20 s in these line-ups, for each hero
+    /// telling of nothing that moves it, it takes 2.95, 3.00, 2.98, 2.82, 3.13 and 2.43 s in these line-ups, for each hero
     /// walks the whole way to it alone and the game's own rule lets a side's skills start as little as 0.4 s of its time
     /// apart, and 0.50 s of the room's clock after a hero's active skill, whose close-up holds the side's orders unless the
     /// tactics end it, which a game opens again only a while after it closed them, and the room gives a forging side its turns
@@ -515,23 +520,63 @@ public partial class UnitSheetTests : BattleTest
     /// that is left; and a side whose active skills strike nothing still has their attacks to carry what its pace fills. It
     /// opens and closes its tactics after every active start, or never, whichever is sooner. The foe
     /// stands, its game telling of nothing that moves it, or walks all the while, as its own game tells, and the side then
-    /// spends on it every tick of what hurts it as it walks that the room takes beyond the stores.
+    /// spends on it every tick of what hurts it as it walks that the room takes beyond the stores. It spends each store in hits
+    /// of a quarter of their bounds at the least, or of a sixteenth, or touches the foe with a point of each attack that
+    /// carries nothing more, which spends its cast, whichever is sooner.
     /// </summary>
-    private static double ForgedKill(List<UnitSheet> side, UnitSheet foe, bool walks = true)
+    /// <param name="soonest">The soonest that a forging side has downed any foe yet, which this count takes its part in.</param>
+    private static double ForgedKill(List<UnitSheet> side, UnitSheet foe, bool walks = true, SoonestKill? soonest = null)
     {
         var standing = Enumerable.Range(0, side.Count).ToList();
         var strongest = standing.OrderByDescending(unit => side[unit].Pace.Opening + side[unit].Pace.Ultimate).ToList();
-        return new[] { UltimatesFirst, UltimatesAmongOthers, UltimatesLast }.Min(ultimates =>
-            new[] { false, true }.Min(activesIdle =>
-                new[] { false, true }.Min(tactics =>
-                    Math.Min(
-                        ForgedKill(side, foe, ultimates, standing, activesIdle, tactics, walks),
-                        ForgedKill(side, foe, ultimates, strongest, activesIdle, tactics, walks)
-                    )
-                )
-            )
-        );
+        // Each way is a count of its own, so they run side by side, and each gives up once another has downed the foe sooner.
+        var own = new SoonestKill(soonest);
+        (
+            from spending in Spendings
+            from ultimates in new[] { UltimatesFirst, UltimatesAmongOthers, UltimatesLast }
+            from activesIdle in new[] { false, true }
+            from tactics in new[] { false, true }
+            from order in new[] { standing, strongest }
+            select (spending, ultimates, activesIdle, tactics, order)
+        )
+            .AsParallel()
+            .ForAll(way =>
+                own.Offer(ForgedKill(side, foe, way.ultimates, way.order, way.activesIdle, way.tactics, walks, way.spending, own))
+            );
+        return own.Seconds;
     }
+
+    /// <summary>
+    /// The soonest that a forging side's ways have downed a foe yet, in seconds, none at first, and that of the counts that
+    /// this one takes its part in: a count gives up at the sooner of them.
+    /// </summary>
+    private sealed class SoonestKill(SoonestKill? among = null)
+    {
+        private double seconds = double.MaxValue;
+
+        public double Seconds => Volatile.Read(ref seconds);
+
+        /// <summary>When a count may give up.</summary>
+        public double Bound => Math.Min(Seconds, among?.Bound ?? double.MaxValue);
+
+        public void Offer(double kill)
+        {
+            for (var seen = Seconds; kill < seen; seen = Seconds)
+                if (Interlocked.CompareExchange(ref seconds, kill, seen) == seen)
+                    break;
+            among?.Offer(kill);
+        }
+    }
+
+    /// <summary>How a forging side spends what the room lets a unit deal within a cast.</summary>
+    /// <param name="Least">The smallest share of a strike's bound that the side sends: it leaves a store that holds less for later.</param>
+    /// <param name="Touches">
+    /// Whether an attack that carries nothing more touches the foe with a single point, so that its cast is spent: its game
+    /// tells the next attack as one of its own at its gauge, not as this one told again, and the store is left for the skills.
+    /// </param>
+    private readonly record struct Spending(int Least, bool Touches);
+
+    private static readonly Spending[] Spendings = [new(4, false), new(16, false), new(4, true)];
 
     /// <summary>The foe that a forging side strikes, in the room's count.</summary>
     private const int Struck = -1;
@@ -549,7 +594,9 @@ public partial class UnitSheetTests : BattleTest
         List<int> units,
         bool activesIdle,
         bool tactics,
-        bool walks
+        bool walks,
+        Spending spending,
+        SoonestKill soonest
     )
     {
         var (ledger, life) = (new DealLedger<int, bool>(TimeSpan.Zero, RoomLeeway, thinksAfter: SkillPacing.FightPause), foe.Life);
@@ -567,7 +614,11 @@ public partial class UnitSheetTests : BattleTest
                     .ToList()
             )
             .ToList();
-        for (var time = TimeSpan.Zero; time < TimeSpan.FromMinutes(2); time += TimeSpan.FromSeconds(FrameTime))
+        for (
+            var time = TimeSpan.Zero;
+            time < TimeSpan.FromMinutes(2) && time.TotalSeconds < soonest.Bound;
+            time += TimeSpan.FromSeconds(FrameTime)
+        )
         {
             if (walks && time >= told)
             {
@@ -586,20 +637,31 @@ public partial class UnitSheetTests : BattleTest
                         ledger.Tactics(true, opens: true, time);
                         ledger.Tactics(true, opens: false, time);
                     }
-                // A cast strikes so often, so each of its strikes carries as much as the room takes on the foe, down to a quarter
-                // of that at the least, or waits for the unit's pace to fill.
+                // A cast strikes so often, so each of its strikes carries as much as the room takes on the foe, down to the least
+                // share of that, or waits for the unit's pace to fill.
                 foreach (var skill in skills[unit].DefaultIfEmpty(side[unit].UltimateKey))
                 {
-                    if (activesIdle && side[unit].Casts.GetValueOrDefault(skill) is { Kind: CastKind.Active, TakesTurn: true })
+                    var cast = side[unit].Casts.GetValueOrDefault(skill);
+                    if (activesIdle && cast is { Kind: CastKind.Active, TakesTurn: true })
                         continue;
-                    var most = ledger.BoundOf(true, unit, side[unit], skill, Struck, time);
-                    for (var amount = most; amount > most / 4; )
+                    var (most, struck) = (ledger.BoundOf(true, unit, side[unit], skill, Struck, time), false);
+                    for (var amount = most; amount > most / spending.Least; )
                         if (!ledger.Deals(true, unit, side[unit], skill, Struck, amount, heals: false, time))
                             amount = amount * 3 / 4;
                         else if ((life -= amount) <= 0)
                             return time.TotalSeconds;
+                        else
+                            struck = true;
+                    if (
+                        spending.Touches
+                        && !struck
+                        && cast is { Kind: CastKind.Attack }
+                        && ledger.Deals(true, unit, side[unit], skill, Struck, 1, heals: false, time)
+                        && --life <= 0
+                    )
+                        return time.TotalSeconds;
                     // And what hurts the walking foe at each stretch of its way, beyond the store, as large as such a wound.
-                    if (side[unit].Casts.GetValueOrDefault(skill) is not { HurtsAsItWalks: true })
+                    if (cast is not { HurtsAsItWalks: true })
                         continue;
                     var wound = side[unit].StepBoundOn(skill, foe, side);
                     while (wound > 0 && ledger.Deals(true, unit, side[unit], skill, Struck, wound, heals: false, time))
