@@ -1264,7 +1264,10 @@ public sealed partial class DuelCallTests
     }
 
     /// <summary>The troop of the account whose hero it is, as the room holds it.</summary>
-    private List<DuelRoom.Hero> TroopOf(Started duel, ulong hero)
+    private List<DuelRoom.Hero> TroopOf(Started duel, ulong hero) => Troops(duel).Single(troop => troop.Any(unit => unit.CardSeq == hero));
+
+    /// <summary>Both accounts' troops, as the room holds them.</summary>
+    private List<List<DuelRoom.Hero>> Troops(Started duel)
     {
         var kept = SessionKey;
         var troops = new[] { duel.Ann, duel.Bo }
@@ -1275,7 +1278,7 @@ public sealed partial class DuelCallTests
             })
             .ToList();
         SessionKey = kept;
-        return troops.Single(troop => troop.Any(unit => unit.CardSeq == hero));
+        return troops;
     }
 
     /// <summary>The most that a tick of the harms that the hero's skill leaves on the foe takes off it, as the room takes it.</summary>
@@ -1285,15 +1288,7 @@ public sealed partial class DuelCallTests
     /// <summary>A bound of the hero's sheet on the foe's, the hero's troop beside it, by the realm's records of both troops.</summary>
     private long OnFoe(Started duel, ulong hero, ulong foe, Func<UnitSheet, UnitSheet, IReadOnlyCollection<UnitSheet>, long> bound)
     {
-        var kept = SessionKey;
-        var troops = new[] { duel.Ann, duel.Bo }
-            .Select(account =>
-            {
-                SessionKey = account;
-                return With(DuelHandlers.Heroes);
-            })
-            .ToList();
-        SessionKey = kept;
+        var troops = Troops(duel);
         var side = troops.Single(troop => troop.Any(unit => unit.CardSeq == hero));
         var (dealer, target) = (
             side.Single(unit => unit.CardSeq == hero),

@@ -16,32 +16,11 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_bleed_hurts_a_foe_as_often_as_its_own_game_tells_that_it_walks()
     {
-        Forging();
-        var (duel, annPeer, boPeer) = TwoFighting(
-            ann =>
-            {
-                Swap(ann, leaving: Grumbold, joining: Thistle);
-                AccountOrders.TrainHeroes(ann);
-            },
-            AccountOrders.TrainHeroes
-        );
-        var foes = SheetsOf(duel.Bo);
-        SessionKey = duel.Ann;
-        var side = With(DuelHandlers.Heroes);
-        var thistle = side.Single(hero => hero.Sheet.Casts.GetValueOrDefault(hero.Sheet.UltimateKey) is { HurtsAsItWalks: true });
+        // Her patch strikes both, its thorns rising twice under each.
+        var (duel, annPeer, boPeer, side, foes) = PatchLaid(struck: 2);
+        var thistle = ThistleOf(side);
         var (ultimate, sheet) = (thistle.Sheet.UltimateKey, thistle.Sheet);
         var (walker, still) = (duel.BoSide().Cards[0], duel.BoSide().Cards[1]);
-
-        // Her patch strikes both, its thorns rising twice under each.
-        Later(seconds: 30);
-        annPeer.Send(Cast(thistle.CardSeq, ultimate, walker.CardSeq));
-        Later(seconds: (int)Math.Ceiling(sheet.RoomTime(sheet.Casts[ultimate].StrikeTimes.Max()).TotalSeconds));
-        foreach (var foe in new[] { walker, still })
-            for (var strike = 0; strike < 2; strike++)
-                annPeer.Send(
-                    Hit(foe.CardSeq, thistle.CardSeq, (int)BoundOn(duel, thistle.CardSeq, ultimate, foe.CardSeq), skill: ultimate)
-                );
-        Relayed(annPeer, boPeer);
 
         // Then a tick every stretch, as a hero walks, for longer than her pace holds them.
         int Bleeds(FB_Card foe, bool walks)
@@ -75,30 +54,10 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_walking_foes_bleed_ticks_leave_its_dealers_store_for_the_hits_that_come_after_them()
     {
-        Forging();
-        var (duel, annPeer, boPeer) = TwoFighting(
-            ann =>
-            {
-                Swap(ann, leaving: Grumbold, joining: Thistle);
-                AccountOrders.TrainHeroes(ann);
-            },
-            AccountOrders.TrainHeroes
-        );
-        var foes = SheetsOf(duel.Bo);
-        SessionKey = duel.Ann;
-        var side = With(DuelHandlers.Heroes);
-        var thistle = side.Single(hero => hero.Sheet.Casts.GetValueOrDefault(hero.Sheet.UltimateKey) is { HurtsAsItWalks: true });
+        var (duel, annPeer, boPeer, side, foes) = PatchLaid(struck: 1);
+        var thistle = ThistleOf(side);
         var (ultimate, sheet, sheets) = (thistle.Sheet.UltimateKey, thistle.Sheet, side.Select(hero => hero.Sheet).ToList());
         var walker = duel.BoSide().Cards[0];
-
-        Later(seconds: 30);
-        annPeer.Send(Cast(thistle.CardSeq, ultimate, walker.CardSeq));
-        Later(seconds: (int)Math.Ceiling(sheet.RoomTime(sheet.Casts[ultimate].StrikeTimes.Max()).TotalSeconds));
-        for (var strike = 0; strike < 2; strike++)
-            annPeer.Send(
-                Hit(walker.CardSeq, thistle.CardSeq, (int)BoundOn(duel, thistle.CardSeq, ultimate, walker.CardSeq), skill: ultimate)
-            );
-        Relayed(annPeer, boPeer);
 
         var tick = (int)sheet.StepBoundOn(ultimate, foes[walker.CardSeq], sheets);
         var (ticks, landed) = ((int)Math.Min(40, walker.Hp / 2 / tick), 0);
@@ -117,6 +76,45 @@ public sealed partial class DuelCallTests
         annPeer.Send(Hit(walker.CardSeq, thistle.CardSeq, (int)BoundOn(duel, thistle.CardSeq, attack, walker.CardSeq), skill: attack));
         Assert.Equal(1, Relayed(annPeer, boPeer));
     }
+
+    /// <summary>
+    /// Ann's Thistle, trained with Ann's other heroes against Bo's, lays her bramble patch on Bo's first hero, and its thorns
+    /// rise twice under each of Bo's first heroes that it strikes, as hard as they may.
+    /// </summary>
+    private (Started Duel, DuelPeer AnnPeer, DuelPeer BoPeer, List<DuelRoom.Hero> Side, Dictionary<ulong, UnitSheet> Foes) PatchLaid(
+        int struck
+    )
+    {
+        Forging();
+        var (duel, annPeer, boPeer) = TwoFighting(
+            ann =>
+            {
+                Swap(ann, leaving: Grumbold, joining: Thistle);
+                AccountOrders.TrainHeroes(ann);
+            },
+            AccountOrders.TrainHeroes
+        );
+        var foes = SheetsOf(duel.Bo);
+        SessionKey = duel.Ann;
+        var side = With(DuelHandlers.Heroes);
+        var thistle = ThistleOf(side);
+        var (ultimate, sheet) = (thistle.Sheet.UltimateKey, thistle.Sheet);
+
+        Later(seconds: 30);
+        annPeer.Send(Cast(thistle.CardSeq, ultimate, duel.BoSide().Cards[0].CardSeq));
+        Later(seconds: (int)Math.Ceiling(sheet.RoomTime(sheet.Casts[ultimate].StrikeTimes.Max()).TotalSeconds));
+        foreach (var foe in duel.BoSide().Cards.Take(struck))
+            for (var strike = 0; strike < 2; strike++)
+                annPeer.Send(
+                    Hit(foe.CardSeq, thistle.CardSeq, (int)BoundOn(duel, thistle.CardSeq, ultimate, foe.CardSeq), skill: ultimate)
+                );
+        Relayed(annPeer, boPeer);
+        return (duel, annPeer, boPeer, side, foes);
+    }
+
+    /// <summary>The hero of the side whose ultimate hurts its wearer as it walks: Thistle.</summary>
+    private static DuelRoom.Hero ThistleOf(List<DuelRoom.Hero> side) =>
+        side.Single(hero => hero.Sheet.Casts.GetValueOrDefault(hero.Sheet.UltimateKey) is { HurtsAsItWalks: true });
 
     /// <summary>
     /// Ann's Thistle lays her bramble patch on the first hero of Bo's, or the one with the most life, which stands still while
@@ -153,7 +151,7 @@ public sealed partial class DuelCallTests
         var foes = SheetsOf(duel.Bo);
         SessionKey = duel.Ann;
         var side = With(DuelHandlers.Heroes);
-        var thistle = side.Single(hero => hero.Sheet.Casts.GetValueOrDefault(hero.Sheet.UltimateKey) is { HurtsAsItWalks: true });
+        var thistle = ThistleOf(side);
         var ultimate = thistle.Sheet.UltimateKey;
         sheet = thistle.Sheet;
         var foe = strongest ? duel.BoSide().Cards.MaxBy(card => card.Hp)! : duel.BoSide().Cards[0];
