@@ -185,6 +185,18 @@ public sealed class ChatConnectionTests : ClientTest
     }
 
     [Fact]
+    public void A_gain_announced_when_the_chats_store_is_gone_fails_with_its_name()
+    {
+        Store.Remove();
+        StepFrames();
+
+        var missing = Assert.Throws<MissingStoreException>(() =>
+            NChatManager.Broadcast_Chat(NBroadcastChatWay.Story, NChatType.GainItem, 8202)
+        );
+        Assert.Equal(nameof(NChatManager), missing.Store);
+    }
+
+    [Fact]
     public void No_server_is_drawn_while_an_attempt_is_under_way()
     {
         Session.m_CommunityServerList = ["127.0.0.1", "127.0.0.2", "127.0.0.3"];

@@ -6,9 +6,10 @@ namespace Quilbrook.Social;
 
 /// <summary>
 /// What the chat server's lines, channel changes and operator notices change as the main thread takes them in, and what the
-/// live duel's lines change as well: the chat's store, which lives as long as the session, so that a missing one is a
-/// fault; the chat window and the live duel's, each null while it is closed; and the toast of a line and the operator's
-/// notice over the screen, which show only on screens that show the chat's notices.
+/// live duel's lines change as well: the chat's store, in which the replies' announcements of rare gains queue too, and
+/// which lives as long as the session, so that a missing one is a fault; the chat window and the live duel's, each null
+/// while it is closed; and the toast of a line and the operator's notice over the screen, which show only on screens that
+/// show the chat's notices.
 /// </summary>
 public interface IChatTargets
 {

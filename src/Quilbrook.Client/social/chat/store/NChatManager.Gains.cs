@@ -36,11 +36,15 @@ public partial class NChatManager
         }
     }
 
-    /// <summary>Queues one announcement of a gain whose grade the caller has judged.</summary>
+    /// <summary>
+    /// Queues one announcement of a gain whose grade the caller has judged. The replies that bring gains call it, so it reaches
+    /// the chat's store through the chat's targets, as they do: the store lives as long as the session, and a reply that finds
+    /// none is a fault.
+    /// </summary>
     public static void Broadcast_Chat(NBroadcastChatWay way, NChatType chat_type, uint get_id)
     {
         if (chat_type is NChatType.GainItem or NChatType.GainCard)
-            sm_Instance?.m_NChatInfos.Add(new(way, chat_type, get_id));
+            IChatTargets.Now.Chat.m_NChatInfos.Add(new(way, chat_type, get_id));
     }
 
     private void Update_SendChat()
