@@ -24,14 +24,17 @@ internal sealed class AnswerLedger<TUnit>(TimeSpan within)
             queue.Enqueue(now);
     }
 
-    /// <summary>Whether the unit may answer a hit that the target dealt it; the answer is spent only when the caller takes it.</summary>
-    public Action? Answers(TUnit unit, TUnit target, TimeSpan now)
+    /// <summary>Whether the unit may answer a hit that the target dealt it; the answer is spent only when the caller takes it (<see cref="Answer"/>).</summary>
+    public bool Answers(TUnit unit, TUnit target, TimeSpan now)
     {
         if (!owed.TryGetValue((unit, target), out var queue))
-            return null;
+            return false;
         Lapse(queue, now);
-        return queue.Count > 0 ? () => queue.Dequeue() : null;
+        return queue.Count > 0;
     }
+
+    /// <summary>The unit answers a hit that the target dealt it, which <see cref="Answers"/> let it.</summary>
+    public void Answer(TUnit unit, TUnit target) => owed[(unit, target)].Dequeue();
 
     private void Lapse(Queue<TimeSpan> queue, TimeSpan now)
     {

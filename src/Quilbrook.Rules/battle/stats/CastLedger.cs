@@ -48,7 +48,7 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         leeway < TimeSpan.FromSeconds(Clock.LongestFrame) ? leeway : TimeSpan.FromSeconds(Clock.LongestFrame);
 
     /// <param name="told">When the room first heard of the cast, which its game may have told again since.</param>
-    private sealed class Cast(int skill, SkillCast shape, UnitSheet sheet, TimeSpan at, TimeSpan since, TimeSpan told)
+    internal sealed class Cast(int skill, SkillCast shape, UnitSheet sheet, TimeSpan at, TimeSpan since, TimeSpan told)
     {
         public int Skill => skill;
         public SkillCast Shape => shape;
@@ -77,12 +77,17 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         /// How many strikes on one unit, which came within its reach then, it may have carried by then: those of its timeline's
         /// strikes that have come, each as often as it may land.
         /// </summary>
-        public int StruckBy(TimeSpan playedOn, TimeSpan inReach, TimeSpan now) =>
-            shape.StrikeTimes.Count == 0
-                ? shape.Strikes
-                : shape.Strikes
-                    * shape.StrikeTimes.Count(time => Started(playedOn, inReach) + sheet.RoomTime(time) <= now)
-                    / shape.StrikeTimes.Count;
+        public int StruckBy(TimeSpan playedOn, TimeSpan inReach, TimeSpan now)
+        {
+            var times = shape.StrikeTimes;
+            if (times.Count == 0)
+                return shape.Strikes;
+            var come = 0;
+            for (var strike = 0; strike < times.Count; strike++)
+                if (Started(playedOn, inReach) + sheet.RoomTime(times[strike]) <= now)
+                    come++;
+            return shape.Strikes * come / times.Count;
+        }
 
         public readonly Dictionary<TUnit, (int Strikes, int Ticks)> Used = [];
 
@@ -99,16 +104,28 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         public readonly Dictionary<TUnit, TimeSpan> LastStruck = [];
 
         /// <summary>Takes one strike or one tick of the cast on the target, which lands the cast there if nothing of it had.</summary>
-        public Action Take(TUnit target, bool tick, TimeSpan now) =>
-            () =>
-            {
-                var (strikes, ticks) = Used.GetValueOrDefault(target);
-                Used[target] = tick ? (strikes, ticks + 1) : (strikes + 1, ticks);
-                Landed.TryAdd(target, now);
-                if (!tick)
-                    LastStruck[target] = now;
-            };
+        public void Take(TUnit target, bool tick, TimeSpan now)
+        {
+            var (strikes, ticks) = Used.GetValueOrDefault(target);
+            Used[target] = tick ? (strikes, ticks + 1) : (strikes + 1, ticks);
+            Landed.TryAdd(target, now);
+            if (!tick)
+                LastStruck[target] = now;
+        }
     }
+
+    /// <summary>
+    /// A strike or a tick that an open cast carries on the target, which the cast counts only once the caller takes it
+    /// (<see cref="Take"/>): where the cast leaves a harm there that the target bears once at a time, from when that harm lay on it.
+    /// </summary>
+    internal readonly record struct Carry(Cast Cast, TUnit Target, bool Tick, TimeSpan Laid, TimeSpan Now);
+
+    /// <summary>
+    /// A tick of a cast's harm on the target that lands beyond its dealer's store as one of the stretches of the target's way,
+    /// which counts only once the caller takes it (<see cref="Step"/>): the stretches counted so far, of every harm of its kind
+    /// on the target from one moment until another where the target bears one of that kind at a time.
+    /// </summary>
+    internal readonly record struct StepTick(Cast Cast, TUnit Target, NBuffType? Kind, int Steps, TimeSpan From, TimeSpan Until);
 
     /// <summary>
     /// Whether the unit, in the fight since then, its side beside it (itself among them), may start the skill now, and if so
@@ -124,7 +141,7 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         int skill,
         TimeSpan since,
         TimeSpan now,
-        Func<TUnit, int, bool>? provokers = null
+        Func<TUnit, TUnit, int, TimeSpan, bool>? provokers = null
     )
     {
         if (now < since || !sheet.Casts.TryGetValue(skill, out var shape) || !Holds(unit, shape))
@@ -169,9 +186,17 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
             played[unit] = (now - playedOn > since ? now - playedOn : since) + sheet.RoomTime(sheet.PlayOf(skill));
         mana[unit] = (Math.Max(held - pays, 0), now);
         casts.Add(new(skill, shape, sheet, now, plays, now));
-        if (sheet.Forms.Any(form => form.SkillKey == skill))
+        if (FormedBy(sheet, skill))
             formed.Add((unit, skill));
         return true;
+    }
+
+    private static bool FormedBy(UnitSheet sheet, int skill)
+    {
+        foreach (var form in sheet.Forms)
+            if (form.SkillKey == skill)
+                return true;
+        return false;
     }
 
     /// <summary>
@@ -266,14 +291,14 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     /// Whether an open cast of a foe's that provokes those that it strikes has not yet made the unit attack its caster; if so,
     /// it has now. A game plays the foe's cast only once the room has relayed it, so the provoked attack comes after it.
     /// </summary>
-    private bool Provoked(TUnit unit, Func<TUnit, int, bool> provokers, TimeSpan now)
+    private bool Provoked(TUnit unit, Func<TUnit, TUnit, int, TimeSpan, bool> provokers, TimeSpan now)
     {
         foreach (var (caster, casts) in open)
         foreach (var cast in casts)
             if (
                 cast.Shape.Provokes
                 && now - cast.At <= TimeSpan.FromSeconds(cast.Shape.Lasts)
-                && provokers(caster, cast.Skill)
+                && provokers(unit, caster, cast.Skill, now)
                 && cast.Provoked.Add(unit)
             )
                 return true;
@@ -312,25 +337,34 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     {
         if (!open.TryGetValue(unit, out var casts))
             return -1;
-        casts.RemoveAll(cast => now - cast.At > TimeSpan.FromSeconds(Math.Max(cast.Shape.Lasts, cast.Shape.Lingers)));
+        for (var at = casts.Count - 1; at >= 0; at--)
+            if (now - casts[at].At > TimeSpan.FromSeconds(Math.Max(casts[at].Shape.Lasts, casts[at].Shape.Lingers)))
+                casts.RemoveAt(at);
         var gauge = GaugeOf(skill, shape);
-        return casts.FindIndex(cast =>
-            GaugeOf(cast.Skill, cast.Shape) == gauge && cast.Used.Count == 0 && now - cast.At <= TimeSpan.FromSeconds(cast.Shape.Lasts)
-        );
+        for (var at = 0; at < casts.Count; at++)
+            if (
+                GaugeOf(casts[at].Skill, casts[at].Shape) == gauge
+                && casts[at].Used.Count == 0
+                && now - casts[at].At <= TimeSpan.FromSeconds(casts[at].Shape.Lasts)
+            )
+                return at;
+        return -1;
     }
 
     /// <summary>
     /// The largest share that the buffs of the unit's open casts of the skill, while they last, take of a heal of their
     /// wearer or of a hit on it, as the share picks it of a cast; 0 where none does.
     /// </summary>
-    public double Borne(TUnit unit, int skill, Func<SkillCast, double> share, TimeSpan now) =>
-        open.TryGetValue(unit, out var casts)
-            ? casts
-                .Where(cast => cast.Skill == skill && now - cast.At <= TimeSpan.FromSeconds(cast.Shape.Lingers))
-                .Select(cast => share(cast.Shape))
-                .DefaultIfEmpty(0)
-                .Max()
-            : 0;
+    public double Borne(TUnit unit, int skill, Func<SkillCast, double> share, TimeSpan now)
+    {
+        if (!open.TryGetValue(unit, out var casts))
+            return 0;
+        double? most = null;
+        foreach (var cast in casts)
+            if (cast.Skill == skill && now - cast.At <= TimeSpan.FromSeconds(cast.Shape.Lingers) && share(cast.Shape) is var borne)
+                most = most is { } before && before >= borne ? before : borne;
+        return most ?? 0;
+    }
 
     private static int GaugeOf(int skill, SkillCast shape) => shape.Kind == CastKind.Attack ? AttackGauge : skill;
 
@@ -344,17 +378,17 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     /// another) covers the harm's stretch, or, for a harm that the target bears once at a time, while one of its kind lay there,
     /// counted with all of them: <paramref name="stepped"/> counts it so, and is none for any other hit.
     /// </summary>
-    public Action? Carries(
+    public Carry? Carries(
         TUnit unit,
         int skill,
         TUnit target,
         long amount,
         (long Strike, long Tick, long Step) bound,
         TimeSpan inReach,
-        Func<TimeSpan, TimeSpan, double> walkedBetween,
+        Func<TUnit, TimeSpan, TimeSpan, double> walkedBetween,
         TimeSpan now,
         out TimeSpan started,
-        out Action? stepped
+        out StepTick? stepped
     )
     {
         (started, stepped) = (now, null);
@@ -399,24 +433,24 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     /// stretch count, for as long as one of its kind lies there: each that lands while one lies there keeps them lying until it
     /// lapses, and one that lands once all have lapsed counts afresh.
     /// </summary>
-    private Action Lays(Cast cast, TUnit target, bool tick, TimeSpan inReach, TimeSpan now)
+    private Carry Lays(Cast cast, TUnit target, bool tick, TimeSpan inReach, TimeSpan now) =>
+        new(cast, target, tick, cast.Shape.StepKind is null ? default : LaidBy(cast, target, inReach, now), now);
+
+    /// <summary>Takes the strike or the tick that the cast carries, as <see cref="Lays"/> found it.</summary>
+    public void Take(Carry carry)
     {
-        var take = cast.Take(target, tick, now);
+        var (cast, target, tick, laid, now) = carry;
+        cast.Take(target, tick, now);
         if (cast.Shape.StepKind is not { } kind)
-            return take;
-        var laid = LaidBy(cast, target, inReach, now);
-        return () =>
-        {
-            take();
-            var until = LiesUntil(cast, target, laid);
-            wounds[(target, kind)] =
-                wounds.TryGetValue((target, kind), out var kept) && kept.Until >= laid
-                    ? kept with
-                    {
-                        Until = kept.Until > until ? kept.Until : until,
-                    }
-                    : (0, laid, until);
-        };
+            return;
+        var until = LiesUntil(cast, target, laid);
+        wounds[(target, kind)] =
+            wounds.TryGetValue((target, kind), out var kept) && kept.Until >= laid
+                ? kept with
+                {
+                    Until = kept.Until > until ? kept.Until : until,
+                }
+                : (0, laid, until);
     }
 
     /// <summary>
@@ -452,21 +486,32 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     /// target bears once at a time is counted with every other of its kind on the target, whoever laid it, from when the
     /// first lay there: the games hurt the target once a stretch by them all, each new one taking the place of the last.
     /// </summary>
-    private Action? Steps(Cast cast, TUnit target, Func<TimeSpan, TimeSpan, double> walkedBetween, TimeSpan inReach, TimeSpan now)
+    private StepTick? Steps(Cast cast, TUnit target, Func<TUnit, TimeSpan, TimeSpan, double> walkedBetween, TimeSpan inReach, TimeSpan now)
     {
+        // The target's way counts only up to now.
+        double Walked(TimeSpan from, TimeSpan until) => walkedBetween(target, from, until < now ? until : now);
         var since = LaidBy(cast, target, inReach, now);
         var lies = LiesUntil(cast, target, since);
         if (cast.Shape.StepKind is { } kind)
         {
             var (worn, from, until) = wounds.TryGetValue((target, kind), out var kept) && kept.Until >= since ? kept : (0, since, lies);
-            return now <= until && worn <= Stretches(walkedBetween(from, until), cast.Shape.Step)
-                ? () => wounds[(target, kind)] = (worn + 1, from, until)
+            return now <= until && worn <= Stretches(Walked(from, until), cast.Shape.Step)
+                ? new StepTick(cast, target, kind, worn, from, until)
                 : null;
         }
         var steps = cast.Stepped.GetValueOrDefault(target);
-        return now <= lies && steps <= Stretches(walkedBetween(since, lies), cast.Shape.Step)
-            ? () => cast.Stepped[target] = steps + 1
+        return now <= lies && steps <= Stretches(Walked(since, lies), cast.Shape.Step)
+            ? new StepTick(cast, target, null, steps, since, lies)
             : null;
+    }
+
+    /// <summary>Counts the tick as one more of the stretches of its target's way, as <see cref="Steps"/> found it.</summary>
+    public void Step(StepTick tick)
+    {
+        if (tick.Kind is { } kind)
+            wounds[(tick.Target, kind)] = (tick.Steps + 1, tick.From, tick.Until);
+        else
+            tick.Cast.Stepped[tick.Target] = tick.Steps + 1;
     }
 
     /// <summary>How many whole stretches a walk of that length covers, a hair's rounding of the field's distances aside.</summary>

@@ -170,7 +170,7 @@ public sealed class DealBudget(DealPace pace, IReadOnlyList<Refill> refills)
 /// duel's battle begins that long after its intro closes, and only then do its units start their skills and attacks, though a
 /// move that the tactics sent may walk one meanwhile.
 /// </param>
-public sealed class DealLedger<TUnit, TSide>(
+public sealed partial class DealLedger<TUnit, TSide>(
     TimeSpan begun,
     TimeSpan leeway = default,
     TimeSpan? ultimatesApart = null,
@@ -208,34 +208,37 @@ public sealed class DealLedger<TUnit, TSide>(
             return false;
         // A hit comes within a cast of its skill that the dealer's side was heard to start, of those that the sheet holds, or
         // in answer to a hit that its target dealt it.
-        var (started, stepped) = (now, (Action?)null);
-        var carried =
-            heals || sheet.Casts.Count == 0 ? () => { }
-            : Reached(dealer, sheet, skill, to, now)
-                ? casts.Carries(
-                    dealer,
-                    skill,
-                    to,
-                    amount,
-                    BoundsOn(dealer, sheet, skill, to),
-                    InReachBy(dealer, sheet, skill, to),
-                    (from, until) => WalkedSince(to, from, until < now ? until : now),
-                    now,
-                    out started,
-                    out stepped
-                ) ?? answers.Answers(dealer, to, now)
-            : answers.Answers(dealer, to, now);
+        var (started, stepped, carried, answering) = (now, (CastLedger<TUnit>.StepTick?)null, (CastLedger<TUnit>.Carry?)null, false);
+        var free = heals || sheet.Casts.Count == 0;
+        if (!free && Reached(dealer, sheet, skill, to, now))
+            carried = casts.Carries(
+                dealer,
+                skill,
+                to,
+                amount,
+                BoundsOn(dealer, sheet, skill, to),
+                InReachBy(dealer, sheet, skill, to),
+                walkedSince ??= WalkedSince,
+                now,
+                out started,
+                out stepped
+            );
+        if (!free && carried is null)
+            answering = answers.Answers(dealer, to, now);
         // What hurts its wearer as it walks hurts as often as the wearer's own game tells of its walk, beyond the dealer's pace,
         // and its stretches come: such a tick leaves the dealer's store for the hits that its pace carries.
         if (
-            carried is null
+            !(free || carried is not null || answering)
             || (
-                !(stepped is not null && Walking(to, now) && Spent(stepped))
+                !(stepped is { } step && Walking(to, now) && Spent(step))
                 && !WithinPace(side, dealer, sheet, skill, to, amount, heals, started, now)
             )
         )
             return !heals && (Turned(dealer, sheet, skill, to, amount, now) || Fed(side, dealer, skill, to, amount, now));
-        carried();
+        if (carried is { } carry)
+            casts.Take(carry);
+        else if (answering)
+            answers.Answer(dealer, to);
         if (!heals)
         {
             answers.Took(dealer, to, now);
@@ -321,15 +324,16 @@ public sealed class DealLedger<TUnit, TSide>(
                             sheet.Casts.GetValueOrDefault(skill) switch
                             {
                                 { Worn: true, OnItself: true } => sheet.SoonestStrike(foe, MovesOf(to)),
-                                { Worn: true } => SideOf(dealer)
-                                    .Select(wearer => wearer.Value.Sheet.SoonestStrike(foe, MovesOf(to)))
-                                    .DefaultIfEmpty(0)
-                                    .Min(),
+                                { Worn: true } => SoonestOfSide(dealer, foe, to),
                                 _ => sheet.ReachAfter(skill, foe, MovesOf(to)),
                             }
                         );
         return by;
     }
+
+    /// <summary>How long after the fight opened any unit of the dealer's side may first strike the foe with a skill of its own.</summary>
+    private double SoonestOfSide(TUnit dealer, UnitSheet foe, TUnit to) =>
+        SideOf(dealer).Select(wearer => wearer.Value.Sheet.SoonestStrike(foe, MovesOf(to))).DefaultIfEmpty(0).Min();
 
     /// <summary>
     /// When each skill of the sheet, as each dealer starts it on each unit, may first strike it and may first have been started
@@ -400,18 +404,23 @@ public sealed class DealLedger<TUnit, TSide>(
             skill => ReachedBy(dealer, sheet, skill, to) is var by && by > thinks ? by : thinks
         );
         var own = standing[dealer].Side;
-        return
-        [
-            .. reached
-                .Values.DefaultIfEmpty(thinks)
-                .Concat(LayingChanges(own).Where(at => at > thinks))
-                .Distinct()
-                .Order()
-                .Select(at => new Refill(
-                    at,
-                    sheet.RefillOn(target, side, skill => !reached.TryGetValue(skill, out var by) || by <= at, WornBy(own, at))
-                )),
-        ];
+        List<TimeSpan> moments = reached.Count == 0 ? [thinks] : [.. reached.Values];
+        foreach (var bySkill in laying.Values)
+        foreach (var ((layer, _), spans) in bySkill)
+            if (EqualityComparer<TSide>.Default.Equals(layer, own))
+                foreach (var (from, until) in spans)
+                {
+                    if (from > thinks)
+                        moments.Add(from);
+                    if (until > thinks)
+                        moments.Add(until);
+                }
+        moments.Sort();
+        var refills = new List<Refill>(moments.Count);
+        foreach (var at in moments)
+            if (refills.Count == 0 || refills[^1].From != at)
+                refills.Add(new(at, RefillOn(sheet, target, side, own, reached, at)));
+        return refills;
     }
 
     /// <summary>
@@ -451,42 +460,24 @@ public sealed class DealLedger<TUnit, TSide>(
     }
 
     /// <summary>Whether the skill lays a buff that adds to what its side deals: attack or magic, a foe's defence taken, speed or cooling.</summary>
-    private static bool LaysForStores(UnitSheet sheet, int skill) =>
-        sheet.Casts.ContainsKey(skill)
-        && sheet.LaidBy.Any(laid =>
-            laid.Value.Contains(skill)
-            && (
-                sheet.Raises.ContainsKey(laid.Key)
-                || sheet.Lends.ContainsKey(laid.Key)
-                || sheet.Sunders.ContainsKey(laid.Key)
-                || sheet.QuickensBy.ContainsKey(laid.Key)
-                || sheet.QuickensSideBy.ContainsKey(laid.Key)
-            )
-        );
-
-    /// <summary>The moments at which what the side may wear changes, as <see cref="laying"/> holds them.</summary>
-    private IEnumerable<TimeSpan> LayingChanges(TSide side) =>
-        laying.Values.SelectMany(bySkill =>
-            bySkill
-                .Where(pair => EqualityComparer<TSide>.Default.Equals(pair.Key.Side, side))
-                .SelectMany(pair => pair.Value.SelectMany(span => new[] { span.From, span.Until }))
-        );
-
-    /// <summary>
-    /// Which buffs of its skills the side may wear then: one that a skill lays which its unit starts only once the room heard
-    /// that skill, as <see cref="laying"/> holds it; one that some other of its skills lays, a passive's, at all times.
-    /// </summary>
-    private WornBuffs WornBy(TSide side, TimeSpan at) =>
-        (layer, buff) =>
-            !layer.LaidBy.TryGetValue(buff, out var skills)
-            || skills.Any(skill =>
-                !layer.Casts.ContainsKey(skill)
-                || (
-                    laying.TryGetValue(layer, out var bySkill)
-                    && bySkill.TryGetValue((side, skill), out var spans)
-                    && spans.Any(span => span.From <= at && at < span.Until)
+    private static bool LaysForStores(UnitSheet sheet, int skill)
+    {
+        if (!sheet.Casts.ContainsKey(skill))
+            return false;
+        foreach (var (buff, skills) in sheet.LaidBy)
+            if (
+                skills.Contains(skill)
+                && (
+                    sheet.Raises.ContainsKey(buff)
+                    || sheet.Lends.ContainsKey(buff)
+                    || sheet.Sunders.ContainsKey(buff)
+                    || sheet.QuickensBy.ContainsKey(buff)
+                    || sheet.QuickensSideBy.ContainsKey(buff)
                 )
-            );
+            )
+                return true;
+        return false;
+    }
 
     /// <summary>The most that a hit of the skill carries onto the unit, as a strike of the skill or as a tick of its harms, where that is more.</summary>
     private long BoundOn(TUnit dealer, UnitSheet sheet, int skill, TUnit to)
@@ -556,6 +547,8 @@ public sealed class DealLedger<TUnit, TSide>(
         sides.Clear();
         bounds.Clear();
         reaches.Clear();
+        refilled.Clear();
+        startsDealt.Clear();
     }
 
     /// <summary>
@@ -567,14 +560,17 @@ public sealed class DealLedger<TUnit, TSide>(
     private (List<KeyValuePair<TUnit, (TSide Side, UnitSheet Sheet)>> Units, List<UnitSheet> Sheets) SideNamed(TSide side)
     {
         if (!sides.TryGetValue(side, out var kept))
-        {
-            List<KeyValuePair<TUnit, (TSide Side, UnitSheet Sheet)>> units =
-            [
-                .. standing.Where(other => EqualityComparer<TSide>.Default.Equals(other.Value.Side, side)),
-            ];
-            sides[side] = kept = (units, [.. units.Select(unit => unit.Value.Sheet)]);
-        }
+            sides[side] = kept = Gathered(side);
         return kept;
+    }
+
+    private (List<KeyValuePair<TUnit, (TSide Side, UnitSheet Sheet)>> Units, List<UnitSheet> Sheets) Gathered(TSide side)
+    {
+        List<KeyValuePair<TUnit, (TSide Side, UnitSheet Sheet)>> units =
+        [
+            .. standing.Where(other => EqualityComparer<TSide>.Default.Equals(other.Value.Side, side)),
+        ];
+        return (units, [.. units.Select(unit => unit.Value.Sheet)]);
     }
 
     /// <summary>The units of the side that the unit fights for, itself among them.</summary>
@@ -582,7 +578,13 @@ public sealed class DealLedger<TUnit, TSide>(
         standing.TryGetValue(unit, out var own) ? SideNamed(own.Side).Units : [];
 
     /// <summary>The most that one heal of a unit of its side can carry to it.</summary>
-    private long MostHealOf(TUnit unit) => SideOf(unit).Select(other => other.Value.Sheet.HitBound).DefaultIfEmpty(0).Max();
+    private long MostHealOf(TUnit unit)
+    {
+        var most = 0L;
+        foreach (var (_, (_, sheet)) in SideOf(unit))
+            most = Math.Max(most, sheet.HitBound);
+        return most;
+    }
 
     /// <summary>
     /// A curse that an open cast of the skill laid turns a heal of its wearer into a hit of the dealer's, as large as its share
@@ -597,15 +599,18 @@ public sealed class DealLedger<TUnit, TSide>(
         var heal = (long)Math.Ceiling(amount / share);
         if (heal > MostHealOf(to) || Spender(dealer, sheet, to, amount, heals: false, now) is not { } hit)
             return false;
-        var healed = SideOf(to)
-            .Select(healer => Spender(healer.Key, healer.Value.Sheet, to, heal, heals: true, now))
-            .FirstOrDefault(spend => spend is not null);
-        if (healed is null)
+        if (HealerOf(to, heal, now) is not { } healed)
             return false;
         healed();
         hit();
         return true;
     }
+
+    /// <summary>What takes the heal from what the first unit of the unit's side that holds it has left to heal it; none where none does.</summary>
+    private Action? HealerOf(TUnit unit, long heal, TimeSpan now) =>
+        SideOf(unit)
+            .Select(healer => Spender(healer.Key, healer.Value.Sheet, unit, heal, heals: true, now))
+            .FirstOrDefault(spend => spend is not null);
 
     /// <summary>
     /// The spans in which each unit that stands in the fight may have walked, by what its own game told, in their order, each
@@ -654,9 +659,18 @@ public sealed class DealLedger<TUnit, TSide>(
     private const double SlowestMove = 4;
 
     /// <summary>Whether the unit walks then, by what its own game told, or slides, as a hit on it slid it.</summary>
-    private bool Walking(TUnit unit, TimeSpan now) =>
-        (walks.TryGetValue(unit, out var spans) && spans.Any(span => span.From <= now && now <= span.Until))
-        || (slid.TryGetValue(unit, out var slides) && slides.Any(slide => slide.From <= now && now <= slide.Until));
+    private bool Walking(TUnit unit, TimeSpan now)
+    {
+        if (walks.TryGetValue(unit, out var spans))
+            foreach (var span in spans)
+                if (span.From <= now && now <= span.Until)
+                    return true;
+        if (slid.TryGetValue(unit, out var slides))
+            foreach (var slide in slides)
+                if (slide.From <= now && now <= slide.Until)
+                    return true;
+        return false;
+    }
 
     /// <summary>
     /// How far the unit may have walked from then until now, by what its own game told, at its fastest walk and no further than
@@ -667,19 +681,28 @@ public sealed class DealLedger<TUnit, TSide>(
     {
         if (!standing.TryGetValue(unit, out var own))
             return 0;
-        var slides = slid.GetValueOrDefault(unit, []).Where(slide => slide.Until >= from && slide.From <= now).Sum(slide => slide.Way);
-        var told = walks.GetValueOrDefault(unit, []).Where(span => span.Until >= from && span.From <= now).ToList();
-        return told.Count == 0
-            ? slides
-            : slides
-                + told.Sum(span =>
-                    Math.Min(
+        var slides = 0.0;
+        if (slid.TryGetValue(unit, out var slidden))
+            foreach (var slide in slidden)
+                if (slide.Until >= from && slide.From <= now)
+                    slides += slide.Way;
+        var (told, walked) = (false, 0.0);
+        if (walks.TryGetValue(unit, out var spans))
+            foreach (var span in spans)
+                if (span.Until >= from && span.From <= now)
+                {
+                    told = true;
+                    walked += Math.Min(
                         span.Way,
                         own.Sheet.Walk
                             * Math.Max(((span.Until < now ? span.Until : now) - (span.From > from ? span.From : from)).TotalSeconds, 0)
-                    )
-                );
+                    );
+                }
+        return told ? slides + walked : slides;
     }
+
+    /// <summary>What takes the way that a unit may have walked from one moment until another, as <see cref="WalkedSince"/> counts it.</summary>
+    private Func<TUnit, TimeSpan, TimeSpan, double>? walkedSince;
 
     /// <summary>How often a game tells of its unit's approach while the unit walks, in seconds of its time.</summary>
     private const double WalkTold = 0.2;
@@ -713,7 +736,7 @@ public sealed class DealLedger<TUnit, TSide>(
             return false;
         var cast =
             !UltimateOf(unit, sheet, skill) || retold
-                ? casts.Casts(unit, sheet, SheetsOf(unit, sheet), skill, ThinksFrom(unit, sheet), now, ProvokersOf(unit, now))
+                ? casts.Casts(unit, sheet, SheetsOf(unit, sheet), skill, ThinksFrom(unit, sheet), now, provokes ??= Provokes)
                 : CastsUltimate(unit, sheet, skill, now);
         if (cast && claims)
         {
@@ -852,12 +875,14 @@ public sealed class DealLedger<TUnit, TSide>(
     /// Whether a cast of the skill by another unit may have come upon the unit by then: one of a foe's that stands in the fight,
     /// once the two may have walked into the skill's reach of each other, as the foe lays its provocation with its strike.
     /// </summary>
-    private Func<TUnit, int, bool> ProvokersOf(TUnit unit, TimeSpan now) =>
-        (caster, skill) =>
-            standing.TryGetValue(unit, out var own)
-            && standing.TryGetValue(caster, out var theirs)
-            && !EqualityComparer<TSide>.Default.Equals(own.Side, theirs.Side)
-            && now >= ReachedBy(caster, theirs.Sheet, skill, unit);
+    private bool Provokes(TUnit unit, TUnit caster, int skill, TimeSpan now) =>
+        standing.TryGetValue(unit, out var own)
+        && standing.TryGetValue(caster, out var theirs)
+        && !EqualityComparer<TSide>.Default.Equals(own.Side, theirs.Side)
+        && now >= ReachedBy(caster, theirs.Sheet, skill, unit);
+
+    /// <summary>What tells whether a foe's cast came upon a unit, as <see cref="Provokes"/> does.</summary>
+    private Func<TUnit, TUnit, int, TimeSpan, bool>? provokes;
 
     /// <summary>
     /// A side orders its ultimates one shared cool-down apart, from when its units first think on, and starts each once its
@@ -916,7 +941,7 @@ public sealed class DealLedger<TUnit, TSide>(
         }
         // An ultimate takes one turn like any skill: in its short form it holds no other skill of the side while it plays.
         nextSkill[side] = (turns - 1, now);
-        foreach (var kind in new[] { false, true })
+        foreach (var kind in HealsOrNot)
         {
             var (spread, each) = BudgetsOf(dealer, sheet, kind);
             foreach (var (unit, budget) in each)
@@ -932,6 +957,9 @@ public sealed class DealLedger<TUnit, TSide>(
         }
         return Spends(dealer, sheet, to, amount, heals, now);
     }
+
+    /// <summary>A unit's stores of what it deals, and of what it heals.</summary>
+    private static readonly bool[] HealsOrNot = [false, true];
 
     /// <summary>
     /// The unit's opening skill, or the ultimate that it fired as shot, adds to its store for a unit that came within the
@@ -959,7 +987,7 @@ public sealed class DealLedger<TUnit, TSide>(
     /// </summary>
     private (long Opening, long Ultimate)? StartsOn(TUnit dealer, UnitSheet sheet, TUnit to, bool heals, TimeSpan at) =>
         !heals && !joined.ContainsKey(dealer) && FoeOf(dealer, to) is ({ } target, { } side)
-            ? sheet.StartsOn(target, side, WornBy(standing[dealer].Side, at))
+            ? StartsOn(sheet, target, side, standing[dealer].Side, at)
             : null;
 
     /// <summary>
@@ -999,12 +1027,15 @@ public sealed class DealLedger<TUnit, TSide>(
             && now - last.At < sheet.RoomTime(sheet.UltimateCooldown) - leeway
         ) && !(due.TryGetValue(side, out var next) && now - sheet.RoomTime(sheet.UltimateOnset.Soonest) < next);
 
-    private bool Spends(TUnit dealer, UnitSheet sheet, TUnit to, long amount, bool heals, TimeSpan now) =>
-        Spender(dealer, sheet, to, amount, heals, now) is { } spend && Spent(spend);
-
-    private static bool Spent(Action spend)
+    private bool Spends(TUnit dealer, UnitSheet sheet, TUnit to, long amount, bool heals, TimeSpan now)
     {
-        spend();
+        var (all, one) = BudgetsOn(dealer, sheet, to, heals);
+        return one.CanSpend(amount, now) && all.CanSpend(amount, now) && one.TrySpend(amount, now) && all.TrySpend(amount, now);
+    }
+
+    private bool Spent(CastLedger<TUnit>.StepTick step)
+    {
+        casts.Step(step);
         return true;
     }
 
@@ -1012,14 +1043,15 @@ public sealed class DealLedger<TUnit, TSide>(
     private Action? Spender(TUnit dealer, UnitSheet sheet, TUnit to, long amount, bool heals, TimeSpan now)
     {
         var (all, one) = BudgetsOn(dealer, sheet, to, heals);
-        if (!one.CanSpend(amount, now) || !all.CanSpend(amount, now))
-            return null;
-        return () =>
+        return one.CanSpend(amount, now) && all.CanSpend(amount, now) ? Spending(all, one, amount, now) : null;
+    }
+
+    private static Action Spending(DealBudget all, DealBudget one, long amount, TimeSpan now) =>
+        () =>
         {
             one.TrySpend(amount, now);
             all.TrySpend(amount, now);
         };
-    }
 
     /// <summary>What the dealer has left to deal, or to heal, to all and to that unit, whose store it sets up the first time.</summary>
     private (DealBudget All, DealBudget One) BudgetsOn(TUnit dealer, UnitSheet sheet, TUnit to, bool heals)

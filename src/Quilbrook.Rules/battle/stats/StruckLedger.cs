@@ -15,15 +15,23 @@ internal sealed class StruckLedger<TUnit, TSide>(TimeSpan within)
     public void Took(TSide side, TUnit to, long amount, TimeSpan now)
     {
         var hits = struck.TryGetValue((side, to), out var kept) ? kept : struck[(side, to)] = [];
-        hits.RemoveAll(hit => now - hit.At > within);
+        for (var at = hits.Count - 1; at >= 0; at--)
+            if (now - hits[at].At > within)
+                hits.RemoveAt(at);
         hits.Add((now, amount));
     }
 
     /// <summary>The most that the share of a hit that the side landed on the unit lately adds, a point over for the rounding.</summary>
-    public long MostAdded(TSide side, TUnit to, double share, TimeSpan now) =>
-        share > 0 && struck.TryGetValue((side, to), out var hits)
-            ? (long)(share * hits.Where(hit => now - hit.At <= within).Select(hit => hit.Amount).DefaultIfEmpty(0).Max()) + 1
-            : 0;
+    public long MostAdded(TSide side, TUnit to, double share, TimeSpan now)
+    {
+        if (share <= 0 || !struck.TryGetValue((side, to), out var hits))
+            return 0;
+        var most = 0L;
+        foreach (var hit in hits)
+            if (now - hit.At <= within)
+                most = Math.Max(most, hit.Amount);
+        return (long)(share * most) + 1;
+    }
 
     /// <summary>Whether the share of a hit that the side landed on the unit lately, and that nothing added to yet, covers the amount; if so it is spent.</summary>
     public bool Adds(TSide side, TUnit to, double share, long amount, TimeSpan now)
@@ -31,9 +39,12 @@ internal sealed class StruckLedger<TUnit, TSide>(TimeSpan within)
         if (share <= 0 || !struck.TryGetValue((side, to), out var hits))
             return false;
         // The share is rounded down from the hit, which may have been rounded down itself.
-        var added = hits.FindIndex(hit => now - hit.At <= within && amount <= share * hit.Amount + 1);
-        if (added >= 0)
-            hits.RemoveAt(added);
-        return added >= 0;
+        for (var added = 0; added < hits.Count; added++)
+            if (now - hits[added].At <= within && amount <= share * hits[added].Amount + 1)
+            {
+                hits.RemoveAt(added);
+                return true;
+            }
+        return false;
     }
 }

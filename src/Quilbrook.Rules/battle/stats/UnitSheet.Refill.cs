@@ -199,23 +199,30 @@ public sealed partial record UnitSheet
     /// becomes, as the attack speed that the side's buffs may add shortens it, and never longer than the period of its attacks'
     /// casts, which a sheet that holds no attack interval keeps.
     /// </summary>
-    public double AttackPeriodAmong(IReadOnlyCollection<UnitSheet> side, double period) =>
-        Attacks.Seconds <= 0
-            ? period
-            : Becomes
-                .Select(form => form.IntervalWith(QuickeningAmong(side).With(form.Quickens)))
-                .Append(IntervalWith(QuickeningAmong(side)))
-                .Append((float)period)
-                .Min();
+    public double AttackPeriodAmong(IReadOnlyCollection<UnitSheet> side, double period)
+    {
+        if (Attacks.Seconds <= 0)
+            return period;
+        var quickening = QuickeningAmong(side);
+        var least = Math.Min(IntervalWith(quickening), (float)period);
+        for (var form = 0; form < Becomes.Count; form++)
+            least = Math.Min(Becomes[form].IntervalWith(quickening.With(Becomes[form].Quickens)), least);
+        return least;
+    }
 
     /// <summary>
     /// How long a cast of the skill holds the unit from attacking at the least, in seconds of its game: by its own refill, or
     /// by that of the hero that the unit becomes whose skill it is, who plays it then; 0 where neither knows it.
     /// </summary>
-    public float PlayOf(int skill) =>
-        Refills.TryGetValue(skill, out var refill)
-            ? refill.Busy
-            : Becomes.Select(form => form.Refills.GetValueOrDefault(skill).Busy).DefaultIfEmpty(0).Max();
+    public float PlayOf(int skill)
+    {
+        if (Refills.TryGetValue(skill, out var refill))
+            return refill.Busy;
+        var most = 0f;
+        for (var form = 0; form < Becomes.Count; form++)
+            most = Becomes[form].Refills.GetValueOrDefault(skill).Busy is var busy && (form == 0 || busy > most) ? busy : most;
+        return most;
+    }
 
     /// <summary>
     /// How long an attack of the skill holds the unit as its game plays it, its side beside it, on the room's clock: no longer
@@ -234,12 +241,27 @@ public sealed partial record UnitSheet
     /// </summary>
     private Quickening QuickeningAmong(IReadOnlyCollection<UnitSheet> side, WornBuffs? worn = null) =>
         worn is null
-            ? side.Where(unit => !ReferenceEquals(unit, this))
-                .Select(unit => unit.QuickensSide)
-                .Aggregate(Quickens.With(QuickensSide), (sum, more) => sum.With(more))
+            ? QuickeningAmong(side)
             : side.SelectMany(unit => unit.QuickensSideBy.Where(quick => worn(unit, quick.Key)).Select(quick => quick.Value))
                 .Concat(QuickensBy.Where(quick => worn(this, quick.Key)).Select(quick => quick.Value))
                 .Aggregate(default(Quickening), (sum, more) => sum.With(more));
+
+    /// <summary>What the buffs of the unit's own skills, and those that its side's skills lay on it, do for it at once.</summary>
+    private Quickening QuickeningAmong(IReadOnlyCollection<UnitSheet> side)
+    {
+        var sum = Quickens.With(QuickensSide);
+        if (side is IReadOnlyList<UnitSheet> units)
+        {
+            for (var unit = 0; unit < units.Count; unit++)
+                if (!ReferenceEquals(units[unit], this))
+                    sum = sum.With(units[unit].QuickensSide);
+            return sum;
+        }
+        foreach (var unit in side)
+            if (!ReferenceEquals(unit, this))
+                sum = sum.With(unit.QuickensSide);
+        return sum;
+    }
 
     /// <summary>The unit's attack interval as its own stats and that much more attack speed make it; a slowing counts for nothing.</summary>
     private float IntervalWith(Quickening quickening) =>

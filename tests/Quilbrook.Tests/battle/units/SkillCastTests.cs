@@ -283,4 +283,40 @@ public class SkillCastTests
         Struck(11.5);
         Assert.False(Fed(100, 11.6));
     }
+
+    /// <summary>
+    /// The room asks the ledger of every hit that a duel relays, and a side that forges them asks many times for each: once the
+    /// units' stores are set up and their casts started, a hit taken or refused, a hit's bound and a refused cast make nothing.
+    /// </summary>
+    [Fact]
+    public void A_hit_its_bound_and_a_cast_make_nothing_once_the_units_stores_are_set_up()
+    {
+        var ledger = new DealLedger<int, int>(TimeSpan.Zero, Leeway);
+        ledger.Stands(0, 0, Sheet);
+        ledger.Stands(Foe, 1, Sheet);
+        // The first of each sets up what the ledger keeps for it, and what it keeps of the hits lately taken grows to hold them.
+        Assert.True(ledger.Casts(0, Sheet, Burn, At(1)));
+        Assert.True(Hits(ledger, Burn, 300, 1.1));
+        Assert.Equal(5, Enumerable.Range(0, 5).Count(_ => Hits(ledger, Burn, 50, 1.2)));
+        Assert.True(ledger.Casts(0, Sheet, Blast, At(2)));
+        Assert.True(Hits(ledger, Blast, 400, 2.1));
+        Assert.False(Hits(ledger, Burn, 301, 2.2));
+        Assert.False(Hits(ledger, Curse, 1, 2.2));
+        Assert.False(ledger.Casts(0, Sheet, Burn, At(2.2)));
+        Assert.Equal(500, ledger.BoundOf(0, 0, Sheet, Blast, Foe, At(2.2)));
+
+        var (bound, taken) = (0L, new bool[5]);
+        var made = Allocations.Of(() =>
+        {
+            bound = ledger.BoundOf(0, 0, Sheet, Blast, Foe, At(4.2));
+            taken[0] = Hits(ledger, Blast, 400, 4.2);
+            taken[1] = Hits(ledger, Burn, 50, 4.2);
+            taken[2] = Hits(ledger, Burn, 301, 4.3);
+            taken[3] = Hits(ledger, Curse, 1, 4.3);
+            taken[4] = ledger.Casts(0, Sheet, Burn, At(4.4));
+        });
+        Assert.Equal(500, bound);
+        Assert.Equal([true, true, false, false, false], taken);
+        Assert.Equal(0, made);
+    }
 }

@@ -1,0 +1,184 @@
+using System.Runtime.CompilerServices;
+
+namespace Quilbrook.Battle;
+
+public sealed partial class DealLedger<TUnit, TSide>
+{
+    /// <summary>
+    /// What a dealer's sheet fills its store for a foe with each second (<see cref="UnitSheet.RefillOn"/>), and what its opening
+    /// and its ultimate's cast deal the foe (<see cref="UnitSheet.StartsOn"/>), by the dealer's side and by which of its skills
+    /// reach the foe and which buffs of the side's skills it may wear, one bit each: a sheet never changes, so the same of
+    /// them gives the same, and the side's stores are counted again every time that it lays a buff or the foe moves.
+    /// </summary>
+    private readonly Dictionary<(UnitSheet Sheet, UnitSheet Target, List<UnitSheet> Side, ulong Reached, ulong Worn), double> refilled =
+        new(BySheets.Instance);
+
+    private readonly Dictionary<
+        (UnitSheet Sheet, UnitSheet Target, List<UnitSheet> Side, ulong Reached, ulong Worn),
+        (long, long)
+    > startsDealt = new(BySheets.Instance);
+
+    /// <summary>What the sheet refills on the foe then, the skills of it that reach the foe by then as <paramref name="reached"/> holds them.</summary>
+    private double RefillOn(
+        UnitSheet sheet,
+        UnitSheet target,
+        List<UnitSheet> side,
+        TSide own,
+        Dictionary<int, TimeSpan> reached,
+        TimeSpan at
+    )
+    {
+        if (ReachedBits(sheet, reached, at) is not { } bits || WornBits(own, side, sheet, at) is not { } worn)
+            return Refilled(sheet, target, side, own, reached, at);
+        var key = (sheet, target, side, bits, worn);
+        if (!refilled.TryGetValue(key, out var refill))
+            refilled[key] = refill = Refilled(sheet, target, side, own, reached, at);
+        return refill;
+    }
+
+    private double Refilled(
+        UnitSheet sheet,
+        UnitSheet target,
+        List<UnitSheet> side,
+        TSide own,
+        Dictionary<int, TimeSpan> reached,
+        TimeSpan at
+    ) => sheet.RefillOn(target, side, skill => !reached.TryGetValue(skill, out var by) || by <= at, WornBy(own, at));
+
+    /// <summary>What the sheet's opening and its ultimate's cast deal the foe, with the buffs that its side may wear then.</summary>
+    private (long Opening, long Ultimate) StartsOn(UnitSheet sheet, UnitSheet target, List<UnitSheet> side, TSide own, TimeSpan at)
+    {
+        if (WornBits(own, side, sheet, at) is not { } worn)
+            return sheet.StartsOn(target, side, WornBy(own, at));
+        // What the skills reach does not change what they deal at once.
+        var key = (sheet, target, side, 0UL, worn);
+        if (!startsDealt.TryGetValue(key, out var dealt))
+            startsDealt[key] = dealt = sheet.StartsOn(target, side, WornBy(own, at));
+        return dealt;
+    }
+
+    /// <summary>Which of the sheet's skills, in the order of its casts, reach the foe by then; none where they are more than the bits hold.</summary>
+    private static ulong? ReachedBits(UnitSheet sheet, Dictionary<int, TimeSpan> reached, TimeSpan at)
+    {
+        if (sheet.Casts.Count > 64)
+            return null;
+        var (bits, bit) = (0UL, 0);
+        foreach (var skill in sheet.Casts.Keys)
+        {
+            if (reached[skill] <= at)
+                bits |= 1UL << bit;
+            bit++;
+        }
+        return bits;
+    }
+
+    /// <summary>
+    /// Which of the buffs that change what the side's units deal, laid by a skill of the side's and by nothing else, the side may
+    /// wear then, one bit each, the side's sheets in their order and the dealer's after them where it is not among them: all
+    /// others it wears at all times, or they change nothing. None where they are more than the bits hold.
+    /// </summary>
+    private ulong? WornBits(TSide own, List<UnitSheet> side, UnitSheet dealer, TimeSpan at)
+    {
+        var (bits, bit) = (0UL, 0);
+        for (var place = 0; place <= side.Count; place++)
+        {
+            var layer = place < side.Count ? side[place] : dealer;
+            if (Before(side, place, layer))
+                continue;
+            foreach (var (_, skills) in LaidOnlyByCasts(layer))
+            {
+                if (bit == 64)
+                    return null;
+                if (Wears(own, layer, skills, at))
+                    bits |= 1UL << bit;
+                bit++;
+            }
+        }
+        return bits;
+    }
+
+    /// <summary>Whether the sheet stands among the side's sheets before that place.</summary>
+    private static bool Before(List<UnitSheet> side, int place, UnitSheet sheet)
+    {
+        for (var other = 0; other < place && other < side.Count; other++)
+            if (ReferenceEquals(side[other], sheet))
+                return true;
+        return false;
+    }
+
+    /// <summary>
+    /// The buffs of the sheet that change what its side deals, with the skills that lay them, where every one of those skills
+    /// is one that its unit starts: only such a buff is worn for a while, from when a skill that lays it was heard.
+    /// </summary>
+    private List<(int Buff, IReadOnlyList<int> Skills)> LaidOnlyByCasts(UnitSheet sheet)
+    {
+        if (laidOnlyByCasts.TryGetValue(sheet, out var kept))
+            return kept;
+        kept = [];
+        foreach (var (buff, skills) in sheet.LaidBy)
+            if (
+                skills.All(sheet.Casts.ContainsKey)
+                && (
+                    sheet.Raises.ContainsKey(buff)
+                    || sheet.Lends.ContainsKey(buff)
+                    || sheet.Sunders.ContainsKey(buff)
+                    || sheet.QuickensBy.ContainsKey(buff)
+                    || sheet.QuickensSideBy.ContainsKey(buff)
+                )
+            )
+                kept.Add((buff, skills));
+        return laidOnlyByCasts[sheet] = kept;
+    }
+
+    private readonly Dictionary<UnitSheet, List<(int Buff, IReadOnlyList<int> Skills)>> laidOnlyByCasts = new(
+        ReferenceEqualityComparer.Instance
+    );
+
+    /// <summary>
+    /// Which buffs of its skills the side may wear then: one that a skill lays which its unit starts only once the room heard
+    /// that skill, as <see cref="laying"/> holds it; one that some other of its skills lays, a passive's, at all times.
+    /// </summary>
+    private WornBuffs WornBy(TSide side, TimeSpan at) =>
+        (layer, buff) => !layer.LaidBy.TryGetValue(buff, out var skills) || Wears(side, layer, skills, at);
+
+    /// <summary>Whether the side may wear then a buff that those skills of the sheet lay.</summary>
+    private bool Wears(TSide side, UnitSheet layer, IReadOnlyList<int> skills, TimeSpan at)
+    {
+        var bySkill = laying.GetValueOrDefault(layer);
+        for (var each = 0; each < skills.Count; each++)
+        {
+            if (!layer.Casts.ContainsKey(skills[each]))
+                return true;
+            if (bySkill is not null && bySkill.TryGetValue((side, skills[each]), out var spans))
+                foreach (var (from, until) in spans)
+                    if (from <= at && at < until)
+                        return true;
+        }
+        return false;
+    }
+
+    /// <summary>Keys that name sheets and a side's sheets by the objects themselves, not by what they hold.</summary>
+    private sealed class BySheets : IEqualityComparer<(UnitSheet, UnitSheet, List<UnitSheet>, ulong, ulong)>
+    {
+        public static readonly BySheets Instance = new();
+
+        public bool Equals(
+            (UnitSheet, UnitSheet, List<UnitSheet>, ulong, ulong) one,
+            (UnitSheet, UnitSheet, List<UnitSheet>, ulong, ulong) other
+        ) =>
+            ReferenceEquals(one.Item1, other.Item1)
+            && ReferenceEquals(one.Item2, other.Item2)
+            && ReferenceEquals(one.Item3, other.Item3)
+            && one.Item4 == other.Item4
+            && one.Item5 == other.Item5;
+
+        public int GetHashCode((UnitSheet, UnitSheet, List<UnitSheet>, ulong, ulong) key) =>
+            HashCode.Combine(
+                RuntimeHelpers.GetHashCode(key.Item1),
+                RuntimeHelpers.GetHashCode(key.Item2),
+                RuntimeHelpers.GetHashCode(key.Item3),
+                key.Item4,
+                key.Item5
+            );
+    }
+}
