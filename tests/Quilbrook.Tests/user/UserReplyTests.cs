@@ -181,6 +181,30 @@ public sealed class UserReplyTests : PlayerTest
     }
 
     [Fact]
+    public void Leaving_the_game_forgets_the_last_picks_with_the_heroes_pick_and_tells_the_player()
+    {
+        (User.LastChapter, User.LastRaid) = (3, 7);
+        NCardTroopInven.sm_Instance!.SelectedTroopsNo = NTroopsNo.TroopsNo_3;
+
+        Play(Session.Process_LeaveGame());
+
+        Assert.Equal((0, 0ul, NTroopsNo.TroopsNo_1), (User.LastChapter, User.LastRaid, NCardTroopInven.sm_Instance!.SelectedTroopsNo));
+        Assert.Contains("box Remove account '' successfully!", screens.Seen);
+    }
+
+    [Fact]
+    public void Leaving_the_game_when_the_heroes_store_is_gone_fails_with_its_name()
+    {
+        NCardTroopInven.sm_Instance!.Remove();
+        StepFrames();
+
+        Play(Session.Process_LeaveGame());
+
+        ExpectError("The store NCardTroopInven is missing.");
+        Assert.DoesNotContain(screens.Seen, seen => seen.StartsWith("box Remove account"));
+    }
+
+    [Fact]
     public void A_reward_stores_the_accounts_share_toasts_the_level_gained_and_redraws_the_lobbys_marks()
     {
         var level = User.UserLevel;

@@ -27,6 +27,8 @@ public partial class NCardTroopInven : IAccountHeroes
 
     public void SetMinting(ulong cardSeq, string? mintKey) => TroopDic.FindCardInst(cardSeq)?.m_Minting = mintKey;
 
+    public void PickFirstTroop() => SelectedTroopsNo = NTroopsNo.TroopsNo_1;
+
     /// <summary>A leader that the hero list left out joins it. An empty record means that there is none.</summary>
     private static NCardInstance? FindLeader(NTroopDic heroes, NetCardInfo? leader)
     {

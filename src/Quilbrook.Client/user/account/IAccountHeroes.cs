@@ -10,4 +10,7 @@ public interface IAccountHeroes
 
     /// <summary>Marks an owned hero as minted under the key, where the roster holds it.</summary>
     void SetMinting(ulong cardSeq, string? mintKey);
+
+    /// <summary>Puts the heroes' pick back on the first troop, as the player's last picks are forgotten.</summary>
+    void PickFirstTroop();
 }

@@ -97,8 +97,8 @@ public partial class NSession
             {
                 NConfigManager.IsUserLogined = false;
                 NPlatformLoginManager.SetPlatforms(PlatformCode.None, PlatformCode.None);
-                ResetConfig();
                 var targets = IUserTargets.Now;
+                ForgetLastPicks(targets);
                 var name = MPrefsData.UserLoginName is { Length: > 0 } hubName ? hubName : targets.User.m_NickName;
                 targets.Tell($"Remove account '{name}' successfully!", OnRemoveAccountSuccess);
             }
