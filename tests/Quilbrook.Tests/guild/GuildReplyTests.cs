@@ -1,13 +1,14 @@
 using Quilbrook.App;
 using Quilbrook.Guild;
 using Quilbrook.Net;
+using Quilbrook.Realm;
 
 namespace Quilbrook.Tests.Guild;
 
 /// <summary>
-/// The replies of the guild's own life, as the realm answers them, reaching recorded screens: founding, attendance, the
-/// members and disbanding change the store and redraw the open screens in order; a closed screen is passed over; and a
-/// missing store is an error.
+/// The replies of the guild's own life, as the realm answers them, reaching recorded screens: founding, attendance, a
+/// request to join, the members and disbanding change the store and redraw the open screens in order; a closed screen is
+/// passed over; and a missing store is an error.
 /// </summary>
 public sealed class GuildReplyTests : GuildReplyTest
 {
@@ -47,6 +48,29 @@ public sealed class GuildReplyTests : GuildReplyTest
                 "requests sent: UpdateRequestFrameGui",
                 "recommended: UpRecommendFrameGui",
                 "guild ranks: UpdateGuildRankFrameGui",
+            ],
+            screens.Seen
+        );
+    }
+
+    [Fact]
+    public void A_request_received_is_read_then_taken_in_and_its_frame_and_the_members_redraw()
+    {
+        Found();
+        var asker = Order("guild ask");
+
+        Play(Session.Process_GuildJoinReqRecvList());
+        var asked = Assert.Single(Guilds.RequestRecvs);
+        Assert.Equal(asker, asked.nick_name);
+        Play(Session.Process_GuildJoinReqAccept(asked));
+
+        Assert.Empty(Guilds.RequestRecvs);
+        Assert.Contains(OnRealm(player => player.Guild()!.Members), member => member.Seq == asked.user_seq);
+        Assert.Equal(
+            [
+                "requests received: UpdateRequestRecieveFrameGui",
+                "management: set_m_UpdateDirty_MemberNotify True",
+                "requests received: UpdateRequestRecieveFrameGui",
             ],
             screens.Seen
         );
