@@ -149,6 +149,28 @@ public sealed class ShopReplyTests : PlayerTest
         ExpectError("The store NInAppBillingManager is missing.");
     }
 
+    [Fact]
+    public void A_selection_lottery_roll_spends_the_ticket_and_offers_its_draw_and_taking_it_delivers_that_offer()
+    {
+        OnRealm(player => player.Wallet.Set(WealthType.Lottery30, 1));
+
+        Play(Session.Process_CardSelectionLotteryRoll());
+
+        Assert.Equal((0u, 1), (User.Lottery30, User.Lottery30RollCount));
+        var offer = Shop.m_Lotteyr30LastCardIndexList ?? [];
+        Assert.NotEmpty(offer);
+        var held = Held(offer);
+
+        Play(Session.Process_CardSelectionLotteryTake());
+
+        Assert.Equal(0, User.Lottery30RollCount);
+        Assert.Equal(held + offer.Count, Held(offer));
+        Assert.Equal(["notice The summoned heroes are yours.", "selection lottery: Update_Fixed"], screens.Seen[^2..]);
+    }
+
+    /// <summary>How many heroes of the offer's rows the player owns.</summary>
+    private static int Held(List<uint> rows) => rows.Distinct().Sum(row => Heroes.FindCardInstList((int)row)?.Count ?? 0);
+
     /// <summary>The live stores, and stand-ins for the screens that write down what they are asked to change.</summary>
     private sealed class Recorded : RecordedScreens, IShopTargets
     {
