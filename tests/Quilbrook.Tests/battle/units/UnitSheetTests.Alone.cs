@@ -8,23 +8,28 @@ public partial class UnitSheetTests
 {
     /// <summary>
     /// The foes of each line-up against which the honest side is measured, as they stand and as they walk: the first of the
-    /// far side, which the near side reaches first, and the one that a forging side downed soonest of all the foes of both
-    /// sides, by its place on the far side of the line-up or of the mirrored one. A forging side downed those 2.90, 3.00, 2.68,
-    /// 2.82, 3.13 and 2.63 s in where they stood and 2.22, 2.33, 2.42, 2.23, 2.63 and 2.10 s in where they walked.
+    /// far side, which the near side reaches first, and those that a forging side downed soonest of all the foes of both
+    /// sides as it played more and more ways, by their places on the far side of the line-up or of the mirrored one. A
+    /// forging side that searches its plays downs the soonest of them 2.73, 2.95, 2.42, 2.78, 3.03 and 2.70 s in where they
+    /// stand and 2.02, 1.92, 2.15, 1.92, 2.20 and 1.80 s in where they walk.
     /// </summary>
     private static readonly (int Turn, bool Walks, bool Mirrored, int Place)[] Soonest =
     [
         (0, false, true, 1),
         (0, true, true, 1),
+        (0, true, true, 2),
         (1, false, true, 0),
         (1, false, false, 4),
         (1, true, false, 4),
         (2, false, false, 1),
         (2, true, false, 0),
+        (2, true, false, 2),
         (3, false, true, 3),
         (3, true, true, 3),
         (4, false, false, 1),
+        (4, false, true, 3),
         (4, true, false, 1),
+        (4, true, true, 3),
         (5, false, true, 0),
         (5, true, true, 0),
     ];
@@ -81,8 +86,8 @@ public partial class UnitSheetTests
 
     /// <summary>
     /// The least share of the honest side's time at its best rolls that a forging side takes to down a lone foe. Against the
-    /// player's best choice for each foe it takes 0.40 to 0.85 of it where the foe stands and 0.32 to 0.78 where it walks, the
-    /// most for the foe with the most life, and against the slowest choice 0.246 at the least.
+    /// player's best choice for each foe it takes 0.39 to 0.77 of it where the foe stands and 0.30 to 0.71 where it walks, the
+    /// most for the foe with the most life, and against the slowest choice 0.208 at the least.
     /// </summary>
     private const double ForgedShareAlone = 1 / 5.0;
 

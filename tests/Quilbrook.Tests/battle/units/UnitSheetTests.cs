@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
@@ -63,17 +62,7 @@ public partial class UnitSheetTests : BattleTest
 
         // No side that hits as hard and as fast as the room lets it downs a foe much sooner than the quickest honest side.
         Assert.InRange(firstDeath ?? double.MaxValue, QuickestHonestDeath, double.MaxValue);
-        var sides = units.ToLookup(unit => unit.m_TeamFlag);
-        // Only the soonest of all counts, so each count gives up once another has downed its foe sooner.
-        double Kill(bool walks)
-        {
-            var soonest = new SoonestKill();
-            foreach (var (ours, theirs) in new[] { (NTeamFlag.User, NTeamFlag.Enemy), (NTeamFlag.Enemy, NTeamFlag.User) })
-            foreach (var foe in sides[theirs])
-                ForgedKill([.. sides[ours].Select(unit => sheets[unit])], sheets[foe], walks, soonest);
-            return soonest.Seconds;
-        }
-        var (stands, kill) = (Kill(walks: false), Kill(walks: true));
+        var (stands, kill) = ForgedSoonest(turn, units, sheets);
         output.WriteLine(
             $"Line-up {turn}: the first death of a fight by the units' own choices at {firstDeath:F1} s, by a forging side at "
                 + $"{stands:F2} s where the foe stands and {kill:F2} s where it walks; "
@@ -86,12 +75,12 @@ public partial class UnitSheetTests : BattleTest
     /// The first honest death of these line-ups, by the units' own choices, comes no sooner than this: it came at 25.3, 30.4,
     /// 15.8, 12.2, 43.8 and 46.7 s of the room's clock in turn. A forging side, held to the casts that each unit may start and
     /// to what each can deal, alone and as a side, takes at least this share of that time: against a foe that stands, its game
-    /// telling of nothing that moves it, it takes 2.95, 3.00, 2.98, 2.82, 3.13 and 2.43 s in these line-ups, for each hero
+    /// telling of nothing that moves it, it takes 2.73, 2.95, 2.42, 2.78, 3.05 and 2.43 s in these line-ups, for each hero
     /// walks the whole way to it alone and the game's own rule lets a side's skills start as little as 0.4 s of its time
     /// apart, and 0.50 s of the room's clock after a hero's active skill, whose close-up holds the side's orders unless the
     /// tactics end it, which a game opens again only a while after it closed them, and the room gives a forging side its turns
     /// that often; against a foe whose own game tells the room that it walks all fight long, as it does after units that keep
-    /// out of its reach, it takes 2.28, 2.33, 2.42, 2.27, 2.63 and 2.22 s, for the room then takes a bleed's ticks, each as large as
+    /// out of its reach, it takes 2.02, 1.92, 2.15, 1.92, 2.23 and 1.75 s, for the room then takes a bleed's ticks, each as large as
     /// its share of its caster's attack or magic wounds the foe, beyond the stores at each whole stretch of the way that the foe may have walked, at its fastest with the largest speed buffs of the
     /// tables, since the bleed may first have lain on it in the dealer's game, and one more for the frame that laid it: as
     /// soon as the frame that played the cast on from the room's relay of its start may have brought it, and no sooner than
@@ -129,7 +118,7 @@ public partial class UnitSheetTests : BattleTest
         var foe = strongest ? foes.MaxBy(unit => sheets[unit].Life)! : foes.MinBy(unit => sheets[unit].Life)!;
 
         var (downed, wire, start) = Downs(ours, foe);
-        var forged = ForgedKill([.. ours.Select(unit => sheets[unit])], sheets[foe]);
+        var forged = ForgedOn(turn, mirrored: false, units, sheets, foe, walks: true);
         // The same hits, each as large as its bound lets it be: what the luckiest rolls of this honest side would have dealt.
         var luckiest = DownedBy(wire, sheets, foe, start, hit => SheetOf(sheets, hit.Dealer).BoundOf(hit.Skill));
         var (_, soonest) = AssertWithinSheets(wire, sheets, start);
@@ -185,9 +174,6 @@ public partial class UnitSheetTests : BattleTest
         );
     }
 
-    /// <summary>When a forging side of the heroes of a line-up, in their order, downs its foe, as it stands or as it walks.</summary>
-    private static readonly ConcurrentDictionary<(int Turn, bool Mirrored, string Heroes, bool Walks), double> Forgings = new();
-
     private static string ChoiceOf(bool straight, bool strongestFirst) =>
         straight ? ", sent straight in,"
         : strongestFirst ? ", its strongest first,"
@@ -233,14 +219,7 @@ public partial class UnitSheetTests : BattleTest
         var lone = alone is { } walks ? new LoneFoe(Fight, foe, units, walks) : null;
         var (downed, wire, start) = Downs(ours, foe, straight, strongestFirst ? ButtonsOf : null, lone);
         var side = ours.Select(unit => sheets[unit]).ToList();
-        // A forging side of a lone foe's count takes its heroes also as they stand, whichever is sooner; the player's choices
-        // that order the heroes alike share its count.
-        double Forged(bool walks) => alone is null ? ForgedKill(side, sheets[foe], walks) : Math.Min(ForgingOf(ours), ForgingOf(standing));
-        double ForgingOf(List<NPlayer> heroes) =>
-            Forgings.GetOrAdd(
-                (turn, mirrored, string.Join(",", heroes.Append(foe).Select(unit => unit.CardData!.m_CardIndex)), alone == true),
-                _ => ForgedKill([.. heroes.Select(unit => sheets[unit])], sheets[foe], alone == true)
-            );
+        double Forged(bool walks) => ForgedOn(turn, mirrored, units, sheets, foe, walks);
         var forged = alone is { } walking
             ? walking
                 ? (double.NaN, Forged(true))
@@ -342,7 +321,7 @@ public partial class UnitSheetTests : BattleTest
     {
         Rng.Seed(turn + 1);
         var heroes = Strongest(2 * Side, from: turn < MixedTurns ? 0 : 3);
-        var first = (turn * 3 + (mirrored ? Side : 0)) % heroes.Count;
+        var first = FirstOf(turn, mirrored, heroes.Count);
         var units = heroes
             .Skip(first)
             .Concat(heroes.Take(first))
@@ -362,6 +341,9 @@ public partial class UnitSheetTests : BattleTest
             )
         );
     }
+
+    /// <summary>The place in the order of the line-up's heroes of the one that stands first.</summary>
+    private static int FirstOf(int turn, bool mirrored, int heroes) => (turn * 3 + (mirrored ? Side : 0)) % heroes;
 
     /// <summary>The heroes stand in their slots as a live duel's fight opens, the first five on the near side, about the field's middle.</summary>
     private static Vector3 DuelPlace(int place)
@@ -509,173 +491,6 @@ public partial class UnitSheetTests : BattleTest
 
     /// <summary>How much sooner than its cooldown the duel's room hears a skill, by the delays of the games' frames.</summary>
     private static readonly TimeSpan RoomLeeway = TimeSpan.FromSeconds(1);
-
-    /// <summary>
-    /// When a side that forges its hits downs a foe of that much life at the soonest, as the duel's room counts them: from the
-    /// first moment and every frame after, each of its units starts every skill that the room lets it start, and strikes the
-    /// foe with the most that the room takes from it within those casts; its ultimates first, among its other skills by what
-    /// their hits carry, or last, its units as they stand or those that open and fire the most first, and its heroes' active
-    /// skills striking too or only making the attack that each makes due at once, whichever downs the foe soonest. Which
-    /// comes first matters, for a side's turns to start a skill are few as the fight opens, and an ultimate takes every one
-    /// that is left; and a side whose active skills strike nothing still has their attacks to carry what its pace fills. It
-    /// opens and closes its tactics after every active start, or never, whichever is sooner. The foe
-    /// stands, its game telling of nothing that moves it, or walks all the while, as its own game tells, and the side then
-    /// spends on it every tick of what hurts it as it walks that the room takes beyond the stores. It spends each store in hits
-    /// of a quarter of their bounds at the least, or of a sixteenth, or touches the foe with a point of each attack that
-    /// carries nothing more, which spends its cast, whichever is sooner.
-    /// </summary>
-    /// <param name="soonest">The soonest that a forging side has downed any foe yet, which this count takes its part in.</param>
-    private static double ForgedKill(List<UnitSheet> side, UnitSheet foe, bool walks = true, SoonestKill? soonest = null)
-    {
-        var standing = Enumerable.Range(0, side.Count).ToList();
-        var strongest = standing.OrderByDescending(unit => side[unit].Pace.Opening + side[unit].Pace.Ultimate).ToList();
-        // Each way is a count of its own, so they run side by side, and each gives up once another has downed the foe sooner.
-        var own = new SoonestKill(soonest);
-        (
-            from spending in Spendings
-            from ultimates in new[] { UltimatesFirst, UltimatesAmongOthers, UltimatesLast }
-            from activesIdle in new[] { false, true }
-            from tactics in new[] { false, true }
-            from order in new[] { standing, strongest }
-            select (spending, ultimates, activesIdle, tactics, order)
-        )
-            .AsParallel()
-            .ForAll(way =>
-                own.Offer(ForgedKill(side, foe, way.ultimates, way.order, way.activesIdle, way.tactics, walks, way.spending, own))
-            );
-        return own.Seconds;
-    }
-
-    /// <summary>
-    /// The soonest that a forging side's ways have downed a foe yet, in seconds, none at first, and that of the counts that
-    /// this one takes its part in: a count gives up at the sooner of them.
-    /// </summary>
-    private sealed class SoonestKill(SoonestKill? among = null)
-    {
-        private double seconds = double.MaxValue;
-
-        public double Seconds => Volatile.Read(ref seconds);
-
-        /// <summary>When a count may give up.</summary>
-        public double Bound => Math.Min(Seconds, among?.Bound ?? double.MaxValue);
-
-        public void Offer(double kill)
-        {
-            for (var seen = Seconds; kill < seen; seen = Seconds)
-                if (Interlocked.CompareExchange(ref seconds, kill, seen) == seen)
-                    break;
-            among?.Offer(kill);
-        }
-    }
-
-    /// <summary>How a forging side spends what the room lets a unit deal within a cast.</summary>
-    /// <param name="Least">The smallest share of a strike's bound that the side sends: it leaves a store that holds less for later.</param>
-    /// <param name="Touches">
-    /// Whether an attack that carries nothing more touches the foe with a single point, so that its cast is spent: its game
-    /// tells the next attack as one of its own at its gauge, not as this one told again, and the store is left for the skills.
-    /// </param>
-    private readonly record struct Spending(int Least, bool Touches);
-
-    private static readonly Spending[] Spendings = [new(4, false), new(16, false), new(4, true)];
-
-    /// <summary>The foe that a forging side strikes, in the room's count.</summary>
-    private const int Struck = -1;
-
-    private const int UltimatesFirst = 0,
-        UltimatesAmongOthers = 1,
-        UltimatesLast = 2;
-
-    /// <param name="activesIdle">Whether the side's heroes start their active skills for the attacks that they make due alone.</param>
-    /// <param name="tactics">Whether the side opens and closes its tactics after every start of an active skill.</param>
-    private static double ForgedKill(
-        List<UnitSheet> side,
-        UnitSheet foe,
-        int ultimates,
-        List<int> units,
-        bool activesIdle,
-        bool tactics,
-        bool walks,
-        Spending spending,
-        SoonestKill soonest
-    )
-    {
-        var (ledger, life) = (new DealLedger<int, bool>(TimeSpan.Zero, RoomLeeway, thinksAfter: SkillPacing.FightPause), foe.Life);
-        foreach (var unit in units)
-            ledger.Stands(unit, true, side[unit]);
-        // The foe stands where it stood as the fight opened, and walks towards the forging side as fast as it can, and on after
-        // units of it that keep away, as its own game tells the room each time that it tells of an approach.
-        ledger.Stands(Struck, false, foe);
-        var (told, chased) = (TimeSpan.Zero, side.Min(unit => Apart(unit, foe)));
-        // In that order the ultimates, and the skills whose hits carry the most before the others.
-        var skills = side.Select(sheet =>
-                sheet
-                    .Casts.Keys.OrderBy(skill => skill == sheet.UltimateKey ? ultimates : UltimatesAmongOthers)
-                    .ThenByDescending(sheet.BoundOf)
-                    .ToList()
-            )
-            .ToList();
-        for (
-            var time = TimeSpan.Zero;
-            time < TimeSpan.FromMinutes(2) && time.TotalSeconds < soonest.Bound;
-            time += TimeSpan.FromSeconds(FrameTime)
-        )
-        {
-            if (walks && time >= told)
-            {
-                ledger.Walks(Struck, time, toward: chased);
-                told += foe.RoomTime(NRealTurnAi.ApproachMessageSeconds);
-            }
-            foreach (var unit in units)
-            {
-                foreach (var skill in skills[unit])
-                    if (
-                        ledger.Casts(unit, side[unit], skill, time)
-                        && tactics
-                        && side[unit].Casts[skill] is { Kind: CastKind.Active, TakesTurn: true }
-                    )
-                    {
-                        ledger.Tactics(true, opens: true, time);
-                        ledger.Tactics(true, opens: false, time);
-                    }
-                // A cast strikes so often, so each of its strikes carries as much as the room takes on the foe, down to the least
-                // share of that, or waits for the unit's pace to fill.
-                foreach (var skill in skills[unit].DefaultIfEmpty(side[unit].UltimateKey))
-                {
-                    var cast = side[unit].Casts.GetValueOrDefault(skill);
-                    if (activesIdle && cast is { Kind: CastKind.Active, TakesTurn: true })
-                        continue;
-                    var (most, struck) = (ledger.BoundOf(true, unit, side[unit], skill, Struck, time), false);
-                    for (var amount = most; amount > most / spending.Least; )
-                        if (!ledger.Deals(true, unit, side[unit], skill, Struck, amount, heals: false, time))
-                            amount = amount * 3 / 4;
-                        else if ((life -= amount) <= 0)
-                            return time.TotalSeconds;
-                        else
-                            struck = true;
-                    if (
-                        spending.Touches
-                        && !struck
-                        && cast is { Kind: CastKind.Attack }
-                        && ledger.Deals(true, unit, side[unit], skill, Struck, 1, heals: false, time)
-                        && --life <= 0
-                    )
-                        return time.TotalSeconds;
-                    // And what hurts the walking foe at each stretch of its way, beyond the store, as large as such a wound.
-                    if (cast is not { HurtsAsItWalks: true })
-                        continue;
-                    var wound = side[unit].StepBoundOn(skill, foe, side);
-                    while (wound > 0 && ledger.Deals(true, unit, side[unit], skill, Struck, wound, heals: false, time))
-                        if ((life -= wound) <= 0)
-                            return time.TotalSeconds;
-                }
-            }
-        }
-        return double.MaxValue;
-    }
-
-    /// <summary>How far apart the unit and the foe stand as the fight opens; 0, an approach that tells no length, where either has no place.</summary>
-    private static double Apart(UnitSheet unit, UnitSheet foe) =>
-        (unit.Place, foe.Place) is ({ } place, { } there) ? DuelField.Apart(place, there) : 0;
 
     /// <summary>
     /// A player with the automatic skills off who has every hero attack one foe and taps each skill and ultimate as soon as the
