@@ -366,6 +366,70 @@ public sealed partial class DuelCallTests
     [Fact]
     public void An_attack_after_a_throw_whose_hit_came_late_carries_what_the_throw_brought_within_reach()
     {
+        var (annPeer, boPeer, sorrel) = SorrelsThrow();
+        var thrown = sorrel.Soonest + 0.05;
+        const double Late = 0.5,
+            Struck = 0.6;
+        var played = sorrel.Played(thrown, thrown, thrown + Struck);
+        var throwing = Most(amount => played(amount, 0), sorrel.HarpoonBound);
+        var striking = Most(amount => played(throwing, amount), sorrel.AttackBound);
+        // The attack carries what the store holds, short of its bound.
+        Assert.InRange(throwing, 1, long.MaxValue);
+        Assert.InRange(striking, 1, sorrel.AttackBound - 1);
+
+        sorrel.Casts(thrown);
+        Machine.Advance(TimeSpan.FromSeconds(Late));
+        annPeer.Send(Hit(sorrel.Foe, sorrel.Thrower, (int)throwing, skill: sorrel.Harpoon));
+        annPeer.Send(Cast(sorrel.Thrower, sorrel.Attack, sorrel.Foe));
+        Assert.Equal(1, Relayed(annPeer, boPeer));
+        Machine.Advance(TimeSpan.FromSeconds(Struck - Late));
+        annPeer.Send(Hit(sorrel.Foe, sorrel.Thrower, (int)striking, skill: sorrel.Attack));
+        Assert.Equal(1, Relayed(annPeer, boPeer));
+    }
+
+    /// <summary>
+    /// Ann's Sorrel throws a hero of Bo's that stands still with her harpoon as soon as it reaches the hero, the throw's hit
+    /// heard at once, and strikes it with her attack soon after with all that her store holds. Her game plays the throw only
+    /// from the room's relay of its start, so the attack carries no more of what the throw brought within reach than had her
+    /// game thrown the hero as soon as the cast may have begun there, a frame's length before that relay but not before the
+    /// harpoon reached the hero; where the room filled her store for the hero by the nearer reach from a whole second of late
+    /// frames before it heard the throw's hit, before her game could have begun to throw. The attack of all that such a throw
+    /// leaves her lands.
+    /// </summary>
+    [Fact]
+    public void A_throw_brings_its_foe_within_reach_no_sooner_than_its_cast_began()
+    {
+        Forging();
+        var (annPeer, boPeer, sorrel) = SorrelsThrow();
+        var thrown = sorrel.Soonest + 0.05;
+        const double Heard = 0.05,
+            Struck = 0.6;
+        // The soonest that her game may have begun the throw, and thrown the hero with its hit.
+        var began = Math.Max(thrown - Clock.LongestFrame, sorrel.Soonest);
+        var played = sorrel.Played(began, began, thrown + Struck);
+        var throwing = Most(amount => played(amount, 0), sorrel.HarpoonBound);
+        var striking = Most(amount => played(throwing, amount), sorrel.AttackBound);
+        Assert.InRange(throwing, 1, long.MaxValue);
+        Assert.InRange(striking, 1, sorrel.AttackBound - 1);
+
+        sorrel.Casts(thrown);
+        Machine.Advance(TimeSpan.FromSeconds(Heard));
+        annPeer.Send(Hit(sorrel.Foe, sorrel.Thrower, (int)throwing, skill: sorrel.Harpoon));
+        annPeer.Send(Cast(sorrel.Thrower, sorrel.Attack, sorrel.Foe));
+        Assert.Equal(1, Relayed(annPeer, boPeer));
+        Machine.Advance(TimeSpan.FromSeconds(Struck - Heard));
+        annPeer.Send(Hit(sorrel.Foe, sorrel.Thrower, (int)striking + 1, skill: sorrel.Attack));
+        Assert.Equal(0, Relayed(annPeer, boPeer));
+        annPeer.Send(Hit(sorrel.Foe, sorrel.Thrower, (int)striking, skill: sorrel.Attack));
+        Assert.Equal(1, Relayed(annPeer, boPeer));
+    }
+
+    /// <summary>
+    /// Ann's side with Sorrel in place of her first hero, seated against Bo's in the intro, and what the tests above need of
+    /// Sorrel's harpoon throwing Bo's first hero.
+    /// </summary>
+    private (DuelPeer AnnPeer, DuelPeer BoPeer, Throw Throw) SorrelsThrow()
+    {
         var sorrel = RealmContent
             .Tables.DATA_CARD_MAP.Values.Where(row => row.m_CardGroup == SorrelGroup)
             .MaxBy(row => row.m_InitGrade)!
@@ -380,43 +444,72 @@ public sealed partial class DuelCallTests
         var thrower = side.Single(hero => hero.CardIndex == sorrel);
         var (sheet, foe) = (thrower.Sheet, duel.BoSide().Cards[0].CardSeq);
         var (harpoon, attack) = (sheet.Casts.Single(cast => cast.Value.Slide.Way > 0).Key, AttackOf(sheet));
-        var thrown =
-            Math.Max(sheet.ReachAfter(harpoon, foes[foe], FoeMoves.Stands), sheet.RoomTime(SkillPacing.FightPause).TotalSeconds) + 0.05;
-        const double Late = 0.5,
-            Struck = 0.6;
+        var soonest = Math.Max(sheet.ReachAfter(harpoon, foes[foe], FoeMoves.Stands), sheet.RoomTime(SkillPacing.FightPause).TotalSeconds);
+        return (
+            annPeer,
+            boPeer,
+            new(
+                this,
+                annPeer,
+                boPeer,
+                side,
+                foes,
+                thrower.CardSeq,
+                foe,
+                harpoon,
+                attack,
+                soonest,
+                BoundOn(duel, thrower.CardSeq, harpoon, foe),
+                BoundOn(duel, thrower.CardSeq, attack, foe)
+            )
+        );
+    }
 
-        // The fight as her game played it, each frame heard as it was sent.
-        bool Played(long throwing, long striking)
+    /// <param name="Soonest">When, in seconds after the fight opened, the harpoon may first reach the hero and its hero first thinks.</param>
+    private sealed record Throw(
+        DuelCallTests Test,
+        DuelPeer AnnPeer,
+        DuelPeer BoPeer,
+        List<DuelRoom.Hero> Side,
+        Dictionary<ulong, UnitSheet> Foes,
+        ulong Thrower,
+        ulong Foe,
+        int Harpoon,
+        int Attack,
+        double Soonest,
+        long HarpoonBound,
+        long AttackBound
+    )
+    {
+        private UnitSheet Sheet => Side.Single(hero => hero.CardSeq == Thrower).Sheet;
+
+        /// <summary>Ann's game starts the harpoon on the hero so long after the fight opened, and the room has heard it.</summary>
+        public void Casts(double thrown)
         {
-            var ledger = new DealLedger<ulong, bool>(TimeSpan.Zero, thinksAfter: SkillPacing.FightPause);
-            foreach (var hero in side)
-                ledger.Stands(hero.CardSeq, true, hero.Sheet);
-            foreach (var (seq, foeSheet) in foes)
-                ledger.Stands(seq, false, foeSheet);
-            var at = TimeSpan.FromSeconds(thrown);
-            return ledger.Casts(thrower.CardSeq, sheet, harpoon, at)
-                && ledger.Deals(true, thrower.CardSeq, sheet, harpoon, foe, throwing, heals: false, at)
-                && ledger.Casts(thrower.CardSeq, sheet, attack, at + TimeSpan.FromSeconds(0.01))
-                && (
-                    striking == 0
-                    || ledger.Deals(true, thrower.CardSeq, sheet, attack, foe, striking, heals: false, at + TimeSpan.FromSeconds(Struck))
-                );
+            Test.Machine.Advance(DuelRoom.IntroHold + TimeSpan.FromSeconds(thrown));
+            AnnPeer.Send(Cast(Thrower, Harpoon, Foe));
+            Assert.Equal(0, Relayed(AnnPeer, BoPeer));
         }
-        var throwing = Most(amount => Played(amount, 0), BoundOn(duel, thrower.CardSeq, harpoon, foe));
-        var bound = BoundOn(duel, thrower.CardSeq, attack, foe);
-        var striking = Most(amount => Played(throwing, amount), bound);
-        // The attack carries what the store holds, short of its bound.
-        Assert.InRange(throwing, 1, long.MaxValue);
-        Assert.InRange(striking, 1, bound - 1);
 
-        Machine.Advance(DuelRoom.IntroHold + TimeSpan.FromSeconds(thrown));
-        annPeer.Send(Cast(thrower.CardSeq, harpoon, foe));
-        Machine.Advance(TimeSpan.FromSeconds(Late));
-        annPeer.Send(Hit(foe, thrower.CardSeq, (int)throwing, skill: harpoon));
-        annPeer.Send(Cast(thrower.CardSeq, attack, foe));
-        Machine.Advance(TimeSpan.FromSeconds(Struck - Late));
-        annPeer.Send(Hit(foe, thrower.CardSeq, (int)striking, skill: attack));
-        Assert.Equal(2, Relayed(annPeer, boPeer));
+        /// <summary>
+        /// Whether a ledger of Ann's side and Bo's that hears each frame as it was sent takes the harpoon started then, its hit
+        /// of the first amount as given, the attack told at once after it, and the attack's hit of the second amount, if any,
+        /// as given.
+        /// </summary>
+        public Func<long, long, bool> Played(double cast, double heard, double struck) =>
+            (throwing, striking) =>
+            {
+                var ledger = new DealLedger<ulong, bool>(TimeSpan.Zero, thinksAfter: SkillPacing.FightPause);
+                foreach (var hero in Side)
+                    ledger.Stands(hero.CardSeq, true, hero.Sheet);
+                foreach (var (seq, foeSheet) in Foes)
+                    ledger.Stands(seq, false, foeSheet);
+                TimeSpan At(double seconds) => TimeSpan.FromSeconds(seconds);
+                return ledger.Casts(Thrower, Sheet, Harpoon, At(cast))
+                    && ledger.Deals(true, Thrower, Sheet, Harpoon, Foe, throwing, heals: false, At(heard))
+                    && ledger.Casts(Thrower, Sheet, Attack, At(heard + 0.01))
+                    && (striking == 0 || ledger.Deals(true, Thrower, Sheet, Attack, Foe, striking, heals: false, At(struck)));
+            };
     }
 
     /// <summary>The largest amount up to the most that the test takes, which takes every smaller one.</summary>

@@ -45,18 +45,25 @@ public sealed class DealBudget(DealPace pace, IReadOnlyList<Refill> refills)
             filling = filling,
         };
         copy.coming.AddRange(coming);
+        copy.dropped.AddRange(dropped);
         return copy;
     }
 
     /// <summary>
     /// From then on the store fills by the new refills, which agree with the old ones before then: what it held by then stays.
     /// A store that has counted past then already takes on top what the new refills gave beyond the old ones since, as far as
-    /// it holds, as though that had come as it counted last.
+    /// it holds, as though that had come as it counted last; and where the hit that it took last, of which it took so much,
+    /// came then, it takes what it dropped of its refills since while it stood full, up to that much, for it had held room
+    /// for them with that taken.
     /// </summary>
-    public void Reschedule(IReadOnlyList<Refill> refills, TimeSpan from)
+    public void Reschedule(IReadOnlyList<Refill> refills, TimeSpan from, long spent = 0)
     {
         Fill(from);
-        if (filling && from < since && Given(refills, from, since) - Given(this.refills, from, since) is > 0 and var more)
+        if (
+            filling
+            && from < since
+            && Given(refills, from, since) - Given(this.refills, from, since) + Recovered(from, spent) is > 0 and var more
+        )
             held = Math.Max(held, Math.Min(pace.Burst, held + more));
         this.refills = refills;
         // A store that has not begun to fill begins with the first of them.
@@ -132,6 +139,35 @@ public sealed class DealBudget(DealPace pace, IReadOnlyList<Refill> refills)
         return given;
     }
 
+    /// <summary>
+    /// What the store dropped of its refills while it stood full, by time, in their order: from when it filled up until it
+    /// counted on, at the pace that it would have filled by.
+    /// </summary>
+    private readonly List<(TimeSpan From, TimeSpan Until, double PerSecond)> dropped = [];
+
+    /// <summary>
+    /// What the store would not have dropped since then, had it been so much emptier from then on: the first of what it
+    /// dropped, up to that much, which it forgets, as it now holds it.
+    /// </summary>
+    private double Recovered(TimeSpan from, long emptier)
+    {
+        var first = dropped.Count;
+        while (first > 0 && dropped[first - 1].Until > from)
+            first--;
+        var recovered = 0.0;
+        for (var at = first; at < dropped.Count && recovered < emptier; at++)
+        {
+            var (start, until, rate) = dropped[at];
+            var begins = start > from ? start : from;
+            var taken = Math.Min(emptier - recovered, rate * (until - begins).TotalSeconds);
+            recovered += taken;
+            dropped[at] = (begins + TimeSpan.FromSeconds(taken / rate), until, rate);
+            if (start < begins)
+                dropped.Insert(at++, (start, begins, rate));
+        }
+        return recovered;
+    }
+
     /// <summary>Whether the store has begun to fill.</summary>
     private bool filling;
 
@@ -144,11 +180,24 @@ public sealed class DealBudget(DealPace pace, IReadOnlyList<Refill> refills)
         {
             var from = refills[step].From > since ? refills[step].From : since;
             var until = step + 1 < refills.Count && refills[step + 1].From < now ? refills[step + 1].From : now;
+            if (until <= from)
+                continue;
+            var (rate, room) = (refills[step].PerSecond, pace.Burst - held);
             // What a skill put above the most that the store holds stays until it is spent, but the pace adds nothing to it.
-            if (until > from)
-                held = Math.Max(held, Math.Min(pace.Burst, held + refills[step].PerSecond * (until - from).TotalSeconds));
+            if (rate > 0 && rate < double.PositiveInfinity && rate * (until - from).TotalSeconds > room)
+                Drops(room > 0 ? from + TimeSpan.FromSeconds(room / rate) : from, until, rate);
+            held = Math.Max(held, Math.Min(pace.Burst, held + rate * (until - from).TotalSeconds));
         }
         since = now;
+    }
+
+    /// <summary>The store stood full from one moment until another and dropped what it would have filled by meanwhile.</summary>
+    private void Drops(TimeSpan from, TimeSpan until, double rate)
+    {
+        if (dropped is [.., var last] && last.Until == from && last.PerSecond == rate)
+            dropped[^1] = last with { Until = until };
+        else
+            dropped.Add((from, until, rate));
     }
 }
 
@@ -227,13 +276,9 @@ public sealed partial class DealLedger<TUnit, TSide>(
             answering = answers.Answers(dealer, to, now);
         // What hurts its wearer as it walks hurts as often as the wearer's own game tells of its walk, beyond the dealer's pace,
         // and its stretches come: such a tick leaves the dealer's store for the hits that its pace carries.
-        if (
-            !(free || carried is not null || answering)
-            || (
-                !(stepped is { } step && Walking(to, now) && Spent(step))
-                && !WithinPace(side, dealer, sheet, skill, to, amount, heals, started, now)
-            )
-        )
+        var taken = free || carried is not null || answering;
+        var beyond = taken && stepped is { } step && Walking(to, now) && Spent(step);
+        if (!taken || (!beyond && !WithinPace(side, dealer, sheet, skill, to, amount, heals, started, now)))
             return !heals && (Turned(dealer, sheet, skill, to, amount, now) || Fed(side, dealer, skill, to, amount, now));
         if (carried is { } carry)
             casts.Take(carry);
@@ -244,7 +289,7 @@ public sealed partial class DealLedger<TUnit, TSide>(
             answers.Took(dealer, to, now);
             if (sheet.Casts.Count == 0 || sheet.Casts.GetValueOrDefault(skill) is { Magical: true })
                 struck.Took(side, to, amount, now);
-            Slides(sheet, skill, to, now);
+            Slides(sheet, skill, dealer, to, beyond ? 0 : amount, started, now);
         }
         return true;
     }
@@ -254,19 +299,27 @@ public sealed partial class DealLedger<TUnit, TSide>(
     /// a step of its own, which its own game tells of as no walk: from then on, for as long as the slide lasts and the frames'
     /// delays, it may bring what hurts the foe at each stretch of its way.
     /// </summary>
-    private void Slides(UnitSheet sheet, int skill, TUnit to, TimeSpan now)
+    /// <param name="spent">How much of the dealer's store for the foe the hit took.</param>
+    /// <param name="started">When the cast that carried the hit started on the foe at the soonest.</param>
+    private void Slides(UnitSheet sheet, int skill, TUnit dealer, TUnit to, long spent, TimeSpan started, TimeSpan now)
     {
         if (sheet.Casts.GetValueOrDefault(skill)?.Slide is not { Way: > 0 } slide)
             return;
+        // The dealer's game played the slide as the hit landed there, as long before the room heard it as the frames' delays,
+        // but not before that game began the cast, which it plays from the room's relay of its start.
+        var landed = now - leeway > started ? now - leeway : started;
+        landed = landed > begun ? landed : begun;
         var spans = slid.TryGetValue(to, out var kept) ? kept : slid[to] = [];
-        spans.Add((now, now + leeway + sheet.RoomTime(slide.Seconds), slide.Way));
+        spans.Add((now, now + leeway + sheet.RoomTime(slide.Seconds), slide.Way, landed));
         reaches.Clear();
-        // The dealer's game played the slide as the hit landed there, as long before the room heard it as the frames' delays.
-        Rescheduled(to, now - leeway > begun ? now - leeway : begun);
+        Rescheduled(to, landed, (dealer, spent));
     }
 
-    /// <summary>The slides that hits brought upon each unit, each with how far it may have moved the unit, in their order.</summary>
-    private readonly Dictionary<TUnit, List<(TimeSpan From, TimeSpan Until, double Way)>> slid = [];
+    /// <summary>
+    /// The slides that hits brought upon each unit, in their order: from when the room heard each, for as long as it may bring
+    /// what hurts the unit at each stretch, how far it may have moved the unit, and the soonest that it did.
+    /// </summary>
+    private readonly Dictionary<TUnit, List<(TimeSpan From, TimeSpan Until, double Way, TimeSpan Landed)>> slid = [];
 
     /// <summary>
     /// The most that a hit of the dealer's skill on the unit may carry then: the skill's bound on that unit, or what a buff that
@@ -351,8 +404,8 @@ public sealed partial class DealLedger<TUnit, TSide>(
     /// How the unit may have moved, in seconds after the fight opened: a live duel's games walk a unit only as the room relays
     /// what its own game told (a walk, a move that its player sent, a skill of its own), from the first of which on it may
     /// walk, and slide it as a hit of the other side's that the room took slides it, a late frame before the room heard that
-    /// hit, so that a unit of which nothing such was heard stands where the fight opened it. A unit called up later, or one
-    /// that the ledger does not place, may have walked from the first.
+    /// hit but not before the hit's cast began, so that a unit of which nothing such was heard stands where the fight opened
+    /// it. A unit called up later, or one that the ledger does not place, may have walked from the first.
     /// </summary>
     private FoeMoves MovesOf(TUnit unit) =>
         joined.ContainsKey(unit) || !standing.ContainsKey(unit)
@@ -360,7 +413,7 @@ public sealed partial class DealLedger<TUnit, TSide>(
             : new(
                 moved.TryGetValue(unit, out var from) ? Math.Max((from - begun).TotalSeconds, 0) : double.PositiveInfinity,
                 slid.TryGetValue(unit, out var slides)
-                    ? [.. slides.Select(slide => ((slide.From - leeway - begun).TotalSeconds, slide.Way))]
+                    ? [.. slides.Select(slide => ((slide.Landed - begun).TotalSeconds, slide.Way))]
                     : null
             );
 
@@ -378,13 +431,17 @@ public sealed partial class DealLedger<TUnit, TSide>(
 
     /// <summary>
     /// The unit may have moved nearer from then on: the stores that other units hold for it fill from when their skills may
-    /// reach it now, which comes no sooner than then.
+    /// reach it now, which comes no sooner than then. A hit that moved it took so much of its dealer's store then.
     /// </summary>
-    private void Rescheduled(TUnit unit, TimeSpan from)
+    private void Rescheduled(TUnit unit, TimeSpan from, (TUnit Dealer, long Spent)? moving = null)
     {
         foreach (var ((dealer, heals), (_, each)) in budgets)
             if (!heals && each.TryGetValue(unit, out var one) && FoeOf(dealer, unit) is ({ } target, { } side))
-                one.Reschedule(RefillsOn(dealer, standing[dealer].Sheet, target, side, unit), from);
+                one.Reschedule(
+                    RefillsOn(dealer, standing[dealer].Sheet, target, side, unit),
+                    from,
+                    moving is { } move && EqualityComparer<TUnit>.Default.Equals(move.Dealer, dealer) ? move.Spent : 0
+                );
     }
 
     /// <summary>
