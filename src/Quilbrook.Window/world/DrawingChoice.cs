@@ -4,9 +4,10 @@ namespace Quilbrook.Window;
 /// Whether the window's thread draws with a drawing thread beside it or alone: whichever its frames have lately been quicker
 /// with. That depends on the scene, on the machine and on what else the machine does, so one frame in every so many is drawn
 /// the other way, and once the last few of those took less time in the middle than the frames of this way just before, the
-/// other way draws from then on. Once the other way's frames have lost by far, they come several times as far apart, until
-/// the scene changes or they come close: a third slower, as a battle's drawn alone are, those of a trial every so many
-/// frames made half the slowest percent of its frames, where they are now too few to show among them. Only frames with scenery
+/// other way draws from then on. Once the other way's frames have lost by far, from the first of them on, they come several
+/// times as far apart, until the scene changes or they come close: a third slower, as a battle's drawn alone are, those of a
+/// trial every so many frames made half the slowest percent of its frames, where they are now too few to show among them, and
+/// the four more that came before the fifth was weighed were each among its slowest frames. Only frames with scenery
 /// that the thread could draw are weighed: in the others both ways draw alike, and waiting for the driver to time them cost
 /// a still scene's frames a few hundredths of their time.
 /// </summary>
@@ -74,17 +75,24 @@ internal sealed class DrawingChoice
             if (recent.Count > RecentFrames)
                 recent.RemoveAt(0);
         }
-        if (isOtherWay && trials.Count >= TrialFrames)
+        if (isOtherWay)
             Weigh();
         isOtherWay = ++frame % interval == 0;
     }
 
-    /// <summary>Draws the other way from now on if its frames were the quicker, and sets how far apart its next come.</summary>
+    /// <summary>
+    /// Sets how far apart the other way's next frames come by those that it has drawn so far, and once it has drawn enough of
+    /// them, draws that way from now on if they were the quicker.
+    /// </summary>
     private void Weigh()
     {
-        var (other, own) = (Middle(trials), recent.Count > 0 ? Middle(recent) : double.NaN);
+        var own = recent.Count > 0 ? Middle(recent) : double.NaN;
+        // The lower of two middles: a first frame that compiled what the rest do not makes no loss of its own.
+        interval = Middle(trials, lower: true) > own * FarLoss ? TrialInterval * SparseFactor : TrialInterval;
+        if (trials.Count < TrialFrames)
+            return;
+        var other = Middle(trials);
         trials.Clear();
-        interval = other > own * FarLoss ? TrialInterval * SparseFactor : TrialInterval;
         if (other < own)
         {
             isBesideWay = !isBesideWay;
@@ -96,7 +104,7 @@ internal sealed class DrawingChoice
     /// The middle time, sorted in place: a few dozen, where the framework's sort of numbers compiled on the main thread in the
     /// frame of the first trial, a thousand frames into a battle.
     /// </summary>
-    private double Middle(List<double> times)
+    private double Middle(List<double> times, bool lower = false)
     {
         sorted.Clear();
         foreach (var time in times)
@@ -107,6 +115,6 @@ internal sealed class DrawingChoice
                 sorted[at] = sorted[at - 1];
             sorted[at] = time;
         }
-        return sorted[sorted.Count / 2];
+        return sorted[lower ? (sorted.Count - 1) / 2 : sorted.Count / 2];
     }
 }

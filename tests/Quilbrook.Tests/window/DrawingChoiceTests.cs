@@ -32,37 +32,44 @@ public sealed class DrawingChoiceTests
     }
 
     /// <param name="aloneTime">A third slower than the way that draws, as a battle's frames drawn alone are, or a little.</param>
-    /// <param name="later">The frames of the other way among the next 4000, after the first that it loses.</param>
+    /// <param name="sparse">Whether the other way's frames come seldomer from the first that it loses.</param>
     [Theory]
-    [InlineData(14, 5)]
-    [InlineData(11, 20)]
-    public void TheOtherWayComesSeldomerOnceItHasLostByFar(double aloneTime, int later)
+    [InlineData(14, true)]
+    [InlineData(11, false)]
+    public void TheOtherWayComesSeldomerFromTheFirstFrameThatItLosesByFar(double aloneTime, bool sparse)
     {
-        var round = DrawingChoice.TrialInterval * DrawingChoice.TrialFrames;
-        var ways = Frames(round + 4000 + 1, besideTime: 10, aloneTime);
-        Assert.Equal(DrawingChoice.TrialFrames, ways.Take(round + 1).Count(isBeside => !isBeside));
-        Assert.Equal(later, ways.Skip(round + 1).Count(isBeside => !isBeside));
+        const int frames = 5000;
+        var (first, far) = (DrawingChoice.TrialInterval, DrawingChoice.TrialInterval * DrawingChoice.SparseFactor);
+        int[] expected = sparse
+            ? [first, .. Enumerable.Range(1, frames / far).Select(trial => trial * far)]
+            : [.. Enumerable.Range(1, frames / first).Select(trial => trial * first)];
+        Assert.Equal(expected, OtherWays(Frames(frames + 1, besideTime: 10, aloneTime)));
         Assert.True(choice.IsBeside);
 
         // A new scene tries the other way as often as at first.
         choice.NextFrame(sceneTakesOver: true);
-        Assert.Equal(DrawingChoice.TrialFrames, Frames(round + 1, besideTime: 10, aloneTime).Count(isBeside => !isBeside));
+        Assert.Equal(expected.TakeWhile(frame => frame < far), OtherWays(Frames(far, besideTime: 10, aloneTime)));
     }
 
     [Fact]
     public void AFrameOfTheOtherWayThatTookLongCountsNoMoreThanAnotherOfItsWay()
     {
-        // The first frame of an effect compiles what the rest do not.
-        var frames = 0;
-        for (; frames <= DrawingChoice.TrialInterval * DrawingChoice.TrialFrames; frames++)
+        // The first frame of an effect compiles what the rest do not: the next comes later, and those after it as often as
+        // before, until the fifth has shown the other way quicker.
+        var others = new List<int>();
+        for (var frame = 0; frame <= 2 * DrawingChoice.TrialInterval * DrawingChoice.SparseFactor; frame++)
         {
             Shareable();
+            if (!choice.IsBeside && others.Count < DrawingChoice.TrialFrames)
+                others.Add(frame);
             choice.Took(
                 choice.IsBeside ? 14
-                : frames == DrawingChoice.TrialInterval ? 500
+                : frame == DrawingChoice.TrialInterval ? 500
                 : 10
             );
         }
+        var (first, far) = (DrawingChoice.TrialInterval, DrawingChoice.TrialInterval * DrawingChoice.SparseFactor);
+        Assert.Equal([first, far, far + first, far + 2 * first, far + 3 * first], others);
         Assert.False(choice.IsBeside);
     }
 
@@ -105,6 +112,9 @@ public sealed class DrawingChoiceTests
         }
         return ways;
     }
+
+    private static List<int> OtherWays(List<bool> ways) =>
+        [.. ways.Select((isBeside, frame) => (isBeside, frame)).Where(way => !way.isBeside).Select(way => way.frame)];
 
     private void Shareable()
     {
