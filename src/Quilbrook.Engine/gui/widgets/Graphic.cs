@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quilbrook.Engine;
 
 /// <summary>How a picture that is not nine-sliced meets a rectangle of another shape.</summary>
@@ -50,7 +52,19 @@ public abstract class Graphic : Widget
     /// Pictures of switched-off widgets with the sizes in GUI units at which they are to show, for the next frame drawn in a
     /// window to draw; each once, as a scene that is opened again asks again.
     /// </summary>
-    internal static HashSet<(Texture Art, Vector2 Size)> DrawnAhead { get; } = [];
+    internal static HashSet<(Texture Art, Vector2 Size)> DrawnAhead { get; } = new(new SameArt());
+
+    /// <summary>
+    /// Compares pictures with their sizes by the engine's own code, compiled ahead with it: the framework's comparer of such
+    /// pairs compiled seven methods on the window's thread in the frame that first drew a panel ahead, as a battle ended.
+    /// </summary>
+    private sealed class SameArt : IEqualityComparer<(Texture Art, Vector2 Size)>
+    {
+        public bool Equals((Texture Art, Vector2 Size) x, (Texture Art, Vector2 Size) y) =>
+            ReferenceEquals(x.Art, y.Art) && x.Size.Equals(y.Size);
+
+        public int GetHashCode((Texture Art, Vector2 Size) art) => RuntimeHelpers.GetHashCode(art.Art) * 31 + art.Size.GetHashCode();
+    }
 
     /// <summary>
     /// Has other cores draw its picture, while the widget is still switched off, at the size that it has been given, so that
