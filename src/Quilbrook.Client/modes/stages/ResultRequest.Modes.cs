@@ -46,4 +46,27 @@ internal static partial class ResultRequest
             _ => null,
         };
     }
+
+    private static partial Type[] CallsOf(NGameMode mode) =>
+        mode switch
+        {
+            NGameMode.Adventure => [typeof(WebPacket.AdventureWaveClear), typeof(WebPacket.AdventureClear)],
+            NGameMode.CrystalDungeon => [typeof(WebPacket.AdventureDungeonClear)],
+            NGameMode.Infinity or NGameMode.Dragon => [typeof(WebPacket.InfinityTowerClearGame)],
+            NGameMode.DailyDungeon => [typeof(WebPacket.DailyDungeonClear)],
+            NGameMode.Event => [typeof(WebPacket.EventStageClear)],
+            NGameMode.Event_AdvCollect => [typeof(WebPacket.EventCollectionClear)],
+            NGameMode.Story => [typeof(WebPacket.AdventureStoryClear)],
+            NGameMode.RoadTrial => [typeof(WebPacket.RoadTrialClearGame)],
+            NGameMode.Babel => [typeof(WebPacket.BabelTowerClear)],
+            NGameMode.Quest => [typeof(WebPacket.QuestStageClear)],
+            NGameMode.Invade => [typeof(WebPacket.InvadeClear)],
+            NGameMode.GuildWar => [typeof(WebPacket.GuildWarClearGame)],
+            NGameMode.DeathTemple => [typeof(WebPacket.DeathTemplelClearGame)],
+            NGameMode.Challenge => [typeof(WebPacket.PvpClearGame)],
+            NGameMode.Arena => [typeof(WebPacket.ArenaClearGame)],
+            NGameMode.PvPManual => [typeof(WebPacket.PvpManualGameEnd)],
+            { IsRaid: true } => [typeof(WebPacket.RaidGameClear)],
+            _ => [],
+        };
 }

@@ -60,6 +60,7 @@ public partial class NGameManager : NManagerBase, IBattleScene, IDuelBattle
         EnterFirstState();
         NoteWaveClearCutScene();
         ResultPanels.DrawDeckUnseen(mode);
+        ResultRequest.LearnAhead(mode);
     }
 
     protected override void OnFrame()

@@ -1,3 +1,4 @@
+using Quilbrook.Data;
 using Quilbrook.Net;
 
 namespace Quilbrook.Battle;
@@ -18,6 +19,22 @@ internal static partial class ResultRequest
         }
     }
 
+    /// <summary>
+    /// Learns on other cores, as the battle loads, how to write its mode's reports and read their replies: the window's thread
+    /// learnt a report's kind as it first wrote one, the adventure's first cleared wave in a frame of the fight, some five
+    /// milliseconds of it on a busy machine, and its end in the frame that covered the screen to wait for the reply.
+    /// </summary>
+    public static void LearnAhead(NGameMode mode)
+    {
+        foreach (var call in CallsOf(mode))
+            if (call.BaseType is { IsGenericType: true } proxy)
+                foreach (var packet in proxy.GenericTypeArguments)
+                    WireContracts.Shared.LearnAhead(packet);
+    }
+
     /// <summary>The request that reports the battle's end in its mode; null for a mode that reports none.</summary>
     private static partial IEnumerator? RequestOf(NGameManager battle, NSession session, NGameResult result, float wait);
+
+    /// <summary>The calls with which a battle of the mode reports its cleared waves and its end.</summary>
+    private static partial Type[] CallsOf(NGameMode mode);
 }
