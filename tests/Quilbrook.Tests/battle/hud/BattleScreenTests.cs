@@ -55,6 +55,33 @@ public sealed class BattleScreenTests : StageTest
     }
 
     [Fact]
+    public void TheHeroPanelsComeToLifeAsTheBattleLoadsSoThatTheFrameThatFillsThemStartsAndCopiesNoneOfThem()
+    {
+        OpenBattlefield();
+        var started = Hud
+            .m_DeckInfoGuiList.SelectMany(panel => panel.Node.GetAllInChildren<Component>())
+            .Where(component => component.HasStarted)
+            .ToHashSet();
+
+        StepUntil(() => Heroes.Units is [_, ..] && Hud.FindDeckInfoGui(Knight) is not null);
+        // The glows of the skills that are ready come on with the hero's state, as they do later in the fight.
+        var glows = Panel.m_SpSkillEnableList.OfType<Sprite>().Select(glow => glow.Node).ToHashSet();
+        var running = Panel.Node.GetAllInChildren<Component>().Where(component => component.IsRunning).ToList();
+        Assert.Equal(
+            [],
+            running
+                .Where(component => !started.Contains(component) && !glows.Contains(component.Node))
+                .Select(component => component.Node.Name)
+        );
+        // The overlays of the buttons with skills are those that the load copied.
+        Assert.Equal(Panel.m_IconSkillList.Count(icon => icon.Node.Parent!.Active), running.OfType<NSkillCoolGui>().Count());
+
+        // A deck that lands in the load's frame, as an arena's does, is filled already: the panels without a hero stay off.
+        Hud.BringDeckInfoGuiToLife();
+        Assert.Equal([Panel], Hud.m_DeckInfoGuiList.Where(panel => panel.Node.Active));
+    }
+
+    [Fact]
     public void ADropIconShowsWhenItsLootLands()
     {
         FightOneWave();

@@ -57,6 +57,8 @@ public partial class NGameManager : NManagerBase, IBattleScene, IDuelBattle
         TintSceneryRim();
         m_ShowStageProb = true;
         ApplyStoredOptions();
+        // Before the first state, whose deck may land in this frame.
+        Hud?.BringDeckInfoGuiToLife();
         EnterFirstState();
         NoteWaveClearCutScene();
         ResultPanels.DrawDeckUnseen(mode);

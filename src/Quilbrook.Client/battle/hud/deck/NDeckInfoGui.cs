@@ -42,6 +42,9 @@ public partial class NDeckInfoGui : NVitalGauge
     protected NSkillData? m_SuccessorSkillData;
 
     private readonly List<NSkillCoolGui> m_SkillCoolGuiList = [];
+
+    /// <summary>The overlays of <see cref="PrepareAhead"/>, by button, which the first filling takes.</summary>
+    private readonly List<NSkillCoolGui?> m_SkillCoolGuiAhead = [];
     private long m_LastHp;
 
     public virtual void InitDeckInfoGui(NPlayer? nPlayer)
@@ -65,6 +68,20 @@ public partial class NDeckInfoGui : NVitalGauge
         BuildButtons();
         EnableSkillGui(nPlayer.IsEnabled);
         UpdateCooling();
+    }
+
+    /// <summary>
+    /// Hides the glows and the choice as a filling does, and copies an overlay onto each skill button, while the panel shows
+    /// nothing: the first filling takes those of the buttons that have skills, fresh as a copy that it makes.
+    /// </summary>
+    public void PrepareAhead()
+    {
+        ShowSkillEnable(Skill_None, false);
+        ShowSelectFrame(false);
+        if (m_SkillCoolGuiList.Count > 0 || m_SkillCoolGuiAhead.Count > 0)
+            return;
+        foreach (var icon in m_IconSkillList)
+            m_SkillCoolGuiAhead.Add(CopySkillCoolGui(icon));
     }
 
     public void EnableSkillGui(bool enable)
@@ -172,19 +189,27 @@ public partial class NDeckInfoGui : NVitalGauge
         foreach (var (button, icon) in m_IconSkillList.Index())
         {
             var skill = SkillOfButton(button);
+            var ahead = m_SkillCoolGuiAhead.ElementAtOrDefault(button);
             icon.Node.Parent?.Active = skill is not null;
             if (skill is null)
+            {
+                ahead?.Node.Destroy();
                 continue;
+            }
             icon.ShowSkill(skill);
             m_OnPorcessSkillList.ElementAtOrDefault(button)?.StandFor(this, skill);
-            if (m_SkillCoolGuiPrefab is null || NGuiBase.AddChild(icon.Node, m_SkillCoolGuiPrefab).Get<NSkillCoolGui>() is not { } overlay)
+            if ((ahead ?? CopySkillCoolGui(icon)) is not { } overlay)
                 continue;
             overlay.m_SkillData = skill;
             overlay.m_SkillCool?.StandFor(this, skill);
             overlay.m_SkillReserve?.StandFor(this, skill);
             m_SkillCoolGuiList.Add(overlay);
         }
+        m_SkillCoolGuiAhead.Clear();
     }
+
+    private NSkillCoolGui? CopySkillCoolGui(Sprite icon) =>
+        m_SkillCoolGuiPrefab is null ? null : NGuiBase.AddChild(icon.Node, m_SkillCoolGuiPrefab).Get<NSkillCoolGui>();
 
     private void UpdatePic(NPlayer hero)
     {
