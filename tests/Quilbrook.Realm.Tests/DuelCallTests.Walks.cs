@@ -357,6 +357,51 @@ public sealed partial class DuelCallTests
     }
 
     /// <summary>
+    /// The same hero, its store of Thistle's dry, strikes Ann's Sorrel, which may answer it twice outside any cast of hers; Sorrel
+    /// throws it with her harpoon, and her game sends both answers under the harpoon's name. Only the harpoon's strike throws the
+    /// hero: the bleed ticks beyond Thistle's store come once a stretch of one throw's way, where the room slid the hero once
+    /// for each hit that named the harpoon and took three throws' ticks.
+    /// </summary>
+    [Fact]
+    public void Only_a_strike_of_a_harpoon_throws_its_foe_and_brings_the_bleed_ticks_of_the_throw()
+    {
+        Forging();
+        var sorrel = RealmContent
+            .Tables.DATA_CARD_MAP.Values.Where(row => row.m_CardGroup == SorrelGroup)
+            .MaxBy(row => row.m_InitGrade)!
+            .m_CardIndex;
+        var (duel, annPeer, boPeer, thistle, foe, walker, _) = PatchDrained(out var sheet, out var tick, out var pace, joining: sorrel);
+        SessionKey = duel.Ann;
+        var side = With(DuelHandlers.Heroes);
+        var thrower = side.Single(hero => hero.CardIndex == sorrel);
+        var (harpoon, shape) = thrower.Sheet.Casts.Single(cast => cast.Value.Slide.Way > 0);
+        var wound = (int)sheet.StepBoundOn(sheet.UltimateKey, walker, [.. side.Select(hero => hero.Sheet)]);
+        SessionKey = duel.Bo;
+        var attack = AttackOf(With(DuelHandlers.Heroes).Single(hero => hero.CardSeq == foe.CardSeq).Sheet);
+        boPeer.Send(Cast(foe.CardSeq, attack, thrower.CardSeq));
+        boPeer.Send(Hit(thrower.CardSeq, foe.CardSeq, 1, skill: attack));
+        Told(boPeer, annPeer);
+
+        annPeer.Send(Cast(thrower.CardSeq, harpoon, foe.CardSeq));
+        for (var hit = 0; hit < 3; hit++)
+            annPeer.Send(Hit(foe.CardSeq, thrower.CardSeq, 1, skill: harpoon));
+        Assert.Equal(3, Relayed(annPeer, boPeer));
+        var stretches = (int)(shape.Slide.Way / sheet.Casts[sheet.UltimateKey].Step);
+        var landed = 0;
+        for (var sent = 0; sent < 3 * (stretches + 1); sent++)
+        {
+            Machine.Advance(thrower.Sheet.RoomTime(shape.Slide.Seconds) / (3 * (stretches + 1)));
+            annPeer.Send(Hit(foe.CardSeq, thistle, wound, skill: sheet.UltimateKey));
+            landed += Relayed(annPeer, boPeer);
+        }
+        Assert.InRange(stretches, 3, int.MaxValue);
+        // One throw's stretches and the frame that laid the bleed, and what her store held of less than one of her ticks and
+        // filled with meanwhile.
+        var held = (tick + pace * thrower.Sheet.RoomTime(shape.Slide.Seconds).TotalSeconds) / wound;
+        Assert.InRange(landed, stretches, stretches + 1 + held);
+    }
+
+    /// <summary>
     /// Ann's Sorrel throws a hero of Bo's that stands still with her harpoon as soon as it reaches the hero, and strikes it with
     /// her attack a little later, as hard as a ledger of her paces takes it that heard each of her frames as it was sent: her
     /// game played the throw as its hit landed, so the room takes the attack too, though the harpoon's hit reached it half a

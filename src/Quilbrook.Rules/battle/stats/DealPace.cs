@@ -289,15 +289,18 @@ public sealed partial class DealLedger<TUnit, TSide>(
             answers.Took(dealer, to, now);
             if (sheet.Casts.Count == 0 || sheet.Casts.GetValueOrDefault(skill) is { Magical: true })
                 struck.Took(side, to, amount, now);
-            Slides(sheet, skill, dealer, to, beyond ? 0 : amount, started, now);
+            // Only a strike of a cast lays what slides its target, once for each strike, as the games slide it.
+            if (carried is { Tick: false })
+                Slides(sheet, skill, dealer, to, beyond ? 0 : amount, started, now);
         }
         return true;
     }
 
     /// <summary>
-    /// A hit of a skill that slides those that it strikes across the field, pushed or pulled, moves the foe up to so far without
-    /// a step of its own, which its own game tells of as no walk: from then on, for as long as the slide lasts and the frames'
-    /// delays, it may bring what hurts the foe at each stretch of its way.
+    /// A strike of a skill that slides those that it strikes across the field, pushed or pulled, moves the foe up to so far
+    /// without a step of its own, which its own game tells of as no walk: from then on, for as long as the slide lasts and the
+    /// frames' delays, it may bring what hurts the foe at each stretch of its way. A tick of what the cast left, or an answer
+    /// that names the skill, slides nobody.
     /// </summary>
     /// <param name="spent">How much of the dealer's store for the foe the hit took.</param>
     /// <param name="started">When the cast that carried the hit started on the foe at the soonest.</param>
