@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Quilbrook.Engine;
@@ -19,12 +20,12 @@ public static class NativeHeap
     public const int TidiesKept = 10;
 
     /// <summary>
-    /// The growth of the process's resident pages, since the first tidy after the tidies last gave the free pages back, that
-    /// has them give the pages back again. In a scene that stands, the frames take and free the same blocks, and each give-back
-    /// handed back the pages that the next frame took again: some two thousand in a league's fight, faulted in anew on the
-    /// window's thread in that frame, five to ten milliseconds of it on a busy machine, every ten seconds, for no page that
-    /// stayed given back. A fight grows by some five megabytes in a quarter of a minute without anything to give back, whose
-    /// give-back the next frame undid as much.
+    /// The growth of the process's own resident pages, not the files', since the first tidy after the tidies last gave the
+    /// free pages back, that has them give the pages back again. In a scene that stands, the frames take and free the same
+    /// blocks, and each give-back handed back the pages that the next frame took again: some two thousand in a league's
+    /// fight, faulted in anew on the window's thread in that frame, five to ten milliseconds of it on a busy machine, every
+    /// ten seconds, for no page that stayed given back. A fight grows by some five megabytes in a quarter of a minute
+    /// without anything to give back, whose give-back the next frame undid as much.
     /// </summary>
     public const long GrownBytes = 8 * 1024 * 1024;
 
@@ -210,7 +211,7 @@ public static class NativeHeap
     {
         // Pages that were given back still count as free, until something takes them again.
         var free = FreeBytes();
-        var resident = Environment.WorkingSet;
+        var resident = OwnResidentBytes();
         var hasGrown = settled >= 0 && resident - settled > GrownBytes;
         if (free - givenBack > KeptFreeBytes || ++tidiesSince >= TidiesKept && (isSweptSince || hasGrown))
         {
@@ -222,6 +223,27 @@ public static class NativeHeap
             givenBack = Math.Min(givenBack, free);
             // The first look after a give-back finds the pages that the frames take again faulted in.
             settled = settled < 0 ? resident : Math.Min(settled, resident);
+        }
+    }
+
+    /// <summary>
+    /// The process's resident bytes that are its own, not a file's: the heap's among them, and none of the files' pages, which
+    /// come back as the code in them runs after it was handed back. Counted with those, the growth had the tidies give back at
+    /// other moments, after which a fight's frames took their blocks from the arena's end and faulted in some four hundred of
+    /// the heap's pages each, for most of a minute.
+    /// </summary>
+    private static long OwnResidentBytes()
+    {
+        try
+        {
+            // The kernel's count of pages: the program's, those in memory, and of those the files' and the shared memory's.
+            var pages = File.ReadAllText("/proc/self/statm").Split(' ');
+            return (long.Parse(pages[1], CultureInfo.InvariantCulture) - long.Parse(pages[2], CultureInfo.InvariantCulture))
+                * Environment.SystemPageSize;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or FormatException)
+        {
+            return Environment.WorkingSet;
         }
     }
 

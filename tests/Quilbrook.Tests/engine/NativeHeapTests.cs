@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.IO.MemoryMappedFiles;
 using System.Runtime.InteropServices;
 
 namespace Quilbrook.Tests.Engine;
@@ -193,13 +194,23 @@ public class NativeHeapTests
         Assert.True(given > blocks * FrameBlock / 2, $"Only {given >> 10} KB were given back.");
     }
 
-    [Fact]
-    public void TheFramesOfAStandingSceneFaultInTheirBlocksOnlyOnceWhateverTheTidies()
+    /// <param name="filesComeBack">
+    /// Meanwhile, on another thread, the pages of a file come back into memory, more than the process grows by unasked, as the
+    /// code of the files does after it was handed back.
+    /// </param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheFramesOfAStandingSceneFaultInTheirBlocksOnlyOnceWhateverTheTidies(bool filesComeBack)
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Only the GNU C library keeps freed pages.");
         NativeHeap.Settle();
         mallopt(TrimFrom, 128 * 1024);
         var (page, faults) = (Environment.SystemPageSize, 0L);
+        var file = Path.GetTempFileName();
+        File.WriteAllBytes(file, new byte[NativeHeap.GrownBytes * 2]);
+        using var code = MemoryMappedFile.CreateFromFile(file, FileMode.Open, null, 0, MemoryMappedFileAccess.Read);
+        using var view = code.CreateViewAccessor(0, 0, MemoryMappedFileAccess.Read);
         var frames = new Thread(() =>
         {
             NativeHeap.KeepRoom();
@@ -209,15 +220,30 @@ public class NativeHeapTests
             {
                 // Once the tidies have given back after the sweep, and a frame has taken its blocks again.
                 faults = frame == NativeHeap.TidiesKept + 1 ? ThreadFaults() : faults;
+                if (filesComeBack && frame == 2 * NativeHeap.TidiesKept)
+                    Task.Run(() => ReadEachPage(view)).Wait();
                 TakeAndFree(OnceBlocks);
                 NativeHeap.Tidy();
             }
             faults = ThreadFaults() - faults;
         });
-        frames.Start();
-        frames.Join();
+        try
+        {
+            frames.Start();
+            frames.Join();
+        }
+        finally
+        {
+            File.Delete(file);
+        }
         // A give-back would have the next frame fault all of its blocks' pages in again.
         Assert.True(faults < OnceBlocks * FrameBlock / page / 4, $"{faults} pages were faulted in over the later frames.");
+    }
+
+    private static void ReadEachPage(MemoryMappedViewAccessor view)
+    {
+        for (var offset = 0L; offset < view.Capacity; offset += Environment.SystemPageSize)
+            _ = view.ReadByte(offset);
     }
 
     /// <summary>Takes the blocks, writes each of their pages and frees them, the last taken first, as the driver frees its bins.</summary>
