@@ -63,9 +63,9 @@ public static class AssetLibrary
     /// <summary>
     /// Gives back the memory of the assets that nothing references any longer, and of whatever else a closed scene left:
     /// a full, compacting collection, large objects included, then the native heap's free pages and the driver's compiler's,
-    /// which another core gives back, and the program's code's once the scene has settled. The bands' buffers that the GUI
-    /// keeps go too, as the new scene's frames take what they need again, and so do the vertices of the meshes that the
-    /// graphics card has been sent in this frame. It takes a few tens of milliseconds, so it belongs where the game loads or
+    /// which another core gives back, and the files' code that the scene's frames do not run once it has settled. The bands'
+    /// buffers that the GUI keeps go too, as the new scene's frames take what they need again, and so do the vertices of the
+    /// meshes that the graphics card has been sent in this frame. It takes a few tens of milliseconds, so it belongs where the game loads or
     /// spawns anyway.
     /// </summary>
     public static void Sweep()

@@ -51,6 +51,8 @@ public static class Scenes
 
     public static SceneLoad Load(Scene scene, bool additive = false)
     {
+        if (!additive)
+            _ = ColdCodePages.BeforeLoad();
         // One that a closing bundle ended is begun again, among the bundles that are open now.
         var ahead = Coming.Remove(scene.Name, out var begun) && !begun.IsLetGo ? begun : ReadAhead.Start(scene, AssetLibrary.OpenBundles);
         var load = new SceneLoad(scene, additive, ahead);

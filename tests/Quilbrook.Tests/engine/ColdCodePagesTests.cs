@@ -6,61 +6,115 @@ namespace Quilbrook.Tests.Engine;
 [Collection(typeof(WorkingSetMeasured))]
 public class ColdCodePagesTests
 {
-    private const int Length = 64 * 4096;
+    private const int Length = 64 * Page;
     private const int Read = 1,
         Write = 2;
     private const int Private = 2;
 
-    /// <summary>Stands for the program's folder in the table below.</summary>
-    private const string InProgram = "program:";
-
     [Theory]
-    [InlineData("/usr/lib/x86_64-linux-gnu/libLLVM-15.so.1", "r-xp", true)]
-    [InlineData("/usr/lib/x86_64-linux-gnu/libLLVM.so.19.1", "r--p", true)]
-    [InlineData("/usr/lib/x86_64-linux-gnu/libLLVM-15.so.1", "rw-p", false)]
-    [InlineData("/usr/lib/x86_64-linux-gnu/dri/swrast_dri.so", "r-xp", false)]
-    [InlineData("/usr/share/dotnet/shared/Microsoft.NETCore.App/10.0.0/System.Private.CoreLib.dll", "r-xp", false)]
-    [InlineData("/opt/game/Quilbrook.Client.dll", "r--s", false)]
-    [InlineData("/opt/libLLVM/libclang.so", "r-xp", false)]
-    [InlineData(InProgram + "Quilbrook.Client.dll", "r--s", true)]
-    [InlineData(InProgram + "Quilbrook.Client.dll", "r-xp", true)]
-    [InlineData(InProgram + "Quilbrook.Client.dll", "rw-p", false)]
-    [InlineData(InProgram + "runtimes/linux-x64/native/libSkiaSharp.so", "r-xp", true)]
-    [InlineData("", "r--p", false)]
-    public void OnlyTheCompilersLibraryAndTheProgramsOwnFilesWhereNotWrittenAreHandedBack(string path, string permissions, bool expected) =>
-        Assert.Equal(expected, ColdCodePages.IsCold(path.Replace(InProgram, AppContext.BaseDirectory), permissions));
+    [InlineData("/usr/lib/x86_64-linux-gnu/libLLVM-15.so.1", "r-xp", true, false)]
+    [InlineData("/usr/lib/x86_64-linux-gnu/libLLVM.so.19.1", "r--p", true, false)]
+    [InlineData("/usr/lib/x86_64-linux-gnu/libLLVM-15.so.1", "rw-p", false, false)]
+    [InlineData("/opt/libLLVM/libclang.so", "r-xp", false, true)]
+    [InlineData("/usr/lib/x86_64-linux-gnu/dri/swrast_dri.so", "r-xp", false, true)]
+    [InlineData("/usr/share/dotnet/shared/Microsoft.NETCore.App/10.0.0/System.Private.CoreLib.dll", "r--s", false, true)]
+    [InlineData("/opt/game/Quilbrook.Client.dll", "r-xp", false, true)]
+    [InlineData("/opt/game/Quilbrook.Client.dll", "rw-p", false, false)]
+    [InlineData("/memfd:doublemapper (deleted)", "r-xs", false, false)]
+    [InlineData("/SYSV00000000 (deleted)", "r--s", false, false)]
+    [InlineData("/dev/dri/renderD128", "r--s", false, false)]
+    [InlineData("[vdso]", "r-xp", false, false)]
+    [InlineData("", "r--p", false, false)]
+    public void TheCompilersLibraryGoesWholeAndOtherFilesPageByPageWhereNotWritten(
+        string path,
+        string permissions,
+        bool isCompilers,
+        bool isOther
+    ) => Assert.Equal((isCompilers, isOther), (ColdCodePages.IsCompilers(path, permissions), ColdCodePages.IsOtherFile(path, permissions)));
 
-    [Theory]
-    [InlineData(false, "libLLVM-{0}.so")]
-    [InlineData(true, "cold-{0}.bin")]
-    public void TheFilesPagesLeaveMemoryAndReadTheSameWhileAWrittenCopyKeepsItsBytes(bool inProgram, string name)
-    {
-        Assert.SkipUnless(OperatingSystem.IsLinux(), "The kernel's account of each mapping is Linux's.");
-        var file = Path.Combine(
-            inProgram ? AppContext.BaseDirectory : Path.GetTempPath(),
-            string.Format(CultureInfo.InvariantCulture, name, Guid.NewGuid().ToString("N"))
+    [Fact]
+    public void TheFilesPagesLeaveMemoryAndReadTheSameWhileAWrittenCopyKeepsItsBytes() =>
+        WithMappedFile(
+            "libLLVM-{0}.so",
+            (code, copy) =>
+            {
+                // Read whole, as a shader's build reads the compiler's code.
+                _ = Sum(code, 0, Length);
+                Assert.True(ResidentKilobytes(code) > 0, "The file's pages were never in memory.");
+
+                ColdCodePages.HandBack(ColdCodePages.IsCompilers);
+
+                Assert.Equal(0, ResidentKilobytes(code));
+                Assert.Equal(Enumerable.Range(0, Length).Sum(i => i % 251), Sum(code, 0, Length));
+                Assert.Equal(99, Marshal.ReadByte(copy, 7));
+            }
         );
+
+    /// <summary>
+    /// Stretches of sixteen pages, as the kernel maps a touched page's neighbours with it. A scene's load and first frames read
+    /// the first two, and its settling gives them back; its later frames read the first again, and the player leaves; the next
+    /// load reads the second, and that scene's settling gives back what is in memory. The frames took the first back, so it
+    /// stays, then and later; only the load took the second back, so it goes, each time, as does a third that a load reads.
+    /// </summary>
+    [Fact]
+    public void OnlyPagesThatTheFramesTookBackBeforeTheNextLoadStayInMemory() =>
+        WithMappedFile(
+            "cold-{0}.bin",
+            (code, copy) =>
+            {
+                var isThisFile = (string path, string permissions) => path.EndsWith(".bin", StringComparison.Ordinal);
+                // The stretches as the kernel counts them, from an address that is a multiple of their size.
+                var framesRead = (int)((Stretch - code % Stretch) % Stretch);
+                var (loadRead, newlyRead) = (framesRead + Stretch, framesRead + 2 * Stretch);
+                var inMemory = () => (InMemory(code, framesRead), InMemory(code, loadRead), InMemory(code, newlyRead));
+                _ = Sum(code, framesRead, 2 * Stretch);
+                ColdCodePages.HandBackStayingCold(isThisFile);
+                Assert.Equal((0, 0, 0), inMemory());
+
+                _ = Sum(code, framesRead, Stretch);
+                ColdCodePages.BeforeLoad().Wait();
+                _ = Sum(code, loadRead, Stretch);
+                ColdCodePages.HandBackStayingCold(isThisFile);
+                Assert.Equal((Stretch / Page, 0, 0), inMemory());
+
+                _ = Sum(code, loadRead, 2 * Stretch);
+                ColdCodePages.HandBackStayingCold(isThisFile);
+                Assert.Equal((Stretch / Page, 0, 0), inMemory());
+                var written = (int offset) => Enumerable.Range(offset, Stretch).Sum(i => (long)(i % 251));
+                Assert.Equal(
+                    (written(framesRead), written(loadRead), written(newlyRead)),
+                    (Sum(code, framesRead, Stretch), Sum(code, loadRead, Stretch), Sum(code, newlyRead, Stretch))
+                );
+                Assert.Equal(99, Marshal.ReadByte(copy, 7));
+            }
+        );
+
+    private const int Page = 4096;
+    private const int Stretch = 16 * Page;
+
+    /// <summary>
+    /// Maps a new file of <see cref="Length"/> bytes twice: once to read, and once as a library's relocated tables are, written
+    /// in a private copy and then made read-only, so that only the copy has the written byte.
+    /// </summary>
+    private static void WithMappedFile(string name, Action<nint, nint> test)
+    {
+        Assert.SkipUnless(
+            OperatingSystem.IsLinux() && Environment.SystemPageSize == Page,
+            "The kernel's account of each mapping is Linux's."
+        );
+        var file = Path.Combine(Path.GetTempPath(), string.Format(CultureInfo.InvariantCulture, name, Guid.NewGuid().ToString("N")));
         File.WriteAllBytes(file, [.. Enumerable.Range(0, Length).Select(i => (byte)(i % 251))]);
         try
         {
             using var stream = File.OpenRead(file);
             var handle = stream.SafeFileHandle.DangerousGetHandle();
             var code = Map(Read, Private, handle);
-            // As a library's relocated tables: written in a private copy, then made read-only, so that only the copy has the bytes.
             var copy = Map(Read | Write, Private, handle);
             try
             {
-                // Read whole, as a shader's build reads the compiler's code or a load the program's.
-                _ = Sum(code);
                 Marshal.WriteByte(copy, 7, 99);
                 Assert.Equal(0, mprotect(copy, Length, Read));
-                Assert.True(ResidentKilobytes(code) > 0, "The file's pages were never in memory.");
-
-                ColdCodePages.HandBack(ColdCodePages.IsCold);
-
-                Assert.Equal(0, ResidentKilobytes(code));
-                Assert.Equal(Enumerable.Range(0, Length).Sum(i => i % 251), Sum(code));
-                Assert.Equal(99, Marshal.ReadByte(copy, 7));
+                test(code, copy);
             }
             finally
             {
@@ -74,6 +128,15 @@ public class ColdCodePagesTests
         }
     }
 
+    /// <summary>The pages of a stretch that are in memory, by the kernel's page map.</summary>
+    private static int InMemory(nint mapping, int offset)
+    {
+        var entries = new long[Stretch / Page];
+        using var pageMap = File.OpenHandle("/proc/self/pagemap");
+        RandomAccess.Read(pageMap, MemoryMarshal.AsBytes(entries.AsSpan()), (mapping + offset) / Page * sizeof(long));
+        return entries.Count(entry => entry < 0);
+    }
+
     private static nint Map(int protection, int flags, nint file)
     {
         var address = mmap(0, Length, protection, flags, (int)file, 0);
@@ -81,10 +144,10 @@ public class ColdCodePagesTests
         return address;
     }
 
-    private static long Sum(nint address)
+    private static long Sum(nint address, int offset, int length)
     {
         var sum = 0L;
-        for (var i = 0; i < Length; i++)
+        for (var i = offset; i < offset + length; i++)
             sum += Marshal.ReadByte(address, i);
         return sum;
     }
