@@ -116,16 +116,7 @@ public sealed partial class DealLedger<TUnit, TSide>
             return kept;
         kept = [];
         foreach (var (buff, skills) in sheet.LaidBy)
-            if (
-                skills.All(sheet.Casts.ContainsKey)
-                && (
-                    sheet.Raises.ContainsKey(buff)
-                    || sheet.Lends.ContainsKey(buff)
-                    || sheet.Sunders.ContainsKey(buff)
-                    || sheet.QuickensBy.ContainsKey(buff)
-                    || sheet.QuickensSideBy.ContainsKey(buff)
-                )
-            )
+            if (skills.All(sheet.Casts.ContainsKey) && AddsToStores(sheet, buff))
                 kept.Add((buff, skills));
         return laidOnlyByCasts[sheet] = kept;
     }

@@ -525,19 +525,18 @@ public sealed partial class DealLedger<TUnit, TSide>(
         if (!sheet.Casts.ContainsKey(skill))
             return false;
         foreach (var (buff, skills) in sheet.LaidBy)
-            if (
-                skills.Contains(skill)
-                && (
-                    sheet.Raises.ContainsKey(buff)
-                    || sheet.Lends.ContainsKey(buff)
-                    || sheet.Sunders.ContainsKey(buff)
-                    || sheet.QuickensBy.ContainsKey(buff)
-                    || sheet.QuickensSideBy.ContainsKey(buff)
-                )
-            )
+            if (skills.Contains(skill) && AddsToStores(sheet, buff))
                 return true;
         return false;
     }
+
+    /// <summary>Whether the sheet's buff adds to what its side deals: attack or magic, a foe's defence taken, speed or cooling.</summary>
+    private static bool AddsToStores(UnitSheet sheet, int buff) =>
+        sheet.Raises.ContainsKey(buff)
+        || sheet.Lends.ContainsKey(buff)
+        || sheet.Sunders.ContainsKey(buff)
+        || sheet.QuickensBy.ContainsKey(buff)
+        || sheet.QuickensSideBy.ContainsKey(buff);
 
     /// <summary>The most that a hit of the skill carries onto the unit, as a strike of the skill or as a tick of its harms, where that is more.</summary>
     private long BoundOn(TUnit dealer, UnitSheet sheet, int skill, TUnit to)
