@@ -43,8 +43,8 @@ public partial class UnitSheetTests
     /// first, its heroes' active skills striking too or only making the attack that each makes due at once, its tactics opened
     /// and closed after every active start or never, its units holding each deed until the one before has played or not, and
     /// each store spent in hits of a quarter of their bounds at the least, or of a sixteenth, or a quarter with a touch of a
-    /// point of each attack that carries nothing more; then, from the soonest of those, it tries again with one choice changed
-    /// at a time (a unit's place in the order, where its ultimate comes among its skills, how long it waits before its first
+    /// point of each attack that carries nothing more; then, from each of the three soonest of those, it tries again with one
+    /// choice changed at a time (a unit's place in the order, where its ultimate comes among its skills, how long it waits before its first
     /// active skill or ultimate, whether it holds its deeds, how small a strike it spends, whether it touches), and keeps
     /// whatever downs the foe no later. The foe stands, its game telling of nothing that moves it, or walks all the while, as
     /// its own game tells, and the side then spends on it every tick of what hurts it as it walks that the room takes beyond
@@ -63,39 +63,44 @@ public partial class UnitSheetTests
             from units in new[] { standing, strongest }
             select Forging.Alike(units, ultimates, activesIdle, tactics, holds, spending)
         ).ToArray();
-        // Each play of the first kind on a thread of its own, each bound by the soonest found by then: one that downs the foe
-        // soonest of all downs it within every bound, so the first of those in their order is the same as one after another.
+        // Each play of the first kind on a thread of its own, each to its end, so that what each gives is the same every time.
         var kills = new double[opening.Length];
-        var soonest = double.MaxValue;
-        Parallel.For(
-            0,
-            opening.Length,
-            at =>
-            {
-                kills[at] = ForgedKill(side, foe, opening[at], walks, Volatile.Read(ref soonest));
-                for (var seen = Volatile.Read(ref soonest); kills[at] < seen; seen = Volatile.Read(ref soonest))
-                    if (Interlocked.CompareExchange(ref soonest, kills[at], seen) == seen)
-                        break;
-            }
-        );
-        var best = opening[Array.IndexOf(kills, soonest)];
-        // What each play tried so far gave, within the soonest at the time, which only comes sooner: a play tried again gives
-        // the same, for the search is the same every time.
+        Parallel.For(0, opening.Length, at => kills[at] = ForgedKill(side, foe, opening[at], walks, double.MaxValue));
+        var soonest = kills.Min();
+        // What each play tried so far gave, within the soonest of its search at the time, which only comes sooner: a play tried
+        // again gives the same, for the search is the same every time.
         var tried = opening.Select((play, at) => (play.Key, Kill: kills[at])).DistinctBy(pair => pair.Key).ToDictionary();
-        // The same search for every line-up and foe, so that the figures stay put from run to run.
-        var random = new Random(side.Count * 7919 + (int)(foe.Life % 104729));
-        for (var tries = 0; tries < ForgingTries && soonest < double.MaxValue; tries++)
+        // From the soonest of those, and from the next soonest, for a play a choice or two away from one that came later may
+        // come sooner still: the same search for every line-up and foe, so that the figures stay put from run to run.
+        var starts = Enumerable
+            .Range(0, opening.Length)
+            .Where(at => kills[at] < double.MaxValue)
+            .OrderBy(at => kills[at])
+            .ThenBy(at => at)
+            .Take(ForgingStarts)
+            .ToList();
+        var found = soonest;
+        for (var chain = 0; chain < starts.Count; chain++)
         {
-            var play = best.Varied(random);
-            if (!tried.TryGetValue(play.Key, out var kill))
-                tried[play.Key] = kill = ForgedKill(side, foe, play, walks, soonest);
-            if (kill <= soonest)
-                (best, soonest) = (play, kill);
+            var (best, own) = (opening[starts[chain]], kills[starts[chain]]);
+            var random = new Random(side.Count * 7919 + (int)(foe.Life % 104729) + chain);
+            for (var tries = 0; tries < ForgingTries; tries++)
+            {
+                var play = best.Varied(random);
+                if (!tried.TryGetValue(play.Key, out var kill))
+                    tried[play.Key] = kill = ForgedKill(side, foe, play, walks, own);
+                if (kill <= own)
+                    (best, own) = (play, kill);
+            }
+            found = Math.Min(found, own);
         }
-        return soonest;
+        return found;
     }
 
-    /// <summary>How many plays the forging side tries, each one choice away from its soonest so far.</summary>
+    /// <summary>From how many of its soonest plays of the first kind the forging side searches on.</summary>
+    private const int ForgingStarts = 3;
+
+    /// <summary>How many plays the forging side tries from each, each one choice away from the soonest so far.</summary>
     private const int ForgingTries = 120;
 
     /// <summary>How a forging side spends what the room lets a unit deal within a cast.</summary>
