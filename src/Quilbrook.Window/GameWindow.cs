@@ -187,8 +187,10 @@ public sealed class GameWindow : IDisposable
             Screen.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
 
-    // Figures inside the GUI are drawn on the smooth canvas: a filter over them would soften the GUI around them too. The
-    // frame stays there until the last of them is drawn.
+    // Figures inside the GUI are drawn on the smooth canvas: a filter over them would soften the GUI around them too. Each
+    // batch of them up to the last that holds a mesh goes there over only the pixels that it may touch, which are taken from
+    // the window and put back: the frame's other pixels, the cameras' picture and the GUI among them, would cost a software
+    // driver four samples each, where the window takes one.
     private void Render(bool isPicture)
     {
         TakeSize();
@@ -205,25 +207,16 @@ public sealed class GameWindow : IDisposable
                 gui.Rehearse(drawList);
             });
         var lastMesh = drawList.Figures.FindLastIndex(static figure => figure is MeshRenderer);
-        if (lastMesh >= 0)
-            canvas.Begin();
-
-        var (figuresDrawn, isDrawnOver) = (0, false);
+        var isDrawnOver = false;
         foreach (var batch in drawList.Batches)
         {
             DrawCamerasUpTo(batch.Depth, ref isDrawnOver);
-            if (figuresDrawn > lastMesh)
-                canvas.End();
             if (batch.Sheet is not null)
                 gui.Draw(batch);
             else
-            {
-                world.DrawInGui(drawList.Figures, batch);
-                figuresDrawn += batch.Count;
-            }
+                world.DrawInGui(drawList.Figures, batch, batch.Start <= lastMesh ? canvas : null);
         }
         DrawCamerasUpTo(float.PositiveInfinity, ref isDrawnOver);
-        canvas.End();
     }
 
     /// <summary>

@@ -52,16 +52,39 @@ internal sealed class SmoothCanvas : IDisposable
     }
 
     /// <summary>
-    /// Draws on the first pixel of a small canvas and merges it into the window's first pixel, which the frame then draws over:
-    /// a software driver builds its code for a program and a target when the two are first drawn together, and for a merge
-    /// when it first makes one, which took the first frame of a battle's result with a hero in it several times as long as the
-    /// rest. Before anything else of the frame is drawn.
+    /// Sends drawing to the canvas over an area of the window, whose pixels it takes first into all their samples, unless the
+    /// driver cannot make one or the quality is the plainest; <see cref="Put"/> merges them back.
+    /// </summary>
+    /// <returns>Whether drawing went to the canvas.</returns>
+    public bool Lift((int X, int Y, int Width, int Height) area)
+    {
+        disuse.Use();
+        if (Screen.Quality == 0 || !buffers.Fit())
+            return false;
+        Rlgl.DisableScissorTest();
+        SampledFramebuffer.Copy(0, Target = buffers.Id, area, SampledFramebuffer.ColorBits);
+        return true;
+    }
+
+    /// <summary>Merges the samples of an area that <see cref="Lift"/> took into the window's pixels, and drawing goes on there.</summary>
+    public void Put((int X, int Y, int Width, int Height) area)
+    {
+        Rlgl.DisableScissorTest();
+        SampledFramebuffer.Copy(Target, 0, area, SampledFramebuffer.ColorBits);
+        Target = 0;
+    }
+
+    /// <summary>
+    /// Takes the window's first pixel onto a small canvas, draws on it there and merges it back, and the frame then draws over
+    /// it: a software driver builds its code for a program and a target when the two are first drawn together, and for a
+    /// copy or a merge when it first makes one, which took the first frame of a battle's result with a hero in it several
+    /// times as long as the rest. Before anything else of the frame is drawn.
     /// </summary>
     public void Rehearse(Action draw)
     {
         if (Screen.Quality == 0 || !rehearsal.Fit())
             return;
-        Rlgl.EnableFramebuffer(Target = rehearsal.Id);
+        SampledFramebuffer.Copy(0, Target = rehearsal.Id, (0, 0, 1, 1), SampledFramebuffer.ColorBits);
         Rlgl.Viewport(0, 0, 1, 1);
         draw();
         SampledFramebuffer.Copy(Target, 0, (0, 0, 1, 1), SampledFramebuffer.ColorBits);

@@ -166,7 +166,8 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
     /// Draws figures and effects over what is there, in GUI units, only over the pixels that they can touch: each clear and
     /// each pass of a multisampled canvas costs a software driver every sample that it spans.
     /// </summary>
-    public void DrawInGui(List<Renderer> figures, in DrawBatch batch)
+    /// <param name="canvas">Where they are drawn with smooth edges, over the window's pixels that they may touch; else the window.</param>
+    public void DrawInGui(List<Renderer> figures, in DrawBatch batch, SmoothCanvas? canvas = null)
     {
         var reach = new PixelArea();
         Reach(figures, batch, ref reach);
@@ -178,8 +179,12 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
             Screen.ToPixels(new(batch.Clip.Right, batch.Clip.Top))
         );
         var view = Viewpoint.OfGui(Screen.GuiSize, batch.Alpha);
-        DrawRenderers(view, clip.Intersect(window).Intersect(reach.Pixels()), background: null, backdrop: null);
+        var pixels = clip.Intersect(window).Intersect(reach.Pixels());
+        var isLifted = canvas?.Lift(WholePixels(pixels)) == true;
+        DrawRenderers(view, pixels, background: null, backdrop: null);
         Restore();
+        if (isLifted)
+            canvas!.Put(WholePixels(pixels));
     }
 
     /// <summary>
