@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Quilbrook.Engine;
@@ -64,7 +65,19 @@ internal sealed class Rasterizer
         0,
     ]);
 
+    /// <summary>The most bytes of glyphs' pixels that are kept from one start afresh of the shared sheet to the next.</summary>
+    private const int KeptGlyphBytes = 2 * 1024 * 1024;
+
     private readonly Dictionary<Request, Patch> patches = [];
+
+    // The pixels of the glyphs drawn so far, with their bounds, kept through every start afresh of the shared sheet and every
+    // scene, where each scene measured and drew all its texts anew on the window's thread: the lobby, shown again after the
+    // guild, some hundred and ten of its two hundred and thirty glyphs. Once Skia's caches are emptied, as they are after a
+    // quarter of a million pixels of pictures, a glyph costs what its first drawing did: a hundred of them eight to thirteen
+    // milliseconds of a core on a busy machine, where their copies take a quarter of one. A glyph kept is copied to its patch,
+    // without Skia. Forgotten all at once when they would hold more than a couple of megabytes.
+    private readonly Dictionary<Request, KeptGlyph> keptGlyphs = [];
+    private int keptGlyphBytes;
     private readonly Dictionary<Sheet, Request> ownSheets = [];
     private readonly Dictionary<Request, Patch> lasting = [];
 
@@ -100,7 +113,7 @@ internal sealed class Rasterizer
     private bool sharedIsFull;
     private int clearedAt;
 
-    /// <summary>The pixels of the patches that the last <see cref="DrawAdded"/> drew.</summary>
+    /// <summary>The pixels of the patches that the last <see cref="DrawAdded"/> drew, without the glyphs copied from their kept pixels.</summary>
     public long DrawnPixels { get; private set; }
 
     /// <summary>How many glyphs and pictures have been given their place on a sheet.</summary>
@@ -214,10 +227,14 @@ internal sealed class Rasterizer
     private void DrawOwn()
     {
         foreach (var band in undrawn)
-            DrawnPixels += band.Width * band.Rows;
+            if (band.Glyph is not { IsDrawn: true })
+                DrawnPixels += band.Width * band.Rows;
         var pixels = Draw(undrawn);
         for (var i = 0; i < undrawn.Count; i++)
+        {
             undrawn[i].Upload(pixels[i]);
+            undrawn[i].Glyph?.IsDrawn = true;
+        }
         undrawn.Clear();
         if (picturePixels > CachedPicturePixels)
             EmptySkiaCaches();
@@ -393,7 +410,8 @@ internal sealed class Rasterizer
     public Patch Get(Glyph glyph, float size, float outline, int phase)
     {
         var request = new Request(glyph, (int)MathF.Round(size * 4), (int)MathF.Round(outline * 4), phase);
-        return Find(request) ?? Draw(glyph, request);
+        return Find(request)
+            ?? (keptGlyphs.TryGetValue(request, out var kept) && kept.IsDrawn ? Add(request, kept.Bounds, kept) : Draw(glyph, request));
     }
 
     // Each core takes one band at a time as it comes free, the largest first. The loop's own chunks, which grow as it goes,
@@ -532,9 +550,18 @@ internal sealed class Rasterizer
             measuring.GetGlyphWidths([glyph.Id], out measured);
         var bounds = measured[0];
         bounds.Inflate(outline + 1, outline + 0.5f);
+        var whole = SKRectI.Ceiling(bounds, outwards: true);
+        var kept = new KeptGlyph(whole, new byte[(whole.Width + 2) * (whole.Height + 2) * 4]);
+        if ((keptGlyphBytes += kept.Pixels.Length) > KeptGlyphBytes)
+        {
+            keptGlyphs.Clear();
+            keptGlyphBytes = kept.Pixels.Length;
+        }
+        keptGlyphs[request] = kept;
         return Add(
             request,
-            SKRectI.Ceiling(bounds, outwards: true),
+            whole,
+            kept,
             canvas =>
             {
                 using var font = Font.Open(glyph.Typeface, size);
@@ -551,7 +578,10 @@ internal sealed class Rasterizer
 
     // Each patch has a clear rim of one pixel, so that filtering never picks up a neighbour. Its place is taken at once, and
     // it is drawn with the rest of the frame's new patches.
-    private Patch Add(Request request, SKRectI bounds, Action<SKCanvas> draw)
+    private Patch Add(Request request, SKRectI bounds, Action<SKCanvas> draw) => Add(request, bounds, null, draw);
+
+    /// <param name="glyph">The kept pixels of a glyph: copied to the patch where they are drawn, else drawn into as the patch is.</param>
+    private Patch Add(Request request, SKRectI bounds, KeptGlyph? glyph, Action<SKCanvas>? draw = null)
     {
         var (width, height) = (bounds.Width + 2, bounds.Height + 2);
         // What does not fit on the held sheet is only the shared one's.
@@ -560,19 +590,19 @@ internal sealed class Rasterizer
             && !held.ContainsKey(request)
             && (heldSheet ??= new(HeldSide, HeldSide)).TryReserve(width, height, out var hx, out var hy)
         )
-            held[request] = Place(heldSheet, hx, hy, width, height, bounds, draw);
+            held[request] = Place(heldSheet, hx, hy, width, height, bounds, glyph, draw);
         if (Holds && patches.TryGetValue(request, out var found))
             return found;
         var sheet = Reserve(request, width, height, out var x, out var y);
-        return patches[request] = Place(sheet, x, y, width, height, bounds, draw);
+        return patches[request] = Place(sheet, x, y, width, height, bounds, glyph, draw);
     }
 
-    private Patch Place(Sheet sheet, int x, int y, int width, int height, SKRectI bounds, Action<SKCanvas> draw)
+    private Patch Place(Sheet sheet, int x, int y, int width, int height, SKRectI bounds, KeptGlyph? glyph, Action<SKCanvas>? draw)
     {
         Added++;
         var rows = Math.Max(ThinnestBand, BandPixels / width);
         for (var top = 0; top < height; top += rows)
-            undrawn.Add(new Band(sheet, x, y, width, top, Math.Min(rows, height - top), bounds, draw));
+            undrawn.Add(new Band(sheet, x, y, width, top, Math.Min(rows, height - top), bounds, draw, glyph));
         sheet.LastUsed = frame;
         var uv = new Box((x + 1f) / sheet.Width, (y + height - 1f) / sheet.Height, (x + width - 1f) / sheet.Width, (y + 1f) / sheet.Height);
         return new Patch(sheet, uv, new Box(bounds.Left, -bounds.Bottom, bounds.Right, -bounds.Top));
@@ -594,8 +624,27 @@ internal sealed class Rasterizer
     /// <summary>A texture with its width, height and greyness, or a glyph with its size, outline and phase.</summary>
     private readonly record struct Request(object Source, int A, int B, int Variant);
 
+    /// <summary>A glyph's bounds, and the pixels of its patch with its clear rim once they have been drawn.</summary>
+    private sealed class KeptGlyph(SKRectI bounds, byte[] pixels)
+    {
+        public SKRectI Bounds { get; } = bounds;
+        public byte[] Pixels { get; } = pixels;
+        public bool IsDrawn { get; set; }
+    }
+
     /// <summary>Rows of a patch that lies at (X, Y) on a sheet, from its top one.</summary>
-    private readonly record struct Band(Sheet Sheet, int X, int Y, int Width, int Top, int Rows, SKRectI Bounds, Action<SKCanvas> Paint)
+    /// <param name="Glyph">A glyph's kept pixels, which the rows are copied from once drawn, or else into as they are drawn.</param>
+    private readonly record struct Band(
+        Sheet Sheet,
+        int X,
+        int Y,
+        int Width,
+        int Top,
+        int Rows,
+        SKRectI Bounds,
+        Action<SKCanvas>? Paint,
+        KeptGlyph? Glyph
+    )
     {
         /// <summary>
         /// Draws the rows into a pooled buffer, which the renderer gives back once it has sent them: a new buffer for each, as
@@ -603,16 +652,24 @@ internal sealed class Rasterizer
         /// </summary>
         public BandBuffer Draw()
         {
-            var pixels = BandBuffers.Rent(Width * Rows * 4);
+            var (bytes, offset) = (Width * Rows * 4, Width * Top * 4);
+            var pixels = BandBuffers.Rent(bytes);
+            if (Glyph is { IsDrawn: true } kept)
+            {
+                Marshal.Copy(kept.Pixels, offset, pixels.Address, bytes);
+                return pixels;
+            }
             using (var bitmap = new SKBitmap())
             {
                 bitmap.InstallPixels(new SKImageInfo(Width, Rows, SKColorType.Rgba8888, SKAlphaType.Premul), pixels.Address, Width * 4);
                 using var canvas = new SKCanvas(bitmap);
                 canvas.Clear();
                 canvas.Translate(1 - Bounds.Left, 1 - Bounds.Top - Top);
-                Paint(canvas);
+                Paint!(canvas);
                 canvas.RestoreToCount(1);
             }
+            if (Glyph is { } drawn)
+                Marshal.Copy(pixels.Address, drawn.Pixels, offset, bytes);
             return pixels;
         }
 
