@@ -10,8 +10,12 @@ public sealed class GameWindow : IDisposable
     private const int SmallestWidth = 640;
     private const int SmallestHeight = 400;
 
-    /// <summary>Milliseconds between looks at the native heap.</summary>
-    private const long TidyInterval = 1000;
+    /// <summary>
+    /// Seconds of the game's own clock between looks at the native heap, which keeps to the wall clock in a player's game: on
+    /// the wall clock, a game whose clock is stepped, as a journey's, settled its scenes after more or fewer of its seconds as
+    /// the machine was busier or idler, and a lobby read 1.3 s after its load held 230 MB or 270.
+    /// </summary>
+    private const float TidyInterval = 1;
 
     private readonly DrawList drawList = new();
     private readonly GuiRenderer gui = new();
@@ -21,7 +25,7 @@ public sealed class GameWindow : IDisposable
     private readonly SoundOutput? sound;
     private readonly bool isPlayed;
     private int frameRate;
-    private long nextTidy;
+    private float nextTidy;
 
     /// <summary>The scene that the last frame showed.</summary>
     private string shownScene = "";
@@ -157,7 +161,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>Gives back what the driver has freed while drawing, which the C library would otherwise keep, on another core.</summary>
     private void TidyHeap()
     {
-        var now = Environment.TickCount64;
+        var now = Clock.RealTime;
         if (now < nextTidy)
             return;
         nextTidy = now + TidyInterval;
