@@ -10,8 +10,8 @@ namespace Quilbrook.Engine;
 /// graphics driver's compiler, with which the software driver builds each shader as the scenes' loads do, the program's own
 /// assemblies and libraries, whose code compiled ahead for this system serves the loads and each method's first calls, and the
 /// runtime's, its framework's, the driver's and the system's libraries. Their mappings stay, and a page that is touched again
-/// comes back from the system's cache of the file. The compiler's go after each scene's sweep and again once the scene has
-/// shown for <see cref="SettlingTidies"/> tidies, whole. The others go then page by page, but for those that a scene's frames
+/// comes back from the system's cache of the file. The compiler's go after each scene's sweep, again once the scene has
+/// shown for <see cref="SettlingTidies"/> tidies and every <see cref="CompilerTidies"/> tidies after, whole. The others go then page by page, but for those that a scene's frames
 /// took back after an earlier give-back, before the player left it, which stay from then on: given back whole after each
 /// scene, the pages that the frames run came back on the window's thread, two thousand in a frame of a fight. A page that only
 /// the next scene's load took back is given back again once that scene has settled, as the load runs once: kept too, the
@@ -70,10 +70,10 @@ public static class ColdCodePages
     /// After a scene's sweep, when its load has built its shaders: hands the compiler's pages back now and the other files'
     /// once the scene has settled, on another core.
     /// </summary>
-    public static void AfterSweep()
+    public static Task AfterSweep()
     {
-        tidiesToSettled = SettlingTidies;
-        Task.Run(() =>
+        (tidiesToSettled, tidiesToCompiler) = (SettlingTidies, 0);
+        return Task.Run(() =>
         {
             // A load that began unannounced took back pages that its scene's frames may never run.
             lock (Marking)
@@ -82,15 +82,35 @@ public static class ColdCodePages
         });
     }
 
-    /// <summary>Once a tidy, on the window's thread: the files' pages go once the scene has settled.</summary>
-    public static void Tidy()
+    /// <summary>
+    /// The tidies, once a scene has settled, between two give-backs of the compiler's pages: a shader that a scene builds in
+    /// its frames, for a state of drawing that its load did not rehearse, as a fight's first of an effect or its result, takes
+    /// five megabytes of the compiler back, which stayed with the game until the next scene's sweep.
+    /// </summary>
+    public const int CompilerTidies = 10;
+
+    /// <summary>The tidies left before the compiler's pages are given back again, once the scene has settled.</summary>
+    private static int tidiesToCompiler;
+
+    /// <summary>
+    /// Once a tidy, on the window's thread: the files' pages go once the scene has settled, and the compiler's again every
+    /// <see cref="CompilerTidies"/> tidies after, on another core.
+    /// </summary>
+    public static Task Tidy()
     {
         if (tidiesToSettled > 0 && --tidiesToSettled == 0)
-            Task.Run(() =>
+        {
+            tidiesToCompiler = CompilerTidies;
+            return Task.Run(() =>
             {
                 HandBack(IsCompilers);
                 HandBackStayingCold(IsOtherFile);
             });
+        }
+        if (tidiesToSettled > 0 || tidiesToCompiler == 0 || --tidiesToCompiler > 0)
+            return Task.CompletedTask;
+        tidiesToCompiler = CompilerTidies;
+        return Task.Run(() => HandBack(IsCompilers));
     }
 
     /// <summary>

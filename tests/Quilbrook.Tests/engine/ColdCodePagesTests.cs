@@ -50,6 +50,27 @@ public class ColdCodePagesTests
             }
         );
 
+    /// <summary>A shader built in a scene's frames, after it has settled, takes the compiler's pages back for a few tidies only.</summary>
+    [Fact]
+    public void TheCompilersPagesGoAgainSomeTidiesAfterTheSceneHasSettled() =>
+        WithMappedFile(
+            "libLLVM-{0}.so",
+            (code, _) =>
+            {
+                ColdCodePages.AfterSweep().Wait();
+                for (var tidy = 0; tidy < ColdCodePages.SettlingTidies; tidy++)
+                    ColdCodePages.Tidy().Wait();
+                // A shader built in the frames reads the compiler.
+                Assert.NotEqual(0, Sum(code, 0, Length));
+                for (var tidy = 1; tidy < ColdCodePages.CompilerTidies; tidy++)
+                    ColdCodePages.Tidy().Wait();
+                Assert.True(ResidentKilobytes(code) > 0, "The compiler's pages went before their tidies had passed.");
+
+                ColdCodePages.Tidy().Wait();
+                Assert.Equal(0, ResidentKilobytes(code));
+            }
+        );
+
     /// <summary>
     /// Stretches of sixteen pages, as the kernel maps a touched page's neighbours with it. A scene's load and first frames read
     /// the first two, and its settling gives them back; its later frames read the first again, and the player leaves; the next
