@@ -64,6 +64,13 @@ internal sealed class SceneBenchmark : Benchmark
         "click \"Later\"",
     ];
 
+    /// <summary>
+    /// Seconds of the lobby's, after the one before its pacing is read, before its memory is: the tour reads each scene's some five
+    /// seconds after it stands, after its frame ratio and counts, when the scene has settled, where the lobby's read a second after
+    /// it stood held the pages of its load for one more.
+    /// </summary>
+    private const int SecondsBeforeMemory = 4;
+
     /// <summary>Leaves a battle half fought, as its pause offers.</summary>
     private static readonly string[] Leave = ["back", "click Pause_Leave", "click Label_Yes"];
 
@@ -248,6 +255,7 @@ internal sealed class SceneBenchmark : Benchmark
         game.Ask([.. Preparation, "wait 1"]);
         foreach (var figure in Pacing(game, "lobby"))
             yield return figure;
+        game.Ask($"wait {SecondsBeforeMemory}");
         yield return Memory(game, "lobby");
         // The adventure map opens under its chapter's cover, which lifts as the camera moves in.
         game.Ask("use map", "wait 1");
