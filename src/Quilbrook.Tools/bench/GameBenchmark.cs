@@ -19,6 +19,12 @@ internal sealed class GameBenchmark : Benchmark
 
     private static readonly string Fighting = $"wait for value NGameManager.m_GameState = {NGameState.NGameState_BattleBegin}";
 
+    /// <summary>
+    /// Reads the value that <see cref="Fighting"/> waits for once before a time starts, so that the time does not take the
+    /// finding of its members, about a millisecond, for the game's.
+    /// </summary>
+    private static readonly string NotYetFighting = $"expect value NGameManager.m_GameState != {NGameState.NGameState_BattleBegin}";
+
     public override IEnumerable<Figure> Measure()
     {
         // The client draws the frame that each time ends with, even where it draws no other.
@@ -37,7 +43,7 @@ internal sealed class GameBenchmark : Benchmark
         // fight whatever the title, the lobby and the map drew before it: a change to the map's frames once brought the first
         // ultimate two seconds into the fight, where the measure, which had shown the fight with its cards, then showed the
         // ultimate's close-up.
-        game.Ask("use map", "click \"1 - 4\"", "wait for #Start", "measure drawn", $"seed {BattleSeed}");
+        game.Ask("use map", "click \"1 - 4\"", "wait for #Start", "measure drawn", $"seed {BattleSeed}", NotYetFighting);
         yield return new("lobby_to_battle", Seconds(game, "click #Start", Fighting), "s");
         yield return new("battle_frame_ratio", game.Measure("frame-ratio"), "x", game.Ask("measure frame-ratio-of"));
         yield return new("battle_frame_ratio_alone", game.Measure("frame-ratio-alone"), "x");
