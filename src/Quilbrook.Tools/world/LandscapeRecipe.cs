@@ -22,13 +22,17 @@ internal sealed class LandscapeRecipe : Recipe
     private static void BakeLandscape(XElement landscape, Bakery bakery)
     {
         var (key, palette, parts) = (landscape.Required("key"), Palette.Empty.With(landscape), bakery.Recipe<PartRecipe>());
-        var meshes = Unpack(Bakery.Cached(parts.SourceOf(landscape), () => Pack(new Scenery(landscape, palette, parts.Find).Build())));
+        var (relief, holdsGround, meshes) = Unpack(
+            Bakery.Cached(parts.SourceOf(landscape), () => Pack(new(landscape, palette, parts.Find)))
+        );
+        bakery.Add<Relief>($"{key}_relief", relief, landscape);
         var (field, fog) = (new Terrain(landscape, palette).Field, landscape.Optional("fog", new Vector2(22, 330)));
         var middle = new Vector3(field.Center.X, 0, 0);
 
         var root = new XElement(
             "Node",
-            meshes.Select((bytes, index) => Renderer($"{key}_mesh{index}", bytes, isSky: index == 0)).ToList(),
+            Element("Ground", new { relief = $"{key}_relief" }),
+            meshes.Select((bytes, index) => Renderer($"{key}_mesh{index}", bytes, isSky: index == 0, holdsGround[index] != 0)).ToList(),
             Element(
                 "Light",
                 new
@@ -64,10 +68,10 @@ internal sealed class LandscapeRecipe : Recipe
 
         Color? Named(string color) => palette.Colors.TryGetValue(color, out var named) ? named : null;
 
-        XElement Renderer(string mesh, byte[] bytes, bool isSky)
+        XElement Renderer(string mesh, byte[] bytes, bool isSky, bool holdsGround)
         {
             bakery.Add<Mesh>(mesh, bytes, landscape);
-            return Element(
+            var renderer = Element(
                 "MeshRenderer",
                 new
                 {
@@ -76,20 +80,31 @@ internal sealed class LandscapeRecipe : Recipe
                     material = isSky ? Shader.Sky : Shader.Scenery,
                 }
             );
+            if (holdsGround)
+                renderer.SetAttributeValue("bind", "Ground:Carriers");
+            return renderer;
         }
     }
 
-    private static byte[] Pack(IEnumerable<Solid> solids) =>
+    /// <summary>The ground's relief, whether each mesh holds some of the ground, and the meshes.</summary>
+    private static byte[] Pack(Scenery scenery)
+    {
+        var pieces = scenery.Build().ToList();
+        byte[][] entries =
         [
-            .. solids
-                .Select(solid => solid.ToMesh().Welded().ToBytes())
-                .SelectMany(bytes => BitConverter.GetBytes(bytes.Length).Concat(bytes)),
+            scenery.Relief().ToBytes(),
+            [.. pieces.Select(piece => (byte)(piece.HoldsGround ? 1 : 0))],
+            .. pieces.Select(piece => piece.Solid.ToMesh().Welded().ToBytes()),
         ];
+        return [.. entries.SelectMany(bytes => BitConverter.GetBytes(bytes.Length).Concat(bytes))];
+    }
 
-    private static IEnumerable<byte[]> Unpack(byte[] packed)
+    private static (byte[] Relief, byte[] HoldsGround, List<byte[]> Meshes) Unpack(byte[] packed)
     {
         using var reader = new BinaryReader(new MemoryStream(packed));
+        List<byte[]> entries = [];
         while (reader.BaseStream.Position < packed.Length)
-            yield return reader.ReadBytes(reader.ReadInt32());
+            entries.Add(reader.ReadBytes(reader.ReadInt32()));
+        return (entries[0], entries[1], entries[2..]);
     }
 }

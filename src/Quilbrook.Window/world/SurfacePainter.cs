@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using Pixels = (int X, int Y, int Width, int Height);
 using Color = Quilbrook.Engine.Color;
 using Material = Quilbrook.Engine.Material;
 using Matrix = System.Numerics.Matrix4x4;
@@ -63,6 +64,15 @@ internal sealed unsafe class SurfacePainter : IDisposable
     /// <summary>A haze's colour that the parts are drawn under in place of the view's, with a sky that follows the haze.</summary>
     public Color? HazeInstead { get; set; }
 
+    /// <summary>What a ground hides from the view being drawn, which its scenery and sky are not drawn where they lie.</summary>
+    public GroundCover? Cover { get; set; }
+
+    /// <summary>
+    /// Where a sky is drawn, within the pixels that the view's parts are drawn in, which the scissor is set back to: the rows
+    /// below it are the ground's.
+    /// </summary>
+    public (Pixels Sky, Pixels Whole)? SkyScissor { get; set; }
+
     /// <summary>The triangles of the parts drawn in this frame, each counted once however many passes draw it.</summary>
     public int Triangles { get; private set; }
 
@@ -92,7 +102,16 @@ internal sealed unsafe class SurfacePainter : IDisposable
             offsetDepth(0, FigureBehind);
             enable(OffsetFill);
         }
+        var scissor = program == sky ? SkyScissor : null;
+        if (scissor is { Sky: var (x, y, width, height) })
+        {
+            if (height <= 0)
+                return;
+            Rlgl.Scissor(x, y, width, height);
+        }
         Draw(renderer, part, view, program, stored);
+        if (scissor is { Whole: var (wholeX, wholeY, wholeWidth, wholeHeight) })
+            Rlgl.Scissor(wholeX, wholeY, wholeWidth, wholeHeight);
         if (isFigure)
             disable(OffsetFill);
     }
@@ -179,13 +198,16 @@ internal sealed unsafe class SurfacePainter : IDisposable
     {
         if (Prepare(renderer, part, view, out var program) is not { } stored)
             return;
+        var scissor = program == sky ? SkyScissor : null;
+        if (scissor?.Sky.Height <= 0)
+            return;
         program.Ready();
         var rows = LoadJoints(renderer);
         var look = PartLook.Of(renderer, renderer.SharedMaterials[part], view, hazeInstead: null);
         GpuThreads.Hand(program);
         GpuThreads.Hand(stored.Buffer);
         GpuThreads.Hand(handed);
-        handed.Add(new(program, stored.Buffer, look, (handedStretches.Count, stretches.Count), (handedJoints.Count, rows)));
+        handed.Add(new(program, stored.Buffer, look, (handedStretches.Count, stretches.Count), (handedJoints.Count, rows), scissor));
         handedStretches.AddRange(stretches);
         handedJoints.AddRange(jointRows.AsSpan(0, rows));
         handedView = ViewLook.Of(view);
@@ -197,10 +219,14 @@ internal sealed unsafe class SurfacePainter : IDisposable
         GpuThreads.CheckUsing(handed);
         var stretchesHanded = CollectionsMarshal.AsSpan(handedStretches);
         var jointsHanded = CollectionsMarshal.AsSpan(handedJoints);
-        foreach (var (program, buffer, look, (first, count), (row, rows)) in handed)
+        foreach (var (program, buffer, look, (first, count), (row, rows), scissor) in handed)
         {
             thread.Use(buffer);
+            if (scissor is { Sky: var (x, y, width, height) })
+                Rlgl.Scissor(x, y, width, height);
             RunOpaque(program, handedView, look, jointsHanded.Slice(row, rows), stretchesHanded.Slice(first, count));
+            if (scissor is { Whole: var (wholeX, wholeY, wholeWidth, wholeHeight) })
+                Rlgl.Scissor(wholeX, wholeY, wholeWidth, wholeHeight);
         }
     }
 
@@ -265,7 +291,12 @@ internal sealed unsafe class SurfacePainter : IDisposable
         stretches.Clear();
         // What no joints move is drawn only where it may be in view.
         if (program == scenery || program == sky && !view.Orthographic)
-            stored.RunsOf(mesh, part).Seen(FrustumOf(renderer, view, program == sky), stretches);
+        {
+            var isSky = program == sky;
+            var cover = Cover is { } ground && !ground.IsGround(renderer) ? ground : null;
+            var toWorld = isSky ? Matrix.CreateTranslation(view.Position.ToNumerics()) : renderer.Node.LocalToWorld;
+            stored.RunsOf(mesh, part).Seen(FrustumOf(renderer, view, isSky), stretches, cover, toWorld, isSky);
+        }
         else
             stretches.Add((stored[part].First, stored[part].Count));
         foreach (var (_, count) in stretches)
@@ -346,7 +377,8 @@ internal sealed unsafe class SurfacePainter : IDisposable
         GpuBuffer Buffer,
         PartLook Look,
         (int First, int Count) Stretches,
-        (int First, int Count) Joints
+        (int First, int Count) Joints,
+        (Pixels Sky, Pixels Whole)? Scissor
     );
 
     /// <summary>The uniforms that a view sets.</summary>

@@ -13,7 +13,7 @@ internal sealed class TriangleRuns
     /// <summary>A run closes at this many triangles, or once it has some and its box grows wider than this in any direction.</summary>
     private const int MostTriangles = 128;
 
-    private const int FewTriangles = 8;
+    private const int FewTriangles = 2;
     private const float Widest = 3;
 
     private readonly List<(int First, int Count, Bounds Box)> runs = [];
@@ -51,11 +51,18 @@ internal sealed class TriangleRuns
     public int Count => runs.Count;
 
     /// <summary>Adds the stretches of indices that the view may see, those that follow each other joined into one.</summary>
-    public void Seen(in Frustum view, List<(int First, int Count)> stretches)
+    /// <param name="cover">What a ground hides in the view, if anything; the runs are placed in the world by <paramref name="toWorld"/>.</param>
+    public void Seen(
+        in Frustum view,
+        List<(int First, int Count)> stretches,
+        GroundCover? cover = null,
+        in System.Numerics.Matrix4x4 toWorld = default,
+        bool isSky = false
+    )
     {
         foreach (var (first, count, box) in runs)
         {
-            if (!view.MayHold(box))
+            if (!view.MayHold(box) || cover is not null && cover.Hides(box, view, toWorld, isSky))
                 continue;
             if (stretches is [.., var last] && last.First + last.Count == first)
                 stretches[^1] = (last.First, last.Count + count);

@@ -23,6 +23,7 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
     private readonly List<LitPart> litParts = [];
     private readonly List<Renderer> renderers = [];
     private readonly List<Camera> waiting = [];
+    private readonly HashSet<(MeshRenderer, int)> drawnOpaque = [];
     private readonly DrawingChoice choice = new();
     private readonly delegate* unmanaged<void> finish = (delegate* unmanaged<void>)SampledFramebuffer.Function("glFinish");
     private DrawingThread? drawing;
@@ -294,6 +295,13 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
     {
         var pixels = WholePixels(clip);
         GatherLitParts(view);
+        surfaces.Cover = view.Orthographic ? null : CoverOf(view);
+        surfaces.SkyScissor = null;
+        if (surfaces.Cover is { } cover && litParts.Exists(static part => part.Order.Pass == SkyPass))
+        {
+            var skyFrom = cover.SkyFrom(view, pixels);
+            surfaces.SkyScissor = ((pixels.X, skyFrom, pixels.Width, pixels.Y + pixels.Height - skyFrom), pixels);
+        }
         var use = backdrop?.Plan(litParts, view, pixels, background, picture.Target) ?? StillBackdrop.Use.None;
         Rlgl.DisableScissorTest();
         if (use == StillBackdrop.Use.Reuse)
@@ -347,6 +355,7 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
             effects.Rehearse(view);
         Rlgl.DisableDepthTest();
         Rlgl.DisableScissorTest();
+        (surfaces.Cover, surfaces.SkyScissor) = (null, null);
 
         static (int, int, int) UnlitOrder(Renderer renderer) => (renderer.SharedMaterial.RenderQueue, renderer.SortingOrder, renderer.Id);
     }
@@ -502,6 +511,50 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
                 return true;
         }
         return false;
+    }
+
+    /// <summary>
+    /// What a ground hides in the view, where its renderers all draw it opaque in this frame, or lie wholly out of view, at the
+    /// place of the ground's relief: then no pixel that it covers shows what lies behind it.
+    /// </summary>
+    private GroundCover? CoverOf(in Viewpoint view)
+    {
+        drawnOpaque.Clear();
+        foreach (var (renderer, index, order) in litParts)
+        {
+            if (order.Pass == 0)
+                drawnOpaque.Add((renderer, index));
+        }
+        foreach (var ground in Enabled<Ground>.All)
+        {
+            if (ground.Relief is not { } relief || !IsWhole(ground, view))
+                continue;
+            var cover = GroundCover.Of(ground, relief);
+            if (cover.Ready(view, ground.Node.LocalToWorld))
+                return cover;
+        }
+        return null;
+    }
+
+    private bool IsWhole(Ground ground, in Viewpoint view)
+    {
+        var place = ground.Node.LocalToWorld;
+        foreach (var carrier in ground.Carriers)
+        {
+            if (carrier.Mesh is not { } mesh || carrier.Joints.Length > 0 || carrier.Node.LocalToWorld != place)
+                return false;
+            if (!view.Sees(mesh.Bounds, place))
+                continue;
+            var parts = Math.Min(mesh.PartCount, carrier.SharedMaterials.Length);
+            for (var part = 0; part < parts; part++)
+            {
+                if (carrier.SharedMaterials[part].Shader != Engine.Shader.Scenery || !drawnOpaque.Contains((carrier, part)))
+                    return false;
+            }
+            if (parts == 0)
+                return false;
+        }
+        return ground.Carriers.Count > 0;
     }
 
     /// <summary>Opaque parts go first and near to far, which spares the pixels behind them; then the sky; then the rest, far to near.</summary>

@@ -18,11 +18,12 @@ internal sealed class Scenery(XElement landscape, Palette palette, Func<string, 
     private readonly Sculptor sculptor = new(findPart, []);
     private readonly List<(Vector2 Place, float Radius)> taken = [];
     private readonly List<Solid> pieces = [];
+    private readonly List<Solid> ground = [];
 
     public static bool Reads(XElement child) => Sculptor.IsShape(child) || child.Name.LocalName is "Sky" or "Hills" or "Road" or "Scatter";
 
-    /// <summary>The sky, and then the slices.</summary>
-    public IEnumerable<Solid> Build()
+    /// <summary>The sky, and then the slices, each with whether it holds some of the ground.</summary>
+    public IEnumerable<(Solid Solid, bool HoldsGround)> Build()
     {
         // Roads are traced first, to keep props off them, and painted last, to receive their shadows.
         var roads = landscape.Elements("Road").Select(road => road.Blame(() => terrain.TraceRoad(road))).ToList();
@@ -31,17 +32,31 @@ internal sealed class Scenery(XElement landscape, Palette palette, Func<string, 
         foreach (var scatter in landscape.Elements("Scatter"))
             pieces.AddRange(scatter.Blame(() => Scatter(scatter).ToList()));
         for (var x = terrain.Field.X - Terrain.Rim; x < terrain.Field.Right + Terrain.Rim; x += SliceLength)
-            pieces.AddRange(terrain.Strip(x, x + SliceLength, BandEdges));
+            ground.AddRange(terrain.Strip(x, x + SliceLength, BandEdges));
+        pieces.AddRange(ground);
 
         var hills = Horizon.Hills(landscape.Elements("Hills"), terrain, palette, DiceFor);
         var sky = landscape.Element("Sky") ?? new XElement("Sky");
         return
         [
-            Horizon.Sky(palette, sky.Optional("clouds", 0), DiceFor(sky)),
+            (Horizon.Sky(palette, sky.Optional("clouds", 0), DiceFor(sky)), false),
             .. pieces.GroupBy(piece => PieceOf(piece.Bounds.Center)).SelectMany(Merge),
             .. Merge(roads.Select(terrain.Drape).SelectMany(SliceUp)),
             .. hills.GroupBy(hill => (hill.Bounds.Center.Z > 0, Maths.FloorToInt(hill.Bounds.Center.X / 70))).SelectMany(Merge),
         ];
+    }
+
+    /// <summary>The heights of the ground's corners, as <see cref="Build"/> lays them out.</summary>
+    public Relief Relief()
+    {
+        var heights = new Dictionary<(float X, float Z), float>();
+        foreach (var vertex in ground.SelectMany(strip => strip.Vertices))
+            heights[(vertex.Position.X, vertex.Position.Z)] = vertex.Position.Y;
+        float[] xs = [.. heights.Keys.Select(corner => corner.X).Distinct().Order()];
+        float[] zs = [.. heights.Keys.Select(corner => corner.Z).Distinct().Order()];
+        if (heights.Count != xs.Length * zs.Length)
+            throw new InvalidOperationException("the ground's strips do not make one grid");
+        return new(xs, zs, [.. zs.SelectMany(z => xs.Select(x => heights[(x, z)]))]);
     }
 
     private static (int Slice, int Band) PieceOf(Vector3 point) =>
@@ -60,14 +75,14 @@ internal sealed class Scenery(XElement landscape, Palette palette, Func<string, 
 
     private static int SliceOf(Vector3 a, Vector3 b, Vector3 c) => Maths.FloorToInt((a.X + b.X + c.X) / 3 / SliceLength);
 
-    private static List<Solid> Merge(IEnumerable<Solid> solids)
+    private List<(Solid Solid, bool HoldsGround)> Merge(IEnumerable<Solid> solids)
     {
-        List<Solid> merged = [];
+        List<(Solid Solid, bool HoldsGround)> merged = [];
         foreach (var solid in solids)
         {
-            if (merged is [] || merged[^1].Vertices.Count + solid.Vertices.Count > Mesh.MaxVertices)
-                merged.Add(new());
-            merged[^1].Add(solid);
+            if (merged is [] || merged[^1].Solid.Vertices.Count + solid.Vertices.Count > Mesh.MaxVertices)
+                merged.Add((new(), false));
+            merged[^1] = (merged[^1].Solid.Add(solid), merged[^1].HoldsGround || ground.Contains(solid));
         }
         return merged;
     }
