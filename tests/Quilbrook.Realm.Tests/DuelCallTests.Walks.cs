@@ -78,6 +78,41 @@ public sealed partial class DuelCallTests
     }
 
     /// <summary>
+    /// Ann's Thistle lays her bramble patch on a hero of Bo's that stands, and once its thorns have risen under it, a hit a
+    /// second as hard as each may strike, she sends ticks of the patch on it, a second apart, as large as any tick of the
+    /// patch may be on anyone: none lands, for the patch's bleed hurts by its wound alone and the patch's explosion, which
+    /// only shows, strikes nobody again; where the room took each as a tick of an explosion that lingers, as hard as the
+    /// skill, and all six landed. A tick as large as the wound lands.
+    /// </summary>
+    [Fact]
+    public void A_bleed_leaves_no_tick_on_its_foe_larger_than_its_wound()
+    {
+        var (duel, annPeer, boPeer, side, foes) = PatchLaid(struck: 0);
+        var thistle = ThistleOf(side);
+        var (ultimate, sheet, sheets) = (thistle.Sheet.UltimateKey, thistle.Sheet, side.Select(hero => hero.Sheet).ToList());
+        var foe = duel.BoSide().Cards[0];
+        var strike = (int)BoundOn(duel, thistle.CardSeq, ultimate, foe.CardSeq);
+        var wound = (int)sheet.StepBoundOn(ultimate, foes[foe.CardSeq], sheets);
+        var large = (int)Math.Min(strike, sheet.Casts[ultimate].TickBound);
+        Assert.InRange(wound, 1, large / 3 * 2);
+
+        int Landed(int amount, int sent)
+        {
+            var landed = 0;
+            for (var hit = 0; hit < sent; hit++)
+            {
+                Machine.Advance(TimeSpan.FromSeconds(1));
+                annPeer.Send(Hit(foe.CardSeq, thistle.CardSeq, amount, skill: ultimate));
+                landed += Relayed(annPeer, boPeer);
+            }
+            return landed;
+        }
+        Assert.Equal(sheet.Casts[ultimate].Strikes, Landed(strike, 2 * sheet.Casts[ultimate].Strikes));
+        Assert.Equal(0, Landed(large, 6));
+        Assert.Equal(1, Landed(wound, 1));
+    }
+
+    /// <summary>
     /// Ann's Thistle, trained with Ann's other heroes against Bo's, lays her bramble patch on Bo's first hero, and its thorns
     /// rise twice under each of Bo's first heroes that it strikes, as hard as they may.
     /// </summary>
@@ -253,18 +288,18 @@ public sealed partial class DuelCallTests
 
     /// <summary>
     /// The same hero, its store of Thistle's dry, walks on, as its game tells at each stretch of its approach, and Ann sends a
-    /// tick of the patch at each stretch, as large as the patch's explosion strikes it each second rather than as its bleed
-    /// wounds it: only what her store fills with meanwhile lands, where the room took every such tick beyond her store as the
+    /// tick of the patch at each stretch, as large as a thorn of the patch strikes it rather than as its bleed wounds it: only what her store fills with meanwhile lands, where the room took every such tick beyond her store as the
     /// bleed's and a forging side downed a walking hero with it a second into the fight.
     /// </summary>
     [Fact]
     public void A_walking_foes_bleed_lands_beyond_its_dealers_store_no_larger_than_the_bleed_wounds_it()
     {
         Forging();
-        var (duel, annPeer, boPeer, thistle, foe, walker, drained) = PatchDrained(out var sheet, out var tick, out var pace);
+        var (duel, annPeer, boPeer, thistle, foe, walker, drained) = PatchDrained(out var sheet, out _, out var pace);
         var ultimate = sheet.UltimateKey;
         SessionKey = duel.Ann;
         var wound = sheet.StepBoundOn(ultimate, walker, [.. With(DuelHandlers.Heroes).Select(hero => hero.Sheet)]);
+        var tick = (int)BoundOn(duel, thistle, ultimate, foe.CardSeq);
         Assert.InRange(wound, 1, tick - 1);
 
         var (step, sent, landed) = (sheet.Casts[ultimate].Step, 0, 0);

@@ -69,6 +69,9 @@ public static class BuffKinds
     /// <summary>The kinds that work on while they last but never hurt their wearer: they heal it, cleanse it or push it.</summary>
     private static readonly BuffTypeSet Harmless = new(Heal, Purification, KnockBack, Glide, GlideAttker, GlideAttkerActive, Drag);
 
+    /// <summary>Of those, the kinds that neither hurt nor heal anyone as they work on: they cleanse their wearer or push it.</summary>
+    private static readonly BuffTypeSet Idle = new(Purification, KnockBack, Glide, GlideAttker, GlideAttkerActive, Drag);
+
     /// <summary>The kinds that only raise their wearer's stats while they last, with no rule of their own on the field.</summary>
     private static readonly BuffTypeSet RaisingStatsAlone = new(AdApUpTime, AttackSpeedUp, CriticalChance);
 
@@ -112,6 +115,9 @@ public static class BuffKinds
     /// <summary>The kind works on while it lasts but never hurts its wearer, so that none of its ticks takes anything off a foe.</summary>
     public static bool NeverHurts(NBuffType type) => Harmless.Contains(type);
 
+    /// <summary>The kind works on while it lasts but neither hurts nor heals anyone: it has no tick that deals.</summary>
+    public static bool TicksNothing(NBuffType type) => Idle.Contains(type);
+
     /// <summary>
     /// The kind only raises its wearer's stats while it lasts: it strikes and heals nobody, and what it adds to the wearer's
     /// hits comes as hits of the wearer's own skills.
@@ -151,6 +157,15 @@ public static class BuffKinds
     /// may hurt each second besides); crying souls hurt by the attack that they take from the wearer.
     /// </summary>
     public static bool HurtsByItsShareAtEachStep(NBuffType type) => Stepping.Contains(type) && type != SoulCrying;
+
+    /// <summary>The kinds that hurt their wearer at each stretch of its way by their share and in no other way.</summary>
+    private static readonly BuffTypeSet WoundingAlone = new(Bleed, AlfredUltimate, BleedAd, BigBleed);
+
+    /// <summary>
+    /// The kind hurts its wearer by nothing but its share of its caster's attack or magic at each stretch of its way, so that
+    /// none of its ticks takes more off the wearer than such a wound.
+    /// </summary>
+    public static bool HurtsOnlyAtEachStep(NBuffType type) => WoundingAlone.Contains(type);
 
     /// <summary>
     /// The rows of the heroes that a buff of the kind makes its wearer for a while, who casts their skills meanwhile, from

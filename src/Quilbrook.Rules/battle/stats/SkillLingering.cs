@@ -5,21 +5,21 @@ namespace Quilbrook.Battle;
 
 /// <summary>
 /// How long the explosions that a skill sets off stay active, hitting what comes into them again. The bake writes beside
-/// each template that carries explosions the longest that one of them lives, so that a server reads it without building
-/// the template.
+/// each template that carries explosions whose area opens again the longest that one of them lives, so that a server reads
+/// it without building the template; one that only shows, or strikes once, hits nobody again however long it lives.
 /// </summary>
 public static class SkillLingering
 {
     /// <summary>The key of the table of a template's explosions, beside the template.</summary>
     public static string TableOf(string template) => template + "_lingers";
 
-    /// <summary>The seconds that the longest-lived explosion of the skill lives; 0 for a skill without one.</summary>
+    /// <summary>The seconds that the longest-lived explosion of the skill that strikes again lives; 0 for a skill without one.</summary>
     public static float Of(NSkillData skill) =>
         new[] { skill.m_ExplosionData, skill.m_ExpFlashData, skill.m_ExpReFlashData }
             .Select(explosion => explosion?.m_ExplosionPrefab is { Length: > 0 } template ? OfTemplate(template) : 0)
             .Max();
 
-    /// <summary>The seconds that the longest-lived explosion of a template lives; 0 for a template without a table.</summary>
+    /// <summary>The seconds that the longest-lived explosion of a template that strikes again lives; 0 for a template without a table.</summary>
     public static float OfTemplate(string template)
     {
         var key = TableOf(template);

@@ -39,7 +39,8 @@ public readonly record struct SkillHit(NDamageType Type, double Own, double PerA
 
 /// <summary>
 /// How a tick of the harms that a skill leaves is dealt: as a share of its caster's attack and magic, each such share a hit of
-/// no damage of its own, and, for a harm that hurts as hard as the skill (an explosion that lingers), as the skill's hit.
+/// no damage of its own, and, for a harm that hurts as hard as the skill (an explosion that lingers), as the skill's hit; a
+/// harm that hurts by nothing but its wound at each step of its wearer's way, as that wound alone (<see cref="Steps"/>).
 /// </summary>
 public sealed record TickHits(IReadOnlyList<SkillHit> Shares, bool AsItself)
 {
@@ -138,8 +139,9 @@ public sealed partial record UnitSheet
     /// What each tick of the harms that a hit of the named skill leaves behind can take off that target, the dealer's side
     /// beside it, by the same rule as its hit: its share of the attack and magic that the side's buffs may raise, lowered by
     /// the target's element and defence as the skill's own hit is; a harm that hurts as hard as the skill does, as hard as its
-    /// hit on the target; never more than against anyone. None for a skill that leaves nothing that ticks; the tick's bound
-    /// against anyone where the side's buffs reshape hits or the sheet knows nothing of how its hits land.
+    /// hit on the target; one that hurts by nothing but its wound at each step of the target's way, as hard as that wound;
+    /// never more than against anyone. None for a skill that leaves nothing that ticks; the tick's bound against anyone where
+    /// the side's buffs reshape hits or the sheet knows nothing of how its hits land.
     /// </summary>
     public long TickBoundOn(int skill, UnitSheet target, IReadOnlyCollection<UnitSheet> side)
     {
@@ -148,7 +150,9 @@ public sealed partial record UnitSheet
             return anyone;
         if (!Ticking.TryGetValue(skill, out var ticks))
             return 0;
-        return Math.Min(anyone, Math.Max(LandedOn(ticks.Shares, target, side), ticks.AsItself ? BoundOn(skill, target, side) : 0));
+        var wound = ticks.Steps.Count == 0 ? 0 : ticks.Steps.Max(step => WoundOf(step, side));
+        var landed = Math.Max(LandedOn(ticks.Shares, target, side), wound);
+        return Math.Min(anyone, Math.Max(landed, ticks.AsItself ? BoundOn(skill, target, side) : 0));
     }
 
     /// <summary>

@@ -44,13 +44,15 @@ public static partial class UnitSheetBuilding
                     skill.m_SkillIndex,
                     new(
                         [
-                            .. shares.Select(pair => new SkillHit(
-                                pair.ThroughDefence ? skill.m_DamageType : NDamageType.Static,
-                                0,
-                                critical * pair.Share,
-                                critical * pair.Share,
-                                power
-                            )),
+                            .. shares
+                                .Where(pair => !pair.WoundsAlone)
+                                .Select(pair => new SkillHit(
+                                    pair.ThroughDefence ? skill.m_DamageType : NDamageType.Static,
+                                    0,
+                                    critical * pair.Share,
+                                    critical * pair.Share,
+                                    power
+                                )),
                         ],
                         asItself
                     )

@@ -479,7 +479,8 @@ public static partial class UnitSheetBuilding
     /// What each strike of the skill leaves behind that hits again: how many ticks, as large as what, how many a second, and
     /// for how many seconds. A buff that hurts every second ticks once more than the seconds that it lasts, by its share of the
     /// caster's attack and magic; one that hurts at every step of its wearer's way as often as the fastest unit covers the
-    /// step; and an explosion that lingers hits as hard as the skill each second that it lasts.
+    /// step; and an explosion that lingers hits as hard as the skill each second that it lasts. A buff that only pushes or
+    /// cleanses its wearer ticks for nothing, though the cast lasts while it does.
     /// </summary>
     private static (int Ticks, long Bound, double PerSecond, double Seconds) TickingOf(
         SheetStats stats,
@@ -494,11 +495,15 @@ public static partial class UnitSheetBuilding
             var time = buff.GetBuffTime(0, 0, 0, level);
             if (buff.BuffTypeData is not { } kind || !BuffKinds.WorksOn(kind.m_BuffType) || time <= 0)
                 continue;
+            seconds = Math.Max(seconds, time + 1);
+            // A push or a cleansing works on while it lasts, but none of its frames deals anything.
+            if (BuffKinds.TicksNothing(kind.m_BuffType))
+                continue;
             var rate = BuffKinds.HurtsByTheStep(kind.m_BuffType) ? MostSpeed() / Math.Max(buff.m_BuffValue, 0.1) : 1;
             var share = buff.GetBuffPersent(0, 0, 0, level) * 0.01 * (stats.GetTotalAdMax() + stats.GetTotalApMax());
             ticks = Math.Max(ticks, (int)Math.Ceiling((1 + time) * rate));
             bound = Math.Max(bound, share > 0 ? (long)Math.Ceiling(HitSlack * share) : skillBound);
-            (perSecond, seconds) = (Math.Max(perSecond, rate), Math.Max(seconds, time + 1));
+            perSecond = Math.Max(perSecond, rate);
         }
         if (SkillLingering.Of(skill) is >= 1 and var lingers)
         {
@@ -515,15 +520,16 @@ public static partial class UnitSheetBuilding
     /// such a wound is a share of the caster's attack rather than of its magic, and
     /// whether one may hurt as hard as the skill itself: an explosion that lingers, a buff that gives no share, or one whose
     /// kind does not only hurt by its share; and whether a harm that hurts at each step may hurt by more than its share. A
-    /// kind that never hurts (a heal, a cleansing, a push) takes nothing off its wearer.
+    /// kind that never hurts (a heal, a cleansing, a push) takes nothing off its wearer, and one that hurts by nothing but its
+    /// wound at each step (a bleed) no more than that wound (<c>WoundsAlone</c>).
     /// </summary>
     private static (
-        List<(double Share, bool ThroughDefence, bool AtEachStep, bool ByAttack)> Shares,
+        List<(double Share, bool ThroughDefence, bool AtEachStep, bool ByAttack, bool WoundsAlone)> Shares,
         bool AsItself,
         bool StepsAsThemselves
     ) TickSharesOf(NSkillData skill, int level)
     {
-        var (shares, asItself, stepsAsThemselves) = (new List<(double, bool, bool, bool)>(), SkillLingering.Of(skill) >= 1, false);
+        var (shares, asItself, stepsAsThemselves) = (new List<(double, bool, bool, bool, bool)>(), SkillLingering.Of(skill) >= 1, false);
         foreach (var buff in new[] { skill.m_SelfBuffData, skill.m_TarBuffData }.OfType<NBuffData>())
         {
             if (
@@ -535,9 +541,10 @@ public static partial class UnitSheetBuilding
                 continue;
             var (through, stepping) = (BuffKinds.HurtsThroughDefence(kind.m_BuffType), BuffKinds.HurtsByTheStep(kind.m_BuffType));
             var share = buff.GetBuffPersent(0, 0, 0, level) * 0.01;
+            var woundsAlone = share > 0 && BuffKinds.HurtsOnlyAtEachStep(kind.m_BuffType);
             if (share > 0)
-                shares.Add((share, through, stepping, BuffKinds.WoundsByAttack(kind.m_BuffType)));
-            asItself |= !through;
+                shares.Add((share, through, stepping, BuffKinds.WoundsByAttack(kind.m_BuffType), woundsAlone));
+            asItself |= !through && !woundsAlone;
             stepsAsThemselves |= stepping && (share <= 0 || !BuffKinds.HurtsByItsShareAtEachStep(kind.m_BuffType));
         }
         return (shares, asItself, stepsAsThemselves);

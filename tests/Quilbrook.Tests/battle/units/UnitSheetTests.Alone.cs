@@ -10,7 +10,7 @@ public partial class UnitSheetTests
     /// The foes of each line-up against which the honest side is measured, as they stand and as they walk: the first of the
     /// far side, which the near side reaches first, and those that a forging side downed soonest of all the foes of both
     /// sides as it played more and more ways, by their places on the far side of the line-up or of the mirrored one. A
-    /// forging side that searches its plays downs the soonest of them 2.62, 2.68, 2.42, 2.73, 2.97 and 2.42 s in where they
+    /// forging side that searches its plays downs the soonest of them 2.75, 2.82, 2.42, 2.73, 3.00 and 2.68 s in where they
     /// stand and 1.82, 1.92, 1.93, 1.88, 2.20 and 1.80 s in where they walk.
     /// </summary>
     private static readonly (int Turn, bool Walks, bool Mirrored, int Place)[] Soonest =

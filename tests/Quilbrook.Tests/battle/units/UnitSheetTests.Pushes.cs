@@ -55,6 +55,22 @@ public partial class UnitSheetTests
         AssertWithinSheets(both, sheets, began);
     }
 
+    /// <summary>
+    /// Sorrel's harpoon throws those that it strikes back, which works on while the throw lasts but neither hurts nor heals:
+    /// its casts carry their strikes alone, and what she deals each second to all foes, or to a unit that the room does not
+    /// know, is no more for the throw; where each strike carried two ticks of 1,853, the harpoon's bound against anyone, and
+    /// her pace counted them every cooldown, 1,916 a second where it is 1,558.
+    /// </summary>
+    [Fact]
+    public void A_throw_back_carries_no_tick_and_adds_nothing_to_what_its_hero_deals()
+    {
+        var sheet = UnitSheet.Of(TopOf(SorrelGroup), new UnitBacking { InBattle = true });
+        var harpoon = sheet.Casts.Single(cast => cast.Value.Slide.Way > 0).Key;
+        Assert.Equal((0, 0L), (sheet.Casts[harpoon].Ticks, sheet.Casts[harpoon].TickBound));
+        Assert.Equal(0, sheet.Refills[harpoon].Ticks.Count);
+        Assert.InRange(sheet.Casts[harpoon].Strikes, 1, int.MaxValue);
+    }
+
     /// <summary>The hero of the highest grade of a group, trained as far as it goes.</summary>
     private NCardInstance TopOf(int group)
     {
