@@ -5,6 +5,7 @@ using Quilbrook.Assets;
 using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
+using Quilbrook.Net;
 using Quilbrook.Tests.Data;
 using Quilbrook.Tutorial;
 using Quilbrook.User;
@@ -57,6 +58,9 @@ public class LoadingTests : ClientTest
         table.Loaded = false;
 
         StageLoads.Begin(stage);
+        // A stage may also ask the server ahead, as the adventure map does. There is no server here, so that call would fail
+        // and log its error a few frames on, within the time that the tables take on a busy machine: it is dropped.
+        NSession.ClearPacket();
 
         Assert.False(table.Loaded);
         StepUntil(() => table.Loaded, DataLoadingTests.ParsingAhead);
