@@ -13,7 +13,8 @@ public sealed partial class DuelCallTests
 
     /// <summary>
     /// Rusk becomes the hero of its line's first row, whose whole life is larger, and gains the difference, above its own whole
-    /// life as the game's maximum rises; as the form ends, its life is held to its own whole life again.
+    /// life as the game's maximum rises; as the form ends, its ultimate played and the form's seconds run, its life is held to
+    /// its own whole life again.
     /// </summary>
     [Fact]
     public void A_hero_that_becomes_another_by_its_skill_gains_the_life_that_the_form_adds_once_in_the_skills_cooldown()
@@ -46,8 +47,8 @@ public sealed partial class DuelCallTests
         TakesForm(form.Gain);
         Assert.Equal(0, Heard(annPeer, boPeer));
 
-        // Once the form is over, Rusk has at most its own whole life.
-        Later(seconds: (int)Math.Ceiling(rusk.Sheet.RoomTime(form.Lasts).TotalSeconds));
+        // Once the form is over, with the frames' delays, Rusk has at most its own whole life.
+        Machine.Advance(rusk.Sheet.RoomTime(rusk.Sheet.Casts[ultimate].Plays + form.Lasts) + TimeSpan.FromSeconds(1.5));
         Attack(boPeer, duel.Bo, rusk.CardSeq, foes[0].CardSeq, 20);
         Assert.Equal((rusk.CardSeq, rusk.Life - 20), Relayed(boPeer));
         Later(seconds: (int)Math.Ceiling(form.Cooldown));
@@ -89,6 +90,43 @@ public sealed partial class DuelCallTests
         Assert.Equal(0, Blows(next));
         Machine.Advance(plays + TimeSpan.FromSeconds(0.05));
         Assert.Equal(rusk.Sheet.Casts[next].Strikes, Blows(next));
+    }
+
+    /// <summary>
+    /// Rusk's game holds the skills of the hero that it becomes only while the form may last: once its ultimate has played, for
+    /// the seconds of the form's buff as the field's time runs, which stands still while an ultimate of either side plays. So
+    /// Bo's ultimate in the middle of the form puts its end off by as long as it plays, and after that end an attack of the
+    /// form carries nothing; as the form ends its life, its skills end too.
+    /// </summary>
+    [Fact]
+    public void A_hero_starts_the_skills_of_the_hero_that_it_becomes_only_while_the_form_may_last_as_the_field_runs()
+    {
+        Forging();
+        var (duel, annPeer, boPeer) = TwoFighting(ann => Swap(ann, leaving: 42, joining: Rusk));
+        SessionKey = duel.Ann;
+        var rusk = With(DuelHandlers.Heroes).Single(hero => hero.CardIndex == Rusk);
+        SessionKey = duel.Bo;
+        var bo = With(DuelHandlers.Heroes).MaxBy(hero => hero.Sheet.Casts[hero.Sheet.UltimateKey].Plays)!;
+        var (ultimate, form) = (rusk.Sheet.UltimateKey, rusk.Sheet.Forms.Single());
+        var attack = rusk.Sheet.Casts.First(cast => cast.Value.Kind == CastKind.Attack && cast.Value.MadeBy == ultimate).Key;
+        var (plays, lasts) = (rusk.Sheet.RoomTime(rusk.Sheet.Casts[ultimate].Plays), rusk.Sheet.RoomTime(form.Lasts));
+        var held = bo.Sheet.RoomTime(bo.Sheet.Casts[bo.Sheet.UltimateKey].Plays);
+        Assert.True(held > TimeSpan.FromSeconds(1), $"Bo's ultimate plays {held.TotalSeconds:F2} s.");
+        var foe = duel.BoSide().Cards.MaxBy(card => card.Hp)!;
+        int Blows() => DuelCallTests.Blows(annPeer, boPeer, rusk, attack, foe.CardSeq);
+
+        Later(seconds: 60);
+        // Each game's deed reaches the room before its clock moves on.
+        annPeer.Send(Cast(rusk.CardSeq, ultimate, foe.CardSeq));
+        Assert.Equal(0, Heard(annPeer, boPeer));
+        Machine.Advance(plays + lasts / 2);
+        boPeer.Send(Cast(bo.CardSeq, bo.Sheet.UltimateKey, rusk.CardSeq));
+        Assert.Equal(0, Heard(boPeer, annPeer));
+        // The form's own seconds and the frames' delays have run, but Bo's ultimate held the field meanwhile.
+        Machine.Advance(lasts / 2 + TimeSpan.FromSeconds(1.2));
+        Assert.Equal(rusk.Sheet.Casts[attack].Strikes, Blows());
+        Machine.Advance(held + TimeSpan.FromSeconds(1));
+        Assert.Equal(0, Blows());
     }
 
     /// <summary>

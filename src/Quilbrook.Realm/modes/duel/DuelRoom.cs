@@ -167,22 +167,25 @@ public sealed class DuelRoom
 
         private bool OnceABattle(int key) => Sheet?.Revivals.Any(revival => revival.SkillKey == key && revival.Rule.OncePerBattle) == true;
 
-        /// <summary>The more life of the form that the unit took by its own skill, and until when it lasts; none outside a form.</summary>
-        private (long Gain, TimeSpan Until)? form;
+        /// <summary>The more life of the form that the unit took by its own skill, and from when it lasts how long; none outside a form.</summary>
+        private (long Gain, TimeSpan From, float Lasts)? form;
 
         /// <summary>The most life that the unit may have: its whole life, and while it has another form, the more life of that form.</summary>
         public long Ceiling => MaxHp + (form?.Gain ?? 0);
 
         /// <summary>The unit becomes another hero for as long as its form lasts, as its game plays it, with that one's more life.</summary>
-        public void TakeForm(UnitSheet.Form shape, TimeSpan now) => form = (shape.Gain, now + Sheet!.RoomTime(shape.Lasts));
+        public void TakeForm(UnitSheet.Form shape, TimeSpan now) => form = (shape.Gain, now, shape.Lasts);
 
         /// <summary>
-        /// Ends a form whose time has run, or that a fall ended: the unit is the hero of its own row again, with at most that
-        /// one's whole life.
+        /// Ends a form whose time may have run, as the field's time runs, which stands still while an ultimate plays, or that a
+        /// fall ended: the unit is the hero of its own row again, with at most that one's whole life.
         /// </summary>
-        public void Settle(TimeSpan now)
+        public void Settle(TimeSpan now, DealLedger<ulong, ulong>? fieldTime)
         {
-            if (form is { Until: var until } && (now >= until || Hp == 0))
+            if (
+                form is { From: var from, Lasts: var lasts }
+                && (Hp == 0 || now >= (fieldTime?.FieldTimeBy(Sheet!, from, lasts) ?? from + Sheet!.RoomTime(lasts)))
+            )
                 (form, Hp) = (null, Math.Min(Hp, MaxHp));
         }
     }
@@ -477,7 +480,7 @@ public sealed class DuelRoom
         }
         else
         {
-            target.Settle(now);
+            target.Settle(now, dealt);
             var attacker = units[hit.AttkerSeq];
             // The life that a form adds is the form's, neither a heal of the unit's skill nor counted in its pace.
             var reshaped = TakesForm(attacker, target, hit, now);
@@ -504,7 +507,7 @@ public sealed class DuelRoom
             // As in the games, a cost or a silent change of life is no hit, and leaves the unit standing.
             var lowest = kind is NVitalDealType.None or NVitalDealType.Spend ? 1 : 0;
             target.Hp = (uint)Math.Clamp(life, Math.Min(lowest, target.MaxHp), target.Ceiling);
-            target.Settle(now);
+            target.Settle(now, dealt);
         }
         var relayed = new FB_Damage
         {

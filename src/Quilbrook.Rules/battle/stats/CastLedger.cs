@@ -144,7 +144,7 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         Func<TUnit, TUnit, int, TimeSpan, bool>? provokers = null
     )
     {
-        if (now < since || !sheet.Casts.TryGetValue(skill, out var shape) || !Holds(unit, shape))
+        if (now < since || !sheet.Casts.TryGetValue(skill, out var shape) || !Holds(unit, sheet, shape, now))
             return false;
         var casts = open.TryGetValue(unit, out var list) ? list : open[unit] = [];
         var gauge = (unit, GaugeOf(skill, shape));
@@ -154,6 +154,7 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
             // Its play comes from whichever relay of it reached its game first, and no sooner than the deed before let it.
             var after = casts[unused].Since > since ? casts[unused].Since : since;
             casts[unused] = new(skill, shape, sheet, now, after, casts[unused].Told);
+            Heard(unit, sheet, skill, shape, now);
             return true;
         }
         if (!Affords(sheet, held, pays))
@@ -186,27 +187,57 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
             played[unit] = (now - playedOn > since ? now - playedOn : since) + sheet.RoomTime(sheet.PlayOf(skill));
         mana[unit] = (Math.Max(held - pays, 0), now);
         casts.Add(new(skill, shape, sheet, now, plays, now));
-        if (FormedBy(sheet, skill))
-            formed.Add((unit, skill));
+        Heard(unit, sheet, skill, shape, now);
         return true;
     }
 
-    private static bool FormedBy(UnitSheet sheet, int skill)
+    /// <summary>
+    /// A start of the skill was taken, or told again where its game had not yet played it: an ultimate may hold the field
+    /// still from then, as long as it plays, a hero's active skill slow it through its close-up, and a form that the skill
+    /// makes comes as it plays.
+    /// </summary>
+    private void Heard(TUnit unit, UnitSheet sheet, int skill, SkillCast shape, TimeSpan now)
     {
+        if (shape.Kind == CastKind.Ultimate)
+            freezes.Stands(now, playedOn, sheet.RoomTime(shape.Plays));
+        else if (shape is { Kind: CastKind.Active, TakesTurn: true })
+            freezes.Slows(now, playedOn, TimeSpan.FromSeconds(SkillPacing.CloseUpSeconds), sheet.Speed);
         foreach (var form in sheet.Forms)
             if (form.SkillKey == skill)
-                return true;
-        return false;
+                formed[(unit, skill)] = (now, form);
     }
 
     /// <summary>
-    /// The units that have started a skill that makes them another hero for a while, by that skill: only then does the unit's
-    /// game hold that hero's skills, which it builds as the skill's buff makes the unit that one, so none of them comes before.
+    /// The units that have started a skill that makes them another hero for a while, by that skill, when the room last heard
+    /// it, and the form: only then does the unit's game hold that hero's skills, which it builds as the skill's buff makes the
+    /// unit that one, so none of them comes before, and none once the form may have ended.
     /// </summary>
-    private readonly HashSet<(TUnit Unit, int Skill)> formed = [];
+    private readonly Dictionary<(TUnit Unit, int Skill), (TimeSpan Told, UnitSheet.Form Form)> formed = [];
 
-    /// <summary>Whether the unit may hold the skill: one of its own, or one of a hero that a skill of its own that it started makes it.</summary>
-    private bool Holds(TUnit unit, SkillCast shape) => shape.MadeBy == 0 || formed.Contains((unit, shape.MadeBy));
+    private readonly FieldFreezes freezes = new();
+
+    /// <summary>
+    /// Whether the unit may hold the skill now: one of its own, or one of a hero that a skill of its own that it started makes
+    /// it, while that form may last. The form's buff comes as its skill plays, which for an ultimate holds the field still, and
+    /// lasts its seconds of the field's time, which stands still while any ultimate plays and runs slow through a close-up; a
+    /// late frame may tell of the form's skill that much later.
+    /// </summary>
+    private bool Holds(TUnit unit, UnitSheet sheet, SkillCast shape, TimeSpan now)
+    {
+        if (shape.MadeBy == 0)
+            return true;
+        if (!formed.TryGetValue((unit, shape.MadeBy), out var made))
+            return false;
+        var maker = sheet.Casts.GetValueOrDefault(shape.MadeBy);
+        var comes = maker is null or { Kind: CastKind.Ultimate } ? TimeSpan.Zero : playedOn + sheet.RoomTime(maker.Plays);
+        return now <= freezes.Until(made.Told, comes + sheet.RoomTime(made.Form.Lasts)) + leeway;
+    }
+
+    /// <summary>
+    /// The latest that so many of a fight's seconds, as the unit's game plays them, may have run since then, with what the
+    /// ultimates and close-ups heard since held the field back.
+    /// </summary>
+    public TimeSpan FieldTimeBy(UnitSheet sheet, TimeSpan from, double gameSeconds) => freezes.Until(from, sheet.RoomTime(gameSeconds));
 
     /// <summary>
     /// What the unit holds for a start of the skill now: how full the skill's gauge is, how much mana the unit has, whether it
@@ -278,7 +309,8 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     public void Rises(TUnit unit, UnitSheet sheet, double leastMana, TimeSpan now)
     {
         // The fall ended any form that it had taken.
-        formed.RemoveWhere(form => Same(form.Unit, unit));
+        foreach (var form in formed.Keys.Where(form => Same(form.Unit, unit)).ToList())
+            formed.Remove(form);
         foreach (var gauge in gauges.Keys.Where(key => key.Gauge != AttackGauge && Same(key.Item1, unit)).ToList())
             gauges.Remove(gauge);
         if (!mana.TryGetValue(unit, out var store))
@@ -328,7 +360,7 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     public bool Retells(TUnit unit, UnitSheet sheet, IReadOnlyCollection<UnitSheet> side, int skill, TimeSpan since, TimeSpan now) =>
         now >= since
         && sheet.Casts.TryGetValue(skill, out var shape)
-        && Holds(unit, shape)
+        && Holds(unit, sheet, shape, now)
         && Readiness(unit, sheet, side, skill, shape, since, now) is var (ready, held, _, pays)
         && RetoldAt(unit, sheet, skill, shape, ready, held, pays, now) >= 0;
 

@@ -959,6 +959,12 @@ public sealed partial class DealLedger<TUnit, TSide>(
 
     private readonly CastLedger<TUnit> casts = new(leeway);
 
+    /// <summary>
+    /// The latest that so many seconds of a fight's field, as the unit's game plays them, may have run since then, with the
+    /// frames' delays: the field stands still while an ultimate that the ledger heard of plays, and what runs by its time with it.
+    /// </summary>
+    public TimeSpan FieldTimeBy(UnitSheet sheet, TimeSpan from, double gameSeconds) => casts.FieldTimeBy(sheet, from, gameSeconds) + leeway;
+
     /// <param name="started">When the cast that carries the hit started on its target at the soonest.</param>
     private bool WithinPace(
         TSide side,

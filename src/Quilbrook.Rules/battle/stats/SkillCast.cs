@@ -55,6 +55,12 @@ public sealed record SkillCast(
     public double SoonestFirst { get; init; }
 
     /// <summary>
+    /// How long a cast of it plays at the most, in seconds of its game, as the longest of its timelines plays to its end: while
+    /// an ultimate's plays, it may hold the whole field still, the timers of every buff on it too; 0 where no timeline is known.
+    /// </summary>
+    public double Plays { get; init; }
+
+    /// <summary>
     /// How long after its start each strike of it comes in turn at the soonest, as the sooner of its timelines plays it: an
     /// ultimate's, whose strikes come no sooner; none for every other skill and where no timeline is known.
     /// </summary>

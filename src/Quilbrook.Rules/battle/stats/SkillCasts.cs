@@ -22,6 +22,9 @@ public static class SkillCasts
         /// soonest plays: to its end, where nothing but its end lets the unit go, or to its last strike, where a move may end it.
         /// </summary>
         public float Holds { get; init; }
+
+        /// <summary>How long a cast plays at the most, in seconds, as the longest of its timelines plays to its end.</summary>
+        public float Plays { get; init; }
     }
 
     /// <summary>One timeline of a figure: the skill it carries out, how often it strikes, and when it strikes first (0 without strikes).</summary>
@@ -69,8 +72,14 @@ public static class SkillCasts
                 {
                     Times = Soonest(other.Times, times),
                     Holds = Math.Min(other.Holds, timeline.Holds),
+                    Plays = Math.Max(other.Plays, timeline.Length),
                 }
-                : new(strikes, first, first) { Times = times, Holds = timeline.Holds };
+                : new(strikes, first, first)
+                {
+                    Times = times,
+                    Holds = timeline.Holds,
+                    Plays = timeline.Length,
+                };
         }
         return casts;
     }

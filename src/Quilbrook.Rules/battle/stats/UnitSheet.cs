@@ -146,7 +146,9 @@ public sealed partial record UnitSheet(long Life, int Power, long HitBound)
 
     /// <summary>
     /// A hero that a skill makes the unit for a while, at most once in each cooldown: the more life that the form has than the
-    /// unit, which the unit gains as it takes that form, and how long the form lasts, in its game's seconds.
+    /// unit, which the unit gains as it takes that form, and how long the form lasts, in its game's seconds of a field that
+    /// moves: the form's buff, like every buff, stands still while an ultimate holds the field, so the form outlasts that by as
+    /// long as the field stood.
     /// </summary>
     public sealed record Form(int SkillKey, long Gain, float Cooldown, float Lasts);
 

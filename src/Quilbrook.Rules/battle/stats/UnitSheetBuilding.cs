@@ -155,6 +155,7 @@ public static partial class UnitSheetBuilding
                                 TicksPerSecond = Math.Max(cast.TicksPerSecond, carried.TicksPerSecond),
                                 Lasts = Math.Max(cast.Lasts, carried.Lasts),
                                 SoonestFirst = Math.Min(cast.SoonestFirst, carried.SoonestFirst),
+                                Plays = Math.Max(cast.Plays, carried.Plays),
                                 StrikeTimes =
                                     cast.StrikeTimes.Count == 0 || carried.StrikeTimes.Count == 0
                                         ? []
@@ -419,6 +420,7 @@ public static partial class UnitSheetBuilding
             {
                 // An ultimate's timeline plays as it stands; the hits of another skill may come before its timeline's first strike.
                 SoonestFirst = kind == CastKind.Ultimate ? timeline.SoonestFirst : 0,
+                Plays = timeline.Plays,
                 StrikeTimes = kind == CastKind.Ultimate && casts.ContainsKey(skill.m_SkillIndex) ? timeline.Times : [],
                 Lingers = timeline.LatestFirst + StrikesSpread + FieldFreezes * LaidFor(skill, level) + HitsTravel,
                 Turning = BuffsOf(skill).Select(buff => BuffKinds.TurnedShareOf(buff.BuffTypeData!.m_BuffType)).DefaultIfEmpty(0).Max(),

@@ -19,7 +19,7 @@ public partial class UnitSheetTests
     /// all; the fights lean on it, for some hit of the buff's skill comes when no cast of it has strikes left.
     /// </summary>
     [Theory]
-    [InlineData(NBuffType.Requiem, 2)]
+    [InlineData(NBuffType.Requiem, 1)]
     [InlineData(NBuffType.Dazzlement, 1)]
     [InlineData(NBuffType.Dazzlement, 2)]
     [InlineData(NBuffType.Dazzlement, 3)]
@@ -57,6 +57,9 @@ public partial class UnitSheetTests
         foreach (var unit in units)
             StepUntil(unit.ExistModel);
         var sheets = units.ToDictionary(unit => unit, unit => UnitSheet.Of(unit.m_CardInstance!, NCardManager.BackingOf(unit)));
+        // At a live duel's speed, by which the room counts how long a buff lasts, a form's among them.
+        Fight.Options.Acceleration = true;
+        Clock.Scale = DuelField.Speed;
 
         using var wire = new Wire();
         Fight.Thinks = true;
