@@ -4,8 +4,8 @@ using Raylib_cs;
 namespace Quilbrook.Window;
 
 /// <summary>
-/// A framebuffer of colour and depth, as large as the window. With several samples a pixel its edges come out smooth; with
-/// one, its colours are a texture that shaders can read.
+/// A framebuffer of colour and depth, as large as the window or of a size asked for. With several samples a pixel its edges
+/// come out smooth; with one, its colours are a texture that shaders can read.
 /// </summary>
 /// <param name="samples">0 for one sample a pixel.</param>
 /// <param name="sizeOf">A size of its own in place of the window's, which may follow the window's.</param>
@@ -35,9 +35,11 @@ internal sealed unsafe class SampledFramebuffer(int samples, Func<(int Width, in
     public uint Texture { get; private set; }
 
     /// <summary>Sizes the buffers to the window, or to their own size, and tells whether the driver can draw on them.</summary>
-    public bool Fit()
+    public bool Fit() => Fit(sizeOf?.Invoke() ?? (Screen.Width, Screen.Height));
+
+    /// <summary>Sizes the buffers to a size asked for now, and tells whether the driver can draw on them.</summary>
+    public bool Fit((int Width, int Height) wanted)
     {
-        var wanted = sizeOf?.Invoke() ?? (Screen.Width, Screen.Height);
         if (size != wanted)
         {
             size = wanted;
@@ -47,7 +49,7 @@ internal sealed unsafe class SampledFramebuffer(int samples, Func<(int Width, in
         return works;
     }
 
-    /// <summary>Lets go of the buffers' memory, which the next <see cref="Fit"/> takes again, and tells whether they held any.</summary>
+    /// <summary>Lets go of the buffers' memory, which the next <see cref="Fit()"/> takes again, and tells whether they held any.</summary>
     public bool Empty()
     {
         if (size == default)

@@ -14,16 +14,27 @@ internal sealed class SmoothCanvas : IDisposable
     /// </summary>
     private const int IdleFramesAllowed = 60;
 
+    /// <summary>
+    /// The pixels by which the sides of a canvas for lifted areas grow, none of whose multiples is a power of two: a hero
+    /// standing in the summoning's GUI lifts pixels up to 810 by 540 from the lower left corner of a window of 1280 by 720,
+    /// and a canvas as large as the window held 29 MB of samples for them, where one as far as they reach holds 15.
+    /// </summary>
+    private const int LiftedStep = 48;
+
     private readonly SampledFramebuffer buffers = new(samples: 4);
 
     /// <summary>
     /// A canvas of a few pixels, alike in its samples and formats, for <see cref="Rehearse"/>, and in whether each side is a
-    /// power of two: a software driver builds the code of a merge anew for a canvas whose sides are powers of two where the
-    /// window's are not, and the first merge of the canvas of a window of 1280 by 720, which rehearsed on one pixel, took the
-    /// frame that opened a battle's rewards with their chests twenty milliseconds of the window's thread.
+    /// power of two, which a lifted canvas's sides never are: a software driver builds the code of a merge anew for a canvas
+    /// whose sides are powers of two where the canvas's are not, and the first merge of the canvas of a window of 1280 by
+    /// 720, which rehearsed on one pixel, took the frame that opened a battle's rewards with their chests twenty milliseconds
+    /// of the window's thread.
     /// </summary>
-    private readonly SampledFramebuffer rehearsal = new(samples: 4, sizeOf: static () => (Alike(Screen.Width), Alike(Screen.Height)));
+    private readonly SampledFramebuffer rehearsal = new(samples: 4, sizeOf: static () => (3, 3));
     private Disuse disuse = new(IdleFramesAllowed);
+
+    /// <summary>The size of the canvas for lifted areas, as far as the farthest since the buffers were last emptied.</summary>
+    private (int Width, int Height) lifted;
 
     /// <summary>The framebuffer that the frame is going to just now: a canvas's, or 0 for the window.</summary>
     public static uint Target { get; private set; }
@@ -38,6 +49,7 @@ internal sealed class SmoothCanvas : IDisposable
     /// <summary>Gives back the buffers' memory, which the next <see cref="Begin"/> takes again.</summary>
     public void Empty()
     {
+        lifted = default;
         // The driver frees the buffers into the C library's heap, which would keep their pages.
         if (buffers.Empty())
             NativeHeap.GiveBackBeside();
@@ -53,13 +65,16 @@ internal sealed class SmoothCanvas : IDisposable
 
     /// <summary>
     /// Sends drawing to the canvas over an area of the window, whose pixels it takes first into all their samples, unless the
-    /// driver cannot make one or the quality is the plainest; <see cref="Put"/> merges them back.
+    /// driver cannot make one or the quality is the plainest; <see cref="Put"/> merges them back. The canvas reaches from the
+    /// window's lower left corner as far as the areas lifted since it was last emptied, so that each pixel is drawn where it
+    /// is on the window, the same to the last sample.
     /// </summary>
     /// <returns>Whether drawing went to the canvas.</returns>
     public bool Lift((int X, int Y, int Width, int Height) area)
     {
         disuse.Use();
-        if (Screen.Quality == 0 || !buffers.Fit())
+        lifted = (Grown(lifted.Width, area.X + area.Width), Grown(lifted.Height, area.Y + area.Height));
+        if (Screen.Quality == 0 || !buffers.Fit(lifted))
             return false;
         Rlgl.DisableScissorTest();
         SampledFramebuffer.Copy(0, Target = buffers.Id, area, SampledFramebuffer.ColorBits);
@@ -106,6 +121,6 @@ internal sealed class SmoothCanvas : IDisposable
         rehearsal.Dispose();
     }
 
-    /// <summary>A side of two or three pixels, a power of two where the window's side is one.</summary>
-    private static int Alike(int side) => System.Numerics.BitOperations.IsPow2(side) ? 2 : 3;
+    /// <summary>A side of the canvas for lifted areas that reaches as far as it did and as an area's far side.</summary>
+    internal static int Grown(int side, int reach) => Math.Max(side, (Math.Max(reach, 1) + LiftedStep - 1) / LiftedStep * LiftedStep);
 }
