@@ -38,7 +38,8 @@ internal sealed class ModelRecipe : Recipe
         if (model.Attribute("skeleton") is not { Value: var plan })
         {
             var look = new { mesh = AddMesh(key, Sculpt(model, [], 1, bakery)), material = model.Optional("material", Shader.Toon.Name) };
-            bakery.DeclareTemplate(key, Element("MeshRenderer", look, ExtrasOf(model)), model);
+            var core = look.material == Shader.Scenery.Name ? SolidCores.Of(model, shape => SculptOne(model, shape, bakery)) : null;
+            bakery.DeclareTemplate(key, Element("MeshRenderer", look, ExtrasOf(model), core), model);
             return;
         }
 
@@ -101,6 +102,10 @@ internal sealed class ModelRecipe : Recipe
                 .ToMesh()
                 .ToBytes();
     }
+
+    /// <summary>One of a rigid model's shapes alone, as the model's mesh holds it.</summary>
+    private static Solid SculptOne(XElement model, XElement shape, Bakery bakery) =>
+        new Sculptor(bakery.Recipe<PartRecipe>().Find, []).Build([shape], Palette.Empty.With(model), model.Optional("edge", 1f));
 
     private static IEnumerable<XElement> JointsUnder(string? parent, Skeleton skeleton) =>
         skeleton

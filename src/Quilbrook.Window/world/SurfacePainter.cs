@@ -64,8 +64,8 @@ internal sealed unsafe class SurfacePainter : IDisposable
     /// <summary>A haze's colour that the parts are drawn under in place of the view's, with a sky that follows the haze.</summary>
     public Color? HazeInstead { get; set; }
 
-    /// <summary>What a ground hides from the view being drawn, which its scenery and sky are not drawn where they lie.</summary>
-    public GroundCover? Cover { get; set; }
+    /// <summary>What is hidden in the view being drawn, where its scenery and sky are not drawn.</summary>
+    public SceneryCover? Cover { get; set; }
 
     /// <summary>
     /// Where a sky is drawn, within the pixels that the view's parts are drawn in, which the scissor is set back to: the rows
@@ -293,9 +293,8 @@ internal sealed unsafe class SurfacePainter : IDisposable
         if (program == scenery || program == sky && !view.Orthographic)
         {
             var isSky = program == sky;
-            var cover = Cover is { } ground && !ground.IsGround(renderer) ? ground : null;
             var toWorld = isSky ? Matrix.CreateTranslation(view.Position.ToNumerics()) : renderer.Node.LocalToWorld;
-            stored.RunsOf(mesh, part).Seen(FrustumOf(renderer, view, isSky), stretches, cover, toWorld, isSky);
+            stored.RunsOf(mesh, part).Seen(FrustumOf(renderer, view, isSky), stretches, Cover, renderer, toWorld, isSky);
         }
         else
             stretches.Add((stored[part].First, stored[part].Count));

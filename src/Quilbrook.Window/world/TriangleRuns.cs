@@ -51,18 +51,19 @@ internal sealed class TriangleRuns
     public int Count => runs.Count;
 
     /// <summary>Adds the stretches of indices that the view may see, those that follow each other joined into one.</summary>
-    /// <param name="cover">What a ground hides in the view, if anything; the runs are placed in the world by <paramref name="toWorld"/>.</param>
+    /// <param name="cover">What is hidden in the view, if anything; the runs are the renderer's, placed in the world by <paramref name="toWorld"/>.</param>
     public void Seen(
         in Frustum view,
         List<(int First, int Count)> stretches,
-        GroundCover? cover = null,
+        SceneryCover? cover = null,
+        MeshRenderer? renderer = null,
         in System.Numerics.Matrix4x4 toWorld = default,
         bool isSky = false
     )
     {
         foreach (var (first, count, box) in runs)
         {
-            if (!view.MayHold(box) || cover is not null && cover.Hides(box, view, toWorld, isSky))
+            if (!view.MayHold(box) || cover is not null && cover.Hides(renderer!, box, view, toWorld, isSky))
                 continue;
             if (stretches is [.., var last] && last.First + last.Count == first)
                 stretches[^1] = (last.First, last.Count + count);

@@ -24,6 +24,7 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
     private readonly List<Renderer> renderers = [];
     private readonly List<Camera> waiting = [];
     private readonly HashSet<(MeshRenderer, int)> drawnOpaque = [];
+    private readonly SceneryCover scenery = new();
     private readonly DrawingChoice choice = new();
     private readonly delegate* unmanaged<void> finish = (delegate* unmanaged<void>)SampledFramebuffer.Function("glFinish");
     private DrawingThread? drawing;
@@ -297,9 +298,9 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
         GatherLitParts(view);
         surfaces.Cover = view.Orthographic ? null : CoverOf(view);
         surfaces.SkyScissor = null;
-        if (surfaces.Cover is { } cover && litParts.Exists(static part => part.Order.Pass == SkyPass))
+        if (surfaces.Cover?.Ground is { } ground && litParts.Exists(static part => part.Order.Pass == SkyPass))
         {
-            var skyFrom = cover.SkyFrom(view, pixels);
+            var skyFrom = ground.SkyFrom(view, pixels);
             surfaces.SkyScissor = ((pixels.X, skyFrom, pixels.Width, pixels.Y + pixels.Height - skyFrom), pixels);
         }
         var use = backdrop?.Plan(litParts, view, pixels, background, picture.Target) ?? StillBackdrop.Use.None;
@@ -514,10 +515,11 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
     }
 
     /// <summary>
-    /// What a ground hides in the view, where its renderers all draw it opaque in this frame, or lie wholly out of view, at the
-    /// place of the ground's relief: then no pixel that it covers shows what lies behind it.
+    /// What is hidden in the view: what a ground hides where its renderers all draw it opaque in this frame, or lie wholly out
+    /// of view, at the place of the ground's relief, and what the cores of models drawn whole and opaque hide: then no pixel
+    /// that either covers shows what lies behind it.
     /// </summary>
-    private GroundCover? CoverOf(in Viewpoint view)
+    private SceneryCover? CoverOf(in Viewpoint view)
     {
         drawnOpaque.Clear();
         foreach (var (renderer, index, order) in litParts)
@@ -525,15 +527,20 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
             if (order.Pass == 0)
                 drawnOpaque.Add((renderer, index));
         }
+        GroundCover? found = null;
         foreach (var ground in Enabled<Ground>.All)
         {
             if (ground.Relief is not { } relief || !IsWhole(ground, view))
                 continue;
             var cover = GroundCover.Of(ground, relief);
             if (cover.Ready(view, ground.Node.LocalToWorld))
-                return cover;
+            {
+                found = cover;
+                break;
+            }
         }
-        return null;
+        scenery.Ready(view, found, drawnOpaque);
+        return scenery.Applies ? scenery : null;
     }
 
     private bool IsWhole(Ground ground, in Viewpoint view)
@@ -543,15 +550,7 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
         {
             if (carrier.Mesh is not { } mesh || carrier.Joints.Length > 0 || carrier.Node.LocalToWorld != place)
                 return false;
-            if (!view.Sees(mesh.Bounds, place))
-                continue;
-            var parts = Math.Min(mesh.PartCount, carrier.SharedMaterials.Length);
-            for (var part = 0; part < parts; part++)
-            {
-                if (carrier.SharedMaterials[part].Shader != Engine.Shader.Scenery || !drawnOpaque.Contains((carrier, part)))
-                    return false;
-            }
-            if (parts == 0)
+            if (view.Sees(mesh.Bounds, place) && !SceneryCover.IsDrawnWhole(carrier, drawnOpaque))
                 return false;
         }
         return ground.Carriers.Count > 0;

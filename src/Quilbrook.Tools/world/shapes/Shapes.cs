@@ -16,16 +16,14 @@ internal static class Shapes
     }
 
     /// <summary>A profile of radii and heights, from the bottom up, turned about the y axis.</summary>
-    public static Solid Lathe(XElement element, int sides)
-    {
-        var profile = Outline.Curve(CurvePoint.ParseAll(element.Required("profile"), 2), StepsFor(sides), closed: false);
-        return Revolve(
-            [.. profile.Select(point => new Vector2(point[0], point[1]))],
-            element,
-            sides,
-            1 - element.Optional("square", 0f) * 0.8f
-        );
-    }
+    public static Solid Lathe(XElement element, int sides) =>
+        Revolve([.. Profile(element, sides)], element, sides, 1 - element.Optional("square", 0f) * 0.8f);
+
+    /// <summary>A lathe's radii and heights, from the bottom up, as it turns them.</summary>
+    public static IEnumerable<Vector2> Profile(XElement element, int sides) =>
+        Outline
+            .Curve(CurvePoint.ParseAll(element.Required("profile"), 2), StepsFor(sides), closed: false)
+            .Select(point => new Vector2(point[0], point[1]));
 
     /// <summary>A limb, horn or lock of hair: a curve of places and radii with rounded ends, flattened by "squash".</summary>
     public static Solid Tube(XElement element, int sides)
