@@ -183,29 +183,18 @@ internal static class Glsl
         // The brightness on the line between a pixel and its neighbour across the edge, less that at this pixel's edge.
         float leftOf(ivec2 place, ivec2 across, float middle) { return (brightnessAt(place) + brightnessAt(place + across)) * 0.5 - middle; }
 
-        // This pixel, the four beside it and their brightness, as isOnEdge reads them.
-        vec3 centre, up, down, right, left;
-        float m, n, s, e, w, contrast;
-
-        // Whether the pixel lies on an edge, where brightness changes sharply enough to need smoothing; else smoothed() is
-        // its own colour.
-        bool isOnEdge()
+        vec3 smoothed()
         {
             here = ivec2(gl_FragCoord.xy);
             last = textureSize(picture, 0) - 1;
-            centre = colourNear(ivec2(0));
-            up = colourNear(ivec2(0, 1)), down = colourNear(ivec2(0, -1));
-            right = colourNear(ivec2(1, 0)), left = colourNear(ivec2(-1, 0));
-            m = brightness(centre), n = brightness(up), s = brightness(down), e = brightness(right), w = brightness(left);
+            vec3 centre = colourNear(ivec2(0));
+            vec3 up = colourNear(ivec2(0, 1)), down = colourNear(ivec2(0, -1));
+            vec3 right = colourNear(ivec2(1, 0)), left = colourNear(ivec2(-1, 0));
+            float m = brightness(centre), n = brightness(up), s = brightness(down), e = brightness(right), w = brightness(left);
             float darkest = min(m, min(min(n, s), min(e, w)));
             float brightest = max(m, max(max(n, s), max(e, w)));
-            contrast = brightest - darkest;
-            return contrast >= max(FaintestEdge, brightest * EdgeShare);
-        }
-
-        vec3 smoothed()
-        {
-            if (!isOnEdge())
+            float contrast = brightest - darkest;
+            if (contrast < max(FaintestEdge, brightest * EdgeShare))
                 return centre;
 
             float ne = brightnessNear(ivec2(1, 1)), nw = brightnessNear(ivec2(-1, 1));
@@ -259,8 +248,7 @@ internal static class Glsl
 
     /// <summary>
     /// Variants: SHRINK keeps what is above a threshold, BLUR smears across and up, GLOW adds a glow to the picture, SMOOTH
-    /// smooths its edges (also with GLOW), EDGES with SMOOTH marks the pixels that it would change, HAZE gives scenery a
-    /// haze's colour, and none greys and scales.
+    /// smooths its edges (also with GLOW), HAZE gives scenery a haze's colour, and none greys and scales.
     /// </summary>
     public const string CoverFragment =
         """
@@ -292,15 +280,6 @@ internal static class Glsl
                 vec3 colour = around(uv, look.xy) / 2.0;
                 float bright = dot(colour, vec3(0.3, 0.5, 0.2));
                 pixel = vec4(colour * (look.z > 0.0 ? max(bright - look.z, 0.0) / (1.0 - look.z) : 1.0), 1.0);
-            #elif defined(EDGES) // with SMOOTH, and perhaps GLOW; look: strength of the glow
-                // The picture as it is, and in the depth 1 where a pixel is to be smoothed and 0 where it is done: the same
-                // program without EDGES then smooths only the pixels past a depth test, and a software driver shades no others.
-                gl_FragDepth = isOnEdge() ? 1.0 : 0.0;
-                #ifdef GLOW
-                pixel = vec4(centre + texture(glow, uv).rgb * look.x, 1.0);
-                #else
-                pixel = vec4(centre, 1.0);
-                #endif
             #elif defined(GLOW) // look: strength of the glow
                 pixel = vec4(smoothed() + texture(glow, uv).rgb * look.x, 1.0);
             #elif defined(BLUR) // look: one step across, one step up

@@ -16,7 +16,6 @@ internal sealed class PictureFinisher : IDisposable
     private readonly GpuProgram show = new(Glsl.CoverVertex, Glsl.CoverFragment);
     private readonly GpuProgram glow = new(Glsl.CoverVertex, Glsl.CoverFragment, "GLOW");
     private readonly GpuProgram smoothGlow = new(Glsl.CoverVertex, Glsl.CoverFragment, "GLOW", "SMOOTH");
-    private readonly GpuProgram glowEdges = new(Glsl.CoverVertex, Glsl.CoverFragment, "GLOW", "SMOOTH", "EDGES");
     private RenderTexture2D shrunk;
     private RenderTexture2D soft;
 
@@ -90,13 +89,12 @@ internal sealed class PictureFinisher : IDisposable
         var pixel = new Rect(0, 0, 1, 1);
         Glow(glow, soft.Texture, pixel, pixel, strength: 0);
         Glow(smoothGlow, soft.Texture, pixel, pixel, strength: 0);
-        Glow(glowEdges, soft.Texture, pixel, pixel, strength: 0);
     }
 
     public void Dispose()
     {
         UnloadPictures();
-        foreach (var owned in new IDisposable[] { noVertices, shrink, blur, show, glow, smoothGlow, glowEdges })
+        foreach (var owned in new IDisposable[] { noVertices, shrink, blur, show, glow, smoothGlow })
             owned.Dispose();
     }
 
@@ -143,33 +141,19 @@ internal sealed class PictureFinisher : IDisposable
     private void Glow(GpuProgram program, Texture2D picture, Rect pixels, Rect viewport, float strength)
     {
         WorldView.SetViewport(pixels);
+        program.Use();
+        program.SetUnit("glow", 1);
+        if (program == smoothGlow)
+            program.Set("search", (float)Glsl.EdgeSearchSteps);
         Rlgl.ActiveTextureSlot(1);
         Rlgl.EnableTexture(soft.Texture.Id);
         Rlgl.ActiveTextureSlot(0);
         Rlgl.DisableColorBlend();
-        var isGated = program == smoothGlow && viewport == new Rect(0, 0, 1, 1) && EdgeGate.Applies;
-        if (isGated)
-        {
-            EdgeGate.Mark();
-            Draw(glowEdges);
-            EdgeGate.SmoothMarked();
-        }
-        Draw(program);
-        if (isGated)
-            EdgeGate.End();
+        Cover(program, picture, viewport, strength, 0, 0);
         Rlgl.EnableColorBlend();
         Rlgl.ActiveTextureSlot(1);
         Rlgl.DisableTexture();
         Rlgl.ActiveTextureSlot(0);
-
-        void Draw(GpuProgram drawn)
-        {
-            drawn.Use();
-            drawn.SetUnit("glow", 1);
-            if (drawn != glow)
-                drawn.Set("search", (float)Glsl.EdgeSearchSteps);
-            Cover(drawn, picture, viewport, strength, 0, 0);
-        }
     }
 
     private void FitToWindow()

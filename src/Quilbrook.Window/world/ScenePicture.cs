@@ -12,7 +12,6 @@ internal sealed class ScenePicture : IDisposable
     private readonly SampledFramebuffer buffers = new(samples: 0);
     private readonly GpuBuffer noVertices = new();
     private readonly GpuProgram smoothing = new(Glsl.CoverVertex, Glsl.CoverFragment, "SMOOTH");
-    private readonly GpuProgram edges = new(Glsl.CoverVertex, Glsl.CoverFragment, "SMOOTH", "EDGES");
 
     /// <summary>Where the frame goes on once the cameras are done: the window, or a canvas for the figures of the GUI.</summary>
     private uint frame;
@@ -54,12 +53,8 @@ internal sealed class ScenePicture : IDisposable
     /// <summary>Puts the last picture into what is drawn on now, as <see cref="End"/> does, once there is one.</summary>
     public void Rehearse()
     {
-        if (buffers.Texture == 0)
-            return;
-        Cover(buffers.Texture);
-        Rlgl.DisableColorBlend();
-        Draw(edges);
-        Rlgl.EnableColorBlend();
+        if (buffers.Texture != 0)
+            Cover(buffers.Texture);
     }
 
     private void Cover(uint picture)
@@ -68,26 +63,12 @@ internal sealed class ScenePicture : IDisposable
 
         // The picture covers the frame: blending it would only read what it replaces.
         Rlgl.DisableColorBlend();
+        smoothing.Use();
+        smoothing.Set("area", 0f, 0f, 1f, 1f);
+        smoothing.Set("search", (float)Glsl.EdgeSearchSteps);
         Rlgl.EnableTexture(picture);
-        var isGated = EdgeGate.Applies;
-        if (isGated)
-        {
-            EdgeGate.Mark();
-            Draw(edges);
-            EdgeGate.SmoothMarked();
-        }
-        Draw(smoothing);
-        if (isGated)
-            EdgeGate.End();
-        Rlgl.EnableColorBlend();
-    }
-
-    private static void Draw(GpuProgram program)
-    {
-        program.Use();
-        program.Set("area", 0f, 0f, 1f, 1f);
-        program.Set("search", (float)Glsl.EdgeSearchSteps);
         Rlgl.DrawVertexArray(0, 3);
+        Rlgl.EnableColorBlend();
     }
 
     /// <summary>
@@ -105,6 +86,5 @@ internal sealed class ScenePicture : IDisposable
         buffers.Dispose();
         noVertices.Dispose();
         smoothing.Dispose();
-        edges.Dispose();
     }
 }
