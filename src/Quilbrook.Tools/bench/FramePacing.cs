@@ -39,9 +39,11 @@ internal sealed class FramePacing(Func<string>? activeScene = null)
     public void Time(Action frame, bool counts, List<string> log)
     {
         var reading = Stopwatch.GetTimestamp();
+        // The thread's own figures are read last before the frame and first after it, so that they hold nothing of the look at
+        // the driver's threads.
+        var driver = ThreadGroupUsage.Driver.Milliseconds();
         var (usage, collections, allocated) = (ThreadUsage.Now(), GC.CollectionCount(0), GC.GetAllocatedBytesForCurrentThread());
         var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
-        var driver = ThreadGroupUsage.Driver.Milliseconds();
         GameWatch.LeaveOut(reading);
         var (start, lines) = (Stopwatch.GetTimestamp(), log.Count);
         frame();

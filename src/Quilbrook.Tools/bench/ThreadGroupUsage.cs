@@ -1,4 +1,5 @@
 using System.Buffers.Text;
+using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 
 namespace Quilbrook.Tools;
@@ -17,21 +18,30 @@ internal sealed class ThreadGroupUsage(string threadName)
     /// <summary>The thread that draws scenery beside the window's, by the name that the game gives it.</summary>
     public static readonly ThreadGroupUsage Drawing = new("Drawing");
 
-    /// <summary>The process's own figures, whose count of threads tells when the group's threads must be found again.</summary>
-    private static readonly Lazy<SafeFileHandle?> process = new(() => OpenOrNull("/proc/self/stat"));
+    /// <summary>
+    /// The process's list of threads, kept open, whose count of links the kernel makes from its count of threads at each look:
+    /// one call tells when the group's threads must be found again, where the process's figures were a text of fifty fields,
+    /// which the kernel made by adding up every thread's times.
+    /// </summary>
+    private static readonly Lazy<int> threadList = new(() => OperatingSystem.IsLinux() ? open("/proc/self/task", ReadOnly) : -1);
 
     /// <summary>
-    /// The scheduler's figures of each thread of the group, found when the process's count of threads changes and kept open, so
-    /// that a look in every frame makes no garbage: finding them made a megabyte of it, whose collections fell on the frames
-    /// measured. The driver starts a set of threads for each context that it makes, so a set found once would miss the later.
+    /// The group's threads, found when the process's count of threads changes: each one's clock of the time that it has run,
+    /// read in one call with nothing to parse, so that a look in every frame costs a call a thread and makes no garbage
+    /// (finding them made a megabyte of it, whose collections fell on the frames measured), and its scheduler's figures, kept
+    /// open, for the time that it waited to run. The driver starts a set of threads for each context that it makes, so a set
+    /// found once would miss the later.
     /// </summary>
-    private SafeFileHandle[] figures = [];
+    private (int Clock, SafeFileHandle Figures)[] threads = [];
 
     /// <summary>The start of the group's threads' names, as the kernel writes them.</summary>
     private readonly byte[] nameBytes = System.Text.Encoding.UTF8.GetBytes(threadName);
 
-    /// <summary>What each thread of <see cref="figures"/> had run and waited to run at the last look, in nanoseconds.</summary>
-    private (long Ran, long Queued)[] ranBefore = [];
+    /// <summary>What each thread of <see cref="threads"/> had run at the last look, in nanoseconds.</summary>
+    private long[] ranBefore = [];
+
+    /// <summary>What each thread of <see cref="threads"/> had waited to run at the last look that read it, in nanoseconds.</summary>
+    private long[] queuedBefore = [];
 
     /// <summary>
     /// What the threads have run while they were watched, in nanoseconds, a thread that has ended or was found again among
@@ -44,32 +54,28 @@ internal sealed class ThreadGroupUsage(string threadName)
 
     private long threadsWhenFound = -1;
 
-    /// <summary>Milliseconds run, 0 where no thread has the name or the kernel does not tell.</summary>
-    public double Milliseconds() => Now().Ran;
+    /// <summary>
+    /// Milliseconds run, 0 where no thread has the name or the kernel does not tell: a look of a call for each of the group's
+    /// threads and one for the process's count of threads, cheap enough for every frame.
+    /// </summary>
+    public double Milliseconds()
+    {
+        if (!OperatingSystem.IsLinux())
+            return 0;
+        Look(withQueues: false);
+        return watched / 1e6;
+    }
 
     /// <summary>
     /// Milliseconds run, and those waited on a core's queue while ready to run, which a busy machine makes: 0 where no thread
-    /// has the name or the kernel does not tell.
+    /// has the name or the kernel does not tell. The waits are read from each thread's figures, a text a thread, so this look
+    /// costs more than <see cref="Milliseconds"/>.
     /// </summary>
     public (double Ran, double Queued) Now()
     {
         if (!OperatingSystem.IsLinux())
             return default;
-        Span<byte> text = stackalloc byte[1024];
-        Look(text);
-        if (
-            process.Value is { } stat
-            && ThreadCount(text[..RandomAccess.Read(stat, text, 0)]) is var threads
-            && threads != threadsWhenFound
-        )
-        {
-            foreach (var handle in figures)
-                handle.Dispose();
-            (figures, threadsWhenFound) = (Found(), threads);
-            ranBefore = new (long, long)[figures.Length];
-            for (var i = 0; i < figures.Length; i++)
-                ranBefore[i] = Ran(figures[i], text) ?? default;
-        }
+        Look(withQueues: true);
         return (watched / 1e6, queued / 1e6);
     }
 
@@ -85,18 +91,40 @@ internal sealed class ThreadGroupUsage(string threadName)
         }
     }
 
-    /// <summary>Adds to <see cref="watched"/> what each watched thread has run since the last look.</summary>
-    private void Look(Span<byte> text)
+    /// <summary>
+    /// Adds to <see cref="watched"/> what each watched thread has run since the last look, and to <see cref="queued"/> what each
+    /// has waited if asked; then finds the group again if the process's count of threads has changed, from which the next look
+    /// counts.
+    /// </summary>
+    private void Look(bool withQueues)
     {
-        for (var i = 0; i < figures.Length; i++)
+        Span<byte> text = stackalloc byte[256];
+        for (var i = 0; i < threads.Length; i++)
         {
-            if (Ran(figures[i], text) is not { } ran)
-                continue;
-            watched += ran.Ran - ranBefore[i].Ran;
-            queued += ran.Queued - ranBefore[i].Queued;
-            ranBefore[i] = ran;
+            if (RanOf(threads[i].Clock) is { } ran)
+                (watched, ranBefore[i]) = (watched + ran - ranBefore[i], ran);
+            if (withQueues && Ran(threads[i].Figures, text) is (_, var waited))
+                (queued, queuedBefore[i]) = (queued + waited - queuedBefore[i], waited);
         }
+        if (ThreadCount() is var count && count == threadsWhenFound)
+            return;
+        foreach (var (_, figures) in threads)
+            figures.Dispose();
+        (threads, threadsWhenFound) = (Found(), count);
+        (ranBefore, queuedBefore) = (new long[threads.Length], new long[threads.Length]);
+        for (var i = 0; i < threads.Length; i++)
+            (ranBefore[i], queuedBefore[i]) = (RanOf(threads[i].Clock) ?? 0, Ran(threads[i].Figures, text)?.Queued ?? 0);
     }
+
+    /// <summary>
+    /// The time that a thread of the process has run, in nanoseconds, by its clock: the scheduler's own sum, with what it has
+    /// run of its current turn. Null once it has ended.
+    /// </summary>
+    private static long? RanOf(int clock) =>
+        clock_gettime(clock, out var time) == 0 ? time.Seconds * 1_000_000_000 + time.Nanoseconds : null;
+
+    /// <summary>The clock of the time that the thread with the kernel's number has run, as the kernel numbers such clocks.</summary>
+    private static int ClockOf(int thread) => (~thread << 3) | ThreadClock | SchedulerClock;
 
     /// <summary>
     /// The first two of a thread's scheduler figures, the time that it has run and that it has waited on a queue to run, in
@@ -119,33 +147,20 @@ internal sealed class ThreadGroupUsage(string threadName)
         }
     }
 
-    /// <summary>The count of threads in the process's figures, the eighteenth after the name's closing bracket; -1 if unread.</summary>
-    private static long ThreadCount(ReadOnlySpan<byte> stat)
-    {
-        var rest = stat[(stat.LastIndexOf((byte)')') + 1)..];
-        for (var field = 0; field < 18; field++)
-        {
-            rest = rest.TrimStart((byte)' ');
-            var end = rest.IndexOf((byte)' ');
-            if (end < 0)
-                return -1;
-            if (field == 17)
-                return Utf8Parser.TryParse(rest[..end], out long count, out _) ? count : -1;
-            rest = rest[end..];
-        }
-        return -1;
-    }
+    /// <summary>The process's count of threads, from its list's links (two more than its threads); -1 if the kernel does not tell.</summary>
+    private static long ThreadCount() =>
+        threadList.Value >= 0 && statx(threadList.Value, Unnamed, EmptyPath, LinksOnly, out var figures) == 0 ? figures.Links : -1;
 
-    private SafeFileHandle[] Found()
+    private (int, SafeFileHandle)[] Found()
     {
-        var found = new List<SafeFileHandle>();
+        var found = new List<(int, SafeFileHandle)>();
         Span<byte> name = stackalloc byte[64];
         foreach (var thread in Directory.EnumerateDirectories("/proc/self/task"))
         {
             try
             {
-                if (Named(thread, name))
-                    found.Add(File.OpenHandle(Path.Combine(thread, "schedstat")));
+                if (Named(thread, name) && int.TryParse(Path.GetFileName(thread), out var number))
+                    found.Add((ClockOf(number), File.OpenHandle(Path.Combine(thread, "schedstat"))));
             }
             catch (IOException)
             {
@@ -176,5 +191,37 @@ internal sealed class ThreadGroupUsage(string threadName)
         {
             return null;
         }
+    }
+
+    /// <summary>The empty path, as the kernel reads it, by which a call tells of the open file itself.</summary>
+    private static readonly byte[] Unnamed = [0];
+
+    private const int ReadOnly = 0;
+    private const int EmptyPath = 0x1000;
+    private const uint LinksOnly = 0x4;
+    private const int ThreadClock = 4;
+    private const int SchedulerClock = 2;
+
+    [DllImport("libc.so.6", SetLastError = true)]
+    private static extern int open(string path, int flags);
+
+    [DllImport("libc.so.6", SetLastError = true)]
+    private static extern int statx(int directory, byte[] path, int flags, uint mask, out FileFigures figures);
+
+    [DllImport("libc.so.6")]
+    private static extern int clock_gettime(int clock, out Time time);
+
+    private readonly struct Time
+    {
+        public readonly long Seconds,
+            Nanoseconds;
+    }
+
+    /// <summary>What the kernel tells of a file, of which only the count of its links is read.</summary>
+    [StructLayout(LayoutKind.Explicit, Size = 256)]
+    private readonly struct FileFigures
+    {
+        [FieldOffset(16)]
+        public readonly uint Links;
     }
 }

@@ -6,11 +6,14 @@ public class ThreadGroupUsageTests
 {
     private const double Spun = 40;
 
-    [Fact]
-    public void AGroupCountsWhatItsNamedThreadsRanWhileWatchedAndNoneOfTheirSleepOrOfOtherThreads()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AGroupCountsWhatItsNamedThreadsRanWhileWatchedAndNoneOfTheirSleepOrOfOtherThreads(bool withQueues)
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Only there does the kernel tell each thread's figures.");
         var group = new ThreadGroupUsage("Counted");
+        Func<double> look = withQueues ? () => group.Now().Ran : group.Milliseconds;
         using SemaphoreSlim go = new(0),
             spun = new(0),
             end = new(0);
@@ -33,15 +36,22 @@ public class ThreadGroupUsageTests
         }
         Thread[] threads = [Started("Counted 1"), Started("Counted 2"), Started("Elsewhere")];
 
-        var before = group.Now();
+        var before = look();
         go.Release(threads.Length);
         for (var i = 0; i < threads.Length; i++)
             spun.Wait(TestContext.Current.CancellationToken);
-        var ran = group.Now().Ran - before.Ran;
+        var ran = look() - before;
+        // A thread of the test's runner may come or go between two looks, which finds the group again.
+        var allocated = Enumerable.Range(0, 3).Min(_ => AllocatedBy(() => look()));
         end.Release(threads.Length);
+        // The semaphores go when the test ends, which a thread still waking from them must not outlive.
+        foreach (var thread in threads)
+            thread.Join();
 
-        // However loaded the machine, each named thread ran what it spun, and the sleeps and the third thread add little.
+        // However loaded the machine, each named thread ran what it spun, and the sleeps and the third thread add little; and a
+        // look that finds no thread come or gone, as the bench's in every frame, makes no garbage.
         Assert.InRange(ran, 2 * Spun, 2.5 * Spun);
+        Assert.Equal(0, allocated);
     }
 
     [Fact]
@@ -77,6 +87,13 @@ public class ThreadGroupUsageTests
         // The bench looks in every frame, so a look that finds the threads again falls among the frames that it measures: a
         // path and a handle for each of the process's threads, not a reader's buffers.
         Assert.InRange(made, 0, 1024 * Environment.ProcessorCount + 1024 * Directory.GetDirectories("/proc/self/task").Length);
+    }
+
+    private static long AllocatedBy(Action look)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        look();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     /// <summary>Keeps the thread busy until the kernel has counted that many milliseconds of its time.</summary>
