@@ -295,7 +295,7 @@ public partial class NDataManager
             foreach (var table in unread)
             {
                 yield return null;
-                while (!ours.TrueForAll(each => each.File.Parsed.IsCompleted))
+                while (!ours.TrueForAll(each => Beside.HasEnded(each.File.Parsed)))
                     yield return null;
                 try
                 {

@@ -11,7 +11,10 @@ internal sealed class DrivenClient(string journey, string profile, Uri gateway, 
 {
     public const float FrameTime = 1f / 60f;
 
-    /// <summary>Real time. Beyond it a transfer counts as hanging, and game time goes on so that time-outs can fire.</summary>
+    /// <summary>
+    /// Real time. Beyond it a transfer, or work on other cores that a frame looks at, counts as hanging, and game time goes on
+    /// so that time-outs can fire.
+    /// </summary>
     private static readonly TimeSpan TransferPatience = TimeSpan.FromSeconds(20);
 
     private readonly List<string> errors = [];
@@ -85,6 +88,8 @@ internal sealed class DrivenClient(string journey, string profile, Uri gateway, 
         Clock.Epoch = DateTime.UtcNow;
         Rng.Seed(options.Seed);
         Http.KeepInStep();
+        // Where the frames are timed, in the window, one that waited for work on other cores would be timed with the wait.
+        Beside.Patience = options.InWindow ? TimeSpan.Zero : TransferPatience;
         Http.Starting += CountRequest;
         Platform.Browser = address => Lines.Add($"Opened {address}");
         Screen.Resize(size.Width, size.Height);
