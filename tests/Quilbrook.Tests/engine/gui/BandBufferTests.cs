@@ -48,21 +48,25 @@ public class BandBufferTests : GuiTest
 
     /// <summary>
     /// Ten megabytes of bands at once, as a battle's loading draws its large pictures: one picture for each step of 32 pixels;
-    /// and the bytes that the pool then holds, those that were sent, and those that the collector's heap took meanwhile.
+    /// and the bytes that the pool then holds, those that were sent, and those that the collector's heap took for the drawing, on
+    /// the threads that drew.
     /// </summary>
     private static (long Held, long Sent, long Allocated) DrawAndSend()
     {
         InlineContent.Mount(Art);
         AssetLibrary.Sweep();
         var (rasterizer, plain) = (new Rasterizer(), Sprites.Find("plain")!);
-        var allocated = GC.GetTotalAllocatedBytes(precise: true);
-        rasterizer.BeginFrame("Scene");
-        var sheets = Enumerable.Range(0, 10).Select(picture => rasterizer.Get(plain, 448 + picture * 32, 448, grey: false).Sheet).ToList();
-        rasterizer.DrawAdded();
+        List<Sheet> sheets = [];
+        var allocated = Allocations.OnOwnThreads(() =>
+        {
+            rasterizer.BeginFrame("Scene");
+            sheets = [.. Enumerable.Range(0, 10).Select(picture => rasterizer.Get(plain, 448 + picture * 32, 448, grey: false).Sheet)];
+            rasterizer.DrawAdded();
+        });
         Assert.Equal(10, sheets.Distinct().Count());
         var sent = sheets.SelectMany(sheet => sheet.Uploads).Sum(upload => (long)upload.Pixels.Length);
         foreach (var sheet in sheets)
             sheet.ClearUploads();
-        return (BandBuffers.HeldBytes, sent, GC.GetTotalAllocatedBytes(precise: true) - allocated);
+        return (BandBuffers.HeldBytes, sent, allocated);
     }
 }
