@@ -256,8 +256,15 @@ public sealed partial class DuelCallTests
         boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: skill));
         boPeer.Send(Hit(hero.CardSeq, hero.CardSeq, 0));
         Assert.Equal(hero.CardSeq, Relayed(annPeer).Target);
-        // Once the two may have walked towards each other until the foe is within the skill's reach, the same cast's blow lands.
+        // Once the two may have walked towards each other until the foe is within the skill's reach, the same cast's blow is
+        // dropped still, for the hero started it where it stood, out of the reach of a foe that stood; a cast told then, once
+        // the skill may come again, carries its blow.
         Order(FormattableString.Invariant($"clock +{Math.Ceiling(walk)}"));
+        boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: skill));
+        boPeer.Send(Hit(hero.CardSeq, hero.CardSeq, 0));
+        Assert.Equal(hero.CardSeq, Relayed(annPeer).Target);
+        Later(seconds: (int)Math.Ceiling(hero.Sheet.Casts[skill].Period));
+        boPeer.Send(Cast(hero.CardSeq, skill, foe.CardSeq));
         boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: skill));
         Assert.Equal((foe.CardSeq, foe.Hp - 1), Relayed(annPeer));
     }
@@ -293,10 +300,12 @@ public sealed partial class DuelCallTests
         var early = Math.Ceiling(Math.Max(walk, timeline) * 100) / 100;
         Assert.InRange(early, FightPause + 0.1, struck - 0.1);
 
-        // Told of as the battles begin, the ultimate's blow is dropped then, and a blow of the hero's on itself after it comes
-        // back first.
+        // Told of as the hero may have walked into its reach, the ultimate's blow is dropped before its timeline strikes, and a
+        // blow of the hero's on itself after it comes back first.
+        var told = Math.Max(Math.Ceiling(walk * 100) / 100, FightPause);
+        Order(FormattableString.Invariant($"clock +{told - FightPause:F2}"));
         boPeer.Send(Cast(hero.CardSeq, ultimate, foe.CardSeq));
-        Order(FormattableString.Invariant($"clock +{early - FightPause:F2}"));
+        Order(FormattableString.Invariant($"clock +{early - told:F2}"));
         boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: ultimate));
         boPeer.Send(Hit(hero.CardSeq, hero.CardSeq, 0));
         Assert.Equal(hero.CardSeq, Relayed(annPeer).Target);

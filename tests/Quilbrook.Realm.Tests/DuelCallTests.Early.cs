@@ -52,12 +52,67 @@ public sealed partial class DuelCallTests
     }
 
     /// <summary>
-    /// Kestrel's game tells of his Five Sails the moment that the fight opens, long before he can have walked into its reach:
-    /// its cuts come as its timeline strikes them from when he may first have started it, one by one, and not all at once as
-    /// his first may come.
+    /// A side's game tells of each hero's opening skill as the heroes walk, one turn of the side after another, long before
+    /// any of them can have reached the foe, so that the side's turns are spent on the way, and sends every blow of them at
+    /// once the moment that the last may have walked into reach. Each hero started its skill where it stood, out of the reach of
+    /// a foe that stood: none of the blows lands.
     /// </summary>
     [Fact]
-    public void An_ultimate_told_of_early_strikes_as_its_timeline_does_from_when_its_hero_may_have_walked_into_reach()
+    public void Skills_told_on_the_walk_carry_no_blow_onto_a_foe_that_they_could_not_reach_from_there()
+    {
+        Forging();
+        var (duel, annPeer, boPeer) = TwoInIntro();
+        BattlesBegin();
+        var foes = SheetsOf(duel.Ann);
+        SessionKey = duel.Bo;
+        var heroes = With(DuelHandlers.Heroes);
+        // The foe farthest from the side, and each hero's opening skill that strikes it from near, the longest walk first, each
+        // told one start of the side after the one before while it still walks.
+        var foe = duel.AnnSide().Cards.MaxBy(card => heroes.Min(hero => hero.Sheet.WalkAfter(AttackOf(hero.Sheet), foes[card.CardSeq])))!;
+        var spacing = heroes.Max(hero => hero.Sheet.AfterActive.TotalSeconds) + 0.01;
+        var told = heroes
+            .SelectMany(hero =>
+                hero.Sheet.Openers.Where(key =>
+                        hero.Sheet.Casts[key] is { Worn: false, TakesTurn: true } cast && double.IsFinite(cast.Reach)
+                    )
+                    .Select(key => (Hero: hero, Skill: key, Walk: hero.Sheet.WalkAfter(key, foes[foe.CardSeq])))
+                    .OrderByDescending(pick => pick.Walk)
+                    .Take(1)
+            )
+            .OrderByDescending(pick => pick.Walk)
+            .Select((pick, turn) => (pick.Hero, pick.Skill, pick.Walk, At: FightPause + 0.01 + turn * spacing))
+            .Where(pick => pick.Walk >= pick.At + 0.1)
+            .ToList();
+        Assert.InRange(told.Count, 2, 5);
+
+        var now = FightPause;
+        foreach (var (hero, skill, _, at) in told)
+        {
+            To(at);
+            boPeer.Send(Cast(hero.CardSeq, skill, foe.CardSeq));
+            Heard(boPeer);
+        }
+        To(told.Max(pick => pick.Walk + pick.Hero.Sheet.RoomTime(pick.Hero.Sheet.Casts[pick.Skill].SoonestFirst).TotalSeconds) + 0.05);
+        foreach (var (hero, skill, _, _) in told)
+            boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: skill));
+        boPeer.Send(Hit(told[0].Hero.CardSeq, told[0].Hero.CardSeq, 0));
+        Assert.Equal(0, Passed(annPeer, foe));
+
+        // Moves the realm's clock on to so long after the fight opened, in whole hundredths.
+        void To(double after)
+        {
+            var at = Math.Ceiling(after * 100) / 100;
+            Order(FormattableString.Invariant($"clock +{at - now:F2}"));
+            now = at;
+        }
+    }
+
+    /// <summary>
+    /// Kestrel's game tells of his Five Sails the moment that he may have walked into its reach: its cuts come as its timeline
+    /// strikes them from then, one by one, and not all at once as his first may come.
+    /// </summary>
+    [Fact]
+    public void An_ultimate_strikes_as_its_timeline_does_from_when_its_hero_may_have_walked_into_reach()
     {
         Forging();
         var (duel, annPeer, boPeer) = TwoSeated(ann => Swap(ann, leaving: 42, joining: Kestrel));
@@ -89,13 +144,14 @@ public sealed partial class DuelCallTests
             return Passed(boPeer, foe);
         }
 
-        // As the battles begin his game tells of his Five Sails; once he may have walked into its reach and its first cut struck,
-        // that cut lands, and what his store held besides, but not all the cuts after it.
+        // As he may have walked into its reach his game tells of his Five Sails; once its first cut struck, that cut lands, and
+        // what his store held besides, but not all the cuts after it.
+        var walk = Math.Ceiling(sheet.WalkAfter(ultimate, against) * 100) / 100;
         BothReadyInIntro(duel, annPeer, boPeer);
-        BattlesBegin();
+        Order(FormattableString.Invariant($"clock +{DuelRoom.IntroHold.TotalSeconds + walk:F2}"));
         annPeer.Send(Cast(kestrel.CardSeq, ultimate, foe.CardSeq));
         Heard(annPeer);
-        Order(FormattableString.Invariant($"clock +{first - FightPause:F2}"));
+        Order(FormattableString.Invariant($"clock +{first - walk:F2}"));
         var cut = Cuts(times.Count);
         Assert.InRange(cut, 1, 1 + more);
         // Once his timeline has struck them all, the rest land.
@@ -139,15 +195,17 @@ public sealed partial class DuelCallTests
             return Passed(boPeer, foe);
         }
 
-        // As the battles begin his game tells of his Five Sails, his stance and the attack that it makes due; his first cut lands
-        // once he may have walked into reach and struck it, but not both blows of his attack after it.
+        // As he may have walked into their reach his game tells of his Five Sails, his stance and the attack that it makes due;
+        // his first cut lands once it struck, but not both blows of his attack after it.
+        var walk = Math.Ceiling(Math.Max(sheet.WalkAfter(ultimate, against), sheet.WalkAfter(attack, against)) * 100) / 100;
+        Assert.InRange(walk, FightPause, first);
         BothReadyInIntro(duel, annPeer, boPeer);
-        BattlesBegin();
+        Order(FormattableString.Invariant($"clock +{DuelRoom.IntroHold.TotalSeconds + walk:F2}"));
         annPeer.Send(Cast(kestrel.CardSeq, ultimate, foe.CardSeq));
         annPeer.Send(Cast(kestrel.CardSeq, stance, foe.CardSeq));
         annPeer.Send(Cast(kestrel.CardSeq, attack, foe.CardSeq));
         Heard(annPeer, 3);
-        Order(FormattableString.Invariant($"clock +{first - FightPause:F2}"));
+        Order(FormattableString.Invariant($"clock +{first - walk:F2}"));
         annPeer.Send(Hit(foe.CardSeq, kestrel.CardSeq, cut, skill: ultimate));
         annPeer.Send(Hit(foe.CardSeq, kestrel.CardSeq, blow, skill: attack));
         annPeer.Send(Hit(foe.CardSeq, kestrel.CardSeq, blow, skill: attack));

@@ -37,22 +37,28 @@ public sealed partial class DuelCallTests
         var struck = walk + (skill == sheet.UltimateKey ? sheet.RoomTime(sheet.Casts[skill].SoonestFirst).TotalSeconds : 0);
         Assert.InRange(walk, 0.2, 5);
 
+        // Its game tells of the skill as the foe comes within the blast of a mark in its range.
+        var told = Math.Ceiling(walk * 100) / 100 + 0.01;
+        Order(FormattableString.Invariant($"clock +{told - FightPause:F2}"));
         boPeer.Send(Cast(hero.CardSeq, skill, foe.CardSeq));
         Heard(boPeer);
-        Order(FormattableString.Invariant($"clock +{Math.Ceiling(struck * 100) / 100 + 0.01:F2}"));
+        Order(FormattableString.Invariant($"clock +{Math.Max(Math.Ceiling((struck - told) * 100) / 100, 0) + 0.01:F2}"));
         boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: skill));
         Assert.Equal((foe.CardSeq, foe.Hp - 1), Relayed(annPeer));
     }
 
     /// <summary>
     /// A live duel's games move a foe only as the room relays what its own game told: one whose game tells of no walk stands
-    /// where the fight opened it, and a hero's blow lands on it only once the hero alone may have walked into the skill's
-    /// reach; one whose game tells of its walk later closes in from then on, the two walking together.
+    /// where the fight opened it, and a hero starts a skill on it only once the hero alone may have walked into the skill's
+    /// reach; one whose game tells of its walk later closes in from then on, the two walking together. A game starts a skill
+    /// only where its hero stands, so a cast told a little sooner carries no blow even once the foe may be within reach.
     /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_foe_comes_within_a_heros_reach_by_no_walk_but_what_its_own_game_told(bool setsOffLater)
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void A_foe_comes_within_a_heros_reach_by_no_walk_but_what_its_own_game_told(bool setsOffLater, bool toldSooner)
     {
         Forging();
         var (duel, annPeer, boPeer) = TwoSeated();
@@ -77,17 +83,18 @@ public sealed partial class DuelCallTests
             annPeer.Send(Approach(foe.CardSeq));
             boPeer.Next<SC_RoomAction_Res>();
         }
+        To(toldSooner ? reached - 0.06 : reached);
         boPeer.Send(Cast(hero.CardSeq, skill, foe.CardSeq));
         Heard(boPeer);
-        // A little sooner, though later than the two would have met walking towards each other from the first, the blow does
-        // not land, and a blow of the hero on itself after it comes back first.
-        To(reached - 0.05);
-        boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: skill));
-        boPeer.Send(Hit(hero.CardSeq, hero.CardSeq, 0));
-        Assert.Equal(hero.CardSeq, Relayed(annPeer).Target);
+        // Once the foe may be within reach, the blow of a cast told then lands; that of one told sooner does not, and a blow of
+        // the hero on itself after it comes back first.
         To(reached + 0.01);
         boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: skill));
-        Assert.Equal((foe.CardSeq, foe.Hp - 1), Relayed(annPeer));
+        boPeer.Send(Hit(hero.CardSeq, hero.CardSeq, 0));
+        if (toldSooner)
+            Assert.Equal(hero.CardSeq, Relayed(annPeer).Target);
+        else
+            Assert.Equal((foe.CardSeq, foe.Hp - 1), Relayed(annPeer));
 
         // Moves the realm's clock on to so long after the fight opened, in whole hundredths.
         void To(double after)

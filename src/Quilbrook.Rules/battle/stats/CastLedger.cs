@@ -6,8 +6,9 @@ namespace Quilbrook.Battle;
 /// The skills that each unit of a fight was heard to start, held to its sheet, and the hits that each cast still carries. A
 /// unit casts a skill no sooner than its period after the last, its attacks sharing theirs, and only with the mana that it
 /// has, which it regenerates. A cast carries its strikes on each unit that it reaches, and its ticks at their pace, from its
-/// first strike (an ultimate's, by its timeline, from its start or from when its unit may first have walked into its reach
-/// of that one, whichever came later) until it is over. A unit's own game plays a cast only once the room's relay of its start
+/// first strike (an ultimate's, by its timeline, from its start or from when that one may first have come within its reach,
+/// whichever came later) until it is over: a unit stops where it stands to start a cast, so a cast started before the two could
+/// have met reaches one that stands never, and one that walks only once it may have walked into it. A unit's own game plays a cast only once the room's relay of its start
 /// has come back to it, so its strikes come as its timeline plays from the relay, which a late frame only puts off. How a side
 /// spaces its skills and fires its ultimates the unit's pace holds.
 /// </summary>
@@ -62,29 +63,34 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         /// <summary>
         /// The soonest that its first hit on a unit may be heard: its timeline's first strike after its start, which the frame
         /// that started its play may have brought that much closer to it, after its unit came into the fight, whose opening no
-        /// frame brings sooner, and after the unit may have walked into the skill's reach of that one.
+        /// frame brings sooner, and after that one may have come within the skill's reach.
         /// </summary>
-        public TimeSpan FirstHit(TimeSpan playedOn, TimeSpan inReach) => Started(playedOn, inReach) + sheet.RoomTime(shape.SoonestFirst);
+        public TimeSpan FirstHit(TimeSpan playedOn, Func<TimeSpan, TimeSpan> inReach) =>
+            Started(playedOn, inReach) + sheet.RoomTime(shape.SoonestFirst);
 
         /// <summary>
-        /// The soonest that it may have started on a unit that came within its reach then: its game plays it from the room's
-        /// first relay of it, which a frame may have played on by so much, but none came before its unit was in the fight.
+        /// The soonest that it may have started on a unit, which comes within its reach as <paramref name="inReach"/> says of a
+        /// cast that the room first heard of then: its game plays it from the room's first relay of it, which a frame may have
+        /// played on by so much, but none came before its unit was in the fight.
         /// </summary>
-        public TimeSpan Started(TimeSpan playedOn, TimeSpan inReach) =>
-            (told - playedOn > since ? told - playedOn : since) is var started && started > inReach ? started : inReach;
+        public TimeSpan Started(TimeSpan playedOn, Func<TimeSpan, TimeSpan> inReach)
+        {
+            var started = told - playedOn > since ? told - playedOn : since;
+            return inReach(told) is var reached && reached > started ? reached : started;
+        }
 
         /// <summary>
         /// How many strikes on one unit, which came within its reach then, it may have carried by then: those of its timeline's
         /// strikes that have come, each as often as it may land.
         /// </summary>
-        public int StruckBy(TimeSpan playedOn, TimeSpan inReach, TimeSpan now)
+        public int StruckBy(TimeSpan playedOn, Func<TimeSpan, TimeSpan> inReach, TimeSpan now)
         {
             var times = shape.StrikeTimes;
             if (times.Count == 0)
                 return shape.Strikes;
-            var come = 0;
+            var (come, started) = (0, Started(playedOn, inReach));
             for (var strike = 0; strike < times.Count; strike++)
-                if (Started(playedOn, inReach) + sheet.RoomTime(times[strike]) <= now)
+                if (started + sheet.RoomTime(times[strike]) <= now)
                     come++;
             return shape.Strikes * come / times.Count;
         }
@@ -416,7 +422,7 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         TUnit target,
         long amount,
         (long Strike, long Tick, long Step) bound,
-        TimeSpan inReach,
+        Func<TimeSpan, TimeSpan> inReach,
         Func<TUnit, TimeSpan, TimeSpan, double> walkedBetween,
         TimeSpan now,
         out TimeSpan started,
@@ -465,7 +471,7 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     /// stretch count, for as long as one of its kind lies there: each that lands while one lies there keeps them lying until it
     /// lapses, and one that lands once all have lapsed counts afresh.
     /// </summary>
-    private Carry Lays(Cast cast, TUnit target, bool tick, TimeSpan inReach, TimeSpan now) =>
+    private Carry Lays(Cast cast, TUnit target, bool tick, Func<TimeSpan, TimeSpan> inReach, TimeSpan now) =>
         new(cast, target, tick, cast.Shape.StepKind is null ? default : LaidBy(cast, target, inReach, now), now);
 
     /// <summary>Takes the strike or the tick that the cast carries, as <see cref="Lays"/> found it.</summary>
@@ -501,7 +507,7 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     /// first relay of the cast's start, from which that game plays it. The frame that takes the relay in may play the cast on
     /// and lay its harms in the same step, but no more of the way than one hurt comes in a frame, which the count allows for.
     /// </summary>
-    private TimeSpan LaidBy(Cast cast, TUnit target, TimeSpan inReach, TimeSpan now)
+    private TimeSpan LaidBy(Cast cast, TUnit target, Func<TimeSpan, TimeSpan> inReach, TimeSpan now)
     {
         var heard = cast.Landed.TryGetValue(target, out var landed) ? landed : now;
         var (late, soonest) = (heard - leeway, cast.FirstHit(playedOn, inReach));
@@ -518,7 +524,13 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     /// target bears once at a time is counted with every other of its kind on the target, whoever laid it, from when the
     /// first lay there: the games hurt the target once a stretch by them all, each new one taking the place of the last.
     /// </summary>
-    private StepTick? Steps(Cast cast, TUnit target, Func<TUnit, TimeSpan, TimeSpan, double> walkedBetween, TimeSpan inReach, TimeSpan now)
+    private StepTick? Steps(
+        Cast cast,
+        TUnit target,
+        Func<TUnit, TimeSpan, TimeSpan, double> walkedBetween,
+        Func<TimeSpan, TimeSpan> inReach,
+        TimeSpan now
+    )
     {
         // The target's way counts only up to now.
         double Walked(TimeSpan from, TimeSpan until) => walkedBetween(target, from, until < now ? until : now);

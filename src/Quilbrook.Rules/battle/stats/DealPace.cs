@@ -260,18 +260,21 @@ public sealed partial class DealLedger<TUnit, TSide>(
         var (started, stepped, carried, answering) = (now, (CastLedger<TUnit>.StepTick?)null, (CastLedger<TUnit>.Carry?)null, false);
         var free = heals || sheet.Casts.Count == 0;
         if (!free && Reached(dealer, sheet, skill, to, now))
+        {
+            weighed = (dealer, sheet, skill, to);
             carried = casts.Carries(
                 dealer,
                 skill,
                 to,
                 amount,
                 BoundsOn(dealer, sheet, skill, to),
-                InReachBy(dealer, sheet, skill, to),
+                inReachFrom ??= heard => InReachFrom(weighed.Dealer, weighed.Sheet, weighed.Skill, weighed.To, heard),
                 walkedSince ??= WalkedSince,
                 now,
                 out started,
                 out stepped
             );
+        }
         if (!free && carried is null)
             answering = answers.Answers(dealer, to, now);
         // What hurts its wearer as it walks hurts as often as the wearer's own game tells of its walk, beyond the dealer's pace,
@@ -362,6 +365,32 @@ public sealed partial class DealLedger<TUnit, TSide>(
                     : begun + TimeSpan.FromSeconds(sheet.WalkAfter(skill, foe, MovesOf(to)));
         return by;
     }
+
+    /// <summary>
+    /// When a cast of the skill that the room heard the unit start then may at the soonest have come upon the foe: once the two
+    /// may have walked into its reach of each other, where they may have by then; else once the foe may have walked into its
+    /// reach of where the unit stood still from then on, and never on a foe that stands. A game starts a cast only on what
+    /// its skill reaches from where its unit stands, and then walks it no further, and it tells of the start only after it,
+    /// the foe walking there only as the room relayed its word. For a skill that strikes through buffs, for a unit called up
+    /// later and for a foe of no known place, as <see cref="InReachBy"/> says.
+    /// </summary>
+    private TimeSpan InReachFrom(TUnit dealer, UnitSheet sheet, int skill, TUnit to, TimeSpan heard)
+    {
+        var together = InReachBy(dealer, sheet, skill, to);
+        if (heard >= together || FoeOf(dealer, to).Target is not { } foe)
+            return together;
+        var stops = sheet.WalkAfter(skill, foe, MovesOf(to), (heard - begun).TotalSeconds);
+        return double.IsFinite(stops) ? begun + TimeSpan.FromSeconds(stops) : Never;
+    }
+
+    /// <summary>The dealer, its sheet, the skill and the foe of the hit that the ledger weighs, of which <see cref="inReachFrom"/> tells.</summary>
+    private (TUnit Dealer, UnitSheet Sheet, int Skill, TUnit To) weighed;
+
+    /// <summary>When a cast that the room heard of then may have come upon the foe of the hit weighed, as <see cref="InReachFrom"/> says.</summary>
+    private Func<TimeSpan, TimeSpan>? inReachFrom;
+
+    /// <summary>A moment that never comes, which moments a fight's length after it still follow.</summary>
+    private static readonly TimeSpan Never = TimeSpan.MaxValue - TimeSpan.FromDays(1);
 
     /// <summary>
     /// When a hit of the skill on the foe may come at the soonest: once its unit may have walked into its reach, or, for one that

@@ -98,7 +98,11 @@ public sealed partial record UnitSheet(long Life, int Power, long HitBound)
     /// have walked, and each slide of the foe bringing it nearer by its whole way as it begins, but never sooner than the two
     /// would meet walking from the first; at once for a skill that strikes from afar, and for a unit or foe without a place.
     /// </summary>
-    public double WalkAfter(int skillKey, UnitSheet foe, FoeMoves foeMoves = default)
+    /// <param name="stops">
+    /// How long after the fight opened the unit stops where it then stands, as it does to start a cast: from then on only the
+    /// foe closes in, and a foe that stands comes within the cast's reach never (infinity).
+    /// </param>
+    public double WalkAfter(int skillKey, UnitSheet foe, FoeMoves foeMoves = default, double stops = double.PositiveInfinity)
     {
         if (
             (Place, foe.Place, Casts.GetValueOrDefault(skillKey)) is not ({ } place, { } there, { Reach: var reach })
@@ -111,18 +115,20 @@ public sealed partial record UnitSheet(long Life, int Power, long HitBound)
         var met = gap / (Walk + foe.Walk);
         if (Walk <= 0)
             return met;
-        // From one moment at which the foe's moves change to the next, the two close in at their walks, the foe's once it walks.
+        // From one moment at which the moves of either change to the next, the two close in at their walks, the foe's once it
+        // walks, the unit's until it stops.
+        double Speed(double at) => (at < stops ? Walk : 0) + (at >= foeMoves.Walks ? foe.Walk : 0);
         var (at, left) = (0.0, gap);
-        foreach (var (next, way) in foeMoves.Changes())
+        foreach (var (next, way) in foeMoves.Changes().Append((Math.Max(stops, 0), 0)).OrderBy(change => change.Item1))
         {
-            var speed = Walk + (at >= foeMoves.Walks ? foe.Walk : 0);
-            if (left <= speed * (next - at))
+            var speed = Speed(at);
+            if (speed > 0 && left <= speed * (next - at))
                 return Math.Max(met, at + left / speed);
-            (at, left) = (next, left - speed * (next - at) - way);
+            (at, left) = (next, left - (speed > 0 ? speed * (next - at) : 0) - way);
             if (left <= 0)
                 return Math.Max(met, at);
         }
-        return Math.Max(met, at + left / (Walk + (at >= foeMoves.Walks ? foe.Walk : 0)));
+        return Speed(at) is > 0 and var last ? Math.Max(met, at + left / last) : double.PositiveInfinity;
     }
 
     /// <summary>How long after the fight opened the unit strikes the foe at the soonest with any skill of its own, not one that others wear.</summary>
