@@ -97,23 +97,13 @@ internal sealed class GroundCover
     public bool Ready(in Viewpoint view, in Matrix groundToWorld)
     {
         Applies = false;
-        if (view.Orthographic || !Matrix.Invert(groundToWorld, out toGround) || !Matrix.Invert(view.ViewProjection, out var fromClip))
+        Span<Point> corners = stackalloc Point[4];
+        if (!view.NearCorners(corners) || !Matrix.Invert(groundToWorld, out toGround))
             return false;
-        var eyeAt = view.Position.ToNumerics();
-        // A view whose lines of sight do not all start at its position is not one that this knows.
-        var clip = System.Numerics.Vector4.Transform(new System.Numerics.Vector4(eyeAt, 1), view.ViewProjection);
-        var tolerance = 1e-4f * (1 + eyeAt.Length());
-        if (MathF.Abs(clip.W) > tolerance || MathF.Abs(clip.X) > tolerance || MathF.Abs(clip.Y) > tolerance)
-            return false;
-        eye = Point.Transform(eyeAt, toGround);
+        eye = Point.Transform(view.Position.ToNumerics(), toGround);
         var reach = 0f;
-        foreach (var corner in (ReadOnlySpan<(float, float)>)[(-1, -1), (1, -1), (-1, 1), (1, 1)])
-        {
-            var near = System.Numerics.Vector4.Transform(new System.Numerics.Vector4(corner.Item1, corner.Item2, -1, 1), fromClip);
-            if (near.W == 0)
-                return false;
-            reach = Math.Max(reach, Point.Distance(Point.Transform(new Point(near.X, near.Y, near.Z) / near.W, toGround), eye));
-        }
+        foreach (var corner in corners)
+            reach = Math.Max(reach, Point.Distance(Point.Transform(corner, toGround), eye));
         var clearance = 2 * reach + Dip;
         var (xs, zs) = (relief.Xs, relief.Zs);
         if (!(eye.X > xs[0] && eye.X < xs[^1] && eye.Z > zs[0] && eye.Z < zs[^1]))

@@ -27,7 +27,7 @@ internal sealed class SceneryCover
     public void Ready(in Viewpoint view, GroundCover? ground, HashSet<(MeshRenderer, int)> drawnOpaque)
     {
         (Ground, coresReady) = (ground, 0);
-        if (view.Orthographic || NearReach(view) is not { } reach)
+        if (NearReach(view) is not { } reach)
             return;
         eye = view.Position.ToNumerics();
         foreach (var core in Enabled<SolidCore>.All)
@@ -71,22 +71,12 @@ internal sealed class SceneryCover
     /// <summary>How far from the eye the view's near side reaches, where what is nearer is cut off; null where its lines of sight do not start at the eye.</summary>
     private static float? NearReach(in Viewpoint view)
     {
-        if (!Matrix.Invert(view.ViewProjection, out var fromClip))
+        Span<Point> corners = stackalloc Point[4];
+        if (!view.NearCorners(corners))
             return null;
-        var eyeAt = view.Position.ToNumerics();
-        // A view whose lines of sight do not all start at its position is not one that this knows.
-        var clip = System.Numerics.Vector4.Transform(new System.Numerics.Vector4(eyeAt, 1), view.ViewProjection);
-        var tolerance = 1e-4f * (1 + eyeAt.Length());
-        if (MathF.Abs(clip.W) > tolerance || MathF.Abs(clip.X) > tolerance || MathF.Abs(clip.Y) > tolerance)
-            return null;
-        var reach = 0f;
-        foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(-1, -1), (1, -1), (-1, 1), (1, 1)])
-        {
-            var near = System.Numerics.Vector4.Transform(new System.Numerics.Vector4(x, y, -1, 1), fromClip);
-            if (near.W == 0)
-                return null;
-            reach = Math.Max(reach, Point.Distance(new Point(near.X, near.Y, near.Z) / near.W, eyeAt));
-        }
+        var (eyeAt, reach) = (view.Position.ToNumerics(), 0f);
+        foreach (var corner in corners)
+            reach = Math.Max(reach, Point.Distance(corner, eyeAt));
         return reach;
     }
 

@@ -35,6 +35,30 @@ internal readonly record struct Viewpoint(Matrix ViewProjection, Vector3 Positio
         return new(projection, Vector3.Back * GuiDepth, Quaternion.Identity, true, size.Y / Screen.Height) { Opacity = opacity };
     }
 
+    /// <summary>
+    /// The four corners of the view's near side, for a view whose lines of sight all start at its position; false for one
+    /// whose lines do not (an orthographic view among them), which the covers of hidden scenery do not know.
+    /// </summary>
+    public bool NearCorners(Span<System.Numerics.Vector3> corners)
+    {
+        if (Orthographic || !Matrix.Invert(ViewProjection, out var fromClip))
+            return false;
+        var eyeAt = Position.ToNumerics();
+        var clip = System.Numerics.Vector4.Transform(new System.Numerics.Vector4(eyeAt, 1), ViewProjection);
+        var tolerance = 1e-4f * (1 + eyeAt.Length());
+        if (MathF.Abs(clip.W) > tolerance || MathF.Abs(clip.X) > tolerance || MathF.Abs(clip.Y) > tolerance)
+            return false;
+        var corner = 0;
+        foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(-1, -1), (1, -1), (-1, 1), (1, 1)])
+        {
+            var near = System.Numerics.Vector4.Transform(new System.Numerics.Vector4(x, y, -1, 1), fromClip);
+            if (near.W == 0)
+                return false;
+            corners[corner++] = new System.Numerics.Vector3(near.X, near.Y, near.Z) / near.W;
+        }
+        return true;
+    }
+
     /// <summary>Whether any of a box can be in the picture: not if it lies wholly beyond one side of the view, the near and far ones among them.</summary>
     public bool Sees(Bounds box, in Matrix toWorld) => new Frustum(toWorld * ViewProjection).MayHold(box);
 
