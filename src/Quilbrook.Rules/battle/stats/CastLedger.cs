@@ -97,6 +97,21 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
 
         public readonly Dictionary<TUnit, (int Strikes, int Ticks)> Used = [];
 
+        /// <summary>When the room heard the cast's first hit, on any unit; none before it has.</summary>
+        private TimeSpan? firstHit;
+
+        /// <summary>
+        /// When what is left of it lapses: its lasting time after the room heard its start, or, where its first hit came later than
+        /// its timeline would bring it, that hit's spread, ticks and flight after the room heard that hit, for a game on a busy
+        /// machine plays the whole cast late.
+        /// </summary>
+        public TimeSpan Closes =>
+            at + TimeSpan.FromSeconds(shape.Lasts) is var lasts
+            && firstHit + TimeSpan.FromSeconds(shape.AfterFirst) is { } after
+            && after > lasts
+                ? after
+                : lasts;
+
         /// <summary>The foes that its provocation made attack its caster at once.</summary>
         public readonly HashSet<TUnit> Provoked = [];
 
@@ -114,6 +129,7 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         {
             var (strikes, ticks) = Used.GetValueOrDefault(target);
             Used[target] = tick ? (strikes, ticks + 1) : (strikes + 1, ticks);
+            firstHit ??= now;
             Landed.TryAdd(target, now);
             if (!tick)
                 LastStruck[target] = now;
@@ -376,7 +392,7 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         if (!open.TryGetValue(unit, out var casts))
             return -1;
         for (var at = casts.Count - 1; at >= 0; at--)
-            if (now - casts[at].At > TimeSpan.FromSeconds(Math.Max(casts[at].Shape.Lasts, casts[at].Shape.Lingers)))
+            if (now > casts[at].Closes && now - casts[at].At > TimeSpan.FromSeconds(casts[at].Shape.Lingers))
                 casts.RemoveAt(at);
         var gauge = GaugeOf(skill, shape);
         for (var at = 0; at < casts.Count; at++)
@@ -436,7 +452,7 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         {
             if (
                 (cast.Skill != skill && !cast.Shape.Carrying.Contains(skill))
-                || now - cast.At > TimeSpan.FromSeconds(cast.Shape.Lasts)
+                || now > cast.Closes
                 || now < cast.FirstHit(playedOn, inReach)
             )
                 continue;

@@ -55,6 +55,12 @@ public sealed record SkillCast(
     public double SoonestFirst { get; init; }
 
     /// <summary>
+    /// How long after its first strike a cast's last hit may come, its flight and its ticks included: its lasting time but for
+    /// the wait for that strike, however late the strike came.
+    /// </summary>
+    public double AfterFirst { get; init; }
+
+    /// <summary>
     /// How long a cast of it plays at the most, in seconds of its game, as the longest of its timelines plays to its end: while
     /// an ultimate's plays, it may hold the whole field still, the timers of every buff on it too; 0 where no timeline is known.
     /// </summary>

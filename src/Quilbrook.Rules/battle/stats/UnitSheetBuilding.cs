@@ -154,6 +154,7 @@ public static partial class UnitSheetBuilding
                                 TickBound = Math.Max(cast.TickBound, carried.TickBound),
                                 TicksPerSecond = Math.Max(cast.TicksPerSecond, carried.TicksPerSecond),
                                 Lasts = Math.Max(cast.Lasts, carried.Lasts),
+                                AfterFirst = Math.Max(cast.AfterFirst, carried.AfterFirst),
                                 SoonestFirst = Math.Min(cast.SoonestFirst, carried.SoonestFirst),
                                 Plays = Math.Max(cast.Plays, carried.Plays),
                                 StrikeTimes =
@@ -418,6 +419,7 @@ public static partial class UnitSheetBuilding
                 timeline.LatestFirst + StrikesSpread + FieldFreezes * ticking + HitsTravel
             )
             {
+                AfterFirst = StrikesSpread + FieldFreezes * ticking + HitsTravel,
                 // An ultimate's timeline plays as it stands; the hits of another skill may come before its timeline's first strike.
                 SoonestFirst = kind == CastKind.Ultimate ? timeline.SoonestFirst : 0,
                 Plays = timeline.Plays,
