@@ -16,18 +16,22 @@ public class SceneChangeCollectionTests : ClientTest
     {
         AssetLoader.AddCaching("step", new TextAsset([]), CachingType.Mortality_LoadStep);
         AssetLoader.AddCaching("keep", new TextAsset([]), CachingType.UseKeep);
-        var before = GC.CollectionCount(2);
-        Assert.True(AssetLoader.LoadLevel("Resources/Scenes/sceneLogo", isAdditive: false, isAsync: false));
-        StepUntil(() => Scenes.ActiveName == "sceneLogo");
+        var taken = Collections.During(() =>
+        {
+            Assert.True(AssetLoader.LoadLevel("Resources/Scenes/sceneLogo", isAdditive: false, isAsync: false));
+            StepUntil(() => Scenes.ActiveName == "sceneLogo");
+        });
         Assert.Equal(
             (false, true),
             (AssetLoader.GetCaching<TextAsset>("step") is not null, AssetLoader.GetCaching<TextAsset>("keep") is not null)
         );
-        Assert.Equal(before + 1, GC.CollectionCount(2));
+        Assert.True(taken.IsOneSweep, string.Join(", ", taken.Asked));
+        Assert.Equal(0, taken.SetOffOf(2));
 
         // Nothing that was forgotten is left for another collection in the frames that the player sees next.
-        StepFrames(5);
-        Assert.Equal(before + 1, GC.CollectionCount(2));
+        var next = Collections.During(() => StepFrames(5));
+        Assert.Empty(next.Asked);
+        Assert.Equal(0, next.SetOffOf(2));
     }
 
     /// <summary>
@@ -48,14 +52,17 @@ public class SceneChangeCollectionTests : ClientTest
         NStageInstance.sm_Instance!.TryGameData.TryStageData = NDataManager.sm_Instance!.FindStageData(1)!;
         Manager.LoadToSceneStage(loading);
         StepUntil(() => NLoadingBase.sm_Instance is not null);
-        var (young, full) = (GC.CollectionCount(1), GC.CollectionCount(2));
-        StepUntil(() => NLoadingBase.sm_Instance is null);
-        StepFrames(2);
+        var caused = Collections.During(() =>
+        {
+            StepUntil(() => NLoadingBase.sm_Instance is null);
+            StepFrames(2);
+        });
         // One sweep, as the next scene takes over, and no collection of the young objects alone beside it.
-        Assert.Equal((1, 1), (GC.CollectionCount(1) - young, GC.CollectionCount(2) - full));
+        Assert.True(caused.IsOneSweep, string.Join(", ", caused.Asked));
+        Assert.Equal(0, caused.SetOffOf(1));
 
-        // What the last collection found: the one in the frame in which the next scene took over.
-        var heap = GC.GetGCMemoryInfo();
+        // What the sweep found, in the frame in which the next scene took over.
+        var heap = GC.GetGCMemoryInfo(GCKind.FullBlocking);
         Assert.True(
             heap.TotalCommittedBytes - heap.HeapSizeBytes < 16 << 20,
             $"{heap.TotalCommittedBytes >> 20} MB committed for {heap.HeapSizeBytes >> 20} MB of heap"

@@ -1,4 +1,5 @@
 using System.Runtime;
+using static Quilbrook.Tests.Collections;
 
 namespace Quilbrook.Tests.Engine;
 
@@ -10,14 +11,18 @@ public class TakeOverCollectionTests : EngineTest
     {
         InlineContent.Mount("<Scene key='bundle/t/Next'><Node name='new'/></Scene>");
         StepFrames();
-        var before = GC.CollectionCount(1);
-        Scenes.Load("next");
-        StepFrames();
+        var taking = Collections.During(() =>
+        {
+            Scenes.Load("next");
+            StepFrames();
+        });
         Assert.Equal("Next", Scenes.ActiveName);
-        Assert.Equal(before + 1, GC.CollectionCount(1));
+        Assert.Equal([Kind.Young], taking.Asked);
+        Assert.Equal(0, taking.SetOffOf(1));
 
-        StepFrames(3);
-        Assert.Equal(before + 1, GC.CollectionCount(1));
+        var next = Collections.During(() => StepFrames(3));
+        Assert.Empty(next.Asked);
+        Assert.Equal(0, next.SetOffOf(1));
     }
 
     [Fact]
@@ -26,11 +31,11 @@ public class TakeOverCollectionTests : EngineTest
         InlineContent.Mount("<Scene key='bundle/t/Next'><Node name='new'/></Scene>");
         StepFrames();
         Scenes.Load("next");
-        var before = GC.CollectionCount(1);
         // As a change of scene without a loading scene sweeps, once the new scene has been built and drawn.
-        World.Step(FrameTime, AssetLibrary.Sweep);
+        var caused = Collections.During(() => World.Step(FrameTime, AssetLibrary.Sweep));
         Assert.Equal("Next", Scenes.ActiveName);
-        Assert.Equal(before + 1, GC.CollectionCount(1));
+        Assert.True(caused.IsOneSweep, string.Join(", ", caused.Asked));
+        Assert.Equal(0, caused.SetOffOf(1));
     }
 
     [Fact]
@@ -46,21 +51,24 @@ public class TakeOverCollectionTests : EngineTest
         {
             // A template that the load left to be built, which no other core has begun: the sweep builds it and takes it too.
             AssetLibrary.SweepAtTakeOver([panel]);
-            var (young, full) = (GC.CollectionCount(0), GC.CollectionCount(2));
             // A frame before the scene may take over collects nothing.
             var load = Scenes.Load("next")!;
             load.MayActivate = false;
-            StepFrames();
-            Assert.Equal((young, full, true), (GC.CollectionCount(0), GC.CollectionCount(2), AssetLibrary.IsSweepDueAtTakeOver));
+            var waiting = Collections.During(() => StepFrames());
+            Assert.Empty(waiting.Asked);
+            Assert.Equal((0, true), (waiting.SetOffOf(0), AssetLibrary.IsSweepDueAtTakeOver));
 
             load.MayActivate = true;
-            StepFrames();
+            var taking = Collections.During(() => StepFrames());
             Assert.Equal("Next", Scenes.ActiveName);
-            // The sweep's two: of the youngest objects, so that what the load keeps is old after the full one.
-            Assert.Equal((young + 2, full + 1), (GC.CollectionCount(0), GC.CollectionCount(2)));
+            Assert.True(taking.IsOneSweep, string.Join(", ", taking.Asked));
+            Assert.Equal(0, taking.SetOffOf(0));
             Assert.NotEqual(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
             Assert.False(AssetLibrary.IsSweepDueAtTakeOver);
-            Assert.Equal((true, GC.MaxGeneration), (panel.IsBuilt, GC.GetGeneration(panel.Root)));
+            // The sweep built the panel before it collected, so the panel has outlived a collection. Its young collection before
+            // the full one leaves the panel among the oldest objects, where the collector promotes what that one kept, which it
+            // does not where other threads' objects have filled the generation between.
+            Assert.Equal((true, true), (panel.IsBuilt, GC.GetGeneration(panel.Root) > 0));
         }
         finally
         {
@@ -78,19 +86,23 @@ public class TakeOverCollectionTests : EngineTest
         {
             AssetLibrary.SweepAtTakeOver([]);
             AssetLibrary.PutOffTakeOverCollection();
-            var (young, full) = (GC.CollectionCount(0), GC.CollectionCount(2));
-            Scenes.Load("next");
             // The frame in which the scene takes over, and the one that first shows it.
-            StepFrames(2);
+            var shown = Collections.During(() =>
+            {
+                Scenes.Load("next");
+                StepFrames(2);
+            });
             Assert.Equal("Next", Scenes.ActiveName);
-            Assert.Equal((young, full, true), (GC.CollectionCount(0), GC.CollectionCount(2), AssetLibrary.IsSweepDueAtTakeOver));
+            Assert.Empty(shown.Asked);
+            Assert.Equal((0, true), (shown.SetOffOf(0), AssetLibrary.IsSweepDueAtTakeOver));
 
-            StepFrames();
-            Assert.Equal((young + 2, full + 1, false), (GC.CollectionCount(0), GC.CollectionCount(2), AssetLibrary.IsSweepDueAtTakeOver));
+            var after = Collections.During(() => StepFrames());
+            Assert.True(after.IsOneSweep, string.Join(", ", after.Asked));
+            Assert.Equal((0, false), (after.SetOffOf(0), AssetLibrary.IsSweepDueAtTakeOver));
             Assert.NotEqual(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
 
-            StepFrames(3);
-            Assert.Equal(full + 1, GC.CollectionCount(2));
+            var next = Collections.During(() => StepFrames(3));
+            Assert.Equal((0, 0), (next.Asked.Count(kind => kind == Kind.Full), next.SetOffOf(2)));
         }
         finally
         {
@@ -105,18 +117,23 @@ public class TakeOverCollectionTests : EngineTest
             "<Scene key='bundle/t/Next'><Node name='new'/></Scene><Scene key='bundle/t/After'><Node name='after'/></Scene>"
         );
         StepFrames();
-        var before = GC.CollectionCount(1);
-        Scenes.Load("next");
-        var after = Scenes.Load("after")!;
-        after.MayActivate = false;
-        StepFrames();
+        var after = default(SceneLoad)!;
+        var handing = Collections.During(() =>
+        {
+            Scenes.Load("next");
+            after = Scenes.Load("after")!;
+            after.MayActivate = false;
+            StepFrames();
+        });
         Assert.Equal("Next", Scenes.ActiveName);
-        Assert.Equal(before, GC.CollectionCount(1));
+        Assert.Empty(handing.Asked);
+        Assert.Equal(0, handing.SetOffOf(1));
 
         after.MayActivate = true;
-        StepFrames();
+        var taking = Collections.During(() => StepFrames());
         Assert.Equal("After", Scenes.ActiveName);
-        Assert.Equal(before + 1, GC.CollectionCount(1));
+        Assert.Equal([Kind.Young], taking.Asked);
+        Assert.Equal(0, taking.SetOffOf(1));
     }
 
     [Fact]
@@ -126,10 +143,13 @@ public class TakeOverCollectionTests : EngineTest
         AssetLibrary.DeferCollections();
         try
         {
-            var before = GC.CollectionCount(0);
-            Scenes.Load("next");
-            StepFrames();
-            Assert.Equal(before, GC.CollectionCount(0));
+            var caused = Collections.During(() =>
+            {
+                Scenes.Load("next");
+                StepFrames();
+            });
+            Assert.Empty(caused.Asked);
+            Assert.Equal(0, caused.SetOffOf(0));
         }
         finally
         {
