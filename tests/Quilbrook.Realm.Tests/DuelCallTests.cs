@@ -325,6 +325,42 @@ public sealed partial class DuelCallTests : RealmTest
     }
 
     [Fact]
+    public void A_game_that_lets_go_as_the_window_ends_leaves_the_other_paired_until_its_own_count_ends_too()
+    {
+        var (ann, bo, _, _) = TwoQueued();
+        Call(new PvpManualState());
+        SessionKey = ann;
+        Call(new PvpManualState());
+        // Bo's game counted the window out first; Ann's asks a moment before its own count reaches the same end.
+        Order("clock +10.3");
+        SessionKey = bo;
+        Call(new PvpManualMatchingCancle());
+        Assert.Equal(NPvpManualState.None, Call(new PvpManualState()).pvpManualState);
+        SessionKey = ann;
+        var left = Call(new PvpManualState());
+        Assert.Equal((NPvpManualState.Matched, (double?)0), (left.pvpManualState, left.acceptRemainSec));
+        Call(new PvpManualMatchingCancle());
+        Assert.Equal(NPvpManualState.None, Call(new PvpManualState()).pvpManualState);
+
+        // Within the window, a cancel lets the partner go at once, as one who has accepted is after it.
+        foreach (var (after, annAccepts) in new[] { (3.0, false), (10.3, true) })
+        {
+            SessionKey = bo;
+            Call(new PvpManualMatching());
+            SessionKey = ann;
+            Call(new PvpManualMatching());
+            Call(new PvpManualState());
+            if (annAccepts)
+                Call(new PvpManualGameAccept());
+            Order($"clock +{after}");
+            SessionKey = bo;
+            Call(new PvpManualMatchingCancle());
+            SessionKey = ann;
+            Assert.Equal(NPvpManualState.None, Call(new PvpManualState()).pvpManualState);
+        }
+    }
+
+    [Fact]
     public void Both_players_count_the_same_window_to_accept_from_the_pairing_however_late_one_hears_of_it()
     {
         var (ann, bo, _, _) = TwoQueued();

@@ -37,10 +37,13 @@ public sealed class DuelMatchmaking
         public DateTime MatchedAt;
         public ulong Bot;
 
+        /// <summary>A player who let go once the window was over, while the other, who had not accepted either, is still paired.</summary>
+        public ulong Gone;
+
         /// <summary>When both players' time to accept ends.</summary>
         public DateTime AcceptBy => MatchedAt + AcceptTime;
 
-        public bool Holds(ulong seq) => First == seq || Second == seq;
+        public bool Holds(ulong seq) => seq != Gone && (First == seq || Second == seq);
 
         public ulong Other(ulong seq) => First == seq ? Second : First;
 
@@ -77,14 +80,20 @@ public sealed class DuelMatchmaking
 
     /// <summary>
     /// Takes the account out of the queue and out of any pair, whose partner is let go; in the pair's room the account counts
-    /// as gone, and the room stays until the partner's duel is settled.
+    /// as gone, and the room stays until the partner's duel is settled. A game lets go of a pair that neither accepted when its
+    /// window runs out, and the other game does when its own count reaches the same end a moment later: told of no pair in
+    /// between, that game would look for another opponent. So once the window is over, such a partner stays paired until its
+    /// game lets go too or the pair lapses.
     /// </summary>
     public void Leave(ulong seq)
     {
         Queue.RemoveAll(entry => entry.Seq == seq);
         if (PairOf(seq) is not { } pair)
             return;
-        Pairs.Remove(pair);
+        if (pair.Gone == 0 && !pair.Accepted(pair.Other(seq)) && transaction!.Now >= pair.AcceptBy)
+            pair.Gone = seq;
+        else
+            Pairs.Remove(pair);
         transaction!.Duels.Leave(pair.RoomKey, seq);
     }
 
