@@ -197,6 +197,46 @@ public sealed partial class DuelCallTests
         Assert.InRange(Relayed(boPeer, annPeer), 1, bunched);
     }
 
+    /// <summary>
+    /// A game starts a skill's cooldown, and empties its hero's attack gauge, only as it plays the cast from the room's relay of
+    /// its start, which comes no sooner than the room heard it and which the frame that takes the relay in may have played on
+    /// by that frame: however late the frames' delays brought the first, the next start of the skill, or the next attack after
+    /// the one that followed a full gauge's, comes no sooner than its period after the room heard the one before, but for that
+    /// frame. One told a little more than that frame sooner carries no blow; one told within it carries its blows.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_skill_or_an_attack_comes_again_no_sooner_than_its_period_after_the_room_relayed_the_one_before_but_for_a_frame(
+        bool attack
+    )
+    {
+        Forging();
+        var (duel, annPeer, boPeer) = TwoFighting();
+        var side = With(DuelHandlers.Heroes);
+        var hero = side.First(hero => hero.Sheet.Openers.Count > 0);
+        var foe = duel.AnnSide().Cards.MaxBy(card => card.Hp)!;
+        var skill = attack ? AttackOf(hero.Sheet) : hero.Sheet.Openers[0];
+        var cast = hero.Sheet.Casts[skill];
+        var period = hero.Sheet.RoomTime(
+            attack ? hero.Sheet.AttackPeriodAmong([.. side.Select(each => each.Sheet)], cast.Period) : cast.Period
+        );
+        int Blows() => DuelCallTests.Blows(boPeer, annPeer, hero, skill, foe.CardSeq);
+
+        Later(seconds: 60);
+        Assert.Equal(cast.Strikes, Blows());
+        if (attack)
+        {
+            // The attack that its game reserved on the gauge still full follows once the first has played, and empties it.
+            Machine.Advance(hero.Sheet.RoomTime(hero.Sheet.Refills[skill].Busy) + TimeSpan.FromSeconds(0.05));
+            Assert.Equal(cast.Strikes, Blows());
+        }
+        Machine.Advance(period - TimeSpan.FromSeconds(0.8));
+        Assert.Equal(0, Blows());
+        Machine.Advance(TimeSpan.FromSeconds(0.35));
+        Assert.Equal(cast.Strikes, Blows());
+    }
+
     [Fact]
     public void An_attack_told_again_while_its_unit_walks_to_its_foe_takes_the_place_of_the_one_before()
     {

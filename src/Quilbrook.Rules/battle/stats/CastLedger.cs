@@ -5,14 +5,19 @@ namespace Quilbrook.Battle;
 /// <summary>
 /// The skills that each unit of a fight was heard to start, held to its sheet, and the hits that each cast still carries. A
 /// unit casts a skill no sooner than its period after the last, its attacks sharing theirs, and only with the mana that it
-/// has, which it regenerates. A cast carries its strikes on each unit that it reaches, and its ticks at their pace, from its
+/// has, which it regenerates: its game starts the skill's cooldown, or empties the attack gauge, only as it plays the cast
+/// from the room's relay of its start, so however late the frames' delays bring the one before, the next comes no sooner
+/// than a period after the room heard it, but for the frame that took the relay in. A cast carries its strikes on each unit that it reaches, and its ticks at their pace, from its
 /// first strike (an ultimate's, by its timeline, from its start or from when that one may first have come within its reach,
 /// whichever came later) until it is over: a unit stops where it stands to start a cast, so a cast started before the two could
 /// have met reaches one that stands never, and one that walks only once it may have walked into it. A unit's own game plays a cast only once the room's relay of its start
 /// has come back to it, so its strikes come as its timeline plays from the relay, which a late frame only puts off. How a side
 /// spaces its skills and fires its ultimates the unit's pace holds.
 /// </summary>
-/// <param name="leeway">How much sooner than a period or the spacing a cast may be heard, by the delays of the games' frames.</param>
+/// <param name="leeway">
+/// How far the delays of the games' frames may move what the room hears: ticks closer together, a form's skills past its end,
+/// a start sooner than the mana that pays for it has come back.
+/// </param>
 internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     where TUnit : notnull
 {
@@ -41,9 +46,10 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     private readonly Dictionary<TUnit, List<Cast>> open = [];
 
     /// <summary>
-    /// How much sooner than its timeline, from the room's relay of its start, a strike of a cast may be heard: the frame of
-    /// the unit's game that takes in the relay plays the cast on by as long as that frame took, at the most the longest frame
-    /// that a game counts, and never more than the frames' delays.
+    /// How much sooner than its timeline, from the room's relay of its start, a strike of a cast may be heard, and how much
+    /// sooner than its period after the room heard it the next cast of its gauge: the frame of the unit's game that takes in
+    /// the relay plays the cast on, and runs its cooldown or its attack gauge on, by as long as that frame took, at the most
+    /// the longest frame that a game counts, and never more than the frames' delays.
     /// </summary>
     private readonly TimeSpan playedOn =
         leeway < TimeSpan.FromSeconds(Clock.LongestFrame) ? leeway : TimeSpan.FromSeconds(Clock.LongestFrame);
@@ -190,10 +196,10 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         var follows = !readied && Follows(unit, shape, ready, now);
         if (ready < 1 && !readied && !follows)
             return false;
-        // A late frame may have brought the unit's first cast that much closer to the next, but none came before the fight
+        // The frame that took in the relay of its start may have run the gauge on that much, but none came before the fight
         // opened: the gauge fills again from when the cast may have started at the soonest. An attack empties the gauge whatever
         // it held, as the game's does, and takes the one that a skill made due with it; a skill leaves it full once more.
-        var soonest = now - leeway > since ? now - leeway : since;
+        var soonest = now - playedOn > since ? now - playedOn : since;
         gauges[gauge] = readied || follows || first ? (0, soonest) : (ready - 1, now);
         if (attack)
             due.Remove(unit);
@@ -264,7 +270,7 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     /// <summary>
     /// What the unit holds for a start of the skill now: how full the skill's gauge is, how much mana the unit has, whether it
     /// starts the skill for the first time, and what the start costs. Every cooldown is over and every mana full as the fight
-    /// begins, and a little more is let through at once for the frames' delays, but the attack gauge is empty and fills from
+    /// begins, and a frame's more is let through at once, but the attack gauge is empty and fills from
     /// the fight's opening, which no frame's delay brings sooner; the buffs of the unit's side may speed up its attacks. The
     /// unit's game plays its periods and regenerates its mana faster than the room's clock runs.
     /// </summary>
@@ -280,7 +286,7 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     {
         var period = shape.Kind == CastKind.Attack ? AttackPeriodOf(sheet, side, shape.Period) : sheet.RoomTime(shape.Period).TotalSeconds;
         var regen = sheet.Mana.PerSecond * sheet.Speed;
-        var most = 1 + (period > 0 ? leeway.TotalSeconds / period : 0);
+        var most = 1 + (period > 0 ? playedOn.TotalSeconds / period : 0);
         var first = !gauges.TryGetValue((unit, GaugeOf(skill, shape)), out var kept);
         var (ready, from) = first ? (shape.Kind == CastKind.Attack && !called.Contains(unit) ? 0 : most, since) : kept;
         ready = period > 0 ? Math.Min(most, ready + (now - from).TotalSeconds / period) : most;

@@ -209,7 +209,7 @@ public sealed class DealBudget(DealPace pace, IReadOnlyList<Refill> refills)
 /// unit may fire it, and its side too: a side fires one ultimate at a time, and the next only once the side's ultimate
 /// cool-down has run since the last one's start.
 /// </summary>
-/// <param name="leeway">How much sooner than a cooldown or the spacing a skill may be heard, by the delays of the games' frames.</param>
+/// <param name="leeway">How much sooner than the spacing a skill may be heard, and hits closer together, by the delays of the games' frames.</param>
 /// <param name="ultimatesApart">
 /// How long a side waits after it ordered one ultimate before it may order the next, in the seconds that the ledger counts:
 /// the live duel's shared cool-down at the speed that its games play, by default; none where a side shares no cool-down.

@@ -57,9 +57,10 @@ public class SkillCastTests
         // Full mana pays for two blasts, each once its cooldown is over, and a third waits for what it regenerates. No frame is
         // late before the fight opens, so the second comes no sooner than the cooldown after the first, the fight's first moment.
         Assert.Equal([true, false, false, true, false, true], new[] { 0, 0.5, 1.5, 2, 3, 10 }.Select(Blasts));
-        // Started later, a cast may come as much sooner than its cooldown after the last as a late frame brought them together.
+        // Started later, a cast may come as much sooner than its cooldown after the last as the frame that took in the room's
+        // relay of the last may have run that cooldown on, but no late frame brings them closer: the cooldown runs from the relay.
         ledger = new DealLedger<int, int>(TimeSpan.Zero, Leeway);
-        Assert.Equal([true, false, true], new[] { 5, 5.5, 6 }.Select(Blasts));
+        Assert.Equal([true, false, true], new[] { 5, 6, 6.5 }.Select(Blasts));
 
         // Each blast that the ledger takes strikes twice, so that the next is a cast of its own.
         bool Blasts(double at)

@@ -10,8 +10,8 @@ public partial class UnitSheetTests
     /// The foes of each line-up against which the honest side is measured, as they stand and as they walk: the first of the
     /// far side, which the near side reaches first, and those that a forging side downed soonest of all the foes of both
     /// sides as it played more and more ways, by their places on the far side of the line-up or of the mirrored one. A
-    /// forging side that searches its plays downs the soonest of them 2.85, 3.27, 2.83, 2.95, 3.17 and 2.73 s in where they
-    /// stand and 1.88, 2.13, 1.93, 1.92, 2.08 and 1.73 s in where they walk.
+    /// forging side that searches its plays downs the soonest of them 2.90, 2.95, 2.83, 2.87, 3.17 and 2.70 s in where they
+    /// stand and 1.88, 2.03, 1.92, 1.92, 2.23 and 1.73 s in where they walk.
     /// </summary>
     private static readonly (int Turn, bool Walks, bool Mirrored, int Place)[] Soonest =
     [
@@ -20,12 +20,14 @@ public partial class UnitSheetTests
         (0, true, true, 1),
         (0, true, true, 2),
         (1, false, true, 0),
+        (1, true, true, 0),
         (1, false, false, 3),
         (1, false, false, 4),
         (1, true, false, 4),
         (2, false, false, 1),
         (2, true, false, 0),
         (2, true, false, 2),
+        (3, false, true, 2),
         (3, false, true, 3),
         (3, true, true, 3),
         (4, false, false, 1),

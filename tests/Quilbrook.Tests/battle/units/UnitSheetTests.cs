@@ -75,12 +75,12 @@ public partial class UnitSheetTests : BattleTest
     /// The first honest death of these line-ups, by the units' own choices, comes no sooner than this: it came at 25.3, 30.4,
     /// 15.8, 12.2, 43.8 and 46.7 s of the room's clock in turn. A forging side, held to the casts that each unit may start and
     /// to what each can deal, alone and as a side, takes at least this share of that time: against a foe that stands, its game
-    /// telling of nothing that moves it, it takes 2.62, 2.68, 2.42, 2.73, 2.97 and 2.43 s in these line-ups, for each hero
+    /// telling of nothing that moves it, it takes 2.90, 2.95, 2.83, 2.87, 3.17 and 2.73 s in these line-ups, for each hero
     /// walks the whole way to it alone and the game's own rule lets a side's skills start as little as 0.4 s of its time
     /// apart, and 0.50 s of the room's clock after a hero's active skill, whose close-up holds the side's orders unless the
     /// tactics end it, which a game opens again only a while after it closed them, and the room gives a forging side its turns
     /// that often; against a foe whose own game tells the room that it walks all fight long, as it does after units that keep
-    /// out of its reach, it takes 1.82, 1.92, 1.93, 1.88, 2.23 and 1.75 s, for the room then takes a bleed's ticks, each as large as
+    /// out of its reach, it takes 1.88, 2.03, 1.92, 1.92, 2.23 and 1.77 s, for the room then takes a bleed's ticks, each as large as
     /// its share of its caster's attack or magic wounds the foe, beyond the stores at each whole stretch of the way that the foe may have walked, at its fastest with the largest speed buffs of the
     /// tables, since the bleed may first have lain on it in the dealer's game, and one more for the frame that laid it: as
     /// soon as the frame that played the cast on from the room's relay of its start may have brought it, and no sooner than
