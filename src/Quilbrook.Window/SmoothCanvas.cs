@@ -21,6 +21,13 @@ internal sealed class SmoothCanvas : IDisposable
     /// </summary>
     private const int LiftedStep = 48;
 
+    /// <summary>
+    /// Frames within which a canvas that must grow again grows ahead of its areas: a figure that outgrows the canvas so soon
+    /// after it last grew is growing, as two leaders scaling in at a league fight's opening, which made the canvas anew in six
+    /// of its first ten frames, each new colour and depth 2.5 to 9 milliseconds of the window's thread.
+    /// </summary>
+    private const int GrowingFrames = 30;
+
     private readonly SampledFramebuffer buffers = new(samples: 4);
 
     /// <summary>
@@ -36,12 +43,16 @@ internal sealed class SmoothCanvas : IDisposable
     /// <summary>The size of the canvas for lifted areas, as far as the farthest since the buffers were last emptied.</summary>
     private (int Width, int Height) lifted;
 
+    /// <summary>Frames since the canvas for lifted areas last grew.</summary>
+    private int sinceGrown = int.MaxValue;
+
     /// <summary>The framebuffer that the frame is going to just now: a canvas's, or 0 for the window.</summary>
     public static uint Target { get; private set; }
 
     /// <summary>Once a frame, before it is drawn.</summary>
     public void NextFrame()
     {
+        sinceGrown = sinceGrown < int.MaxValue ? sinceGrown + 1 : sinceGrown;
         if (disuse.NextFrame())
             Empty();
     }
@@ -49,7 +60,7 @@ internal sealed class SmoothCanvas : IDisposable
     /// <summary>Gives back the buffers' memory, which the next <see cref="Begin"/> takes again.</summary>
     public void Empty()
     {
-        lifted = default;
+        (lifted, sinceGrown) = (default, int.MaxValue);
         // The driver frees the buffers into the C library's heap, which would keep their pages.
         if (buffers.Empty())
             NativeHeap.GiveBackBeside();
@@ -73,7 +84,13 @@ internal sealed class SmoothCanvas : IDisposable
     public bool Lift((int X, int Y, int Width, int Height) area)
     {
         disuse.Use();
-        lifted = (Grown(lifted.Width, area.X + area.Width), Grown(lifted.Height, area.Y + area.Height));
+        var fitted = Fitted(
+            lifted,
+            (area.X + area.Width, area.Y + area.Height),
+            (Screen.Width, Screen.Height),
+            sinceGrown <= GrowingFrames
+        );
+        (lifted, sinceGrown) = (fitted, fitted == lifted ? sinceGrown : 0);
         if (Screen.Quality == 0 || !buffers.Fit(lifted))
             return false;
         Rlgl.DisableScissorTest();
@@ -119,6 +136,26 @@ internal sealed class SmoothCanvas : IDisposable
     {
         buffers.Dispose();
         rehearsal.Dispose();
+    }
+
+    /// <summary>
+    /// The size of the canvas for lifted areas that reaches as far as it did and as an area's far corner; one that grows again
+    /// while it is growing reaches a quarter of the window beyond the corner on both sides, as far as the window.
+    /// </summary>
+    internal static (int Width, int Height) Fitted(
+        (int Width, int Height) size,
+        (int X, int Y) reach,
+        (int Width, int Height) window,
+        bool isGrowing
+    )
+    {
+        var exact = (Grown(size.Width, reach.X), Grown(size.Height, reach.Y));
+        if (exact == size || !isGrowing || size == default)
+            return exact;
+        return (
+            Grown(size.Width, Math.Min(reach.X + window.Width / 4, window.Width)),
+            Grown(size.Height, Math.Min(reach.Y + window.Height / 4, window.Height))
+        );
     }
 
     /// <summary>A side of the canvas for lifted areas that reaches as far as it did and as an area's far side.</summary>

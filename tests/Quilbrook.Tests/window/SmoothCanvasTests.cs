@@ -28,4 +28,33 @@ public sealed class SmoothCanvasTests
             side = grown;
         }
     }
+
+    /// <summary>
+    /// A canvas grows only as far as an area's corner and the next step, unless it must grow again while it is growing, when
+    /// it grows ahead by a quarter of the window on both sides, as far as the window; it never shrinks.
+    /// </summary>
+    [Theory]
+    // From nothing, and long after it last grew: only as far as the corner.
+    [InlineData(0, 0, 480, 432, false, 480, 432)]
+    [InlineData(0, 0, 480, 432, true, 480, 432)]
+    [InlineData(480, 432, 1104, 432, false, 1104, 432)]
+    // The league's second leader in the frame of the first, and a figure that grows to the window's edge.
+    [InlineData(480, 432, 1104, 432, true, 1296, 624)]
+    [InlineData(1104, 432, 1200, 700, true, 1296, 720)]
+    // An area within the canvas leaves it as it is, larger than the area or not.
+    [InlineData(1296, 624, 1200, 528, true, 1296, 624)]
+    [InlineData(1296, 624, 10, 10, false, 1296, 624)]
+    public void ACanvasGrowsAheadOnlyWhileItIsGrowing(
+        int width,
+        int height,
+        int reachX,
+        int reachY,
+        bool isGrowing,
+        int wantedWidth,
+        int wantedHeight
+    )
+    {
+        var fitted = SmoothCanvas.Fitted((width, height), (reachX, reachY), (1280, 720), isGrowing);
+        Assert.Equal((wantedWidth, wantedHeight), fitted);
+    }
 }
