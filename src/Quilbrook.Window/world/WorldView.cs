@@ -105,7 +105,7 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
     /// an effect first shows; where the window has shown no camera before, the frame after it. The times that the two ways of
     /// drawing took in the scene before are forgotten.
     /// </param>
-    /// <param name="isPicture">The frame is a picture, drawn with the drawing thread wherever there is one.</param>
+    /// <param name="isPicture">The frame is a picture, drawn with the drawing thread wherever it may draw.</param>
     public void BeginFrame(bool sceneTakesOver, bool isPicture = false)
     {
         choice.NextFrame(sceneTakesOver);
@@ -335,7 +335,12 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
                 Keep(backdrop);
         }
         var isShared =
-            use == StillBackdrop.Use.None && backdrop is not null && picture.Texture != 0 && IsAnyHandable(view) && MayDrawBeside;
+            use == StillBackdrop.Use.None
+            && backdrop is not null
+            && picture.Texture != 0
+            && IsAnyHandable(view)
+            && MayDrawBeside
+            && IsWorkBeside(view);
         if (isShared)
             choice.Shares();
         if (isShared && isBeside)
@@ -486,6 +491,21 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
         foreach (var (renderer, index, _) in litParts)
         {
             if (surfaces.IsHandable(renderer, index, view))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Whether the window's thread has opaque parts of its own, such as figures, to draw while a drawing thread draws the
+    /// moving scenery: without them it would only wait for the thread, and longer for the handing over, so it draws the
+    /// scenery itself. The babel tower's glide, which has no figure, took half as long again with the thread.
+    /// </summary>
+    private bool IsWorkBeside(in Viewpoint view)
+    {
+        foreach (var (renderer, index, order) in litParts)
+        {
+            if (order.Pass == 0 && !surfaces.IsHandable(renderer, index, view))
                 return true;
         }
         return false;
