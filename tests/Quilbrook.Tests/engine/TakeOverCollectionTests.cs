@@ -117,14 +117,10 @@ public class TakeOverCollectionTests : EngineTest
             "<Scene key='bundle/t/Next'><Node name='new'/></Scene><Scene key='bundle/t/After'><Node name='after'/></Scene>"
         );
         StepFrames();
-        var after = default(SceneLoad)!;
-        var handing = Collections.During(() =>
-        {
-            Scenes.Load("next");
-            after = Scenes.Load("after")!;
-            after.MayActivate = false;
-            StepFrames();
-        });
+        Scenes.Load("next");
+        var after = Scenes.Load("after")!;
+        after.MayActivate = false;
+        var handing = Collections.During(() => StepFrames());
         Assert.Equal("Next", Scenes.ActiveName);
         Assert.Empty(handing.Asked);
         Assert.Equal(0, handing.SetOffOf(1));
