@@ -28,6 +28,14 @@ internal sealed class SmoothCanvas : IDisposable
     /// </summary>
     private const int GrowingFrames = 30;
 
+    /// <summary>
+    /// The pixels that a canvas for lifted areas takes beyond an area's far side as it grows for it: a figure standing in the
+    /// GUI sways a few pixels as it breathes, and the summon shop's hero, whose first frame took a canvas whose side ended a
+    /// pixel beyond its reach, grew it again by a step some twenty frames later, a frame that made a colour and depth of
+    /// three megabytes each on the window's thread.
+    /// </summary>
+    private const int SwayRoom = 8;
+
     private readonly SampledFramebuffer buffers = new(samples: 4);
 
     /// <summary>
@@ -139,8 +147,9 @@ internal sealed class SmoothCanvas : IDisposable
     }
 
     /// <summary>
-    /// The size of the canvas for lifted areas that reaches as far as it did and as an area's far corner; one that grows again
-    /// while it is growing reaches a quarter of the window beyond the corner on both sides, as far as the window.
+    /// The size of the canvas for lifted areas that reaches as far as it did and as an area's far corner, with a figure's sway
+    /// beyond where it grows; one that grows again while it is growing reaches a quarter of the window beyond the corner on both
+    /// sides, as far as the window.
     /// </summary>
     internal static (int Width, int Height) Fitted(
         (int Width, int Height) size,
@@ -149,15 +158,21 @@ internal sealed class SmoothCanvas : IDisposable
         bool isGrowing
     )
     {
-        var exact = (Grown(size.Width, reach.X), Grown(size.Height, reach.Y));
+        var exact = (Width: Grown(size.Width, reach.X, window.Width), Height: Grown(size.Height, reach.Y, window.Height));
         if (exact == size || !isGrowing || size == default)
             return exact;
         return (
-            Grown(size.Width, Math.Min(reach.X + window.Width / 4, window.Width)),
-            Grown(size.Height, Math.Min(reach.Y + window.Height / 4, window.Height))
+            Math.Max(exact.Width, Stepped(Math.Min(reach.X + window.Width / 4, window.Width))),
+            Math.Max(exact.Height, Stepped(Math.Min(reach.Y + window.Height / 4, window.Height)))
         );
     }
 
-    /// <summary>A side of the canvas for lifted areas that reaches as far as it did and as an area's far side.</summary>
-    internal static int Grown(int side, int reach) => Math.Max(side, (Math.Max(reach, 1) + LiftedStep - 1) / LiftedStep * LiftedStep);
+    /// <summary>
+    /// A side of the canvas for lifted areas that reaches as far as it did and as an area's far side, and where it grows, a
+    /// figure's sway beyond, though no farther than the step that holds the window's side.
+    /// </summary>
+    internal static int Grown(int side, int reach, int window) =>
+        Stepped(reach) <= side ? side : Math.Max(Stepped(reach), Math.Min(Stepped(reach + SwayRoom), Stepped(window)));
+
+    private static int Stepped(int reach) => (Math.Max(reach, 1) + LiftedStep - 1) / LiftedStep * LiftedStep;
 }
