@@ -642,8 +642,16 @@ public sealed partial class DuelCallTests
         Assert.Equal((foe.CardSeq, foe.Hp - 1), Relayed(annPeer));
     }
 
-    [Fact]
-    public void A_side_starts_its_ultimates_no_sooner_than_its_shared_cool_downs_allow_from_the_fights_opening()
+    /// <summary>
+    /// A side orders its first ultimate as its battle begins at the soonest and each next one a shared cool-down of its game's
+    /// time after the one before, and its game tells of a start only after its order: three ultimates started at once a
+    /// second before the second cool-down has run carry the blows of one, and a moment after it of two, however the frames'
+    /// delays may have brought them together.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(3, 2)]
+    public void A_side_starts_its_ultimates_no_sooner_than_its_shared_cool_downs_allow_from_the_fights_opening(int after, int land)
     {
         Forging();
         var (duel, annPeer, boPeer) = TwoInIntro();
@@ -655,17 +663,13 @@ public sealed partial class DuelCallTests
         var foe = duel.AnnSide().Cards[0];
         // Their blows come once each hero may have walked into reach of the foe and its timeline has struck after that.
         var struck = heroes.Max(hero => hero.Sheet.ReachAfter(hero.Sheet.UltimateKey, foes[foe.CardSeq]));
-        var cast = Math.Ceiling(DuelRoom.IntroHold.TotalSeconds) - DuelRoom.IntroHold.TotalSeconds + 2;
-        Assert.InRange(
-            cast,
-            SkillPacing.GlobalUltimateCool / DuelField.Speed - 1,
-            2 * SkillPacing.GlobalUltimateCool / DuelField.Speed - 1
-        );
+        var opened = Math.Ceiling(DuelRoom.IntroHold.TotalSeconds) - DuelRoom.IntroHold.TotalSeconds;
+        var cast = opened + after;
+        Assert.InRange(FightPause + SkillPacing.GlobalUltimateCool / DuelField.Speed, opened + 2, opened + 3);
 
-        // Three of Bo's heroes start their ultimates at once a little after the fight opened: the side has ordered one as the
-        // fight opened and may have ordered a second a cool-down later, but a third not yet; a blow of each after their
+        // Three of Bo's heroes start their ultimates at once a while after the fight opened, a blow of each after their
         // timelines have struck.
-        Later(seconds: 2);
+        Later(seconds: after);
         foreach (var hero in heroes)
             boPeer.Send(Cast(hero.CardSeq, hero.Sheet.UltimateKey, foe.CardSeq));
         Heard(boPeer, heroes.Count);
@@ -673,7 +677,7 @@ public sealed partial class DuelCallTests
         foreach (var hero in heroes)
             boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: hero.Sheet.UltimateKey));
         boPeer.Send(Hit(heroes[0].CardSeq, heroes[0].CardSeq, 0));
-        Assert.Equal(2, Passed(annPeer, foe));
+        Assert.Equal(land, Passed(annPeer, foe));
     }
 
     [Fact]

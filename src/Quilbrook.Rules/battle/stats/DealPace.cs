@@ -950,11 +950,16 @@ public sealed partial class DealLedger<TUnit, TSide>(
     /// </summary>
     private readonly Dictionary<TSide, (double Turns, TimeSpan Since)> starts = [];
 
-    /// <summary>Whether the unit may fire its ultimate then, as its side's shared cool-down and the ultimate's own rules allow.</summary>
+    /// <summary>
+    /// Whether the unit may fire its ultimate then, as its side's shared cool-down and the ultimate's own rules allow. The count
+    /// runs from the fight's opening, not from when the room heard the ultimates before, so no late frame brings the next one
+    /// sooner: a game orders an ultimate only once its battle has begun and its cool-down has run in its own time, which runs
+    /// no faster than the room's clock at the duel's speed, and tells of its start only after that.
+    /// </summary>
     private bool CastsUltimate(TUnit unit, UnitSheet sheet, int skill, TimeSpan now)
     {
         var side = standing[unit].Side;
-        if (now < begun + sheet.RoomTime(thinksAfter) + UltimatesApart(sheet) * ultimates.GetValueOrDefault(side) - leeway)
+        if (now < begun + sheet.RoomTime(thinksAfter) + UltimatesApart(sheet) * ultimates.GetValueOrDefault(side))
             return false;
         if (!casts.Casts(unit, sheet, SheetsOf(unit, sheet), skill, ThinksFrom(unit, sheet), now))
             return false;
