@@ -88,6 +88,17 @@ public abstract class Graphic : Widget
     /// </summary>
     public void DrawArtUnseen() => DrawnUnseen.Add(this);
 
+    /// <summary>
+    /// Has the small pictures of every widget of a branch drawn unseen, as <see cref="DrawArtUnseen"/>, while the branch is
+    /// switched off before it was ever shown: the battle's controls, which a league fight's opening hides as it loads, drew
+    /// and sent some forty-five pictures, half a megabyte, in the frame that brought them back.
+    /// </summary>
+    public static void DrawArtUnseenWithin(Node branch)
+    {
+        foreach (var graphic in branch.GetAllInChildren<Graphic>(includeInactive: true))
+            graphic.DrawArtUnseen();
+    }
+
     internal static bool HasUnseen => DrawnUnseen.Count > 0;
 
     /// <summary>The pictures of <see cref="DrawArtUnseen"/> with the sizes in GUI units at which they are to show, each once.</summary>

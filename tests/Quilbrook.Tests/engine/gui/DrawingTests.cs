@@ -321,6 +321,29 @@ public class DrawingTests : GuiTest
     }
 
     [Fact]
+    public void TheSmallPicturesOfASwitchedOffBranchThatAsksAreDrawnUnseenAndTheFrameThatShowsItDrawsNothing()
+    {
+        InlineContent.Mount(Art);
+        Show(
+            """<Widget anchor="Fill"><Sprite sprite="plain" size="30"/><Widget name="Controls" anchor="Fill"><Widget size="92"><Sprite sprite="plain" size="40"/><Sprite sprite="plain" size="50"/></Widget></Widget></Widget>"""
+        );
+        // Laid out, and switched off before a frame is drawn, as a fight's opening hides the battle's controls as it loads.
+        Gui.LayOut();
+        var controls = Named<Widget>("Controls").Node;
+        controls.Active = false;
+        Graphic.DrawArtUnseenWithin(controls);
+        list.Build();
+        Assert.InRange(list.DrawnPixels, 30 * 30 + 40 * 40 + 50 * 50, 34 * 34 + 44 * 44 + 54 * 54);
+        Assert.Equal(30 * 30, list.CoveredPixels(), 1);
+
+        controls.Active = true;
+        World.Step(FrameTime);
+        list.Build();
+        Assert.Equal(0, list.DrawnPixels);
+        Assert.Equal(30 * 30 + 40 * 40 + 50 * 50, list.CoveredPixels(), 1);
+    }
+
+    [Fact]
     public void AFadedOutWidgetThatAsksHasItsArtDrawnUnseenUntilAllIsDrawnSoThatTheFrameThatShowsItDrawsNothingAnew()
     {
         InlineContent.Mount(Art);

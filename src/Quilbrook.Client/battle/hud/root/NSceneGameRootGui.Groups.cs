@@ -21,6 +21,13 @@ public partial class NSceneGameRootGui
 
     public void ShowGameGuiGroup(bool show) => m_GameGuiGroup?.Active = show;
 
+    /// <summary>Has the pictures of the hidden controls drawn while the battle loads, for the frame that shows them again.</summary>
+    public void DrawGameGuiGroupUnseen()
+    {
+        if (m_GameGuiGroup is { } group)
+            Graphic.DrawArtUnseenWithin(group);
+    }
+
     public void ShowGameDragTacticalGroup(bool show) => m_GameDragTacticalGroup?.Active = show;
 
     public void ShowGameAllGui(bool show) => ShowTogether(show, m_GameStepGroup, m_GameGuiGroup, m_TacticalFrame, m_DeckInfoFrame);

@@ -53,6 +53,7 @@ public partial class NPanelChallengeIntroGui : NGuiBase
         if (NSceneGameRootGui.sm_Instance is { } hud)
         {
             hud.ShowGameGuiGroup(false);
+            hud.DrawGameGuiGroupUnseen();
             hud.ShowDeckInfo(false, 0);
             hud.ShowTactical(false, 0);
         }
