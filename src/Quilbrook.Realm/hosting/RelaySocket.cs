@@ -52,16 +52,23 @@ public sealed class RelaySocket
     public int Backlog => Volatile.Read(ref unsentBytes);
 
     /// <summary>
-    /// Reads until the socket closes, handing on the bytes of each read. It waits for the client without a buffer, so that an
-    /// idle connection holds none, and borrows one only while there is something to read.
+    /// Reads until the socket closes, handing on the bytes of each read with the soonest that they may have come, on the
+    /// machine's clock (<see cref="TimeProvider.GetTimestamp"/>): as the reader found them where it had waited for them, or,
+    /// where they had queued while it was busy with those before, once it last found the socket empty. It waits for the client
+    /// without a buffer, so that an idle connection holds none, and borrows one only while there is something to read.
     /// </summary>
-    public async Task ReceiveAsync(Action<ReadOnlySpan<byte>> received)
+    public async Task ReceiveAsync(Action<ReadOnlySpan<byte>, long> received)
     {
+        // The soonest that what the reader finds next may have come: none of it was there when it last emptied the socket.
+        var emptied = time.GetTimestamp();
         try
         {
             while (true)
             {
-                await socket.ReceiveAsync(Memory<byte>.Empty, SocketFlags.None);
+                var waiting = socket.ReceiveAsync(Memory<byte>.Empty, SocketFlags.None);
+                var queued = waiting.IsCompleted;
+                await waiting;
+                var found = time.GetTimestamp();
                 var buffer = ArrayPool<byte>.Shared.Rent(ReadSize);
                 try
                 {
@@ -69,7 +76,10 @@ public sealed class RelaySocket
                     var count = await socket.ReceiveAsync(buffer.AsMemory(0, ReadSize), SocketFlags.None);
                     if (count == 0)
                         return;
-                    received(buffer.AsSpan(0, count));
+                    var soonest = queued ? emptied : found;
+                    // A read that filled the buffer may have left more behind, which came no sooner than this read's own.
+                    emptied = count < ReadSize ? found : soonest;
+                    received(buffer.AsSpan(0, count), soonest);
                 }
                 finally
                 {

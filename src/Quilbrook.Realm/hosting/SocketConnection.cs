@@ -64,14 +64,31 @@ public abstract class SocketConnection
     /// that a game sends, before the server holds its bytes.
     /// </summary>
     internal Task ReceiveAsync(Action<FlatBufferRequestInfo> deliver) =>
-        socket.ReceiveAsync(data =>
-        {
-            Volatile.Write(ref lastHeard, time.GetTimestamp());
-            if (frames.Push(data, frame => Take(frame, deliver)))
-                return;
-            warnings.Warn("frame size", $"A client at {Address} announced a frame larger than {largestFrame} bytes, and was hung up on.");
-            Close();
-        });
+        socket.ReceiveAsync(
+            (data, soonest) =>
+            {
+                Volatile.Write(ref lastHeard, time.GetTimestamp());
+                arrived = soonest;
+                if (frames.Push(data, frame => Take(frame, deliver)))
+                    return;
+                warnings.Warn(
+                    "frame size",
+                    $"A client at {Address} announced a frame larger than {largestFrame} bytes, and was hung up on."
+                );
+                Close();
+            }
+        );
+
+    /// <summary>The soonest that the bytes of the frame being handled may have come, on the machine's clock.</summary>
+    private long arrived;
+
+    /// <summary>
+    /// How long the realm may have held the frame that is being handled since it came, by the realm's own clock: from when
+    /// its reader found it, or, where it had queued behind frames whose handling kept the reader busy, from when the reader
+    /// last found the socket empty. A client's own silence adds nothing, for the reader waits for it; only the realm's
+    /// lateness counts.
+    /// </summary>
+    public TimeSpan Held => time.GetElapsedTime(arrived);
 
     private void Take(FlatBufferRequestInfo frame, Action<FlatBufferRequestInfo> deliver)
     {

@@ -292,9 +292,14 @@ public sealed class DuelRoom
         return seat;
     }
 
-    /// <summary>A frame from the link's game, at this time on the waits' clock.</summary>
-    public void Heard(IDuelLink link, TimeSpan now)
+    /// <summary>
+    /// A frame from the link's game, at this time on the waits' clock, which the realm itself may have held so long since it
+    /// came, as its reader measured (see <see cref="SocketConnection.Held"/>): the room weighs the frame with its leeway for
+    /// late frames grown by as much, and every other frame without.
+    /// </summary>
+    public void Heard(IDuelLink link, TimeSpan now, TimeSpan held = default)
     {
+        dealt?.Holds(held);
         if (SeatOf(link) is { } seat)
             seat.LastHeard = now;
     }

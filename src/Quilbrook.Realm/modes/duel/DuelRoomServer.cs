@@ -250,6 +250,17 @@ public sealed class DuelRoomServer : SocketServer<DuelConnection>
             return room.Seats.Any(seat => seat.UserSeq == userSeq && seat.Link == link);
     }
 
+    /// <summary>The open room of a pair, whose gate a test holds as a realm that stalls would hold its frames.</summary>
+    internal DuelRoom? Room(ulong key) => Find(key);
+
+    /// <summary>The connections seated for an account, which a test watches.</summary>
+    internal List<DuelConnection> SeatedFor(ulong userSeq)
+    {
+        List<DuelConnection> seated = [];
+        Each(userSeq, seated.Add);
+        return seated;
+    }
+
     private DuelRoom? Find(ulong key)
     {
         lock (Gate)
@@ -361,7 +372,7 @@ public sealed class DuelRoomServer : SocketServer<DuelConnection>
         lock (room.Gate)
         {
             var (at, now) = (Time.Elapsed, Now);
-            room.Heard(from, at);
+            room.Heard(from, at, from.Held);
             read = Relay(room, from, frame, at, now, bot, ready => mirrored = ready);
         }
         // The stand-in's seat is a client of its own, whose socket is written outside the room's lock like every other.

@@ -46,6 +46,18 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     private readonly Dictionary<TUnit, List<Cast>> open = [];
 
     /// <summary>
+    /// How long before the ledger weighs it the frame in hand may have come, which the realm itself held for so long: its
+    /// leeway for late frames grows by as much, for that frame alone (see <see cref="DealLedger{TUnit,TSide}.Holds"/>).
+    /// </summary>
+    public TimeSpan Held { get; set; }
+
+    /// <summary>How much sooner than a period the frame in hand may come, by the frames' delays and what the realm held it.</summary>
+    private TimeSpan Late => leeway + Held;
+
+    /// <summary>How much sooner than its period after the last the next cast of a gauge may come, by a frame's play and what the realm held it.</summary>
+    private TimeSpan Played => playedOn + Held;
+
+    /// <summary>
     /// How much sooner than its timeline, from the room's relay of its start, a strike of a cast may be heard, and how much
     /// sooner than its period after the room heard it the next cast of its gauge: the frame of the unit's game that takes in
     /// the relay plays the cast on, and runs its cooldown or its attack gauge on, by as long as that frame took, at the most
@@ -55,12 +67,14 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         leeway < TimeSpan.FromSeconds(Clock.LongestFrame) ? leeway : TimeSpan.FromSeconds(Clock.LongestFrame);
 
     /// <param name="told">When the room first heard of the cast, which its game may have told again since.</param>
-    internal sealed class Cast(int skill, SkillCast shape, UnitSheet sheet, TimeSpan at, TimeSpan since, TimeSpan told)
+    /// <param name="came">The soonest that the frame which first told of it may have reached the realm, which held it until then.</param>
+    internal sealed class Cast(int skill, SkillCast shape, UnitSheet sheet, TimeSpan at, TimeSpan since, TimeSpan told, TimeSpan came)
     {
         public int Skill => skill;
         public SkillCast Shape => shape;
         public TimeSpan At => at;
         public TimeSpan Told => told;
+        public TimeSpan Came => came;
 
         /// <summary>The soonest that its play may have begun in its game, whatever the relay of its start.</summary>
         public TimeSpan Since => since;
@@ -77,11 +91,12 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         /// <summary>
         /// The soonest that it may have started on a unit, which comes within its reach as <paramref name="inReach"/> says of a
         /// cast that the room first heard of then: its game plays it from the room's first relay of it, which a frame may have
-        /// played on by so much, but none came before its unit was in the fight.
+        /// played on by so much, and which came as soon as the frame telling of it may have reached the realm, but none came
+        /// before its unit was in the fight.
         /// </summary>
         public TimeSpan Started(TimeSpan playedOn, Func<TimeSpan, TimeSpan> inReach)
         {
-            var started = told - playedOn > since ? told - playedOn : since;
+            var started = came - playedOn > since ? came - playedOn : since;
             return inReach(told) is var reached && reached > started ? reached : started;
         }
 
@@ -130,13 +145,16 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         /// <summary>When a strike of the cast last landed on each unit, which lays its harms there again.</summary>
         public readonly Dictionary<TUnit, TimeSpan> LastStruck = [];
 
-        /// <summary>Takes one strike or one tick of the cast on the target, which lands the cast there if nothing of it had.</summary>
-        public void Take(TUnit target, bool tick, TimeSpan now)
+        /// <summary>
+        /// Takes one strike or one tick of the cast on the target, which lands the cast there if nothing of it had: as soon as
+        /// its frame may have come, where the realm held it until now.
+        /// </summary>
+        public void Take(TUnit target, bool tick, TimeSpan now, TimeSpan came)
         {
             var (strikes, ticks) = Used.GetValueOrDefault(target);
             Used[target] = tick ? (strikes, ticks + 1) : (strikes + 1, ticks);
             firstHit ??= now;
-            Landed.TryAdd(target, now);
+            Landed.TryAdd(target, came);
             if (!tick)
                 LastStruck[target] = now;
         }
@@ -146,7 +164,8 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     /// A strike or a tick that an open cast carries on the target, which the cast counts only once the caller takes it
     /// (<see cref="Take"/>): where the cast leaves a harm there that the target bears once at a time, from when that harm lay on it.
     /// </summary>
-    internal readonly record struct Carry(Cast Cast, TUnit Target, bool Tick, TimeSpan Laid, TimeSpan Now);
+    /// <param name="Came">The soonest that the hit's frame may have come, where the realm held it until <paramref name="Now"/>.</param>
+    internal readonly record struct Carry(Cast Cast, TUnit Target, bool Tick, TimeSpan Laid, TimeSpan Now, TimeSpan Came);
 
     /// <summary>
     /// A tick of a cast's harm on the target that lands beyond its dealer's store as one of the stretches of the target's way,
@@ -181,7 +200,7 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         {
             // Its play comes from whichever relay of it reached its game first, and no sooner than the deed before let it.
             var after = casts[unused].Since > since ? casts[unused].Since : since;
-            casts[unused] = new(skill, shape, sheet, now, after, casts[unused].Told);
+            casts[unused] = new(skill, shape, sheet, now, after, casts[unused].Told, casts[unused].Came);
             Heard(unit, sheet, skill, shape, now);
             return true;
         }
@@ -199,7 +218,7 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         // The frame that took in the relay of its start may have run the gauge on that much, but none came before the fight
         // opened: the gauge fills again from when the cast may have started at the soonest. An attack empties the gauge whatever
         // it held, as the game's does, and takes the one that a skill made due with it; a skill leaves it full once more.
-        var soonest = now - playedOn > since ? now - playedOn : since;
+        var soonest = now - Played > since ? now - Played : since;
         gauges[gauge] = readied || follows || first ? (0, soonest) : (ready - 1, now);
         if (attack)
             due.Remove(unit);
@@ -207,14 +226,16 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
             due.Add(unit);
         // An attack plays once the unit's skill before it has played, though its game may have told of it sooner.
         var plays = attack && played.TryGetValue(unit, out var skillPlayed) && skillPlayed > since ? skillPlayed : since;
+        // What follows the cast's play counts from as soon as its frame may have come, where the realm held it.
+        var came = now - Held;
         if (attack && !follows)
-            followUps[unit] = (plays > now ? plays : now) + sheet.AttackPlay(side, skill);
+            followUps[unit] = (plays > came ? plays : came) + sheet.AttackPlay(side, skill);
         else
             followUps.Remove(unit);
         if (!attack)
-            played[unit] = (now - playedOn > since ? now - playedOn : since) + sheet.RoomTime(sheet.PlayOf(skill));
+            played[unit] = (came - playedOn > since ? came - playedOn : since) + sheet.RoomTime(sheet.PlayOf(skill));
         mana[unit] = (Math.Max(held - pays, 0), now);
-        casts.Add(new(skill, shape, sheet, now, plays, now));
+        casts.Add(new(skill, shape, sheet, now, plays, now, came));
         Heard(unit, sheet, skill, shape, now);
         return true;
     }
@@ -286,7 +307,7 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     {
         var period = shape.Kind == CastKind.Attack ? AttackPeriodOf(sheet, side, shape.Period) : sheet.RoomTime(shape.Period).TotalSeconds;
         var regen = sheet.Mana.PerSecond * sheet.Speed;
-        var most = 1 + (period > 0 ? playedOn.TotalSeconds / period : 0);
+        var most = 1 + (period > 0 ? Played.TotalSeconds / period : 0);
         var first = !gauges.TryGetValue((unit, GaugeOf(skill, shape)), out var kept);
         var (ready, from) = first ? (shape.Kind == CastKind.Attack && !called.Contains(unit) ? 0 : most, since) : kept;
         ready = period > 0 ? Math.Min(most, ready + (now - from).TotalSeconds / period) : most;
@@ -328,7 +349,7 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
 
     /// <summary>Whether the mana that the unit holds pays for a start, with what it regenerates over the frames' delays.</summary>
     private bool Affords(UnitSheet sheet, double held, double pays) =>
-        held + sheet.Mana.PerSecond * sheet.Speed * leeway.TotalSeconds >= pays;
+        held + sheet.Mana.PerSecond * sheet.Speed * Late.TotalSeconds >= pays;
 
     /// <summary>
     /// The unit stood up again after a fall, which ended the cooldowns of its skills, as the games end them, though not its
@@ -458,7 +479,7 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         {
             if (
                 (cast.Skill != skill && !cast.Shape.Carrying.Contains(skill))
-                || now > cast.Closes
+                || now - Held > cast.Closes
                 || now < cast.FirstHit(playedOn, inReach)
             )
                 continue;
@@ -494,13 +515,13 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     /// lapses, and one that lands once all have lapsed counts afresh.
     /// </summary>
     private Carry Lays(Cast cast, TUnit target, bool tick, Func<TimeSpan, TimeSpan> inReach, TimeSpan now) =>
-        new(cast, target, tick, cast.Shape.StepKind is null ? default : LaidBy(cast, target, inReach, now), now);
+        new(cast, target, tick, cast.Shape.StepKind is null ? default : LaidBy(cast, target, inReach, now), now, now - Held);
 
     /// <summary>Takes the strike or the tick that the cast carries, as <see cref="Lays"/> found it.</summary>
     public void Take(Carry carry)
     {
-        var (cast, target, tick, laid, now) = carry;
-        cast.Take(target, tick, now);
+        var (cast, target, tick, laid, now, came) = carry;
+        cast.Take(target, tick, now, came);
         if (cast.Shape.StepKind is not { } kind)
             return;
         var until = LiesUntil(cast, target, laid);
@@ -531,10 +552,10 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     /// </summary>
     private TimeSpan LaidBy(Cast cast, TUnit target, Func<TimeSpan, TimeSpan> inReach, TimeSpan now)
     {
-        var heard = cast.Landed.TryGetValue(target, out var landed) ? landed : now;
+        var heard = cast.Landed.TryGetValue(target, out var landed) ? landed : now - Held;
         var (late, soonest) = (heard - leeway, cast.FirstHit(playedOn, inReach));
         var laid = late > soonest ? late : soonest;
-        return laid > cast.Told ? laid : cast.Told;
+        return laid > cast.Came ? laid : cast.Came;
     }
 
     /// <summary>

@@ -81,6 +81,26 @@ public sealed class DealBudget(DealPace pace, IReadOnlyList<Refill> refills)
     }
 
     /// <summary>
+    /// Whether the store holds the amount by then for a hit that may have come as early as <paramref name="from"/>, which the
+    /// realm held until now: as though it had been taken then, the store holds too what it dropped of its refills since
+    /// while it stood full, up to the amount, for it would have held room for that.
+    /// </summary>
+    public bool CanSpend(long amount, TimeSpan now, TimeSpan from)
+    {
+        Fill(now);
+        return amount <= held + Recoverable(from, amount);
+    }
+
+    /// <summary>Takes the amount as though at <paramref name="from"/>, as <see cref="CanSpend(long, TimeSpan, TimeSpan)"/> says, or says no.</summary>
+    public bool TrySpend(long amount, TimeSpan now, TimeSpan from)
+    {
+        if (!CanSpend(amount, now, from))
+            return false;
+        held += Recovered(from, amount) - amount;
+        return true;
+    }
+
+    /// <summary>
     /// The unit starts its opening skill: the store takes what the skill deals on top of what it holds, the pace's opening or
     /// so much as the buffs that its unit may wear then let it deal.
     /// </summary>
@@ -144,6 +164,16 @@ public sealed class DealBudget(DealPace pace, IReadOnlyList<Refill> refills)
     /// counted on, at the pace that it would have filled by.
     /// </summary>
     private readonly List<(TimeSpan From, TimeSpan Until, double PerSecond)> dropped = [];
+
+    /// <summary>What the store would not have dropped since then, had it been so much emptier from then on, up to that much.</summary>
+    private double Recoverable(TimeSpan from, long emptier)
+    {
+        var recoverable = 0.0;
+        foreach (var (start, until, rate) in dropped)
+            if (until > from)
+                recoverable += rate * (until - (start > from ? start : from)).TotalSeconds;
+        return Math.Min(recoverable, emptier);
+    }
 
     /// <summary>
     /// What the store would not have dropped since then, had it been so much emptier from then on: the first of what it
@@ -234,6 +264,24 @@ public sealed partial class DealLedger<TUnit, TSide>(
     private readonly Dictionary<TSide, TimeSpan> due = [];
     private readonly Dictionary<TSide, (double Turns, TimeSpan Since)> nextSkill = [];
     private readonly Dictionary<TUnit, TimeSpan> joined = [];
+
+    /// <summary>
+    /// The frames weighed from now on, until the next word, may have come so long before the ledger weighs them, for the realm
+    /// itself held them meanwhile, as it measured on its own clock (a stall of its own, with frames queued behind it): for
+    /// them alone the leeway for late frames grows by as much. A side's turns, a unit's gauges and mana and the ultimates'
+    /// cool-downs let so much more through at once as they would have filled over that span, and no more, for each start
+    /// takes what they hold; a cast lapses and a walk ends that much later for them; what follows them (a cast's timeline,
+    /// its unit's next play, where its harms lay, the side's next ultimate) counts from as early as they may have come; and a
+    /// store takes a hit as though it had come then, with what it dropped of its pace since while it stood full, for had the
+    /// realm heard the hits when they came, it would have held room for that. A game's own silence is no such span: the
+    /// realm reads a quiet connection at once.
+    /// </summary>
+    public void Holds(TimeSpan held) => this.held = casts.Held = held > TimeSpan.Zero ? held : TimeSpan.Zero;
+
+    private TimeSpan held;
+
+    /// <summary>How much sooner than a cooldown or the spacing the frame in hand may come, by the frames' delays and what the realm held it.</summary>
+    private TimeSpan Late => leeway + held;
 
     /// <summary>
     /// A unit that came into the fight later, called up, deals from then on, and none before the fight begins; its first attack
@@ -754,11 +802,11 @@ public sealed partial class DealLedger<TUnit, TSide>(
     {
         if (walks.TryGetValue(unit, out var spans))
             foreach (var span in spans)
-                if (span.From <= now && now <= span.Until)
+                if (span.From <= now && now - held <= span.Until)
                     return true;
         if (slid.TryGetValue(unit, out var slides))
             foreach (var slide in slides)
-                if (slide.From <= now && now <= slide.Until)
+                if (slide.From <= now && now - held <= slide.Until)
                     return true;
         return false;
     }
@@ -941,7 +989,7 @@ public sealed partial class DealLedger<TUnit, TSide>(
     {
         var spacing = sheet.RoomTime(SkillPacing.ShortSkillWait);
         var (turns, since) = count.TryGetValue(side, out var kept) ? kept : (1, begun + sheet.RoomTime(thinksAfter));
-        return Math.Min(1 + leeway / spacing, turns + (now - since) / spacing);
+        return Math.Min(1 + Late / spacing, turns + (now - since) / spacing);
     }
 
     /// <summary>
@@ -1030,16 +1078,17 @@ public sealed partial class DealLedger<TUnit, TSide>(
         var (allAfter, oneAfter) = (all.Copy(), one.Copy());
         Start(allAfter, sheet, shot, TimeSpan.MinValue, now);
         Start(oneAfter, sheet, shot, InReachBy(dealer, sheet, sheet.UltimateKey, to), now, StartsOn(dealer, sheet, to, heals, now));
-        if (!oneAfter.CanSpend(amount, now) || !allAfter.CanSpend(amount, now))
+        if (!CanSpend(oneAfter, amount, now) || !CanSpend(allAfter, amount, now))
             return false;
         if (opens)
             opened[dealer] = now;
         else
         {
             // Its side fires the next no sooner than the side's cool-down after this one's start, which came as long before its
-            // first strike as the ultimate's timeline takes, and the next one's first strike as soon after its start as its own.
+            // first strike as the ultimate's timeline takes, and the next one's first strike as soon after its start as its own;
+            // a strike that the realm held came as early as it may have.
             fired[dealer] = (now, started);
-            due[side] = now - sheet.RoomTime(sheet.UltimateOnset.Latest) + sheet.RoomTime(SkillPacing.GlobalUltimateCool) - leeway;
+            due[side] = now - held - sheet.RoomTime(sheet.UltimateOnset.Latest) + sheet.RoomTime(SkillPacing.GlobalUltimateCool) - leeway;
         }
         // An ultimate takes one turn like any skill: in its short form it holds no other skill of the side while it plays.
         nextSkill[side] = (turns - 1, now);
@@ -1126,14 +1175,21 @@ public sealed partial class DealLedger<TUnit, TSide>(
         !(
             fired.TryGetValue(dealer, out var last)
             && !(rose.TryGetValue(dealer, out var up) && up >= last.At)
-            && now - last.At < sheet.RoomTime(sheet.UltimateCooldown) - leeway
-        ) && !(due.TryGetValue(side, out var next) && now - sheet.RoomTime(sheet.UltimateOnset.Soonest) < next);
+            && now - last.At < sheet.RoomTime(sheet.UltimateCooldown) - Late
+        ) && !(due.TryGetValue(side, out var next) && now + held - sheet.RoomTime(sheet.UltimateOnset.Soonest) < next);
 
     private bool Spends(TUnit dealer, UnitSheet sheet, TUnit to, long amount, bool heals, TimeSpan now)
     {
         var (all, one) = BudgetsOn(dealer, sheet, to, heals);
-        return one.CanSpend(amount, now) && all.CanSpend(amount, now) && one.TrySpend(amount, now) && all.TrySpend(amount, now);
+        return CanSpend(one, amount, now) && CanSpend(all, amount, now) && TrySpend(one, amount, now) && TrySpend(all, amount, now);
     }
+
+    /// <summary>Whether the store holds the amount for the frame in hand, as though taken when it came where the realm held it.</summary>
+    private bool CanSpend(DealBudget budget, long amount, TimeSpan now) =>
+        held > TimeSpan.Zero ? budget.CanSpend(amount, now, now - held) : budget.CanSpend(amount, now);
+
+    private bool TrySpend(DealBudget budget, long amount, TimeSpan now) =>
+        held > TimeSpan.Zero ? budget.TrySpend(amount, now, now - held) : budget.TrySpend(amount, now);
 
     private bool Spent(CastLedger<TUnit>.StepTick step)
     {

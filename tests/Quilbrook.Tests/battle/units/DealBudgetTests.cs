@@ -54,4 +54,34 @@ public class DealBudgetTests
         unpaid.Reschedule([new Refill(TimeSpan.Zero, Pace.PerSecond)], At(came));
         Assert.Equal(before, Holds(unpaid, At(heard)));
     }
+
+    /// <summary>
+    /// Hits that a stalled realm held take from the store as though they had come as early as their frames may have: two
+    /// hits that came a few seconds apart during a stall, heard together as it ended, are taken where paying them as they came
+    /// takes them, and leave the store holding what that would have left, or more by what the first of them could have come
+    /// sooner; a store that never stood full over the stall gives back nothing, and one that holds too little refuses a hit.
+    /// </summary>
+    [Theory]
+    [InlineData(60, 40, 20, 22, 24)]
+    [InlineData(60, 60, 20, 23, 24)]
+    [InlineData(90, 90, 20, 23, 24)]
+    [InlineData(30, 40, 5, 7, 8)]
+    public void A_hit_that_the_realm_held_is_taken_as_though_it_came_when_it_may_have(
+        long first,
+        long second,
+        double stalled,
+        double then,
+        double heard
+    )
+    {
+        var paidAsTheyCame = new DealBudget(Pace, TimeSpan.Zero);
+        var paid = paidAsTheyCame.TrySpend(first, At(stalled)) && paidAsTheyCame.TrySpend(second, At(then));
+        var stillAsTheyCame = paid ? Holds(paidAsTheyCame, At(heard)) : -1;
+
+        var held = new DealBudget(Pace, TimeSpan.Zero);
+        var takes = held.TrySpend(first, At(heard), At(stalled)) && held.TrySpend(second, At(heard), At(stalled));
+        Assert.Equal(paid, takes);
+        if (paid)
+            Assert.InRange(Holds(held, At(heard)), stillAsTheyCame, stillAsTheyCame + (long)(Pace.PerSecond * (then - stalled)));
+    }
 }

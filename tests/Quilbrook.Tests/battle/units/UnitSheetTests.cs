@@ -59,6 +59,10 @@ public partial class UnitSheetTests : BattleTest
         // them is no more than an honest side deals.
         var (closest, soonest) = AssertWithinSheets(wire, sheets, start);
         Assert.InRange(closest, 0.99, 1);
+        // Nor does a realm that stalls two seconds in every five, whatever the moment of the fight each stall falls on,
+        // refuse any of the frames that it held: it weighs them by how long it held them.
+        foreach (var first in (double[])[0, 1.3, 2.6, 3.9])
+            AssertWithinSheets(wire, sheets, start, stalls: (5, 2, first));
 
         // No side that hits as hard and as fast as the room lets it downs a foe much sooner than the quickest honest side.
         Assert.InRange(firstDeath ?? double.MaxValue, QuickestHonestDeath, double.MaxValue);
@@ -364,12 +368,18 @@ public partial class UnitSheetTests : BattleTest
     /// Whether the sides judged order their ultimates one live duel's shared cool-down apart, as a player's buttons let them;
     /// the battle's own thinking, outside a live duel, shares none.
     /// </param>
+    /// <param name="stalls">
+    /// Where the realm stalls so long every so many seconds, the first so far into the fight: whatever a side's game sends
+    /// within a stall reaches the room as the stall ends, all of it at once, held since the first of it came, as the realm's
+    /// reader measures it on that side's connection; the games themselves wait for nothing meanwhile.
+    /// </param>
     private static (double Closest, (double After, string Hit) Soonest) AssertWithinSheets(
         Wire wire,
         Dictionary<NPlayer, UnitSheet> sheets,
         double start,
         NTeamFlag? judged = null,
-        bool sharedCool = false
+        bool sharedCool = false,
+        (double Every, double Lasts, double First)? stalls = null
     )
     {
         var closest = 0.0;
@@ -386,18 +396,22 @@ public partial class UnitSheetTests : BattleTest
             ledger.Stands(unit, unit.m_TeamFlag, sheet);
         List<string> beyond = [];
         // Each cast reaches the room before the hits that it carries, which come as the skill plays.
-        var events = wire
-            .Casts.Select(cast => (cast.Time, Cast: (Started?)cast, Hit: (Dealt?)null))
-            .Concat(hits.Select(hit => (hit.Time, Cast: (Started?)null, Hit: (Dealt?)hit)))
-            .OrderBy(step => step.Time)
-            .ThenBy(step => step.Hit is null ? 0 : 1);
+        var events = Stalled(
+            wire.Casts.Select(cast => (cast.Time, Cast: (Started?)cast, Hit: (Dealt?)null))
+                .Concat(hits.Select(hit => (hit.Time, Cast: (Started?)null, Hit: (Dealt?)hit)))
+                .OrderBy(step => step.Time)
+                .ThenBy(step => step.Hit is null ? 0 : 1),
+            start,
+            stalls
+        );
         List<string> refused = [];
         List<string> early = [];
         var soonest = (After: double.PositiveInfinity, Hit: "");
         HashSet<NPlayer> called = [];
-        foreach (var (time, cast, dealt) in events)
+        foreach (var (time, cast, dealt, held) in events)
         {
             var at = TimeSpan.FromSeconds(time - start);
+            ledger.Holds(held);
             // A called-up unit comes into the fight, and fights for its summoner's side, from the first that the room hears of it.
             foreach (
                 var unit in new[] { cast?.Unit, dealt?.Dealer, dealt?.Target }.OfType<NPlayer>().Where(unit => !sheets.ContainsKey(unit))
@@ -481,6 +495,38 @@ public partial class UnitSheetTests : BattleTest
             && sheet.Casts.GetValueOrDefault(hit.Skill) is { Worn: false }
                 ? at.TotalSeconds - sheet.ReachAfter(hit.Skill, foe)
                 : null;
+    }
+
+    /// <summary>
+    /// The fight's frames as the room hears them, in order, with how long the realm held each: as they were sent, or, where the
+    /// realm stalls, each frame of a stall as it ends, held since the first frame of its side in that stall came.
+    /// </summary>
+    private static List<(double Time, Started? Cast, Dealt? Hit, TimeSpan Held)> Stalled(
+        IEnumerable<(double Time, Started? Cast, Dealt? Hit)> sent,
+        double start,
+        (double Every, double Lasts, double First)? stalls
+    )
+    {
+        if (stalls is not var (every, lasts, first))
+            return [.. sent.Select(step => (step.Time, step.Cast, step.Hit, TimeSpan.Zero))];
+        Dictionary<(NTeamFlag Side, double Stall), double> firstCame = [];
+        List<(double Time, Started? Cast, Dealt? Hit, TimeSpan Held)> heard = [];
+        foreach (var (time, cast, hit) in sent)
+        {
+            var since = time - start - first;
+            var stall = Math.Floor(since / every);
+            if (since < 0 || since - stall * every >= lasts)
+            {
+                heard.Add((time, cast, hit, TimeSpan.Zero));
+                continue;
+            }
+            var side = (cast?.Unit ?? hit!.Value.Dealer).m_TeamFlag;
+            var came = firstCame.TryGetValue((side, stall), out var kept) ? kept : firstCame[(side, stall)] = time - start;
+            var ends = first + stall * every + lasts;
+            heard.Add((start + ends, cast, hit, TimeSpan.FromSeconds(ends - came)));
+        }
+        // A stall's frames keep their order among those that came before its end.
+        return [.. heard.Index().OrderBy(step => step.Item.Time).ThenBy(step => step.Index).Select(step => step.Item)];
     }
 
     private static UnitSheet SheetOf(Dictionary<NPlayer, UnitSheet> sheets, NPlayer dealer) =>
