@@ -26,6 +26,7 @@ public sealed class RelaySocket
     private readonly Socket socket;
     private readonly UnsentBytes ledger;
     private readonly TimeProvider time;
+    private readonly Stalls? stalls;
     private readonly Lock gate = new();
     private readonly List<byte[]> unsent = [];
 
@@ -42,9 +43,10 @@ public sealed class RelaySocket
 
     /// <param name="ledger">What the server's connections have yet to send, together.</param>
     /// <param name="time">The machine's clocks, by which the socket waits for a client that does not read.</param>
-    public RelaySocket(Socket socket, UnsentBytes ledger, TimeProvider time)
+    /// <param name="stalls">The stalls of the realm's process, which kept the reader from what came meanwhile.</param>
+    public RelaySocket(Socket socket, UnsentBytes ledger, TimeProvider time, Stalls? stalls = null)
     {
-        (this.socket, this.ledger, this.time) = (socket, ledger, time);
+        (this.socket, this.ledger, this.time, this.stalls) = (socket, ledger, time, stalls);
         ledger.Join(this);
     }
 
@@ -53,8 +55,9 @@ public sealed class RelaySocket
 
     /// <summary>
     /// Reads until the socket closes, handing on the bytes of each read with the soonest that they may have come, on the
-    /// machine's clock (<see cref="TimeProvider.GetTimestamp"/>): as the reader found them where it had waited for them, or,
-    /// where they had queued while it was busy with those before, once it last found the socket empty. It waits for the client
+    /// machine's clock (<see cref="TimeProvider.GetTimestamp"/>): as the reader found them where it had waited for them, as a
+    /// stall of the realm's process that kept it from them began, or, where they had queued while it was busy with those
+    /// before, once it last found the socket empty. It waits for the client
     /// without a buffer, so that an idle connection holds none, and borrows one only while there is something to read.
     /// </summary>
     public async Task ReceiveAsync(Action<ReadOnlySpan<byte>, long> received)
@@ -76,7 +79,7 @@ public sealed class RelaySocket
                     var count = await socket.ReceiveAsync(buffer.AsMemory(0, ReadSize), SocketFlags.None);
                     if (count == 0)
                         return;
-                    var soonest = queued ? emptied : found;
+                    var soonest = queued ? emptied : stalls?.Soonest(found, emptied) ?? found;
                     // A read that filled the buffer may have left more behind, which came no sooner than this read's own.
                     emptied = count < ReadSize ? found : soonest;
                     received(buffer.AsSpan(0, count), soonest);

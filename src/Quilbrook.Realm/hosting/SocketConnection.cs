@@ -8,7 +8,8 @@ namespace Quilbrook.Realm;
 /// <param name="Warnings">Where what clients did wrong is told.</param>
 /// <param name="Time">The machine's clocks, on which a connection's silence and pace are measured.</param>
 /// <param name="Unsent">What the server's connections have yet to send, together.</param>
-public sealed record ConnectionServices(SocketWarnings Warnings, TimeProvider Time, UnsentBytes Unsent);
+/// <param name="Stalls">The stalls of the realm's own process, in which what its readers find may have queued; none seen by default.</param>
+public sealed record ConnectionServices(SocketWarnings Warnings, TimeProvider Time, UnsentBytes Unsent, Stalls? Stalls = null);
 
 /// <summary>
 /// One client's connection to a socket server: its socket, the address it came from, how long it has been held and silent,
@@ -37,7 +38,7 @@ public abstract class SocketConnection
         Address = (socket.RemoteEndPoint as IPEndPoint)?.Address ?? IPAddress.None;
         (warnings, time, largestFrame) = (services.Warnings, services.Time, limits.LargestFrame);
         since = lastHeard = time.GetTimestamp();
-        this.socket = new RelaySocket(socket, services.Unsent, time);
+        this.socket = new RelaySocket(socket, services.Unsent, time, services.Stalls);
         frames = new(new FlatBufferReceiveFilter(cipher, warnings), largestFrame);
         (allowance, burst) = (new(limits.FramesPerSecond, limits.FrameBurst), limits.FrameBurst);
     }
@@ -84,9 +85,9 @@ public abstract class SocketConnection
 
     /// <summary>
     /// How long the realm may have held the frame that is being handled since it came, by the realm's own clock: from when
-    /// its reader found it, or, where it had queued behind frames whose handling kept the reader busy, from when the reader
-    /// last found the socket empty. A client's own silence adds nothing, for the reader waits for it; only the realm's
-    /// lateness counts.
+    /// its reader found it, from when a stall of the realm's process that kept the reader from it began, or, where it had
+    /// queued behind frames whose handling kept the reader busy, from when the reader last found the socket empty. A
+    /// client's own silence adds nothing, for the reader waits for it; only the realm's lateness counts.
     /// </summary>
     public TimeSpan Held => time.GetElapsedTime(arrived);
 

@@ -34,4 +34,10 @@ public sealed record SocketLimits
 
     /// <summary>How often the server looks at its silent connections and whatever else waits on the clock.</summary>
     public TimeSpan TickEvery { get; init; } = TimeSpan.FromSeconds(1);
+
+    /// <summary>
+    /// Whether the server watches for stalls of the realm's process (<see cref="Stalls"/>), in which what its connections send
+    /// queues; a test whose clock stands still but as it moves it has none to see.
+    /// </summary>
+    public bool WatchesStalls { get; init; } = true;
 }

@@ -21,6 +21,7 @@ public abstract class SocketServer<TConnection> : IDisposable
     private readonly Places<TConnection> newcomers;
     private readonly CancellationTokenSource stop = new();
     private ITimer? ticker;
+    private readonly Stalls? stalls;
     private int ticking;
 
     /// <param name="listener">Listens already, so that clients could be told its port.</param>
@@ -28,7 +29,8 @@ public abstract class SocketServer<TConnection> : IDisposable
     protected SocketServer(TcpListener listener, SocketLimits limits, RealmTime time)
     {
         (this.listener, Limits, Time) = (listener, limits, time);
-        Services = new(Warnings, time.Machine, new(limits.MostUnsentInAll));
+        stalls = limits.WatchesStalls ? new(time.Machine) : null;
+        Services = new(Warnings, time.Machine, new(limits.MostUnsentInAll), stalls);
         newcomers = new(() => Math.Min(limits.Connections, Descriptors.CrowdShare()), limits.PerNetwork);
     }
 
@@ -66,6 +68,7 @@ public abstract class SocketServer<TConnection> : IDisposable
     {
         stop.Cancel();
         ticker?.Dispose();
+        stalls?.Dispose();
         // A tick under way still reads the realm's file, which its owner closes next: wait for it, and take the turn for good
         // so that a callback the timer had already queued finds it taken. A tick never waits for a client, so this is short;
         // one that hangs all the same is told and left behind rather than holding up the realm's end.

@@ -22,7 +22,8 @@ public abstract partial class RealmTest : EngineTest
         MountContent();
         RealmContent.LoadTables();
         time = new RealmTime(machine);
-        duels = new DuelRoomServer(time);
+        // The held clock moves only as the test moves it, so no stall of the process shows on it.
+        duels = new DuelRoomServer(time, DuelRoomServer.Usual with { WatchesStalls = false });
         game = new GameServer(store, new RealmOptions { Seed = 1 }, GetType().GetNestedTypes(), duels, time);
         duels.Start();
         control = new ControlPort(game, new Switches());
