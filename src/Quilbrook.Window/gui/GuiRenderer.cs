@@ -28,8 +28,36 @@ internal sealed unsafe class GuiRenderer : IDisposable
         void main() { finalColor = fragColor; }
         """;
 
+    /// <summary>
+    /// The default program's, without its colour uniform, which is white for every sheet: a software driver multiplies each
+    /// pixel's four channels by it for nothing.
+    /// </summary>
+    private const string SheetVertex = """
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform vec4 mvp[4];
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            gl_Position = mat4(mvp[0], mvp[1], mvp[2], mvp[3]) * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string SheetFragment = """
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main() { finalColor = texture(texture0, fragTexCoord) * fragColor; }
+        """;
+
     private readonly Dictionary<Sheet, uint> textures = [];
     private readonly GpuProgram flat = new(FlatVertex, FlatFragment);
+    private readonly GpuProgram sheeted = new(SheetVertex, SheetFragment);
 
     /// <summary>The flat program has drawn on the window, where the driver builds its code for the two when they first meet.</summary>
     private bool isFlatRehearsed;
@@ -89,14 +117,10 @@ internal sealed unsafe class GuiRenderer : IDisposable
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         var toScreen = Raymath.MatrixOrtho(0, Screen.Width, Screen.Height, 0, -1, 1);
         if (batch.IsFlat)
-            UseFlat(toScreen);
+            Use(flat, toScreen);
         else
         {
-            var locations = Rlgl.GetShaderLocsDefault();
-            var white = System.Numerics.Vector4.One;
-            Rlgl.EnableShader(Rlgl.GetShaderIdDefault());
-            Rlgl.SetUniformMatrix(locations[(int)ShaderLocationIndex.MatrixMvp], toScreen);
-            Rlgl.SetUniform(locations[(int)ShaderLocationIndex.ColorDiffuse], &white, (int)ShaderUniformDataType.Vec4, 1);
+            Use(sheeted, toScreen);
             Rlgl.ActiveTextureSlot(0);
             Rlgl.EnableTexture(textures[batch.Sheet!]);
         }
@@ -124,17 +148,18 @@ internal sealed unsafe class GuiRenderer : IDisposable
     public void Dispose()
     {
         flat.Dispose();
+        sheeted.Dispose();
         foreach (var texture in textures.Values)
             Rlgl.UnloadTexture(texture);
         Rlgl.UnloadVertexBuffer(buffer);
         Rlgl.UnloadVertexArray(array);
     }
 
-    private void UseFlat(System.Numerics.Matrix4x4 toScreen)
+    private static void Use(GpuProgram program, System.Numerics.Matrix4x4 toScreen)
     {
-        flat.Use();
+        program.Use();
         // The program's columns, as the default program's matrix has them.
-        flat.Set<System.Numerics.Matrix4x4>("mvp", [System.Numerics.Matrix4x4.Transpose(toScreen)]);
+        program.Set<System.Numerics.Matrix4x4>("mvp", [System.Numerics.Matrix4x4.Transpose(toScreen)]);
     }
 
     /// <summary>Draws a triangle of no colour with the flat program, which leaves the pixels as they are.</summary>
