@@ -57,8 +57,8 @@ public sealed class RelaySocket
     /// Reads until the socket closes, handing on the bytes of each read with the soonest that they may have come, on the
     /// machine's clock (<see cref="TimeProvider.GetTimestamp"/>): as the reader found them where it had waited for them, as a
     /// stall of the realm's process that kept it from them began, or, where they had queued while it was busy with those
-    /// before, once it last found the socket empty. It waits for the client
-    /// without a buffer, so that an idle connection holds none, and borrows one only while there is something to read.
+    /// before, once it last found the socket empty, or found the read before where that one filled its buffer. It waits for
+    /// the client without a buffer, so that an idle connection holds none, and borrows one only while there is something to read.
     /// </summary>
     public async Task ReceiveAsync(Action<ReadOnlySpan<byte>, long> received)
     {
@@ -80,8 +80,11 @@ public sealed class RelaySocket
                     if (count == 0)
                         return;
                     var soonest = queued ? emptied : stalls?.Soonest(found, emptied) ?? found;
-                    // A read that filled the buffer may have left more behind, which came no sooner than this read's own.
-                    emptied = count < ReadSize ? found : soonest;
+                    // A read that filled the buffer may have left more behind. What a stall kept from the reader came as soon as
+                    // this read's own; what queued while the reader was busy counts from when it found this read, so that a
+                    // client that sends more than each read takes has no more counted as held than the reader's last pass (an
+                    // honest game's frames fill a read only after a stall).
+                    emptied = count < ReadSize || queued ? found : soonest;
                     received(buffer.AsSpan(0, count), soonest);
                 }
                 finally

@@ -1,0 +1,49 @@
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.Extensions.Time.Testing;
+using Quilbrook.Realm;
+
+namespace Quilbrook.Tests;
+
+/// <summary>How long a socket's reader counts what it read as held, which a duel's room widens its leeway by.</summary>
+public sealed class RelaySocketTests
+{
+    /// <summary>
+    /// A client that sends far more than a read takes, at once, keeps every read full: each read's bytes count as held no
+    /// longer than the reader's pass over the read before, however long it keeps that up, rather than since the reader last
+    /// found the socket empty, which would let a flood widen the room's leeway at will.
+    /// </summary>
+    [Fact]
+    public async Task A_client_that_keeps_every_read_full_has_no_more_counted_as_held_than_one_pass_of_the_reader()
+    {
+        var clock = new FakeTimeProvider();
+        var pass = TimeSpan.FromMilliseconds(100);
+        using var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        listener.Listen();
+        using var client = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        await client.ConnectAsync(listener.LocalEndPoint!, TestContext.Current.CancellationToken);
+        using var server = await listener.AcceptAsync(TestContext.Current.CancellationToken);
+
+        // Six reads' worth and a little more, all there before the reader looks.
+        var flood = new byte[6 * 8192 + 100];
+        for (var sent = 0; sent < flood.Length; )
+            sent += client.Send(flood, sent, flood.Length - sent, SocketFlags.None);
+        client.Shutdown(SocketShutdown.Send);
+
+        var held = new List<TimeSpan>();
+        var read = 0;
+        await new RelaySocket(server, new UnsentBytes(1 << 20), clock).ReceiveAsync(
+            (bytes, soonest) =>
+            {
+                read += bytes.Length;
+                held.Add(clock.GetElapsedTime(soonest));
+                clock.Advance(pass);
+            }
+        );
+
+        Assert.Equal(flood.Length, read);
+        Assert.True(held.Count > 3, $"{held.Count} reads");
+        Assert.All(held, span => Assert.InRange(span, TimeSpan.Zero, pass));
+    }
+}
