@@ -27,9 +27,9 @@ public sealed partial class DuelCallTests
             {
                 if (attack > 0)
                     annPeer.Send(Cast(wren.CardSeq, attacks.Skill, foe.CardSeq));
-                Machine.Advance(TimeSpan.FromSeconds(period / 2));
+                Machine.AdvanceHolding(TimeSpan.FromSeconds(period / 2));
                 annPeer.Send(Hit(foe.CardSeq, wren.CardSeq, attacks.Blow, skill: attacks.Skill));
-                Machine.Advance(TimeSpan.FromSeconds(period / 2));
+                Machine.AdvanceHolding(TimeSpan.FromSeconds(period / 2));
             }
         }
         Heard(annPeer, attacks.Count);

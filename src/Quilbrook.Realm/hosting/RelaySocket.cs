@@ -53,6 +53,11 @@ public sealed class RelaySocket
     /// <summary>The bytes that the client has yet to be sent.</summary>
     public int Backlog => Volatile.Read(ref unsentBytes);
 
+    /// <summary>Whether the reader waits for the client, having handed on all that came before, or has seen the socket end.</summary>
+    internal bool Idle => idle;
+
+    private volatile bool idle;
+
     /// <summary>
     /// Reads until the socket closes, handing on the bytes of each read with the soonest that they may have come, on the
     /// machine's clock (<see cref="TimeProvider.GetTimestamp"/>): as the reader found them where it had waited for them, as a
@@ -70,7 +75,9 @@ public sealed class RelaySocket
             {
                 var waiting = socket.ReceiveAsync(Memory<byte>.Empty, SocketFlags.None);
                 var queued = waiting.IsCompleted;
+                idle = !queued;
                 await waiting;
+                idle = false;
                 var found = time.GetTimestamp();
                 var buffer = ArrayPool<byte>.Shared.Rent(ReadSize);
                 try
@@ -94,6 +101,11 @@ public sealed class RelaySocket
             }
         }
         catch (Exception gone) when (gone is SocketException or ObjectDisposedException) { }
+        finally
+        {
+            // A reader that has seen its socket end takes in nothing more.
+            idle = true;
+        }
     }
 
     /// <summary>Queues a whole frame after those sent before it, without waiting; a client too far behind is hung up on instead.</summary>

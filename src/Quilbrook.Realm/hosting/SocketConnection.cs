@@ -53,6 +53,9 @@ public abstract class SocketConnection
 
     public void Send(byte[] frame) => socket.Send(frame);
 
+    /// <summary>Whether its reader waits for the client, having handed on all that came before.</summary>
+    internal bool Idle => socket.Idle;
+
     /// <summary>Hangs up; the server forgets the connection once its reader sees the socket end.</summary>
     public void Close() => socket.Close();
 

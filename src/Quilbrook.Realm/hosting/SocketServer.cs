@@ -106,6 +106,9 @@ public abstract class SocketServer<TConnection> : IDisposable
             newcomers.Remove(connection);
     }
 
+    /// <summary>Whether every connection's reader waits for its client, having handed on all that came before.</summary>
+    internal bool Idle => Where(connection => !connection.Idle).Count == 0;
+
     /// <summary>The connections that match, taken under the lock and used outside it.</summary>
     protected List<TConnection> Where(Predicate<TConnection> match)
     {

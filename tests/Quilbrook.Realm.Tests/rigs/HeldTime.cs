@@ -12,6 +12,26 @@ public sealed class HeldTime : FakeTimeProvider
     public HeldTime()
         : base(System.GetUtcNow()) => SetLocalTimeZone(TimeZoneInfo.Local);
 
+    /// <summary>
+    /// Whether the realm has taken in all that came before: a reader still busy with what a test sent before moving the clock
+    /// would count what queued behind it as held for as long as the clock moved, where the test means it sent after.
+    /// </summary>
+    public Func<bool>? Settled { get; set; }
+
     public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period) =>
         System.CreateTimer(callback, state, dueTime, period);
+
+    /// <summary>
+    /// Moves the clocks on once the realm has taken in all that came before, or a couple of seconds on, as it moved them before
+    /// it waited, where some reader stays busy so long.
+    /// </summary>
+    public new void Advance(TimeSpan delta)
+    {
+        if (Settled is { } settled)
+            SpinWait.SpinUntil(settled, TimeSpan.FromSeconds(2));
+        base.Advance(delta);
+    }
+
+    /// <summary>Moves the clocks on at once, while a reader may be held, as a stall of the realm holds it.</summary>
+    public void AdvanceHolding(TimeSpan delta) => base.Advance(delta);
 }

@@ -26,6 +26,7 @@ public abstract partial class RealmTest : EngineTest
         duels = new DuelRoomServer(time, DuelRoomServer.Usual with { WatchesStalls = false });
         game = new GameServer(store, new RealmOptions { Seed = 1 }, GetType().GetNestedTypes(), duels, time);
         duels.Start();
+        machine.Settled = () => duels.Idle;
         control = new ControlPort(game, new Switches());
         // The day's counts and check-in start again at midnight, which no test should meet by the time that it happens to run.
         control.Execute("clock noon");
