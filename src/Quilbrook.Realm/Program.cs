@@ -6,6 +6,15 @@ namespace Quilbrook.Realm;
 /// <summary>Runs a realm. The first line it prints is its gateway address, once it listens: calls that need more wait for it.</summary>
 internal static class Program
 {
+    /// <summary>The realm's log, in its profile, each line with its time.</summary>
+    private const string LogFile = "realm.log";
+
+    /// <summary>
+    /// A log smaller than this goes on from start to start, so that what a realm said before its keeper started it again is
+    /// still there; a larger one is begun anew.
+    /// </summary>
+    private const long LogKept = 1 << 20;
+
     private static int Main(string[] arguments)
     {
         Invariant.Apply();
@@ -43,7 +52,10 @@ internal static class Program
         try
         {
             // The start is recorded up to the first game call that is answered.
-            StartupJit.Begin(Directory.CreateDirectory(options.Profile).FullName, "realm");
+            var folder = Directory.CreateDirectory(options.Profile).FullName;
+            var log = new FileInfo(Path.Combine(folder, LogFile));
+            Log.WriteTo(log.FullName, append: log.Exists && log.Length < LogKept);
+            StartupJit.Begin(folder, "realm");
             var content = BakedContent.Installed ?? throw new FileNotFoundException("The content has not been baked.");
             await using var host = new RealmHost(options, content);
             await host.StartAsync();

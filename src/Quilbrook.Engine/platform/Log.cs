@@ -56,13 +56,13 @@ public static class Log
         }
     }
 
-    /// <summary>Starts a new log file, or with null stops writing one.</summary>
-    public static void WriteTo(string? path)
+    /// <summary>Starts a new log file, or goes on at the end of one that is there, or with null stops writing one.</summary>
+    public static void WriteTo(string? path, bool append = false)
     {
         lock (Gate)
         {
             file?.Dispose();
-            file = path is null ? null : new StreamWriter(path) { AutoFlush = true };
+            file = path is null ? null : new StreamWriter(path, append) { AutoFlush = true };
         }
     }
 

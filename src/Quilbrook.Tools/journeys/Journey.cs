@@ -125,6 +125,9 @@ internal sealed class Journey(string name, JourneyOptions options, Journey? host
         readying.GetAwaiter().GetResult();
     }
 
+    /// <summary>Keeps the logs of its profile: its game's and, where the realm is its own, the realm's.</summary>
+    public void KeepLogs(string folder) => FailedLogs.Keep(profile.FullName, folder);
+
     /// <summary>Reads one of the client's gauges, for the benchmark.</summary>
     public double Measure(string gauge) => Invariant.Parse<double>(Ask($"measure {gauge}"));
 

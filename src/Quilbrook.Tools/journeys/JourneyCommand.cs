@@ -150,14 +150,20 @@ internal sealed class JourneyCommand : DevCommand
         return below.StartsWith("../", StringComparison.Ordinal) ? file : below;
     }
 
-    /// <summary>Plays one file: a single player's journey, or the sides of several players against one realm.</summary>
+    /// <summary>
+    /// Plays one file: a single player's journey, or the sides of several players against one realm. A failed one's logs are kept.
+    /// </summary>
     private static bool Play(string file, JourneyOptions options)
     {
         var name = Path.GetFileNameWithoutExtension(file);
         var steps = JourneyStep.Read(file).ToList();
+        FailedLogs.Forget(name);
         if (JourneySides.Split(steps) is { Count: > 0 } sides)
             return JourneySides.Play(name, sides, options);
         using var journey = new Journey(name, options);
-        return journey.Play(steps);
+        if (journey.Play(steps))
+            return true;
+        journey.KeepLogs(FailedLogs.FolderOf(name));
+        return false;
     }
 }

@@ -36,7 +36,7 @@ internal static class JourneySides
         return sides;
     }
 
-    /// <summary>Plays every side to its end, and says whether all went well.</summary>
+    /// <summary>Plays every side to its end, and says whether all went well; where not, keeps every side's logs.</summary>
     public static bool Play(string name, List<(string Player, List<JourneyStep> Steps)> sides, JourneyOptions options)
     {
         var journeys = new List<Journey>();
@@ -60,7 +60,11 @@ internal static class JourneySides
                     )
                 )
                 .ToArray();
-            return plays.Select(play => play.Result).ToList().TrueForAll(passed => passed) && NoneRefused(name, journeys[0]);
+            if (plays.Select(play => play.Result).ToList().TrueForAll(passed => passed) && NoneRefused(name, journeys[0]))
+                return true;
+            foreach (var (journey, (player, _)) in journeys.Zip(sides))
+                journey.KeepLogs(Path.Combine(FailedLogs.FolderOf(name), player));
+            return false;
         }
         finally
         {
