@@ -43,6 +43,33 @@ public sealed class GaugeStackTests : StageTest
     }
 
     [Fact]
+    public void TheGaugesOfAFightMakeNothingInItsFrames()
+    {
+        Enlist(1);
+        Enlist(2);
+        Enlist(3);
+        AddWave([Monster()]);
+        BeginFight();
+        StepFrames(2);
+        // Two stand on one spot, so that each frame's stack has a gauge to lift.
+        Heroes.Units[1].Node.Position = Heroes.Units[0].Node.Position;
+        var gauges = Heroes.Units.Select(unit => Heroes.FindPlayerStateInfoByPlayer(unit)!.m_VitalGauge!).ToArray();
+        StepFrames(2);
+
+        var made = Allocations.Of(() =>
+        {
+            for (var frame = 0; frame < 30; frame++)
+            {
+                Clock.Advance(1 / 60f);
+                foreach (var gauge in gauges)
+                    gauge.Run(Quilbrook.Engine.Step.LateFrame);
+            }
+        });
+
+        Assert.Equal(0, made);
+    }
+
+    [Fact]
     public void TheGaugesOfAFightThatWasLeftAreLetGo()
     {
         var gauges = StackedGauges();

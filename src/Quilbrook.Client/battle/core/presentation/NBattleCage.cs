@@ -32,9 +32,11 @@ public partial class NBattleCage : Component
 
     private void RoundUp(NCardManager side, int spot)
     {
-        // In a plain loop, which makes nothing in each frame of the fight.
-        foreach (var unit in side.Units)
-            if (!CheckInside(unit))
+        // Over the side's own records by index, which a hook of the unit put back may change, where its list of units, a
+        // copy, was made anew in each frame of the fight.
+        var records = side.m_PlayerList;
+        for (var i = 0; i < records.Count; i++)
+            if (records[i].m_Player.Live is { } unit && !CheckInside(unit))
                 unit.SetPosition(side.GetSpotPos(spot));
     }
 }

@@ -9,21 +9,46 @@ public static class GaugeStack
     /// <summary>Room left between two stacked gauges, in GUI units.</summary>
     public const float Gap = 2;
 
+    /// <summary>More gauges than a fight shows at once, which the stack plans on the thread's stack.</summary>
+    private const int OnStack = 64;
+
     /// <summary>How far each box must rise, in the order given.</summary>
     public static float[] Lifts(Rect[] boxes)
     {
         var lifts = new float[boxes.Length];
-        var placed = new List<Rect>(boxes.Length);
-        foreach (var index in LowestFirst(boxes))
+        Lift(boxes, lifts);
+        return lifts;
+    }
+
+    /// <summary>
+    /// Writes how far each box must rise, in the order given. It is planned every frame of a fight, and makes nothing on the
+    /// heap for as many gauges as a fight shows: its list and ordering made some twelve hundred bytes a frame.
+    /// </summary>
+    public static void Lift(ReadOnlySpan<Rect> boxes, Span<float> lifts)
+    {
+        var count = boxes.Length;
+        Span<Rect> placed = count <= OnStack ? stackalloc Rect[count] : new Rect[count];
+        Span<int> order = count <= OnStack ? stackalloc int[count] : new int[count];
+        LowestFirst(boxes, order);
+        for (var next = 0; next < count; next++)
         {
+            var index = order[next];
             var box = boxes[index];
             // A box only ever rises, and once above a placed box it never meets it again, so this ends.
-            while (placed.FindIndex(box.Overlaps) is var below and >= 0)
+            while (Overlapped(box, placed[..next]) is var below and >= 0)
                 box = box with { Y = placed[below].Top + Gap };
             lifts[index] = box.Y - boxes[index].Y;
-            placed.Add(box);
+            placed[next] = box;
         }
-        return lifts;
+    }
+
+    /// <summary>The first of the placed boxes that the box overlaps, or -1.</summary>
+    private static int Overlapped(Rect box, ReadOnlySpan<Rect> placed)
+    {
+        for (var at = 0; at < placed.Length; at++)
+            if (box.Overlaps(placed[at]))
+                return at;
+        return -1;
     }
 
     /// <summary>
@@ -31,9 +56,8 @@ public static class GaugeStack
     /// keeps boxes of one place in their order: a query's ordering compiled its sorter on the window's thread in the frame
     /// that first showed the units' gauges.
     /// </summary>
-    private static int[] LowestFirst(Rect[] boxes)
+    private static void LowestFirst(ReadOnlySpan<Rect> boxes, Span<int> order)
     {
-        var order = new int[boxes.Length];
         for (var index = 0; index < order.Length; index++)
         {
             var at = index;
@@ -41,7 +65,6 @@ public static class GaugeStack
                 order[at] = order[at - 1];
             order[at] = index;
         }
-        return order;
 
         static bool IsBelow(Rect box, Rect other) =>
             box.Y.CompareTo(other.Y) is var byHeight and not 0 ? byHeight < 0 : box.X.CompareTo(other.X) < 0;

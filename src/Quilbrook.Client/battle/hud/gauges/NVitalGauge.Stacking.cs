@@ -9,6 +9,13 @@ public partial class NVitalGauge
     private static readonly List<NVitalGauge> sm_Floating = [];
     private static int sm_StackFrame = -1;
 
+    /// <summary>The gauges that a frame's plan stacks, held only while it plans.</summary>
+    private static readonly List<NVitalGauge> sm_Shown = [];
+
+    /// <summary>The plan's boxes and lifts, which grow to the most gauges shown at once and are kept.</summary>
+    private static Rect[] sm_Boxes = [];
+    private static float[] sm_Lifts = [];
+
     private float m_StackLift;
 
     /// <summary>
@@ -42,19 +49,28 @@ public partial class NVitalGauge
         Node.Position += new Vector3(0, m_StackLift, 0);
     }
 
-    /// <summary>Where each gauge shown over a unit stands in the stack, from where its unit puts it.</summary>
+    /// <summary>
+    /// Where each gauge shown over a unit stands in the stack, from where its unit puts it. It is planned in every frame of a
+    /// fight, so it walks the gauges and keeps its boxes without making anything anew: its query, list and arrays made some
+    /// twelve hundred bytes a frame, whose collections fell on the fight's frames.
+    /// </summary>
     private static void PlanStack()
     {
         sm_StackFrame = Clock.Frame;
-        var shown = sm_Floating
-            .Where(gauge => gauge.m_AttachPlayer.Live is not null && gauge.m_RenderFrame is not { Active: false })
-            .ToList();
-        var boxes = new Rect[shown.Count];
+        sm_Shown.Clear();
+        foreach (var gauge in sm_Floating)
+            if (gauge.m_AttachPlayer.Live is not null && gauge.m_RenderFrame is not { Active: false })
+                sm_Shown.Add(gauge);
+        if (sm_Boxes.Length < sm_Shown.Count)
+            (sm_Boxes, sm_Lifts) = (new Rect[sm_Shown.Count], new float[sm_Shown.Count]);
+        var boxes = sm_Boxes.AsSpan(0, sm_Shown.Count);
+        var lifts = sm_Lifts.AsSpan(0, sm_Shown.Count);
         for (var i = 0; i < boxes.Length; i++)
-            boxes[i] = shown[i].Footprint(shown[i].AnchorPoint() ?? shown[i].Node.Position);
-        var lifts = GaugeStack.Lifts(boxes);
-        for (var i = 0; i < shown.Count; i++)
-            shown[i].m_StackTarget = (lifts[i], Clock.Frame);
+            boxes[i] = sm_Shown[i].Footprint(sm_Shown[i].AnchorPoint() ?? sm_Shown[i].Node.Position);
+        GaugeStack.Lift(boxes, lifts);
+        for (var i = 0; i < lifts.Length; i++)
+            sm_Shown[i].m_StackTarget = (lifts[i], Clock.Frame);
+        sm_Shown.Clear();
     }
 
     /// <summary>The gauge's room on the screen around its anchor: the frame with the level at its left, and the buff row over it while it holds icons.</summary>
@@ -62,7 +78,16 @@ public partial class NVitalGauge
     {
         var frame = m_VitalGaugeFrame?.Get<Widget>()?.Size ?? Vector2.Zero;
         var level = m_Level?.Width ?? 0;
-        var buffs = m_BuffGrid is { Node.Active: true } grid && grid.Node.Children.Any(icon => icon.Active) ? grid.Height : 0;
+        var buffs = m_BuffGrid is { Node.Active: true } grid && HoldsShownIcon(grid.Node) ? grid.Height : 0;
         return new Rect(anchor.X - frame.X / 2 - level, anchor.Y - frame.Y / 2, frame.X + level, frame.Y + buffs);
+    }
+
+    /// <summary>Whether the row shows an icon, by index, where a query's enumerator of the children was made every frame.</summary>
+    private static bool HoldsShownIcon(Node row)
+    {
+        for (var i = 0; i < row.Children.Count; i++)
+            if (row.Children[i].Active)
+                return true;
+        return false;
     }
 }
