@@ -73,8 +73,11 @@ public partial class NMainCamera
         SetCameraMove(lookAt + camDir.Normalized * distance, lookAt);
     }
 
-    /// <summary>The box around a group. While the heroes walk to the next wave, the fallen are left behind.</summary>
-    public Bounds GetElementsBounds(IEnumerable<Node?> chaseList)
+    /// <summary>
+    /// The box around a group. While the heroes walk to the next wave, the fallen are left behind. It takes a list, whose own
+    /// enumerator makes nothing, where a sequence's was made in every frame of a fight.
+    /// </summary>
+    public Bounds GetElementsBounds(List<Node> chaseList)
     {
         var skipsFallen = NGameManager.sm_GameManager is { m_GameState: NGameState.NGameState_IntroWave };
         Bounds? group = null;

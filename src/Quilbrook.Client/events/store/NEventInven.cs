@@ -103,8 +103,17 @@ public partial class NEventInven : Component, IAccountStore, IShopEvents, IModeE
         return open;
     }
 
-    /// <summary>The open event of a type within its daily hours.</summary>
-    public NetEventInfo? GetEnableEvent(NEventType eventType) => GetEnableEventListByType(true).Find(info => info.eventType == eventType);
+    /// <summary>
+    /// The open event of a type within its daily hours, the one that <see cref="GetEnableEventListByType"/> holds, found without
+    /// making that list: a battle's timers of the events ask for it in every frame.
+    /// </summary>
+    public NetEventInfo? GetEnableEvent(NEventType eventType)
+    {
+        foreach (var info in m_EventInfoList)
+            if (info is not null && info.eventType == eventType && CheckEventProductCountryCode(info) && IsEnable(info, true))
+                return info;
+        return null;
+    }
 
     /// <summary>Every record, whatever its dates, the first of each type and number.</summary>
     public List<NetEventInfo> GetEnableEventList()

@@ -85,6 +85,21 @@ public partial class NStageData
         [.. new[] { m_OverrideDeck0, m_OverrideDeck1, m_OverrideDeck2, m_OverrideDeck3, m_OverrideDeck4 }.OfType<NOverrideDeck>()];
     public List<NSpawnTroopData> m_SpawnWaveTroopList =>
         [.. new[] { m_SpawnWaveTroop0, m_SpawnWaveTroop1, m_SpawnWaveTroop2 }.OfType<NSpawnTroopData>()];
+
+    /// <summary>
+    /// The count of <see cref="m_SpawnWaveTroopList"/>, without making the list: a fight asks it in every frame, and the list
+    /// made anew some six hundred bytes a frame.
+    /// </summary>
+    public int WaveCount => (m_SpawnWaveTroop0 is null ? 0 : 1) + (m_SpawnWaveTroop1 is null ? 0 : 1) + (m_SpawnWaveTroop2 is null ? 0 : 1);
+
+    /// <summary>The wave of <see cref="m_SpawnWaveTroopList"/> at the index, or null, without making the list.</summary>
+    public NSpawnTroopData? WaveAt(int index)
+    {
+        foreach (var wave in (ReadOnlySpan<NSpawnTroopData?>)[m_SpawnWaveTroop0, m_SpawnWaveTroop1, m_SpawnWaveTroop2])
+            if (wave is not null && index-- == 0)
+                return wave;
+        return null;
+    }
     public List<int> m_StageScenePathList =>
         Given(m_StageScenePath0, m_StageScenePath1, m_StageScenePath2, m_StageScenePath3, m_StageScenePath4);
 

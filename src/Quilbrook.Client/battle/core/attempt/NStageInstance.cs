@@ -65,7 +65,7 @@ public partial class NStageInstance : Component, IAccountStore, IStageStanding
     public DateTime StartGameTime => m_StageStartTime;
 
     /// <summary>One wave of the attempted stage.</summary>
-    public static NSpawnTroopData? WaveRow(int wave) => Stage?.m_SpawnWaveTroopList.ElementAtOrDefault(wave);
+    public static NSpawnTroopData? WaveRow(int wave) => Stage?.WaveAt(wave);
 
     public static bool CheckSpawnCardInst(NStageData? stageData, NCardInstance? cardInst) =>
         stageData is not null && cardInst?.GetPeriodEndCheck() == false;

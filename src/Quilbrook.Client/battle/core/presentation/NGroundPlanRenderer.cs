@@ -91,8 +91,11 @@ public partial class NGroundPlanRenderer : Component
     {
         if (m_NeedReCalcMesh)
             UpdateGroundPlanMesh();
-        foreach (var marks in m_GroundPlanInfoList.Where(marks => marks.m_Player.IsAlive))
+        // In a plain loop, where a query's iterator was made in every frame of the fight.
+        foreach (var marks in m_GroundPlanInfoList)
         {
+            if (!marks.m_Player.IsAlive)
+                continue;
             UpdateGroundAlpha(marks);
             UpdateGroundPosition(marks);
         }

@@ -15,8 +15,16 @@ public partial class NDeckManager : NCardManager
 
     /// <summary>The hero that a protect wave is about has fallen.</summary>
     private bool HasLostWard =>
-        NStageInstance.WaveRow(m_WaveIndex) is { m_WavePurpose: NWavePurpose.Protect } wave
-        && m_PlayerList.Exists(record => record.m_Death && record.m_Player?.m_CardInstance?.CardData?.m_CardGroup == wave.m_PurposeValue);
+        NStageInstance.WaveRow(m_WaveIndex) is { m_WavePurpose: NWavePurpose.Protect } wave && HasFallen(wave.m_PurposeValue);
+
+    /// <summary>Whether a hero of the group has fallen, in a plain loop: a query's closure over the wave was made every frame.</summary>
+    private bool HasFallen(int group)
+    {
+        foreach (var record in m_PlayerList)
+            if (record.m_Death && record.m_Player?.m_CardInstance?.CardData?.m_CardGroup == group)
+                return true;
+        return false;
+    }
 
     private bool HasInvasionReserves =>
         !m_IsForceGameEnd

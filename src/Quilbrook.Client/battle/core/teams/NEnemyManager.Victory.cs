@@ -12,7 +12,7 @@ public partial class NEnemyManager
     /// <summary>Seconds between the server's answer and the victory, in which the slow motion plays out.</summary>
     private const float VictoryDelay = 3;
 
-    private static int WaveCount => NStageInstance.Stage?.m_SpawnWaveTroopList.Count ?? 0;
+    private static int WaveCount => NStageInstance.Stage?.WaveCount ?? 0;
 
     public override void PrepairNextWave()
     {

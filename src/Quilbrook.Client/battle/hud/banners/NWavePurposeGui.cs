@@ -33,7 +33,7 @@ public partial class NWavePurposeGui : Component
 
     public void SetPresent(bool show)
     {
-        var hasWaves = NStageInstance.Stage is { m_SpawnWaveTroopList.Count: > 0 };
+        var hasWaves = NStageInstance.Stage is { WaveCount: > 0 };
         m_WavePurposeFrame.Active = hasWaves && NSceneGameRootGui.sm_Instance?.IsBossVitalGauge() != true;
         if (!m_WavePurposeFrame.Active)
             return;

@@ -88,7 +88,7 @@ public partial class NSceneGameRootGui
             NGameMode.Invade => 3,
             _ => 0,
         };
-        var waves = m_MaxWaveIdx > 0 ? m_MaxWaveIdx : stage?.m_SpawnWaveTroopList.Count ?? 0;
+        var waves = m_MaxWaveIdx > 0 ? m_MaxWaveIdx : stage?.WaveCount ?? 0;
         m_GameProgress.Value = 0;
         foreach (var (index, marker) in m_GameProgressPoint.Index())
             marker.Active = index < waves && waves <= m_GameProgressPoint.Length;
@@ -103,7 +103,7 @@ public partial class NSceneGameRootGui
         {
             NGameMode.Invade or NGameMode.GuildWar => m_MaxWaveIdx,
             NGameMode.DeathTemple => NConstantsCS.Survival.MaxSuvivalWave,
-            _ => stage.m_SpawnWaveTroopList.Count,
+            _ => stage.WaveCount,
         };
         if (waves > 0)
             m_GameProgress.Value = Math.Min(m_GameProgress.Value + Clock.Delta, Math.Min((enemy.m_WaveIndex + 1f) / waves, 1));
