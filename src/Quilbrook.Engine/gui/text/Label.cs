@@ -26,6 +26,19 @@ public partial class Label : Widget
         }
     } = "";
 
+    /// <summary>
+    /// Shows a number in a format, as a text interpolated in the current culture would, and makes a new text only where it
+    /// differs from the one shown: a countdown written in every frame made a string in each.
+    /// </summary>
+    public void ShowNumber(float value, string format)
+    {
+        Span<char> formatted = stackalloc char[32];
+        if (!value.TryFormat(formatted, out var length, format, provider: null))
+            Text = value.ToString(format, provider: null);
+        else if (!formatted[..length].SequenceEqual(Text))
+            Text = new string(formatted[..length]);
+    }
+
     public float FontSize
     {
         get;

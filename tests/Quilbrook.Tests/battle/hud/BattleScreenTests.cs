@@ -122,6 +122,8 @@ public sealed class BattleScreenTests : StageTest
         veil.SetCoolActive(passed, length);
 
         Assert.Equal((fill, seconds), (veil.m_spCool.FillAmount, veil.m_txLabelCool.Text));
+        // Written again in the next frame, the same text is not made anew.
+        Assert.Equal(0, Allocations.Of(() => veil.SetCoolActive(passed, length)));
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public partial class NSkillCoolGui : Component
         (m_ContainerCool.Active, m_ContainerReserve.Active) = (true, false);
         m_spCool.FillAmount = 1 - Maths.Fraction(procTime, coolTime);
         var left = coolTime - procTime;
-        m_txLabelCool.Text = left <= 1 ? $"{left:0.0}" : $"{left:0}";
+        m_txLabelCool.ShowNumber(left, left <= 1 ? "0.0" : "0");
     }
 
     public void SetReserveActive() => (m_ContainerCool.Active, m_ContainerReserve.Active) = (false, true);
