@@ -62,6 +62,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>The times that a mesh's content has been sent to the card, for a measure of what a scene's frames send.</summary>
     public int MeshesSent => world.MeshesSent;
 
+    /// <summary>The times that drawing a figure inside the GUI has made the smooth canvas anew, for a measure of what a scene's frames make.</summary>
+    public int CanvasesMadeAsLifted => canvas.MadeAsLifted;
+
     /// <summary>What the last frame drew, for a measure that the machine's load does not change.</summary>
     public FrameCounts Counts =>
         new(
@@ -203,6 +206,8 @@ public sealed class GameWindow : IDisposable
         world.BeginFrame(sceneTakesOver: Scenes.ActiveName != shownScene, isPicture);
         shownScene = Scenes.ActiveName;
         canvas.NextFrame();
+        foreach (var figure in Screen.TakeRoomAsked())
+            canvas.MakeRoom(world.ReachInGui(figure));
         // What frames draw on the canvas, behind a loading screen, so that the first figure in the GUI draws as fast as the rest.
         if (Screen.TakeRehearsal())
             canvas.Rehearse(() =>

@@ -54,6 +54,9 @@ internal sealed class SmoothCanvas : IDisposable
     /// <summary>Frames since the canvas for lifted areas last grew.</summary>
     private int sinceGrown = int.MaxValue;
 
+    /// <summary>The times that <see cref="Lift"/> has made the canvas's colour and depth anew, at a size that it had not.</summary>
+    public int MadeAsLifted { get; private set; }
+
     /// <summary>The framebuffer that the frame is going to just now: a canvas's, or 0 for the window.</summary>
     public static uint Target { get; private set; }
 
@@ -98,12 +101,26 @@ internal sealed class SmoothCanvas : IDisposable
             (Screen.Width, Screen.Height),
             sinceGrown <= GrowingFrames
         );
+        MadeAsLifted += fitted != lifted && Screen.Quality > 0 ? 1 : 0;
         (lifted, sinceGrown) = (fitted, fitted == lifted ? sinceGrown : 0);
         if (Screen.Quality == 0 || !buffers.Fit(lifted))
             return false;
         Rlgl.DisableScissorTest();
         SampledFramebuffer.Copy(0, Target = buffers.Id, area, SampledFramebuffer.ColorBits);
         return true;
+    }
+
+    /// <summary>
+    /// Makes the canvas for lifted areas reach as far as an area that figures will be lifted over in a later frame, as
+    /// <see cref="Lift"/> would, so that the frame that first lifts it does not make the canvas's colour and depth anew.
+    /// </summary>
+    public void MakeRoom((int X, int Y, int Width, int Height) area)
+    {
+        if (Screen.Quality == 0 || area.Width <= 0 || area.Height <= 0)
+            return;
+        disuse.Use();
+        lifted = Fitted(lifted, (area.X + area.Width, area.Y + area.Height), (Screen.Width, Screen.Height), isGrowing: false);
+        buffers.Fit(lifted);
     }
 
     /// <summary>Merges the samples of an area that <see cref="Lift"/> took into the window's pixels, and drawing goes on there.</summary>

@@ -29,6 +29,8 @@ public static class Screen
 
     private static bool isRehearsalAsked;
 
+    private static readonly List<Node> roomAsked = [];
+
     /// <summary>The sizes that the monitor can show, smallest first.</summary>
     public static IReadOnlyList<Resolution> Resolutions { get; set; } = [new(1024, 768), new(1280, 720), new(1600, 900), new(1920, 1080)];
 
@@ -57,6 +59,26 @@ public static class Screen
     {
         var asked = isRehearsalAsked;
         isRehearsalAsked = false;
+        return asked;
+    }
+
+    /// <summary>
+    /// Asks the window to make room in its next frame for the figures under a node inside the GUI, drawn where they stand now,
+    /// shown or not: for a figure built before the frame that shows it, whose first frame would otherwise make the room.
+    /// </summary>
+    public static void AskForRoom(Node figure)
+    {
+        // Without a window nothing takes them, so only the asks of figures that still stand are kept.
+        roomAsked.RemoveAll(static asked => asked.IsDoomed);
+        if (!roomAsked.Contains(figure))
+            roomAsked.Add(figure);
+    }
+
+    /// <summary>The figures that still stand of those that room has been asked for since the last call.</summary>
+    public static Node[] TakeRoomAsked()
+    {
+        Node[] asked = [.. roomAsked.Where(static figure => !figure.IsDoomed)];
+        roomAsked.Clear();
         return asked;
     }
 

@@ -50,6 +50,7 @@ internal static class Gauges
             "live-objects" => LiveObjects(client),
             "compiled" => client.Compiles.InScene,
             "meshes-sent" => client.MeshesSent.InScene,
+            "canvases-made" => client.CanvasesMade.InScene,
             "drawn" => Drawn(client),
             _ => throw new FormatException($"Nothing measures '{what}'."),
         };

@@ -48,6 +48,9 @@ internal sealed class DrivenClient(string journey, string profile, Uri gateway, 
     /// <summary>The meshes that the frames of the active scene sent to the card, where they are drawn in the window.</summary>
     public SceneTally MeshesSent { get; } = new();
 
+    /// <summary>The times that the frames of the active scene made the smooth canvas anew as they drew a figure inside the GUI.</summary>
+    public SceneTally CanvasesMade { get; } = new();
+
     /// <summary>Every log line since the start, and the addresses that were opened in the browser.</summary>
     public List<string> Lines { get; } = [];
 
@@ -130,9 +133,11 @@ internal sealed class DrivenClient(string journey, string profile, Uri gateway, 
                 {
                     Compiles.Begin(CompiledHere);
                     MeshesSent.Begin(window?.MeshesSent ?? 0);
+                    CanvasesMade.Begin(window?.CanvasesMadeAsLifted ?? 0);
                     World.Step(time, Draw);
                     Compiles.End(CompiledHere);
                     MeshesSent.End(window?.MeshesSent ?? 0);
+                    CanvasesMade.End(window?.CanvasesMadeAsLifted ?? 0);
                 },
                 counts: window is not { DrawsAloneForNow: true },
                 Lines

@@ -190,6 +190,21 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
     }
 
     /// <summary>
+    /// The pixels that the figures under a node inside the GUI would touch, drawn as they stand now, shown or not; none where a
+    /// figure cannot be measured. Their meshes go to the card on the way.
+    /// </summary>
+    public (int X, int Y, int Width, int Height) ReachInGui(Node figure)
+    {
+        var view = Viewpoint.OfGui(Screen.GuiSize, 1);
+        var (box, area, isMeasured) = (FigureReach.Nothing, new PixelArea(), true);
+        foreach (var renderer in figure.GetAllInChildren<MeshRenderer>(includeInactive: true))
+            isMeasured &= renderer.Mesh is null || FigureReach.Add(renderer, surfaces.JointsOf(renderer, view), view, ref box);
+        Restore();
+        FigureReach.Project(box, view, ref area);
+        return isMeasured && !area.IsWhole ? WholePixels(area.Pixels()) : default;
+    }
+
+    /// <summary>
     /// Adds to an area the pixels that a batch's figures and effects in the GUI may touch, from the boxes of the meshes' joints
     /// and the corners of the effects, as they are drawn; the whole window where a corner cannot be measured.
     /// </summary>

@@ -55,6 +55,9 @@ public partial class NLotteryManager : NManagerBase
     public int m_OpenCount;
     public int m_MaxCount;
 
+    /// <summary>The hero whose figure <see cref="PutOnShowAhead"/> has built.</summary>
+    private NCardInstance? builtAhead;
+
     public static NLotteryManager? sm_Instance => Current<NLotteryManager>.Instance;
 
     public Timeline? CurPlayCinema { get; set; }
@@ -238,15 +241,34 @@ public partial class NLotteryManager : NManagerBase
         // reading its parts from the bundle, some two or three milliseconds.
         model?.BuildAhead();
         yield return null;
+        var ahead = StartRoutine(PutOnShowAhead(hero, model));
         if (m_CardAppearTime > 0)
             yield return Wait.Seconds(m_CardAppearTime);
         if (m_Player is { } unit)
         {
-            unit.PutOnShow(hero, model);
+            StopRoutine(ahead);
+            if (builtAhead != hero)
+                unit.PutOnShow(hero, model);
             unit.Greet();
             unit.SetFadeModel(fadeOut: false, 0.5f);
         }
         NSceneLotteryRootGui.sm_Instance?.UpdateLotteryRootGuiForCard(product, hero, m_Player);
+    }
+
+    /// <summary>
+    /// Builds the drawn hero's figure while the result is still hidden, a frame after the card begins to appear, and has the
+    /// window make room for it in the frame after that, where the frame that showed the figure made its canvas anew, some six
+    /// milliseconds of the window's thread.
+    /// </summary>
+    private IEnumerator PutOnShowAhead(NCardInstance hero, Template? model)
+    {
+        yield return null;
+        if (m_Player is not { } unit)
+            yield break;
+        unit.PutOnShow(hero, model);
+        builtAhead = hero;
+        yield return null;
+        Screen.AskForRoom(unit.Node);
     }
 
     public IEnumerator SpawnItemCo(NProductInstance? product, NItemInstance item)
