@@ -287,6 +287,56 @@ public sealed partial class DuelCallTests
     }
 
     /// <summary>
+    /// The same hero, its store of Thistle's dry, walks three paces to where its approach leads it, as its game tells each
+    /// sixth of a second of the walk with the way that is left, and stands there, its game telling no more, while Ann sends a
+    /// bleed tick of the patch every tenth of a second for 1.2 seconds: beyond what her store fills with meanwhile, a tick
+    /// lands once a stretch of the three paces and of what the hero may walk before its next word, where the room counted the
+    /// hero as walking at its fastest for a second's frames after its last word, some seven paces more than its approach led it.
+    /// </summary>
+    [Fact]
+    public void A_bleed_hurts_a_foe_beyond_its_dealers_store_no_further_than_its_approach_led_it()
+    {
+        Forging();
+        var (duel, annPeer, boPeer, thistle, foe, walker, drained) = PatchDrained(out var sheet, out _, out var pace);
+        var (ultimate, way) = (sheet.UltimateKey, 3f);
+        SessionKey = duel.Ann;
+        var wound = (int)sheet.StepBoundOn(ultimate, walker, [.. With(DuelHandlers.Heroes).Select(hero => hero.Sheet)]);
+        var (place, step) = (DuelField.FarSide(walker.Place!.Value), sheet.Casts[ultimate].Step);
+        var (apart, walked, landed) = (TimeSpan.FromSeconds(1 / 6.0), 0f, 0);
+        for (; walked < way; walked = Math.Min(way, walked + walker.Walk * (float)apart.TotalSeconds))
+        {
+            boPeer.Send(
+                new CS_RoomAction_Req
+                {
+                    ActionCommand = ActCommand.ActQueue,
+                    CardSeq = foe.CardSeq,
+                    Param = (int)DuelAction.Approach,
+                    Position = place + new Vector3(walked, 0, 0),
+                    TargetPosition = place + new Vector3(way, 0, 0),
+                }
+            );
+            Told(boPeer, annPeer);
+            Machine.Advance(apart);
+            annPeer.Send(Hit(foe.CardSeq, thistle, wound, skill: ultimate));
+            landed += Relayed(annPeer, boPeer);
+        }
+        // A second after its last word, as many ticks as the room takes.
+        Machine.Advance(TimeSpan.FromSeconds(1));
+        var heard = 1;
+        for (; heard > 0 && drained + (landed + 1L) * wound < foe.Hp; landed += heard)
+        {
+            annPeer.Send(Hit(foe.CardSeq, thistle, wound, skill: ultimate));
+            heard = Relayed(annPeer, boPeer);
+        }
+        Assert.Equal(0, heard);
+        // A stretch of the way and of a frame's walk each, one for the frame that laid the bleed, and what her store filled
+        // with meanwhile and still held of less than one tick.
+        var seconds = way / walker.Walk + 1.2;
+        var stretches = (way + walker.Walk * Clock.LongestFrame) / step + 1;
+        Assert.InRange(landed, way / step, stretches + pace * seconds / wound + 1);
+    }
+
+    /// <summary>
     /// The same hero, its store of Thistle's dry, walks on, as its game tells at each stretch of its approach, and Ann sends a
     /// tick of the patch at each stretch, as large as a thorn of the patch strikes it rather than as its bleed wounds it: only what her store fills with meanwhile lands, where the room took every such tick beyond her store as the
     /// bleed's and a forging side downed a walking hero with it a second into the fight.

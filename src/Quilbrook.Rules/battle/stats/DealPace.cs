@@ -760,7 +760,10 @@ public sealed partial class DealLedger<TUnit, TSide>(
     /// time while the unit closes in, so far, or so far to a point where its player sends it, which it tells once. A hurt that
     /// the walk brings comes up to the frames' delays after the unit's last word of it, or after the walk to where its last
     /// word leads it, which a unit whose thinking a full ultimate holds walks on untold, and which the unit walks at a quarter
-    /// of its fastest at the least, as slowed and held as the fight's harms may leave it.
+    /// of its fastest at the least, as slowed and held as the fight's harms may leave it. Both games walk the unit only as
+    /// far as the room's relay of each word leads it, so from a word of an approach on it walks that word's way, and what it
+    /// may still walk toward where the word before led it until that relay comes in, a frame after the word as a frame's
+    /// work sends it, or a fifth of a second of its time after it, when its next word comes, and no further.
     /// </summary>
     /// <param name="toward">How far the approach leads the unit; where it is not told, the unit walks as far as it may until its next word.</param>
     public void Walks(TUnit unit, TimeSpan now, double sent = 0, double toward = 0)
@@ -775,7 +778,7 @@ public sealed partial class DealLedger<TUnit, TSide>(
                 ? (now + leeway + TimeSpan.FromSeconds(sent / walk * SlowestMove), sent)
                 : (
                     now + leeway + TimeSpan.FromSeconds(Math.Max(told, toward / walk * SlowestMove)),
-                    toward > 0 ? Math.Max(toward, walk * (told + leeway.TotalSeconds)) : double.PositiveInfinity
+                    toward > 0 ? toward + walk * Math.Max(told, Math.Min(leeway.TotalSeconds, Clock.LongestFrame)) : double.PositiveInfinity
                 );
         // A walk of the same kind that comes while one runs makes one span of the two, as long as both: two moves with both
         // ways, an approach told again with what the unit may have walked of the way before and what is left of it now.
