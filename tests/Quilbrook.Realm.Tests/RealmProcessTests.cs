@@ -408,8 +408,12 @@ public class RealmProcessTests : EngineTest
         using var caller = new RealmClient(other.Gateway);
         Assert.Throws<InvalidOperationException>(() => caller.Order("clock 1"));
         other.Dispose();
-        // Only an orderly end folds the write-ahead log back into the database. The record of the start is written then too.
-        Assert.Equal(["realm.db", "realm.jitprofile"], profile.CreateSubdirectory("other").GetFiles().Select(file => file.Name).Order());
+        // Only an orderly end folds the write-ahead log back into the database. The record of the start is written then too,
+        // and the realm keeps its own log beside them.
+        Assert.Equal(
+            ["realm.db", "realm.jitprofile", "realm.log"],
+            profile.CreateSubdirectory("other").GetFiles().Select(file => file.Name).Order()
+        );
     }
 
     [Fact]
