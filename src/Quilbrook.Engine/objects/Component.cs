@@ -117,7 +117,11 @@ public abstract partial class Component : EngineObject
     {
         IsDestroyed = true;
         Kind.Forget(this);
+        LetGo();
     }
+
+    /// <summary>Lets go of what the engine keeps it by beside the tree, as it is destroyed.</summary>
+    private protected virtual void LetGo() { }
 
     internal void Run(Step step)
     {

@@ -99,6 +99,12 @@ public abstract class Graphic : Widget
             graphic.DrawArtUnseen();
     }
 
+    /// <summary>
+    /// One destroyed before a painting took its picture is dropped with the rest of its tree, where frames that paint nothing,
+    /// as a run of fights played without a window, kept every fight's tactics glow and the branch that it hung in.
+    /// </summary>
+    private protected override void LetGo() => DrawnUnseen.Remove(this);
+
     internal static bool HasUnseen => DrawnUnseen.Count > 0;
 
     /// <summary>The pictures of <see cref="DrawArtUnseen"/> with the sizes in GUI units at which they are to show, each once.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Xml.Linq;
 using Quilbrook.Tools;
 
@@ -341,6 +342,30 @@ public class DrawingTests : GuiTest
         list.Build();
         Assert.Equal(0, list.DrawnPixels);
         Assert.Equal(30 * 30 + 40 * 40 + 50 * 50, list.CoveredPixels(), 1);
+    }
+
+    [Fact]
+    public void AWidgetThatAsksForItsArtUnseenAndIsDestroyedBeforeAnyPaintingIsLetGo()
+    {
+        InlineContent.Mount(Art);
+        var asked = AskedUnseenAndDestroyed();
+        // Frames that paint nothing, as fights played one after another without a window.
+        World.Step(FrameTime);
+        World.Step(FrameTime);
+        GC.Collect();
+        Assert.False(asked.IsAlive, "the request to draw its art unseen still holds the widget");
+    }
+
+    /// <summary>A switched-off branch that asked for its pictures, destroyed as the fight that it belonged to ends.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference AskedUnseenAndDestroyed()
+    {
+        var controls = Show("""<Widget name="Controls" anchor="Fill"><Sprite name="Glow" sprite="plain" size="40"/></Widget>""");
+        controls.Active = false;
+        Graphic.DrawArtUnseenWithin(controls);
+        var glow = Named<Sprite>("Glow");
+        controls.Destroy();
+        return new(glow);
     }
 
     [Fact]
