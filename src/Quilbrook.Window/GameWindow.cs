@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
 
@@ -21,6 +22,7 @@ public sealed class GameWindow : IDisposable
     private readonly GuiRenderer gui = new();
     private readonly WorldView world;
     private readonly SmoothCanvas canvas = new();
+    private readonly CanvasRun run;
     private readonly WindowInput input = new();
     private readonly SoundOutput? sound;
     private readonly bool isPlayed;
@@ -33,6 +35,7 @@ public sealed class GameWindow : IDisposable
     private GameWindow(bool isPlayed, bool drawsAlone)
     {
         (this.isPlayed, world) = (isPlayed, new(mayShare: !drawsAlone));
+        run = new(batch => world.AreaOf(drawList.Figures, batch));
         if (isPlayed)
         {
             sound = SoundOutput.Open();
@@ -197,7 +200,8 @@ public sealed class GameWindow : IDisposable
     // Figures inside the GUI are drawn on the smooth canvas: a filter over them would soften the GUI around them too. Each
     // batch of them up to the last that holds a mesh goes there over only the pixels that it may touch, which are taken from
     // the window and put back: the frame's other pixels, the cameras' picture and the GUI among them, would cost a software
-    // driver four samples each, where the window takes one.
+    // driver four samples each, where the window takes one. Later batches at the same depth join a batch's pass where the
+    // picture is the same for it.
     private void Render(bool isPicture)
     {
         TakeSize();
@@ -217,13 +221,22 @@ public sealed class GameWindow : IDisposable
             });
         var lastMesh = drawList.Figures.FindLastIndex(static figure => figure is MeshRenderer);
         var isDrawnOver = false;
-        foreach (var batch in drawList.Batches)
+        run.NextFrame();
+        for (var i = 0; i < drawList.Batches.Count; i++)
         {
+            var batch = drawList.Batches[i];
+            if (run.IsTaken(i))
+                continue;
             DrawCamerasUpTo(batch.Depth, ref isDrawnOver);
             if (batch.Sheet is not null)
                 gui.Draw(batch);
+            else if (batch.Start > lastMesh)
+                world.DrawInGui(drawList.Figures, [batch], [world.AreaOf(drawList.Figures, batch)]);
             else
-                world.DrawInGui(drawList.Figures, batch, batch.Start <= lastMesh ? canvas : null);
+            {
+                run.Gather(CollectionsMarshal.AsSpan(drawList.Batches), drawList.Vertices, i, lastMesh, Screen.Height);
+                world.DrawInGui(drawList.Figures, run.Batches, run.Areas, canvas);
+            }
         }
         DrawCamerasUpTo(float.PositiveInfinity, ref isDrawnOver);
     }

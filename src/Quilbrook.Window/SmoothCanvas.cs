@@ -86,27 +86,31 @@ internal sealed class SmoothCanvas : IDisposable
     }
 
     /// <summary>
-    /// Sends drawing to the canvas over an area of the window, whose pixels it takes first into all their samples, unless the
+    /// Sends drawing to the canvas over areas of the window, whose pixels it takes first into all their samples, unless the
     /// driver cannot make one or the quality is the plainest; <see cref="Put"/> merges them back. The canvas reaches from the
     /// window's lower left corner as far as the areas lifted since it was last emptied, so that each pixel is drawn where it
     /// is on the window, the same to the last sample.
     /// </summary>
     /// <returns>Whether drawing went to the canvas.</returns>
-    public bool Lift((int X, int Y, int Width, int Height) area)
+    public bool Lift(ReadOnlySpan<(int X, int Y, int Width, int Height)> areas)
     {
         disuse.Use();
-        var fitted = Fitted(
-            lifted,
-            (area.X + area.Width, area.Y + area.Height),
-            (Screen.Width, Screen.Height),
-            sinceGrown <= GrowingFrames
-        );
-        MadeAsLifted += fitted != lifted && Screen.Quality > 0 ? 1 : 0;
-        (lifted, sinceGrown) = (fitted, fitted == lifted ? sinceGrown : 0);
+        foreach (var area in areas)
+        {
+            var fitted = Fitted(
+                lifted,
+                (area.X + area.Width, area.Y + area.Height),
+                (Screen.Width, Screen.Height),
+                sinceGrown <= GrowingFrames
+            );
+            MadeAsLifted += fitted != lifted && Screen.Quality > 0 ? 1 : 0;
+            (lifted, sinceGrown) = (fitted, fitted == lifted ? sinceGrown : 0);
+        }
         if (Screen.Quality == 0 || !buffers.Fit(lifted))
             return false;
         Rlgl.DisableScissorTest();
-        SampledFramebuffer.Copy(0, Target = buffers.Id, area, SampledFramebuffer.ColorBits);
+        foreach (var area in areas)
+            SampledFramebuffer.Copy(0, Target = buffers.Id, area, SampledFramebuffer.ColorBits);
         return true;
     }
 
@@ -123,11 +127,12 @@ internal sealed class SmoothCanvas : IDisposable
         buffers.Fit(lifted);
     }
 
-    /// <summary>Merges the samples of an area that <see cref="Lift"/> took into the window's pixels, and drawing goes on there.</summary>
-    public void Put((int X, int Y, int Width, int Height) area)
+    /// <summary>Merges the samples of the areas that <see cref="Lift"/> took into the window's pixels, and drawing goes on there.</summary>
+    public void Put(ReadOnlySpan<(int X, int Y, int Width, int Height)> areas)
     {
         Rlgl.DisableScissorTest();
-        SampledFramebuffer.Copy(Target, 0, area, SampledFramebuffer.ColorBits);
+        foreach (var area in areas)
+            SampledFramebuffer.Copy(Target, 0, area, SampledFramebuffer.ColorBits);
         Target = 0;
     }
 

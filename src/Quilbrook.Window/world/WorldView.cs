@@ -165,28 +165,44 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
     }
 
     /// <summary>
-    /// Draws figures and effects over what is there, in GUI units, only over the pixels that they can touch: each clear and
-    /// each pass of a multisampled canvas costs a software driver every sample that it spans.
+    /// The window's pixels that a batch of figures and effects in the GUI may touch, within its clip: the only ones that drawing
+    /// it clears and, on a multisampled canvas, takes and merges back, each of which costs a software driver every sample.
     /// </summary>
-    /// <param name="canvas">Where they are drawn with smooth edges, over the window's pixels that they may touch; else the window.</param>
-    public void DrawInGui(List<Renderer> figures, in DrawBatch batch, SmoothCanvas? canvas = null)
+    public (int X, int Y, int Width, int Height) AreaOf(List<Renderer> figures, in DrawBatch batch)
     {
         var reach = new PixelArea();
         Reach(figures, batch, ref reach);
-        renderers.Clear();
-        renderers.AddRange(CollectionsMarshal.AsSpan(figures).Slice(batch.Start, batch.Count));
         var window = new Rect(0, 0, Screen.Width, Screen.Height);
         var clip = Rect.FromCorners(
             Screen.ToPixels(new(batch.Clip.Left, batch.Clip.Bottom)),
             Screen.ToPixels(new(batch.Clip.Right, batch.Clip.Top))
         );
-        var view = Viewpoint.OfGui(Screen.GuiSize, batch.Alpha);
-        var pixels = clip.Intersect(window).Intersect(reach.Pixels());
-        var isLifted = canvas?.Lift(WholePixels(pixels)) == true;
-        DrawRenderers(view, pixels, background: null, backdrop: null);
-        Restore();
+        return WholePixels(clip.Intersect(window).Intersect(reach.Pixels()));
+    }
+
+    /// <summary>
+    /// Draws batches of figures and effects over what is there, in GUI units, each only over its area, on the canvas in one
+    /// pass where there is one: areas that no two of them share.
+    /// </summary>
+    /// <param name="canvas">Where they are drawn with smooth edges, over the window's pixels that they may touch; else the window.</param>
+    public void DrawInGui(
+        List<Renderer> figures,
+        ReadOnlySpan<DrawBatch> batches,
+        ReadOnlySpan<(int X, int Y, int Width, int Height)> areas,
+        SmoothCanvas? canvas = null
+    )
+    {
+        var isLifted = canvas?.Lift(areas) == true;
+        for (var i = 0; i < batches.Length; i++)
+        {
+            renderers.Clear();
+            renderers.AddRange(CollectionsMarshal.AsSpan(figures).Slice(batches[i].Start, batches[i].Count));
+            var (x, y, width, height) = areas[i];
+            DrawRenderers(Viewpoint.OfGui(Screen.GuiSize, batches[i].Alpha), new(x, y, width, height), background: null, backdrop: null);
+            Restore();
+        }
         if (isLifted)
-            canvas!.Put(WholePixels(pixels));
+            canvas!.Put(areas);
     }
 
     /// <summary>
