@@ -923,6 +923,74 @@ public sealed partial class DuelCallTests
     }
 
     /// <summary>
+    /// A hero that opens with an attack, its gauge filled as it walked up to a foe that stands, carries of its opening no more
+    /// than that attack lands on the foe: the attack that follows it once it has played, at its bound, finds the hero's store
+    /// holding only what its pace filled it with since, where the whole opening used to wait there for any hit.
+    /// </summary>
+    [Fact]
+    public void A_hero_that_opens_with_an_attack_carries_of_its_opening_no_more_than_the_attack_lands()
+    {
+        Forging();
+        var (duel, annPeer, boPeer) = TwoSeated();
+        var foes = SheetsOf(duel.Ann);
+        SessionKey = duel.Bo;
+        var side = With(DuelHandlers.Heroes);
+        var sheets = side.Select(unit => unit.Sheet).ToList();
+        // When the hero's attack reaches the foe, which stands, with its gauge full; when the attack that follows it may come,
+        // and what the hero's pace may have filled its store with by then at the most.
+        double AttacksAt(DuelRoom.Hero hero, UnitSheet against) =>
+            Math.Ceiling(
+                Math.Max(
+                    hero.Sheet.ReachAfter(AttackOf(hero.Sheet), against, FoeMoves.Stands),
+                    FightPause
+                        + hero.Sheet.RoomTime(
+                            hero.Sheet.AttackPeriodAmong(sheets, hero.Sheet.Casts[AttackOf(hero.Sheet)].Period)
+                        ).TotalSeconds
+                ) * 100
+            ) / 100;
+        double Follows(DuelRoom.Hero hero) => Math.Ceiling(hero.Sheet.AttackPlay(sheets, AttackOf(hero.Sheet)).TotalSeconds * 100) / 100;
+        double Filled(DuelRoom.Hero hero, UnitSheet against) =>
+            hero.Sheet.PaceOn(against, sheets).PerSecond
+            * (AttacksAt(hero, against) + Follows(hero) - hero.Sheet.SoonestStrike(against, FoeMoves.Stands));
+        // What the first attack lands on the foe as the room counts it, having heard only that attack, and the next blow: at its
+        // bound, within what the whole opening would have left.
+        long Lands(DuelRoom.Hero hero, FB_Card foe) =>
+            HeardBoundOn(duel, hero.CardSeq, AttackOf(hero.Sheet), foe.CardSeq, (hero.CardSeq, AttackOf(hero.Sheet)));
+        long Blow(DuelRoom.Hero hero, FB_Card foe) =>
+            Math.Min(
+                BoundOn(duel, hero.CardSeq, AttackOf(hero.Sheet), foe.CardSeq),
+                hero.Sheet.Openers.Max(key => HeardBoundOn(duel, hero.CardSeq, key, foe.CardSeq, (hero.CardSeq, AttackOf(hero.Sheet))))
+                    - Lands(hero, foe)
+            );
+        // The hero and foe where the opening exceeds what the attack lands on the foe the most, beyond what the pace fills.
+        var (hero, foe) = side.Where(hero => hero.Sheet.Openers.Count > 0 && hero.Sheet.Casts[AttackOf(hero.Sheet)].Strikes == 1)
+            .SelectMany(hero => duel.AnnSide().Cards.Select(foe => (Hero: hero, Foe: foe)))
+            .MaxBy(pair => Blow(pair.Hero, pair.Foe) - Filled(pair.Hero, foes[pair.Foe.CardSeq]));
+        var (attack, against) = (AttackOf(hero.Sheet), foes[foe.CardSeq]);
+        var (lands, blow) = ((int)Lands(hero, foe), (int)Blow(hero, foe));
+        Assert.InRange(blow, Filled(hero, against) + 5, int.MaxValue);
+
+        // Only the hero's side sets off; it walks into its attack's reach of the foe, its gauge full, and its attack lands.
+        BothReadyInIntro(duel, annPeer, boPeer, setOff: false);
+        foreach (var card in duel.BoSide().Cards)
+        {
+            boPeer.Send(Approach(card.CardSeq));
+            boPeer.Next<SC_RoomAction_Res>();
+            annPeer.Next<SC_RoomAction_Res>();
+        }
+        Order(FormattableString.Invariant($"clock +{DuelRoom.IntroHold.TotalSeconds + AttacksAt(hero, against):F2}"));
+        boPeer.Send(Cast(hero.CardSeq, attack, foe.CardSeq));
+        boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, lands, skill: attack));
+        Assert.Equal((foe.CardSeq, foe.Hp - (uint)lands), Relayed(annPeer));
+        // The attack that follows it once it has played carries no blow beyond what the pace filled the store with since.
+        Order(FormattableString.Invariant($"clock +{Follows(hero):F2}"));
+        boPeer.Send(Cast(hero.CardSeq, attack, foe.CardSeq));
+        boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, blow, skill: attack));
+        boPeer.Send(Hit(hero.CardSeq, hero.CardSeq, 0));
+        Assert.Equal(hero.CardSeq, Relayed(annPeer).Target);
+    }
+
+    /// <summary>
     /// A forging game that sends every strike of a cast again and again deals each as often as it lands on a foe in an honest
     /// game, and no more: Kestrel's millwheel whirls about him four times, each whirl landing once on each foe within it;
     /// Wren's arrows land once, the gale that passes through every foe in its way once on each, and the arrow that leaps

@@ -101,13 +101,13 @@ public sealed class DealBudget(DealPace pace, IReadOnlyList<Refill> refills)
     }
 
     /// <summary>
-    /// The unit starts its opening skill: the store takes what the skill deals on top of what it holds, the pace's opening or
-    /// so much as the buffs that its unit may wear then let it deal.
+    /// The unit opens: the store takes what its opening skill deals on top of what it holds, the pace's opening or so much as
+    /// the buffs that its unit may wear then let it deal, and no more than <paramref name="upTo"/>, what the deed that opened carries.
     /// </summary>
-    public void Open(TimeSpan now, long? amount = null)
+    public void Open(TimeSpan now, long? amount = null, long upTo = long.MaxValue)
     {
         Fill(now);
-        Add(amount ?? pace.Opening, now);
+        Add(Math.Min(amount ?? pace.Opening, upTo), now);
     }
 
     /// <summary>
@@ -234,10 +234,10 @@ public sealed class DealBudget(DealPace pace, IReadOnlyList<Refill> refills)
 /// <summary>
 /// What each unit of a fight has dealt and healed, to each unit and to all together, held to its sheet's paces from the fight's
 /// beginning. A side starts one active skill or ultimate at a time, the next no sooner than the battle's spacing after it, and
-/// an ultimate holds every other while it plays: a hit or heal beyond what its unit has left is the unit's opening skill
-/// when the side may start one and the unit has not opened yet, and one that names the unit's ultimate fires it when the
-/// unit may fire it, and its side too: a side fires one ultimate at a time, and the next only once the side's ultimate
-/// cool-down has run since the last one's start.
+/// an ultimate holds every other while it plays: a hit or heal beyond what its unit has left opens it when the side may
+/// start one and the unit has not opened yet, with no more of its opening than the hit's deed carries, and one that names
+/// the unit's ultimate fires it when the unit may fire it, and its side too: a side fires one ultimate at a time, and the
+/// next only once the side's ultimate cool-down has run since the last one's start.
 /// </summary>
 /// <param name="leeway">How much sooner than the spacing a skill may be heard, and hits closer together, by the delays of the games' frames.</param>
 /// <param name="ultimatesApart">
@@ -259,7 +259,11 @@ public sealed partial class DealLedger<TUnit, TSide>(
     where TSide : notnull
 {
     private readonly Dictionary<(TUnit, bool Heals), (DealBudget All, Dictionary<TUnit, DealBudget> One)> budgets = [];
-    private readonly Dictionary<TUnit, TimeSpan> opened = [];
+    private readonly Dictionary<TUnit, Opening> opened = [];
+
+    /// <summary>When each unit opened, and by a hit of which skill.</summary>
+    private readonly record struct Opening(TimeSpan At, int Skill);
+
     private readonly Dictionary<TUnit, (TimeSpan At, TimeSpan Started)> fired = [];
     private readonly Dictionary<TSide, TimeSpan> due = [];
     private readonly Dictionary<TSide, (double Turns, TimeSpan Since)> nextSkill = [];
@@ -1068,20 +1072,31 @@ public sealed partial class DealLedger<TUnit, TSide>(
         var ultimate = skill == sheet.UltimateKey && sheet.Pace.Ultimate > 0 && turns >= 1 && UltimateDue(side, dealer, sheet, now);
         if (!ultimate && Spends(dealer, sheet, to, amount, heals, now))
             return true;
-        // A unit that has not opened yet opens with its skill once its side may start one.
+        // A unit that has not opened yet opens with the hit once its side may start a skill: a hit of its opening skill's cast
+        // carries the whole opening, one of another deed, such as the attack whose gauge filled as the unit walked into reach,
+        // only as much of it as one cast of that deed lands on the target.
         var opens = !ultimate && turns >= 1 && !opened.ContainsKey(dealer);
         if (!opens && !ultimate)
             return false;
+        var opening = new Opening(now, skill);
         // A hit that the skill's start would not hold either is refused, and leaves the start and the side's turn for later.
         (TimeSpan At, TimeSpan Started)? shot = ultimate ? (now, started) : null;
         var (all, one) = BudgetsOn(dealer, sheet, to, heals);
         var (allAfter, oneAfter) = (all.Copy(), one.Copy());
-        Start(allAfter, sheet, shot, TimeSpan.MinValue, now);
-        Start(oneAfter, sheet, shot, InReachBy(dealer, sheet, sheet.UltimateKey, to), now, StartsOn(dealer, sheet, to, heals, now));
+        Start(allAfter, sheet, shot, TimeSpan.MinValue, now, upTo: OpeningUpTo(opening, dealer, sheet, dealer, heals, all: true));
+        Start(
+            oneAfter,
+            sheet,
+            shot,
+            InReachBy(dealer, sheet, sheet.UltimateKey, to),
+            now,
+            StartsOn(dealer, sheet, to, heals, now),
+            OpeningUpTo(opening, dealer, sheet, to, heals)
+        );
         if (!CanSpend(oneAfter, amount, now) || !CanSpend(allAfter, amount, now))
             return false;
         if (opens)
-            opened[dealer] = now;
+            opened[dealer] = opening;
         else
         {
             // Its side fires the next no sooner than the side's cool-down after this one's start, which came as long before its
@@ -1102,12 +1117,19 @@ public sealed partial class DealLedger<TUnit, TSide>(
                     shot,
                     InReachBy(dealer, sheet, sheet.UltimateKey, unit),
                     now,
-                    StartsOn(dealer, sheet, unit, kind, now)
+                    StartsOn(dealer, sheet, unit, kind, now),
+                    OpeningUpTo(opening, dealer, sheet, unit, kind)
                 );
-            Start(spread, sheet, shot, TimeSpan.MinValue, now);
+            Start(spread, sheet, shot, TimeSpan.MinValue, now, upTo: OpeningUpTo(opening, dealer, sheet, dealer, kind, all: true));
         }
         return Spends(dealer, sheet, to, amount, heals, now);
     }
+
+    /// <summary>
+    /// Whether a hit of the skill carries the unit's whole opening: one of its opening skills, whose cast comes with its
+    /// cooldown over as the fight begins; any skill of a unit that has none, whose pace holds its largest hit on top once.
+    /// </summary>
+    private static bool OpensWith(UnitSheet sheet, int skill) => sheet.Openers.Count == 0 || sheet.Openers.Contains(skill);
 
     /// <summary>A unit's stores of what it deals, and of what it heals.</summary>
     private static readonly bool[] HealsOrNot = [false, true];
@@ -1117,19 +1139,44 @@ public sealed partial class DealLedger<TUnit, TSide>(
     /// ultimate's reach then, or for all: as much as the store's pace holds, or as the buffs that the unit may wear then let
     /// the skill deal on that unit.
     /// </summary>
+    /// <param name="upTo">What of the opening the deed that opened carries at the most.</param>
     private static void Start(
         DealBudget budget,
         UnitSheet sheet,
         (TimeSpan At, TimeSpan Started)? shot,
         TimeSpan inReach,
         TimeSpan now,
-        (long Opening, long Ultimate)? worn = null
+        (long Opening, long Ultimate)? worn = null,
+        long upTo = long.MaxValue
     )
     {
         if (shot is { } ultimate)
             budget.FireUltimate(now, UltimateStrikes(sheet, ultimate, inReach), worn?.Ultimate);
         else
-            budget.Open(now, worn?.Opening);
+            budget.Open(now, worn?.Opening, upTo);
+    }
+
+    /// <summary>
+    /// The most of the unit's opening that its store for that unit, or for all, takes with the hit that opened: all of it with
+    /// a hit of an opening skill, or as much as one cast of another deed carries.
+    /// </summary>
+    private long OpeningUpTo(Opening opening, TUnit dealer, UnitSheet sheet, TUnit to, bool heals, bool all = false) =>
+        OpensWith(sheet, opening.Skill) ? long.MaxValue : DeedOn(dealer, sheet, opening.Skill, to, heals, all, opening.At);
+
+    /// <summary>
+    /// What one cast of the skill carries onto that unit, with the buffs that its side may wear then, every strike of it: onto
+    /// anyone, where the unit stands in no known place or is no foe, and twice that onto all.
+    /// </summary>
+    private long DeedOn(TUnit dealer, UnitSheet sheet, int skill, TUnit to, bool heals, bool all, TimeSpan at)
+    {
+        var strikes = Math.Max(sheet.Casts.GetValueOrDefault(skill)?.Strikes ?? 1, 1);
+        if (all)
+            return Math.Min(2 * strikes * sheet.BoundOf(skill), long.MaxValue / 4);
+        if (heals || joined.ContainsKey(dealer) || FoeOf(dealer, to) is not ({ } target, { } side))
+            return Math.Min(strikes * sheet.BoundOf(skill), long.MaxValue / 4);
+        return skill == sheet.UltimateKey
+            ? StartsOn(sheet, target, side, standing[dealer].Side, at).Ultimate
+            : Math.Min(strikes * sheet.BoundOn(skill, target, side, WornBy(standing[dealer].Side, at)), long.MaxValue / 4);
     }
 
     /// <summary>
@@ -1223,8 +1270,12 @@ public sealed partial class DealLedger<TUnit, TSide>(
                 : !heals && FoeOf(dealer, to) is ({ } target, { } side) ? new(pace, RefillsOn(dealer, sheet, target, side, to))
                 : new(pace, heals ? begun : ThinksFrom(dealer, sheet));
             // A skill already started may reach a unit that nothing of the dealer's had reached before.
-            if (opened.TryGetValue(dealer, out var at))
-                one.Open(at, StartsOn(dealer, sheet, to, heals, at)?.Opening);
+            if (opened.TryGetValue(dealer, out var opening))
+                one.Open(
+                    opening.At,
+                    StartsOn(dealer, sheet, to, heals, opening.At)?.Opening,
+                    OpeningUpTo(opening, dealer, sheet, to, heals)
+                );
             if (fired.TryGetValue(dealer, out var shot))
                 one.FireUltimate(
                     shot.At,
