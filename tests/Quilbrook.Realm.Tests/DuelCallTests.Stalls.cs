@@ -56,6 +56,38 @@ public sealed partial class DuelCallTests
     }
 
     /// <summary>
+    /// A forging game whose skill the stalled realm holds starts the same skill of Wren's again at the stall's end, long
+    /// enough after for its cooldown to have run twice, each cast with its strikes of a point that no store refuses: the stall
+    /// runs her cooldown on no further, for her own game would have started the skill again only from the room's relay of the
+    /// first cast, which the stall held too, so the room takes the first cast's strikes and refuses the second's.
+    /// </summary>
+    [Fact]
+    public void A_game_that_starts_one_heros_skill_twice_inside_a_stall_has_the_second_refused()
+    {
+        Forging();
+        var (duel, annPeer, boPeer, wren, foe, _) = WrenAttacking();
+        var room = Duels.Room(duel.Room)!;
+        var skill = wren.Sheet.Openers[0];
+        var strikes = wren.Sheet.Casts[skill].Strikes;
+
+        lock (room.Gate)
+        {
+            annPeer.Send(Cast(wren.CardSeq, skill, foe.CardSeq));
+            WaitRead(duel.AnnSeq);
+            Machine.AdvanceHolding(wren.Sheet.RoomTime(2.5 * wren.Sheet.Casts[skill].Period));
+            for (var cast = 0; cast < 2; cast++)
+            {
+                if (cast > 0)
+                    annPeer.Send(Cast(wren.CardSeq, skill, foe.CardSeq));
+                for (var strike = 0; strike < strikes; strike++)
+                    annPeer.Send(Hit(foe.CardSeq, wren.CardSeq, 1, skill: skill));
+            }
+        }
+        Heard(annPeer);
+        Assert.Equal(strikes, PassedAfterMarker(annPeer, boPeer, duel, foe));
+    }
+
+    /// <summary>
     /// Wren long after the sides met, her attack's gauge full, and more of her attacks, each with a blow at its bound on a foe,
     /// than the room takes at once from a game whose frames come as they are sent.
     /// </summary>

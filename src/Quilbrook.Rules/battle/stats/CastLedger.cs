@@ -54,14 +54,12 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     /// <summary>How much sooner than a period the frame in hand may come, by the frames' delays and what the realm held it.</summary>
     private TimeSpan Late => leeway + Held;
 
-    /// <summary>How much sooner than its period after the last the next cast of a gauge may come, by a frame's play and what the realm held it.</summary>
-    private TimeSpan Played => playedOn + Held;
-
     /// <summary>
     /// How much sooner than its timeline, from the room's relay of its start, a strike of a cast may be heard, and how much
     /// sooner than its period after the room heard it the next cast of its gauge: the frame of the unit's game that takes in
     /// the relay plays the cast on, and runs its cooldown or its attack gauge on, by as long as that frame took, at the most
-    /// the longest frame that a game counts, and never more than the frames' delays.
+    /// the longest frame that a game counts, and never more than the frames' delays. No more for a cast whose frame the realm
+    /// held: its game starts the next cast of the gauge only from the room's relay of this one, which the realm held as long.
     /// </summary>
     private readonly TimeSpan playedOn =
         leeway < TimeSpan.FromSeconds(Clock.LongestFrame) ? leeway : TimeSpan.FromSeconds(Clock.LongestFrame);
@@ -218,7 +216,7 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         // The frame that took in the relay of its start may have run the gauge on that much, but none came before the fight
         // opened: the gauge fills again from when the cast may have started at the soonest. An attack empties the gauge whatever
         // it held, as the game's does, and takes the one that a skill made due with it; a skill leaves it full once more.
-        var soonest = now - Played > since ? now - Played : since;
+        var soonest = now - playedOn > since ? now - playedOn : since;
         gauges[gauge] = readied || follows || first ? (0, soonest) : (ready - 1, now);
         if (attack)
             due.Remove(unit);
@@ -307,7 +305,7 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     {
         var period = shape.Kind == CastKind.Attack ? AttackPeriodOf(sheet, side, shape.Period) : sheet.RoomTime(shape.Period).TotalSeconds;
         var regen = sheet.Mana.PerSecond * sheet.Speed;
-        var most = 1 + (period > 0 ? Played.TotalSeconds / period : 0);
+        var most = 1 + (period > 0 ? playedOn.TotalSeconds / period : 0);
         var first = !gauges.TryGetValue((unit, GaugeOf(skill, shape)), out var kept);
         var (ready, from) = first ? (shape.Kind == CastKind.Attack && !called.Contains(unit) ? 0 : most, since) : kept;
         ready = period > 0 ? Math.Min(most, ready + (now - from).TotalSeconds / period) : most;

@@ -272,9 +272,10 @@ public sealed partial class DealLedger<TUnit, TSide>(
     /// <summary>
     /// The frames weighed from now on, until the next word, may have come so long before the ledger weighs them, for the realm
     /// itself held them meanwhile, as it measured on its own clock (a stall of its own, with frames queued behind it): for
-    /// them alone the leeway for late frames grows by as much. A side's turns, a unit's gauges and mana and the ultimates'
-    /// cool-downs let so much more through at once as they would have filled over that span, and no more, for each start
-    /// takes what they hold; a cast lapses and a walk ends that much later for them; what follows them (a cast's timeline,
+    /// them alone the leeway for late frames grows by as much. A side's turns, a unit's mana and the ultimates' cool-downs
+    /// let so much more through at once as they would have filled over that span, and no more, for each start takes what
+    /// they hold, but not a unit's gauges, for its game starts the next cast of a gauge only from the room's relay of the one
+    /// before, which the realm held as long; a cast lapses and a walk ends that much later for them; what follows them (a cast's timeline,
     /// its unit's next play, where its harms lay, the side's next ultimate) counts from as early as they may have come; and a
     /// store takes a hit as though it had come then, with what it dropped of its pace since while it stood full, for had the
     /// realm heard the hits when they came, it would have held room for that. A game's own silence is no such span: the
