@@ -46,4 +46,51 @@ public sealed class RelaySocketTests
         Assert.True(held.Count > 3, $"{held.Count} reads");
         Assert.All(held, span => Assert.InRange(span, TimeSpan.Zero, pass));
     }
+
+    /// <summary>
+    /// A client sends two frames at once, and two more once the clock has moved on while the reader waited for it, over and over.
+    /// The system may tell the reader twice that the socket has something, for one read that took both frames: the second
+    /// telling finds nothing to read, and what comes after the pause came no sooner than the pause's end, where the reader
+    /// took it as there since that telling and counted the whole pause as held.
+    /// </summary>
+    [Fact]
+    public async Task What_a_client_sends_after_a_pause_counts_as_held_from_its_arrival_however_often_the_reader_was_woken_for_it()
+    {
+        var clock = new FakeTimeProvider();
+        var pause = TimeSpan.FromSeconds(1);
+        using var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        listener.Listen();
+        using var client = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        await client.ConnectAsync(listener.LocalEndPoint!, TestContext.Current.CancellationToken);
+        using var server = await listener.AcceptAsync(TestContext.Current.CancellationToken);
+
+        var frame = new byte[40];
+        var (read, rounds) = (0, 300);
+        var held = new List<TimeSpan>();
+        var relay = new RelaySocket(server, new UnsentBytes(1 << 20), clock);
+        var reading = relay.ReceiveAsync(
+            (bytes, soonest) =>
+            {
+                lock (held)
+                {
+                    held.Add(clock.GetElapsedTime(soonest));
+                    read += bytes.Length;
+                }
+            }
+        );
+        for (var round = 1; round <= rounds; round++)
+        {
+            client.Send(frame);
+            client.Send(frame);
+            Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref read) == round * 2 * frame.Length, TimeSpan.FromSeconds(10)));
+            Assert.True(SpinWait.SpinUntil(() => relay.Idle, TimeSpan.FromSeconds(10)), "The reader never waited for the client again.");
+            clock.Advance(pause);
+        }
+        client.Shutdown(SocketShutdown.Send);
+        await reading;
+
+        lock (held)
+            Assert.All(held, span => Assert.Equal(TimeSpan.Zero, span));
+    }
 }

@@ -63,7 +63,8 @@ public sealed class RelaySocket
     /// machine's clock (<see cref="TimeProvider.GetTimestamp"/>): as the reader found them where it had waited for them, as a
     /// stall of the realm's process that kept it from them began, or, where they had queued while it was busy with those
     /// before, once it last found the socket empty, or found the read before where that one filled its buffer. It waits for
-    /// the client without a buffer, so that an idle connection holds none, and borrows one only while there is something to read.
+    /// the client without a buffer, so that an idle connection holds none, and borrows one only once the system tells it that
+    /// there is something to read.
     /// </summary>
     public async Task ReceiveAsync(Action<ReadOnlySpan<byte>, long> received)
     {
@@ -82,8 +83,16 @@ public sealed class RelaySocket
                 var buffer = ArrayPool<byte>.Shared.Rent(ReadSize);
                 try
                 {
-                    // Ready at once, or 0 when the client has gone.
-                    var count = await socket.ReceiveAsync(buffer.AsMemory(0, ReadSize), SocketFlags.None);
+                    // Ready at once, or 0 when the client has gone; or nothing yet, where the system told twice of bytes that
+                    // one read took, as it may when a second frame came while the reader was waking for the first. The read
+                    // then waits for the client itself, and what it finds came as it found it, not when the reader woke.
+                    var reading = socket.ReceiveAsync(buffer.AsMemory(0, ReadSize), SocketFlags.None);
+                    var waits = !reading.IsCompleted;
+                    if (waits)
+                        (queued, idle) = (false, true);
+                    var count = await reading;
+                    if (waits)
+                        (idle, found) = (false, time.GetTimestamp());
                     if (count == 0)
                         return;
                     var soonest = queued ? emptied : stalls?.Soonest(found, emptied) ?? found;

@@ -21,14 +21,14 @@ public sealed class HeldTime : FakeTimeProvider
     public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period) =>
         System.CreateTimer(callback, state, dueTime, period);
 
-    /// <summary>
-    /// Moves the clocks on once the realm has taken in all that came before, or a couple of seconds on, as it moved them before
-    /// it waited, where some reader stays busy so long.
-    /// </summary>
+    /// <summary>How long the realm may take to take in what came before, on a machine however busy.</summary>
+    private static readonly TimeSpan SettleWait = TimeSpan.FromSeconds(10);
+
+    /// <summary>Moves the clocks on once the realm has taken in all that came before.</summary>
     public new void Advance(TimeSpan delta)
     {
-        if (Settled is { } settled)
-            SpinWait.SpinUntil(settled, TimeSpan.FromSeconds(2));
+        if (Settled is { } settled && !SpinWait.SpinUntil(settled, SettleWait))
+            throw new TimeoutException($"The realm had not taken in what came before the clock moved within {SettleWait.TotalSeconds} s.");
         base.Advance(delta);
     }
 
