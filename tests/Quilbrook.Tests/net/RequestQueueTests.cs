@@ -55,7 +55,9 @@ public class RequestQueueTests : WebTest
     {
         server.Script = _ => answer;
         Queue(1);
-        Pump(() => outcomes.Count > 0, seconds + 3, patience: answer is null ? 500 : 2000);
+        // A server that answers, or hangs up, ends every try: the steps wait for that however busy the machine, where a try
+        // still on its way once its patience was spent left the stepped clock to run on for as long as it took.
+        Pump(() => outcomes.Count > 0, seconds + 3, patience: answer is null ? 500 : 60_000);
 
         Assert.InRange(Clock.RealTime, seconds, seconds + 3);
         Assert.Equal(4, server.Requests.Count(sent => sent.Path == "/api/Echo"));

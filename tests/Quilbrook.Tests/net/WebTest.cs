@@ -18,6 +18,12 @@ public abstract class WebTest : EngineTest
     protected readonly NManagerBase manager;
     protected readonly List<string> log = [];
 
+    /// <summary>How long a request that the game sent may take to reach the scripted server, on a machine however busy.</summary>
+    private static readonly TimeSpan ArrivalWait = TimeSpan.FromSeconds(30);
+
+    /// <summary>The transfers that the game has started to the scripted server.</summary>
+    private int sent;
+
     protected WebTest()
     {
         Bake.MountAll();
@@ -32,11 +38,13 @@ public abstract class WebTest : EngineTest
         session.Set_QVL_Gameserver(server.Address);
         session.HeatBeat();
         Log.Written += Record;
+        Http.Starting += Count;
     }
 
     public override void Dispose()
     {
         Log.Written -= Record;
+        Http.Starting -= Count;
         MUrl.logEnable = false;
         server.Dispose();
         base.Dispose();
@@ -45,14 +53,28 @@ public abstract class WebTest : EngineTest
 
     protected static string Reply(string json) => ScriptedServer.Ok($$"""{"Data":"{{AES256Cipher.AES_encrypt(json, Key, Iv)}}"}""");
 
-    /// <summary>Steps in tenths of a second, giving each transfer a moment of real time to end.</summary>
+    /// <summary>
+    /// Steps in tenths of a second, giving each transfer <paramref name="patience"/> of real time from its start to end, and
+    /// stepping only once the scripted server has heard every request sent to it: on a busy machine a request may still be on
+    /// its way when its patience is spent, and the game would give it up, or go on with its tries, before the server heard it.
+    /// </summary>
     protected void Pump(Func<bool> until, float seconds = 10, int patience = 2000)
     {
         for (var end = Clock.RealTime + seconds; !until(); World.Step(0.1f))
         {
             Assert.True(Clock.RealTime < end, $"Still waiting after {seconds} s.");
             Http.AwaitTransfers(TimeSpan.FromMilliseconds(patience));
+            Assert.True(
+                SpinWait.SpinUntil(() => server.Requests.Count >= sent, ArrivalWait),
+                $"The server heard {server.Requests.Count} of the {sent} requests sent to it."
+            );
         }
+    }
+
+    private void Count(string url, IReadOnlyDictionary<string, string>? headers)
+    {
+        if (url.StartsWith(server.Address, StringComparison.Ordinal))
+            sent++;
     }
 
     private void Record(LogLevel level, string line) => log.Add(line);
