@@ -100,6 +100,7 @@ public partial class NStageData
                 return wave;
         return null;
     }
+
     public List<int> m_StageScenePathList =>
         Given(m_StageScenePath0, m_StageScenePath1, m_StageScenePath2, m_StageScenePath3, m_StageScenePath4);
 
