@@ -242,12 +242,14 @@ public sealed partial class DuelCallTests
     {
         Forging();
         var (duel, annPeer, boPeer) = TwoInIntro();
-        var hero = With(DuelHandlers.Heroes).First();
+        var side = With(DuelHandlers.Heroes);
+        var hero = side.First();
         var foe = duel.AnnSide().Cards.MaxBy(card => card.Hp)!;
         var attack = AttackOf(hero.Sheet);
         var cast = hero.Sheet.Casts[attack];
         // Twice a second at the most for the fight's buffs, and at least a second apart.
         Assert.InRange(cast.Period, 2, 4);
+        var period = hero.Sheet.RoomTime(hero.Sheet.AttackPeriodAmong([.. side.Select(each => each.Sheet)], cast.Period));
         int Attacks(int hits)
         {
             for (var hit = 0; hit < hits; hit++)
@@ -255,13 +257,16 @@ public sealed partial class DuelCallTests
             return Relayed(boPeer, annPeer);
         }
 
-        // The moment that the battles begin, an attack; a second after and two seconds after, the same attack told again, its
-        // hero held up on its way to the foe: each takes the place of the one before, which has carried nothing yet.
+        // Once the attack's gauge, empty as the battles begin, has filled, an attack; a third and two thirds of its period
+        // after, before the gauge could fill again, the same attack told again, its hero held up on its way to the foe: each
+        // takes the place of the one before, which has carried nothing yet. The room has taken each in before the clock moves.
         BattlesBegin();
+        Machine.Advance(period);
         for (var told = 0; told < 3; told++)
         {
             boPeer.Send(Cast(hero.CardSeq, attack, foe.CardSeq));
-            Later(seconds: 1);
+            Assert.Equal(0, Relayed(boPeer, annPeer));
+            Machine.Advance(period / 3);
         }
         // Once the hero has walked into reach of the foe, the attack lands with all its strikes, and no more.
         SidesMeet();

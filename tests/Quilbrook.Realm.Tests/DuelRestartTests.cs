@@ -178,15 +178,24 @@ public sealed class DuelRestartTests : EngineTest
         DuelPeer BoPeer
     );
 
+    /// <summary>
+    /// How far the realm's clock is set back while the two accept their pair: the realm runs on the machine's own clock, and on
+    /// a busy machine the calls by which a realm just started pairs the two and takes both accepts may outlast the window.
+    /// </summary>
+    private static readonly TimeSpan AcceptHold = TimeSpan.FromMinutes(10);
+
     /// <summary>Pairs the two, starts both duels and seats both games, which get ready; the fight has begun and the intros have closed.</summary>
     private Duel Begin()
     {
         ann.Call(new PvpManualMatching());
         bo.Call(new PvpManualMatching());
         var boFound = bo.Call(new PvpManualState());
+        // From the pairing until both have accepted, the realm's clock stands back, so that no slow call spends their window.
+        ann.Order(FormattableString.Invariant($"clock -{AcceptHold.TotalSeconds}"));
         bo.Call(new PvpManualGameAccept());
         var annFound = ann.Call(new PvpManualState());
         ann.Call(new PvpManualGameAccept());
+        ann.Order(FormattableString.Invariant($"clock +{AcceptHold.TotalSeconds}"));
         Assert.Equal(NPvpManualState.Play, ann.Call(new PvpManualState()).pvpManualState);
         Assert.Equal(NPvpManualState.Play, bo.Call(new PvpManualState()).pvpManualState);
         var annStart = ann.Call(Start(annFound));
