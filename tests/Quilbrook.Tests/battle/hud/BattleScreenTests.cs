@@ -385,6 +385,32 @@ public sealed class BattleScreenTests : StageTest
     }
 
     [Fact]
+    public void TheHeroesRowIsDrawnAheadOfTheFrameInWhichTheLastHeroLandsSoThatTheFrameThatFillsItDrawsNothingAnew()
+    {
+        Enlist(2);
+        AddWave([Monster()]);
+        var list = new DrawList();
+        OpenBattlefield();
+        Game.SetBattleEnable(false);
+        // The glows of the skills that are ready come on with the hero's state, as they do later in the fight.
+        Hud.m_DeckInfoGuiList.ForEach(panel => panel.m_SpSkillEnableList = []);
+        var drawn = new List<long>();
+        StepUntil(
+            () =>
+            {
+                list.Build();
+                drawn.Add(list.DrawnPixels);
+                return Hud.m_DeckInfoGuiList.Exists(panel => panel.m_AttachPlayer is not null);
+            },
+            seconds: 20
+        );
+
+        Assert.Equal(2, Hud.m_DeckInfoGuiList.Count(panel => panel.Node.ActiveInHierarchy));
+        // The row's art and the heroes' pictures, icons and glyphs were drawn in the frames before, unseen.
+        Assert.True(drawn[^1] == 0, $"pixels drawn frame by frame: {string.Join(", ", drawn)}");
+    }
+
+    [Fact]
     public void TheTacticsButtonsGlowIsDrawnAsTheBattleLoadsSoThatTheFightsBeginningDrawsNoneOfIt()
     {
         var list = LoadedAsInAWindow();

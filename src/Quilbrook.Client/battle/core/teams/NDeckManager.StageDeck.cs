@@ -35,6 +35,7 @@ public partial class NDeckManager
 
     public IEnumerator SpawnRaidCo()
     {
+        ShowDeckAhead(TroopType.Troop_Raid);
         yield return TroopSpawnDeckCo(TroopType.Troop_Raid);
         NLoadingBlockGui.CloseLoadingBlockGui();
     }
@@ -45,16 +46,12 @@ public partial class NDeckManager
         if (NCardTroopInven.sm_Instance is null)
             yield break;
 
-        var troopNo = HasSingleDeck(BattleStatus.Mode) ? FirstTroop : SelectedTroop;
+        var troopNo = SpawnedTroop;
         var deck = DeckOf(troopType, troopNo);
         PreparePlayerFormation(0, troopType, troopNo);
         foreach (var hero in deck)
         {
-            if (
-                !IsSlotFreeFor(hero, troopType, troopNo)
-                || !NStageInstance.CheckSpawnCardInst(NStageInstance.Stage, hero)
-                || IsReplaced(hero, troopType)
-            )
+            if (!Lands(hero, troopType, troopNo))
                 continue;
             if (SpawnHero(hero, troopType, troopNo) is { } unit && IsForeignToDragonTower(hero))
                 Grant(unit, Tables.FindBuffData(ForeignElementBuff), target: unit)?.m_BuffValue = ForeignElementValue;
@@ -94,10 +91,31 @@ public partial class NDeckManager
     private IEnumerator SpawnWithGuests(TroopType troopType)
     {
         ClearPlayerList();
+        ShowDeckAhead(troopType);
         yield return SpawnOverrideDeckCo(0);
         yield return TroopSpawnDeckCo(troopType);
         NLoadingBlockGui.CloseLoadingBlockGui();
     }
+
+    /// <summary>
+    /// Has the row of hero panels show the troop's heroes that are to land, unseen, from the frame in which the battle loads,
+    /// so that the frame in which the last of them lands, which fills the row, finds their pictures drawn.
+    /// </summary>
+    private void ShowDeckAhead(TroopType troopType)
+    {
+        if (NCardTroopInven.sm_Instance is null)
+            return;
+        var troopNo = SpawnedTroop;
+        Hud?.ShowDeckAhead(DeckOf(troopType, troopNo).Where(hero => Lands(hero, troopType, troopNo)));
+    }
+
+    /// <summary>The troop of the player's deck that the battle brings.</summary>
+    private static NTroopsNo SpawnedTroop => HasSingleDeck(BattleStatus.Mode) ? FirstTroop : SelectedTroop;
+
+    private bool Lands(NCardInstance hero, TroopType troopType, NTroopsNo troopNo) =>
+        IsSlotFreeFor(hero, troopType, troopNo)
+        && NStageInstance.CheckSpawnCardInst(NStageInstance.Stage, hero)
+        && !IsReplaced(hero, troopType);
 
     private static bool HasSingleDeck(NGameMode mode) =>
         mode

@@ -59,9 +59,7 @@ public partial class NDeckInfoGui : NVitalGauge
             return;
         }
 
-        (m_ActiveSkillDataList, m_UltimateSkillData) = ([.. row.m_ActiveSkillDatas], row.m_UltimateSkillData);
-        m_SuccessorSkillData = hero.IsSuccessor ? row.m_SuccessorSkill : null;
-        m_objSkillLock?.Active = m_UltimateSkillData is not null && row.m_InitGrade < NConstantsCS.SkillDefine.MIN_CARD_GRADE;
+        TakeSkills(hero, row);
         if ((int)row.m_Attribute < m_ColorAttributeList.Length)
             m_spAttribute?.Color = m_ColorAttributeList[(int)row.m_Attribute];
         ShowPortrait(hero);
@@ -82,6 +80,29 @@ public partial class NDeckInfoGui : NVitalGauge
             return;
         foreach (var icon in m_IconSkillList)
             m_SkillCoolGuiAhead.Add(CopySkillCoolGui(icon));
+    }
+
+    /// <summary>
+    /// Shows a hero of the deck that is about to land while the row is faded out and no panel is filled, so that a painting
+    /// before the frame that fills the row draws the hero's portrait, element, name, level and skill icons onto the GUI's sheet
+    /// unseen: the frame in which the fifth hero of a guild war landed drew and sent some sixty pictures and glyph sets, a third
+    /// of a megabyte. The filling shows all of it again, for the hero that the panel is given.
+    /// </summary>
+    public void ShowAhead(NCardInstance hero)
+    {
+        if (hero.CardData is not { } row)
+            return;
+        ShowLooks(row, row.m_Attribute);
+        m_Level?.Text = hero.LevelNoLimit.ToString();
+        TakeSkills(hero, row);
+        ShowPortrait(hero);
+        foreach (var (button, icon) in m_IconSkillList.Index())
+        {
+            var skill = SkillOfButton(button);
+            icon.Node.Parent?.Active = skill is not null;
+            if (skill is not null)
+                icon.ShowSkill(skill);
+        }
     }
 
     public void EnableSkillGui(bool enable)
@@ -162,6 +183,13 @@ public partial class NDeckInfoGui : NVitalGauge
             overlay.SetReserveActive();
         else
             overlay.SetDisable();
+    }
+
+    private void TakeSkills(NCardInstance hero, NCardData row)
+    {
+        (m_ActiveSkillDataList, m_UltimateSkillData) = ([.. row.m_ActiveSkillDatas], row.m_UltimateSkillData);
+        m_SuccessorSkillData = hero.IsSuccessor ? row.m_SuccessorSkill : null;
+        m_objSkillLock?.Active = m_UltimateSkillData is not null && row.m_InitGrade < NConstantsCS.SkillDefine.MIN_CARD_GRADE;
     }
 
     private NSkillData? SkillOfButton(int button) =>

@@ -1,4 +1,5 @@
 using Quilbrook.App;
+using Quilbrook.Data;
 using Quilbrook.Heroes;
 
 namespace Quilbrook.Battle;
@@ -43,12 +44,18 @@ public partial class NVitalGauge : NGuiAttachment
         (m_AttachPlayer, m_AttachObj) = (nPlayer, nPlayer.Node);
         m_Offset = Vector3.Up * (nPlayer.GetHeight() + m_Headroom);
         UpdateLevel(nPlayer.m_CardInstance is { LevelNoLimit: >= 1 } ? 0 : 1);
-        m_Pic?.ShowPortrait(nPlayer.CardData);
-        m_TxName?.Text = nPlayer.CardData?.GetCardNameNS() ?? "";
-        // The element's name as a text: formatting the enumeration compiled its formatter on first use, in a battle's frame.
-        m_Element?.SpriteName = $"elemental_{nPlayer.m_Attribute.ToString()}";
+        ShowLooks(nPlayer.CardData, nPlayer.m_Attribute);
         m_TxTotalDmg?.Node.Active = false;
         m_TxTotalRecover?.Node.Active = false;
+    }
+
+    /// <summary>The hero's portrait, name and element.</summary>
+    protected void ShowLooks(NCardData? row, NAttribute element)
+    {
+        m_Pic?.ShowPortrait(row);
+        m_TxName?.Text = row?.GetCardNameNS() ?? "";
+        // The element's name as a text: formatting the enumeration compiled its formatter on first use, in a battle's frame.
+        m_Element?.SpriteName = $"elemental_{element.ToString()}";
     }
 
     /// <summary>Shows a level or, for 0, the unit's own with what its buffs add.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Battle;
 
 // The row of hero panels.
@@ -40,14 +42,37 @@ public partial class NSceneGameRootGui
     /// </summary>
     public void BringDeckInfoGuiToLife()
     {
-        if (m_DeckInfoFrame?.Get<Widget>() is not { Alpha: 0 } || m_DeckInfoGuiList.Exists(panel => panel.m_AttachPlayer is not null))
+        if (!IsDeckInfoToCome)
             return;
         foreach (var panel in m_DeckInfoGuiList)
         {
             panel.Node.Active = true;
             panel.PrepareAhead();
         }
+        // The art that every panel shares goes onto the GUI's sheet with the load's frame.
+        m_DeckInfoFrame?.Get<Widget>()?.DrawsArtFadedOut = true;
     }
+
+    /// <summary>
+    /// Shows the heroes that are about to land in the panels while the row is still faded out and none is filled, one in each,
+    /// so that the next painting draws their pictures and glyphs unseen, ahead of the frame that fills the row. The filling
+    /// gives every panel its own hero again.
+    /// </summary>
+    public void ShowDeckAhead(IEnumerable<NCardInstance> heroes)
+    {
+        if (!IsDeckInfoToCome)
+            return;
+        foreach (var (panel, hero) in m_DeckInfoGuiList.Zip(heroes))
+        {
+            panel.Node.Active = true;
+            panel.ShowAhead(hero);
+        }
+        m_DeckInfoFrame?.Get<Widget>()?.DrawsArtFadedOut = true;
+    }
+
+    /// <summary>The row is faded out, which shows none of it, and none of its panels is filled.</summary>
+    private bool IsDeckInfoToCome =>
+        m_DeckInfoFrame?.Get<Widget>() is { Alpha: 0 } && !m_DeckInfoGuiList.Exists(panel => panel.m_AttachPlayer is not null);
 
     public void EnableSkillGui(NPlayer nPlayer, bool enableFalg) => FindDeckInfoGui(nPlayer)?.EnableSkillGui(enableFalg);
 
