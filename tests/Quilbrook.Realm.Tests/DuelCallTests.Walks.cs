@@ -442,6 +442,65 @@ public sealed partial class DuelCallTests
     }
 
     /// <summary>
+    /// The same hero, its store of Thistle's dry, walks on toward Ann's side, as Bo's game tells every fifth of a second, and
+    /// Sorrel's harpoon throws it back on the way, which holds it from walking while it flies: Ann's bleed ticks, sent twice
+    /// as often as a walk covers the bleed's stretch, land beyond Thistle's store once a stretch of the throw's way and of the
+    /// walk before and after it, where the room counted the hero as walking at its fastest all through the throw as well.
+    /// </summary>
+    [Fact]
+    public void A_bleed_hurts_a_walking_foe_that_a_throw_stops_for_the_throws_way_and_none_of_the_walk_that_it_stopped()
+    {
+        Forging();
+        var sorrel = RealmContent
+            .Tables.DATA_CARD_MAP.Values.Where(row => row.m_CardGroup == SorrelGroup)
+            .MaxBy(row => row.m_InitGrade)!
+            .m_CardIndex;
+        var (duel, annPeer, boPeer, thistle, foe, walker, drained) = PatchDrained(
+            out var sheet,
+            out var tick,
+            out var pace,
+            joining: sorrel
+        );
+        SessionKey = duel.Ann;
+        var side = With(DuelHandlers.Heroes);
+        var thrower = side.Single(hero => hero.CardIndex == sorrel);
+        var (harpoon, shape) = thrower.Sheet.Casts.Single(cast => cast.Value.Slide.Way > 0);
+        var wound = (int)sheet.StepBoundOn(sheet.UltimateKey, walker, [.. side.Select(hero => hero.Sheet)]);
+        var (step, holds) = (sheet.Casts[sheet.UltimateKey].Step, thrower.Sheet.RoomTime(shape.SlideHolds));
+        Assert.InRange(walker.Walk * holds.TotalSeconds / step, 2, double.PositiveInfinity);
+
+        // Half a second of walk, the throw, and the walk on for as long as the throw held it and a quarter of a second more.
+        var apart = TimeSpan.FromSeconds(step / walker.Walk / 2);
+        var (throwAt, end) = (TimeSpan.FromSeconds(0.5), TimeSpan.FromSeconds(0.75) + holds);
+        var (elapsed, sent, landed, thrown) = (TimeSpan.Zero, 0, 0, false);
+        for (var told = TimeSpan.Zero; elapsed < end; elapsed += apart, sent++)
+        {
+            if (elapsed >= told)
+            {
+                Approaches(boPeer, annPeer, foe.CardSeq);
+                told += TimeSpan.FromSeconds(0.2);
+            }
+            if (!thrown && elapsed >= throwAt)
+            {
+                annPeer.Send(Cast(thrower.CardSeq, harpoon, foe.CardSeq));
+                annPeer.Send(Hit(foe.CardSeq, thrower.CardSeq, 1, skill: harpoon));
+                Assert.Equal(1, Relayed(annPeer, boPeer));
+                (thrown, landed) = (true, 0);
+            }
+            Machine.Advance(apart);
+            annPeer.Send(Hit(foe.CardSeq, thistle, wound, skill: sheet.UltimateKey));
+            landed += Relayed(annPeer, boPeer);
+        }
+        Assert.InRange(drained + sent * wound, 0, foe.Hp - 1);
+        // From the throw on, the throw's way and the walk that it left, and what her store held of less than one tick and
+        // filled with meanwhile.
+        var after = (elapsed - throwAt - holds).TotalSeconds;
+        var stretches = (shape.Slide.Way + walker.Walk * after) / step;
+        var filled = pace * (elapsed - throwAt).TotalSeconds / wound;
+        Assert.InRange(landed, (int)stretches - 1, stretches + filled + 1);
+    }
+
+    /// <summary>
     /// The same hero, its store of Thistle's dry, strikes Ann's Sorrel, which may answer it twice outside any cast of hers; Sorrel
     /// throws it with her harpoon, and her game sends both answers under the harpoon's name. Only the harpoon's strike throws the
     /// hero: the bleed ticks beyond Thistle's store come once a stretch of one throw's way, where the room slid the hero once

@@ -143,6 +143,9 @@ public static class BuffKinds
     /// <summary>The kind slides its wearer across the field, pushed or pulled, at its value's speed for as long as it lasts.</summary>
     public static bool Slides(NBuffType type) => Sliding.Contains(type);
 
+    /// <summary>The kind slides its wearer and holds it from walking while it does, so that the slide interrupts its walk.</summary>
+    public static bool HoldsWhileItSlides(NBuffType type) => Sliding.Contains(type) && BuffTraits.RootingUntilActive.Contains(type);
+
     /// <summary>The kind hurts its wearer as it walks, each time that it has covered the buff's distance.</summary>
     public static bool HurtsByTheStep(NBuffType type) => Stepping.Contains(type);
 

@@ -362,23 +362,31 @@ public sealed partial class DealLedger<TUnit, TSide>(
     /// <param name="started">When the cast that carried the hit started on the foe at the soonest.</param>
     private void Slides(UnitSheet sheet, int skill, TUnit dealer, TUnit to, long spent, TimeSpan started, TimeSpan now)
     {
-        if (sheet.Casts.GetValueOrDefault(skill)?.Slide is not { Way: > 0 } slide)
+        if (sheet.Casts.GetValueOrDefault(skill) is not { Slide.Way: > 0 } cast)
             return;
+        var slide = cast.Slide;
         // The dealer's game played the slide as the hit landed there, as long before the room heard it as the frames' delays,
         // but not before that game began the cast, which it plays from the room's relay of its start.
         var landed = now - leeway > started ? now - leeway : started;
         landed = landed > begun ? landed : begun;
         var spans = slid.TryGetValue(to, out var kept) ? kept : slid[to] = [];
-        spans.Add((now, now + leeway + sheet.RoomTime(slide.Seconds), slide.Way, landed));
+        // A throw that holds the foe from walking held it from a moment between the soonest it landed, earlier still by what
+        // the realm held the frame, and the room's hearing of it.
+        var thrown = landed - held > begun ? landed - held : begun;
+        spans.Add((now, now + leeway + sheet.RoomTime(slide.Seconds), slide.Way, landed, thrown, sheet.RoomTime(cast.SlideHolds)));
         reaches.Clear();
         Rescheduled(to, landed, (dealer, spent));
     }
 
     /// <summary>
     /// The slides that hits brought upon each unit, in their order: from when the room heard each, for as long as it may bring
-    /// what hurts the unit at each stretch, how far it may have moved the unit, and the soonest that it did.
+    /// what hurts the unit at each stretch, how far it may have moved the unit, the soonest that it did, the soonest that it
+    /// may have held the unit from walking and for how long (none for a slide through which the unit walks on).
     /// </summary>
-    private readonly Dictionary<TUnit, List<(TimeSpan From, TimeSpan Until, double Way, TimeSpan Landed)>> slid = [];
+    private readonly Dictionary<
+        TUnit,
+        List<(TimeSpan From, TimeSpan Until, double Way, TimeSpan Landed, TimeSpan Thrown, TimeSpan Holds)>
+    > slid = [];
 
     /// <summary>
     /// The most that a hit of the dealer's skill on the unit may carry then: the skill's bound on that unit, or what a buff that
@@ -819,30 +827,60 @@ public sealed partial class DealLedger<TUnit, TSide>(
     /// <summary>
     /// How far the unit may have walked from then until now, by what its own game told, at its fastest walk and no further than
     /// a move sent it, and as far as the slides that hits brought upon it in that time moved it: the dealer's game walks it
-    /// only once the room has relayed its word, so no walk of it there comes before the room heard of it.
+    /// only once the room has relayed its word, so no walk of it there comes before the room heard of it. A throw that holds
+    /// the unit interrupts its walk for as long as it flies, somewhen between the soonest that it landed and the room's hearing
+    /// of it, so the walk counts none of the time that it held the unit however it fell; a unit that the throw did not hold
+    /// (one that shakes it off, or that is freed of it early) walked on instead of flying, so each throw counts the farther
+    /// of its way and the walk that it would have stopped.
     /// </summary>
     private double WalkedSince(TUnit unit, TimeSpan from, TimeSpan now)
     {
         if (!standing.TryGetValue(unit, out var own))
             return 0;
         var slides = 0.0;
+        List<(TimeSpan Soonest, TimeSpan Latest, TimeSpan Holds, double Way)> throws = [];
         if (slid.TryGetValue(unit, out var slidden))
             foreach (var slide in slidden)
                 if (slide.Until >= from && slide.From <= now)
+                {
                     slides += slide.Way;
-        var (told, walked) = (false, 0.0);
+                    // Throws whose spans may overlap may have held the unit at once: only the first of them counts.
+                    if (slide.Holds > TimeSpan.Zero && (throws is not [.., var last] || last.Latest + last.Holds <= slide.Thrown))
+                        throws.Add((slide.Thrown, slide.From, slide.Holds, slide.Way));
+                }
+        var (told, walked, stopped) = (false, 0.0, new double[throws.Count]);
         if (walks.TryGetValue(unit, out var spans))
             foreach (var span in spans)
                 if (span.Until >= from && span.From <= now)
                 {
                     told = true;
-                    walked += Math.Min(
-                        span.Way,
-                        own.Sheet.Walk
-                            * Math.Max(((span.Until < now ? span.Until : now) - (span.From > from ? span.From : from)).TotalSeconds, 0)
-                    );
+                    var (start, end) = (span.From > from ? span.From : from, span.Until < now ? span.Until : now);
+                    var open = Math.Max((end - start).TotalSeconds, 0);
+                    for (var each = 0; each < throws.Count; each++)
+                    {
+                        var still = HeldWithin(throws[each], start, end);
+                        stopped[each] += own.Sheet.Walk * still;
+                        open -= still;
+                    }
+                    walked += Math.Min(span.Way, own.Sheet.Walk * Math.Max(open, 0));
                 }
+        for (var each = 0; each < throws.Count; each++)
+            walked += Math.Max(stopped[each] - throws[each].Way, 0);
         return told ? slides + walked : slides;
+    }
+
+    /// <summary>
+    /// The least time that a throw held the unit within the span, wherever between its soonest and latest it began: the most
+    /// of the span's walk that it certainly stopped.
+    /// </summary>
+    private static double HeldWithin((TimeSpan Soonest, TimeSpan Latest, TimeSpan Holds, double Way) thrown, TimeSpan start, TimeSpan end)
+    {
+        double Within(TimeSpan began)
+        {
+            var (a, b) = (began > start ? began : start, began + thrown.Holds < end ? began + thrown.Holds : end);
+            return Math.Max((b - a).TotalSeconds, 0);
+        }
+        return Math.Min(Within(thrown.Soonest), Within(thrown.Latest));
     }
 
     /// <summary>What takes the way that a unit may have walked from one moment until another, as <see cref="WalkedSince"/> counts it.</summary>

@@ -139,6 +139,13 @@ public sealed record SkillCast(
     public (double Way, double Seconds) Slide { get; init; }
 
     /// <summary>
+    /// How long in its game's seconds the slide of a strike holds the unit that it strikes from walking: a knock-back or a
+    /// throw stops the unit's walk while it flies, and its walk goes on only once the throw is over. None for a glide or a
+    /// drag, through which the unit walks on, and where nothing slides.
+    /// </summary>
+    public double SlideHolds { get; init; }
+
+    /// <summary>
     /// The kind of what a cast leaves behind that hurts at each stretch of its wearer's way, where it is all of one kind that a
     /// wearer bears once at a time, as each new one of the kind takes the place of the last or stacks onto it, whoever laid
     /// them: such harms of every cast on one wearer hurt it once a stretch together. None where each cast's hurt on its own.

@@ -408,6 +408,7 @@ public static partial class UnitSheetBuilding
             };
             // One that deals nothing to anyone leaves nothing that ticks either, whatever its buffs do each frame.
             var strikesNothing = kind != CastKind.Attack && StrikesNothingOf(stats, skill, level, formStrikesBy);
+            var (slide, holds) = SlideOf(skill, level);
             var cast = new SkillCast(
                 kind,
                 LandingsOf(skill, timeline.Strikes > 0) * strikes,
@@ -438,7 +439,8 @@ public static partial class UnitSheetBuilding
                 Step = StepOf(skill, level),
                 StepLasts = FieldFreezes * StepTimeOf(skill, level),
                 StepKind = StepKindOf(skill, level),
-                Slide = SlideOf(skill, level),
+                Slide = slide,
+                SlideHolds = holds,
                 Flies = skill.m_ProjectileDataId != 0,
                 TakesTurn = kind == CastKind.Ultimate || (kind == CastKind.Active && card?.HasActiveSkill(skill) == true),
             };
@@ -592,19 +594,23 @@ public static partial class UnitSheetBuilding
 
     /// <summary>
     /// The farthest that a buff of the skill slides a unit that it strikes, at its speed for as long as it lasts at the skill's
-    /// level, and that time; none where no buff of it slides its wearer.
+    /// level, and that time; and how long that buff holds the unit from walking meanwhile, where it stops the unit's walk. None
+    /// where no buff of it slides its wearer.
     /// </summary>
-    private static (double Way, double Seconds) SlideOf(NSkillData skill, int level) =>
+    private static ((double Way, double Seconds) Slide, double Holds) SlideOf(NSkillData skill, int level) =>
         BuffsOf(skill)
             .Where(buff => BuffKinds.Slides(buff.BuffTypeData!.m_BuffType))
             .Select(buff =>
                 (
-                    Way: (double)Math.Max(buff.m_BuffValue, buff.GetBuffValue(0, 0, 0, level)) * buff.GetBuffTime(0, 0, 0, level),
-                    Seconds: (double)buff.GetBuffTime(0, 0, 0, level)
+                    Slide: (
+                        Way: (double)Math.Max(buff.m_BuffValue, buff.GetBuffValue(0, 0, 0, level)) * buff.GetBuffTime(0, 0, 0, level),
+                        Seconds: (double)buff.GetBuffTime(0, 0, 0, level)
+                    ),
+                    Holds: BuffKinds.HoldsWhileItSlides(buff.BuffTypeData!.m_BuffType) ? (double)buff.GetBuffTime(0, 0, 0, level) : 0
                 )
             )
             .DefaultIfEmpty()
-            .MaxBy(slide => slide.Way);
+            .MaxBy(slide => slide.Slide.Way);
 
     /// <summary>The fastest that any hero walks, in the field's distance a second, twice over for the fight's buffs.</summary>
     private static double MostSpeed() =>
