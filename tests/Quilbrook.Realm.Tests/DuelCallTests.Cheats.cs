@@ -119,13 +119,22 @@ public sealed partial class DuelCallTests
             return Relayed(boPeer, annPeer);
         }
 
-        // Hits of a skill that its unit was never heard to start pass none; within a cast, as many as it strikes.
+        // Hits of a skill that its unit was never heard to start pass none; within a cast, as many as it strikes. Each refusal
+        // tells the rule that refused it, with its figures.
         Assert.Equal(0, Flood());
+        Assert.StartsWith($"no open cast of skill {cheater.Skill} carries {blow} (", LastCause());
+        Assert.EndsWith("; none heard", LastCause());
         boPeer.Send(Cast(cheater.CardSeq, cheater.Skill, foe.CardSeq));
         Assert.Equal(cast.Strikes, Flood());
+        Assert.Contains($"; a cast of {cheater.Skill} heard at ", LastCause());
+        Assert.Contains($", strikes {cast.Strikes} of {cast.Strikes} ", LastCause());
         // A second cast sooner than the skill's cooldown allows carries nothing, nor one of another unit's skill.
         boPeer.Send(Cast(cheater.CardSeq, cheater.Skill, foe.CardSeq));
         Assert.Equal(0, Flood());
+        Assert.Contains(
+            Duels.Refusals.All,
+            refusal => refusal.Cause?.StartsWith($"a start of {cheater.Skill} with its gauge 0.", StringComparison.Ordinal) == true
+        );
         Later(seconds: (int)Math.Ceiling(cast.Period));
         boPeer.Send(Cast(cheater.CardSeq, cheater.Skill, foe.CardSeq));
         Assert.Equal(cast.Strikes, Flood());
@@ -736,6 +745,9 @@ public sealed partial class DuelCallTests
             sender.Send(Hit(foe, hero.CardSeq, 1, skill: skill));
         return Relayed(sender, watcher);
     }
+
+    /// <summary>The cause that the room's rule told of the last frame that it refused.</summary>
+    private string? LastCause() => Duels.Refusals.All[^1].Cause;
 
     /// <summary>How many hits the watching game heard of what the sender sent before a chat line after them.</summary>
     private static int Relayed(DuelPeer sender, DuelPeer watcher)

@@ -244,6 +244,8 @@ public sealed partial class DuelCallTests
         boPeer.Send(Cast(dealer.CardSeq, refused, target.CardSeq));
         boPeer.Send(Hit(target.CardSeq, dealer.CardSeq, blow, skill: refused));
         Assert.Equal(0, Relayed(boPeer, annPeer));
+        Assert.StartsWith($"hits of {blow} carried by a cast of {refused} heard at ", LastCause());
+        Assert.Contains($": the store for unit {target.CardSeq} held ", LastCause());
         if (others[^1].At > struck)
             Order(FormattableString.Invariant($"clock +{others[^1].At - struck:F2}"));
         foreach (var (hero, skill, strike, _) in others)

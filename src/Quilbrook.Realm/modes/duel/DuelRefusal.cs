@@ -8,14 +8,14 @@ namespace Quilbrook.Realm;
 
 /// <summary>
 /// A frame that a duel room refused: in which room, from whose game, why, how far into the fight (negative before it opened),
-/// and what the frame said.
+/// what the frame said, and the cause that the room's rule told, with its figures, where it told one.
 /// </summary>
-public sealed record DuelRefusal(ulong Room, ulong UserSeq, string What, TimeSpan IntoFight, string Frame)
+public sealed record DuelRefusal(ulong Room, ulong UserSeq, string What, TimeSpan IntoFight, string Frame, string? Cause = null)
 {
     public override string ToString() =>
         string.Create(
             CultureInfo.InvariantCulture,
-            $"room {Room} refused {What} from player {UserSeq}, {IntoFight.TotalSeconds:0.000} s into the fight: {Frame}"
+            $"room {Room} refused {What} from player {UserSeq}, {IntoFight.TotalSeconds:0.000} s into the fight{(Cause is null ? "" : $" ({Cause})")}: {Frame}"
         );
 
     /// <summary>

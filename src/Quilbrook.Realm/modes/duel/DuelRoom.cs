@@ -434,7 +434,7 @@ public sealed class DuelRoom
             && units[action.CardSeq] is { Hp: > 0, Sheet: { } sheet }
             && dealt?.Casts(action.CardSeq, sheet, (int)action.SkillKey, now) == false
         )
-            Suspect(seat, "a skill started sooner than its unit can start it", action, now);
+            Suspect(seat, "a skill started sooner than its unit can start it", action, now, dealt.Refusal);
         Broadcast(
             new SC_RoomAction_Res
             {
@@ -489,23 +489,24 @@ public sealed class DuelRoom
             var attacker = units[hit.AttkerSeq];
             // The life that a form adds is the form's, neither a heal of the unit's skill nor counted in its pace.
             var reshaped = TakesForm(attacker, target, hit, now);
-            if (
-                !reshaped
-                && !WithinBound(
-                    hit,
-                    attacker.Sheet is not { } sheet ? long.MaxValue
-                        : (long)hit.AdDamage + hit.ApDamage > 0
-                            ? dealt!.BoundOf(seat.UserSeq, hit.AttkerSeq, sheet, hit.SkillKey, hit.CardSeq, now)
-                        : sheet.BoundOf(hit.SkillKey)
-                )
-            )
+            var bound =
+                attacker.Sheet is not { } sheet ? long.MaxValue
+                : (long)hit.AdDamage + hit.ApDamage > 0 ? dealt!.BoundOf(seat.UserSeq, hit.AttkerSeq, sheet, hit.SkillKey, hit.CardSeq, now)
+                : sheet.BoundOf(hit.SkillKey);
+            if (!reshaped && !WithinBound(hit, bound))
             {
-                Suspect(seat, "a hit beyond what its unit's skill can deal", request, now);
+                Suspect(
+                    seat,
+                    "a hit beyond what its unit's skill can deal",
+                    request,
+                    now,
+                    $"the bound of skill {hit.SkillKey} on unit {hit.CardSeq} is {bound}"
+                );
                 return;
             }
             if (!reshaped && !WithinPace(seat, attacker, target, hit, now))
             {
-                Suspect(seat, "hits or heals faster than their unit can deal them", request, now);
+                Suspect(seat, "hits or heals faster than their unit can deal them", request, now, dealt!.Refusal);
                 return;
             }
             var life = (long)target.Hp - ((long)hit.AdDamage + hit.ApDamage);
@@ -782,7 +783,7 @@ public sealed class DuelRoom
     private void Begin(TimeSpan now)
     {
         (Began, opened) = (true, now + IntroHold);
-        dealt = new(opened, TimeSpan.FromSeconds(FrameLeeway), thinksAfter: SkillPacing.FightPause);
+        dealt = new(opened, TimeSpan.FromSeconds(FrameLeeway), thinksAfter: SkillPacing.FightPause) { TellsRefusals = true };
         foreach (var seat in seats.Values)
             seat.LastHeard = now;
         foreach (var seat in seats.Values)
@@ -811,16 +812,17 @@ public sealed class DuelRoom
     private void End(ulong winner) => Winner = winner;
 
     /// <summary>
-    /// What no honest game sends is refused, and recorded with the frame; the log tells of it once a duel, however often it
-    /// comes.
+    /// What no honest game sends is refused, and recorded with the frame and the rule's cause with its figures, where the rule
+    /// tells one; the log tells of it, in a line, once a duel, however often it comes.
     /// </summary>
-    private void Suspect(Seat seat, string what, FlatMessage frame, TimeSpan now)
+    private void Suspect(Seat seat, string what, FlatMessage frame, TimeSpan now, string? cause = null)
     {
-        refusals?.Add(new(Key, seat.UserSeq, what, Began ? now - opened : TimeSpan.Zero, DuelRefusal.Describe(frame)));
+        var refusal = new DuelRefusal(Key, seat.UserSeq, what, Began ? now - opened : TimeSpan.Zero, DuelRefusal.Describe(frame), cause);
+        refusals?.Add(refusal);
         if (suspected)
             return;
         suspected = true;
-        Log.Warning($"The duel room {Key} refused {what} from player {seat.UserSeq}, and refuses such frames without a word from now on.");
+        Log.Warning($"The duel {refusal}; it refuses such frames without a word from now on.");
     }
 
     private void Broadcast(FlatMessage message)

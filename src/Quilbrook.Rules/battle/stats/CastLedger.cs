@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Quilbrook.Data;
 
 namespace Quilbrook.Battle;
@@ -504,6 +506,80 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
                 return Lays(cast, target, tick: false, inReach, now);
         }
         return null;
+    }
+
+    /// <summary>
+    /// Why the unit, in the fight since then, could not start the skill now, as <see cref="Casts"/> weighs it: before it was in
+    /// the fight, in no form that holds the skill, or how full its gauge was and what mana it held against the start's cost.
+    /// </summary>
+    public string StartsNone(
+        TUnit unit,
+        UnitSheet sheet,
+        IReadOnlyCollection<UnitSheet> side,
+        int skill,
+        TimeSpan since,
+        TimeSpan now,
+        TimeSpan begun
+    )
+    {
+        if (!sheet.Casts.TryGetValue(skill, out var shape))
+            return $"a start of {skill}, which is none of its unit's skills";
+        if (now < since)
+            return string.Create(
+                CultureInfo.InvariantCulture,
+                $"a start of {skill} before its unit thinks, at {(since - begun).TotalSeconds:0.000} s"
+            );
+        if (!Holds(unit, sheet, shape, now))
+            return $"a start of {skill}, a skill of a form that its unit has not taken or that has ended";
+        var (ready, held, _, pays) = Readiness(unit, sheet, side, skill, shape, since, now);
+        return string.Create(
+            CultureInfo.InvariantCulture,
+            $"a start of {skill} with its gauge {ready:0.000} full, mana {held:0} against {pays:0}, {(due.Contains(unit) ? "an attack due" : "no attack due")}; held {Held.TotalSeconds:0.000} s"
+        );
+    }
+
+    /// <summary>
+    /// Why no open cast of the skill by the unit carried a hit of the amount on the target then, as <see cref="Carries"/> weighs
+    /// them, its moments in seconds after the fight began: each such cast with when it was heard, when its first hit may come and
+    /// when it closes, and what of its strikes and ticks on the target it has carried and may carry by then.
+    /// </summary>
+    public string CarriesNone(
+        TUnit unit,
+        int skill,
+        TUnit target,
+        long amount,
+        (long Strike, long Tick, long Step) bound,
+        Func<TimeSpan, TimeSpan> inReach,
+        TimeSpan now,
+        TimeSpan begun
+    )
+    {
+        string At(TimeSpan moment) => (moment - begun).TotalSeconds.ToString("0.000", CultureInfo.InvariantCulture);
+        var told = new StringBuilder(
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"no open cast of skill {skill} carries {amount} (a strike up to {bound.Strike}, a tick up to {bound.Tick}; held {Held.TotalSeconds:0.000} s)"
+            )
+        );
+        var casts = open.GetValueOrDefault(unit) ?? [];
+        var any = false;
+        foreach (var cast in casts)
+        {
+            if (cast.Skill != skill && !cast.Shape.Carrying.Contains(skill))
+                continue;
+            var (strikes, ticks) = cast.Used.GetValueOrDefault(target);
+            told.Append(
+                CultureInfo.InvariantCulture,
+                $"; a cast of {cast.Skill} heard at {At(cast.At)} (first told {At(cast.Told)}), first hit from {At(cast.FirstHit(playedOn, inReach))}, "
+                    + $"closes {At(cast.Closes)}, strikes {strikes} of {cast.Shape.Strikes} ({cast.StruckBy(playedOn, inReach, now)} come), ticks {ticks} of {cast.Shape.Ticks}"
+            );
+            any = true;
+        }
+        if (!any)
+            told.Append("; none heard")
+                .Append(casts.Count > 0 ? ", the unit's open casts: " : "")
+                .AppendJoin(", ", casts.TakeLast(4).Select(cast => $"{cast.Skill} heard at {At(cast.At)}"));
+        return told.ToString();
     }
 
     /// <summary>

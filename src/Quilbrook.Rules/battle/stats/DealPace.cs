@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quilbrook.Battle;
 
 /// <summary>
@@ -33,6 +35,20 @@ public sealed class DealBudget(DealPace pace, IReadOnlyList<Refill> refills)
     {
         Fill(now);
         return amount <= held;
+    }
+
+    /// <summary>
+    /// What the store holds by then, what a frame that the realm held since <paramref name="from"/> may take beyond that of
+    /// what it dropped while it stood full, up to the amount, and what it fills by each second then: the figures of a refusal.
+    /// </summary>
+    public (double Held, double Dropped, double PerSecond, long Most) Standing(TimeSpan now, TimeSpan from, long amount)
+    {
+        Fill(now);
+        var rate = 0.0;
+        foreach (var refill in refills)
+            if (refill.From <= now)
+                rate = refill.PerSecond;
+        return (held, from < now ? Recoverable(from, amount) : 0, rate, pace.Burst);
     }
 
     /// <summary>A store as this one stands, to try a skill's start on while this one stays as it is.</summary>
@@ -307,12 +323,17 @@ public sealed partial class DealLedger<TUnit, TSide>(
     public bool Deals(TSide side, TUnit dealer, UnitSheet sheet, int skill, TUnit to, long amount, bool heals, TimeSpan now)
     {
         if (now < begun)
+        {
+            if (TellsRefusals)
+                Refusal = "it came before the fight began";
             return false;
+        }
         // A hit comes within a cast of its skill that the dealer's side was heard to start, of those that the sheet holds, or
         // in answer to a hit that its target dealt it.
         var (started, stepped, carried, answering) = (now, (CastLedger<TUnit>.StepTick?)null, (CastLedger<TUnit>.Carry?)null, false);
         var free = heals || sheet.Casts.Count == 0;
-        if (!free && Reached(dealer, sheet, skill, to, now))
+        var reached = !free && Reached(dealer, sheet, skill, to, now);
+        if (reached)
         {
             weighed = (dealer, sheet, skill, to);
             carried = casts.Carries(
@@ -335,7 +356,15 @@ public sealed partial class DealLedger<TUnit, TSide>(
         var taken = free || carried is not null || answering;
         var beyond = taken && stepped is { } step && Walking(to, now) && Spent(step);
         if (!taken || (!beyond && !WithinPace(side, dealer, sheet, skill, to, amount, heals, started, now)))
-            return !heals && (Turned(dealer, sheet, skill, to, amount, now) || Fed(side, dealer, skill, to, amount, now));
+        {
+            if (!heals && (Turned(dealer, sheet, skill, to, amount, now) || Fed(side, dealer, skill, to, amount, now)))
+                return true;
+            if (TellsRefusals)
+                Refusal = taken
+                    ? PaceRefusal(side, dealer, sheet, skill, to, amount, heals, carried, now)
+                    : CarryRefusal(dealer, sheet, skill, to, amount, reached, now);
+            return false;
+        }
         if (carried is { } carry)
             casts.Take(carry);
         else if (answering)
@@ -915,11 +944,17 @@ public sealed partial class DealLedger<TUnit, TSide>(
         var claims = ClaimsTurn(unit, sheet, skill, out var side) && !retold;
         var turns = claims ? TurnsOf(starts, side, sheet, now) : 0;
         if (claims && turns < 1)
+        {
+            if (TellsRefusals)
+                Refusal = string.Create(CultureInfo.InvariantCulture, $"a start of {skill} with its side's turns at {turns:0.00}");
             return false;
+        }
         var cast =
             !UltimateOf(unit, sheet, skill) || retold
                 ? casts.Casts(unit, sheet, SheetsOf(unit, sheet), skill, ThinksFrom(unit, sheet), now, provokes ??= Provokes)
                 : CastsUltimate(unit, sheet, skill, now);
+        if (!cast && TellsRefusals)
+            Refusal = StartRefusal(unit, sheet, skill, now);
         if (cast && claims)
         {
             var cost = TurnsTakenBy(unit, sheet, skill);
