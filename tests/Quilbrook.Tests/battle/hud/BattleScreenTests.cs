@@ -2,6 +2,8 @@ using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
+using Quilbrook.Modes;
+using Quilbrook.Net;
 using Quilbrook.Tutorial;
 using static Quilbrook.Battle.NGameState;
 
@@ -408,6 +410,37 @@ public sealed class BattleScreenTests : StageTest
         Assert.Equal(2, Hud.m_DeckInfoGuiList.Count(panel => panel.Node.ActiveInHierarchy));
         // The row's art and the heroes' pictures, icons and glyphs were drawn in the frames before, unseen.
         Assert.True(drawn[^1] == 0, $"pixels drawn frame by frame: {string.Join(", ", drawn)}");
+    }
+
+    [Fact]
+    public void AnInvasionsTroopBannerHasItsBandDrawnAsTheBattleLoadsSoThatTheFirstWaveDrawsNoneOfIt()
+    {
+        Stage.m_GameMode = NGameMode.Invade;
+        Enlist(1, troop: TroopType.Troop_Invade);
+        var list = new DrawList();
+        OpenBattlefield();
+        Game.SetBattleEnable(false);
+        Foes.Enabled = false;
+        StepUntil(
+            () =>
+            {
+                list.Build();
+                return Current<NPanelInvadeIntroGui>.Instance is not null;
+            },
+            seconds: 20
+        );
+        var band = Current<NPanelInvadeIntroGui>.Instance!.Node.GetAllInChildren<Sprite>().First(sprite => sprite.SpriteName == "hud_band");
+        var drawn = 0L;
+        // Its drawn frames until the band has opened: what they draw anew is its text and its thin rims.
+        for (var frame = 0; frame < 15; frame++)
+        {
+            drawn += list.DrawnPixels;
+            StepFrames();
+            list.Build();
+        }
+
+        Assert.Equal(1, band.Node.Parent!.LocalScale.Y, 0.01f);
+        Assert.True(drawn < band.Size.X * band.Size.Y * Screen.Scale * Screen.Scale, $"{drawn} pixels drawn");
     }
 
     [Fact]

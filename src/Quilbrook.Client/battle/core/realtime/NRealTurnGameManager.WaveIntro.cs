@@ -141,6 +141,19 @@ public partial class NRealTurnGameManager
             AddGameGui(banner);
     }
 
+    /// <summary>
+    /// Has the banner that names an invasion's troops copied, and its band across the screen drawn, on other cores while the
+    /// battle loads, so that the frame that introduces the first wave only brings the copy to life: that frame copied the
+    /// banner and drew and sent its band, 1,280 pixels wide, some six hundred kilobytes.
+    /// </summary>
+    private void ReadyDefenceTroopBanner()
+    {
+        if (GetGameMode() != NGameMode.Invade || BattleEffects.Load(NConstants.NPanelInvadeIntroGui_Path) is not { } banner)
+            return;
+        banner.CopyAhead();
+        Graphic.DrawAhead(banner);
+    }
+
     private void AnnounceBoss()
     {
         if (m_MusicBossObject is { } music)

@@ -28,6 +28,7 @@ public partial class NRealTurnGameManager : NGameManager
         base.OnStart();
         if (NCineConfig.sm_Instance is { } cine)
             cine.m_LockCameraFocus = cine.m_LockFade = NGameOption.sm_Instance is { AutoSkill: true };
+        ReadyDefenceTroopBanner();
     }
 
     protected override void OnFrame()
