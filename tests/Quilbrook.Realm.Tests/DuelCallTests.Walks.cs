@@ -852,7 +852,42 @@ public sealed partial class DuelCallTests
     }
 
     /// <summary>
-    /// Ann fields her strongest Vesper, the two sides trained, and the duel is under way: his barbed bolt, and the first hero
+    /// Ann's Vesper strikes a hero of Bo's that has stood where the fight opened it with his barbed bolt, whose bleed hurts by
+    /// nothing but its wound at each stretch of its wearer's way, and sends ticks of it a tenth of a second apart, each as large
+    /// as the wound: none lands, however much his store for the hero holds, for the hero's game never walked it, where the room
+    /// took them from his store; once Bo's game tells of the hero's walk, they land again.
+    /// </summary>
+    [Fact]
+    public void A_bleed_hurts_a_foe_that_has_stood_where_the_fight_opened_it_by_none_of_its_ticks()
+    {
+        Forging();
+        var (annPeer, boPeer, foe, walker, sheets, barbed, bolt, shape) = VespersBolt(boSetsOff: false);
+        var wound = (int)barbed.Sheet.StepBoundOn(bolt, walker, sheets);
+        Assert.True(shape.WoundsOnlyAsItWalks);
+
+        Later(seconds: 30);
+        annPeer.Send(Cast(barbed.CardSeq, bolt, foe.CardSeq));
+        annPeer.Send(Hit(foe.CardSeq, barbed.CardSeq, 1, skill: bolt));
+        Assert.Equal(1, Relayed(annPeer, boPeer));
+        int Landed()
+        {
+            var landed = 0;
+            for (var tick = 0; tick < 10; tick++)
+            {
+                Machine.Advance(TimeSpan.FromSeconds(0.1));
+                annPeer.Send(Hit(foe.CardSeq, barbed.CardSeq, wound, skill: bolt));
+                landed += Relayed(annPeer, boPeer);
+            }
+            return landed;
+        }
+        Assert.Equal(0, Landed());
+        Approaches(boPeer, annPeer, foe.CardSeq);
+        Assert.InRange(Landed(), 1, 10);
+    }
+
+    /// <summary>
+    /// Ann fields her strongest Vesper, the two sides trained, and the duel is under way, Bo's heroes walking towards Ann's or
+    /// standing where the fight opened them: his barbed bolt, and the first hero
     /// of Bo's side that it is to strike, with the sheets that the room holds of it and of Ann's side.
     /// </summary>
     private (
@@ -864,13 +899,13 @@ public sealed partial class DuelCallTests
         DuelRoom.Hero Barbed,
         int Bolt,
         SkillCast Shape
-    ) VespersBolt()
+    ) VespersBolt(bool boSetsOff = true)
     {
         var vesper = RealmContent
             .Tables.DATA_CARD_MAP.Values.Where(row => row.m_CardGroup == VesperGroup)
             .MaxBy(row => row.m_InitGrade)!
             .m_CardIndex;
-        var (duel, annPeer, boPeer) = TwoFighting(
+        var (duel, annPeer, boPeer) = TwoSeated(
             ann =>
             {
                 Swap(ann, leaving: Grumbold, joining: vesper);
@@ -878,6 +913,17 @@ public sealed partial class DuelCallTests
             },
             AccountOrders.TrainHeroes
         );
+        BothReadyInIntro(duel, annPeer, boPeer, setOff: boSetsOff);
+        // Where Bo's heroes stand where the fight opens them, Ann's alone walk towards them.
+        if (!boSetsOff)
+            foreach (var card in duel.AnnSide().Cards)
+            {
+                annPeer.Send(Approach(card.CardSeq));
+                annPeer.Next<SC_RoomAction_Res>();
+                boPeer.Next<SC_RoomAction_Res>();
+            }
+        IntrosClose();
+        SidesMeet();
         var foe = duel.BoSide().Cards[0];
         var walker = SheetsOf(duel.Bo)[foe.CardSeq];
         SessionKey = duel.Ann;

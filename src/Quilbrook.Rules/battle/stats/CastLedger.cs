@@ -457,7 +457,8 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     /// hurts the target as it walks, no larger than such a wound takes off the target, may land beyond the dealer's store while
     /// the target walks, no more often than the walk that the target may have walked while the harm lay on it (<paramref name="walkedBetween"/>, from one moment to
     /// another) covers the harm's stretch, or, for a harm that the target bears once at a time, while one of its kind lay there,
-    /// counted with all of them: <paramref name="stepped"/> counts it so, and is none for any other hit.
+    /// counted with all of them: <paramref name="stepped"/> counts it so, and is none for any other hit. A harm that hurts in no
+    /// other way than at each stretch ticks not at all on a target that has stood where the fight opened it (<paramref name="stood"/>).
     /// </summary>
     public Carry? Carries(
         TUnit unit,
@@ -467,6 +468,7 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         (long Strike, long Tick, long Step) bound,
         Func<TimeSpan, TimeSpan> inReach,
         Func<TUnit, TimeSpan, TimeSpan, double> walkedBetween,
+        bool stood,
         TimeSpan now,
         out TimeSpan started,
         out StepTick? stepped
@@ -500,7 +502,10 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
             {
                 if (shape.HurtsAsItWalks && amount <= bound.Step)
                     stepped = Steps(cast, target, walkedBetween, inReach, now);
-                return Lays(cast, target, tick: true, inReach, now);
+                // Its game hurts a wearer that has walked no stretch by nothing of it.
+                if (!stood || !shape.WoundsOnlyAsItWalks)
+                    return Lays(cast, target, tick: true, inReach, now);
+                stepped = null;
             }
             if (amount <= bound.Strike && strikes < shape.Strikes && strikes < cast.StruckBy(playedOn, inReach, now))
                 return Lays(cast, target, tick: false, inReach, now);

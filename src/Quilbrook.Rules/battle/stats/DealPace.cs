@@ -344,6 +344,7 @@ public sealed partial class DealLedger<TUnit, TSide>(
                 BoundsOn(dealer, sheet, skill, to),
                 inReachFrom ??= heard => InReachFrom(weighed.Dealer, weighed.Sheet, weighed.Skill, weighed.To, heard),
                 walkedSince ??= WalkedSince,
+                StoodStill(to, now),
                 now,
                 out started,
                 out stepped
@@ -538,6 +539,21 @@ public sealed partial class DealLedger<TUnit, TSide>(
                     ? [.. slides.Select(slide => ((slide.Landed - begun).TotalSeconds, slide.Way))]
                     : null
             );
+
+    /// <summary>
+    /// Whether the unit, which stands in the fight in a known place, has stood where the fight opened it until then, by what the
+    /// room heard: no word of its game's that may have walked it, and no hit that slid it.
+    /// </summary>
+    private bool StoodStill(TUnit unit, TimeSpan now)
+    {
+        if (!standing.ContainsKey(unit) || joined.ContainsKey(unit) || (moved.TryGetValue(unit, out var from) && from <= now))
+            return false;
+        if (slid.TryGetValue(unit, out var slides))
+            foreach (var slide in slides)
+                if (slide.Landed <= now)
+                    return false;
+        return true;
+    }
 
     /// <summary>When each unit that stands in the fight may first have walked, by what the room heard.</summary>
     private readonly Dictionary<TUnit, TimeSpan> moved = [];

@@ -154,4 +154,10 @@ public sealed record SkillCast(
 
     /// <summary>What a cast leaves behind hurts its wearer at each stretch of the way that the wearer walks.</summary>
     public bool HurtsAsItWalks => double.IsFinite(Step);
+
+    /// <summary>
+    /// Every harm that a cast leaves behind hurts its wearer by its share at each stretch of the wearer's way and in no other
+    /// way, as a bleed does: none of its ticks comes on a wearer that neither walks nor slides.
+    /// </summary>
+    public bool WoundsOnlyAsItWalks { get; init; }
 }

@@ -163,6 +163,7 @@ public static partial class UnitSheetBuilding
                                         : SkillCasts.Soonest(cast.StrikeTimes, carried.StrikeTimes),
                                 Carrying = [mine.m_SkillIndex],
                                 MadeBy = maker,
+                                WoundsOnlyAsItWalks = cast.WoundsOnlyAsItWalks && (carried.WoundsOnlyAsItWalks || carried.Ticks == 0),
                             }
                         );
                         if (cast.Magical)
@@ -439,6 +440,7 @@ public static partial class UnitSheetBuilding
                 Step = StepOf(skill, level),
                 StepLasts = FieldFreezes * StepTimeOf(skill, level),
                 StepKind = StepKindOf(skill, level),
+                WoundsOnlyAsItWalks = !strikesNothing && WoundsOnlyAsItWalksOf(skill, level),
                 Slide = slide,
                 SlideHolds = holds,
                 Flies = skill.m_ProjectileDataId != 0,
@@ -567,6 +569,26 @@ public static partial class UnitSheetBuilding
             .Select(buff => Math.Max(Math.Min(buff.m_BuffValue, 1), 0.1))
             .DefaultIfEmpty(double.PositiveInfinity)
             .Min();
+
+    /// <summary>
+    /// Whether every buff of the skill that hurts its wearer while it lasts hurts by its share at each stretch of the wearer's
+    /// way and in no other way, and the skill leaves no explosion that lingers: its ticks come only as the wearer moves.
+    /// </summary>
+    private static bool WoundsOnlyAsItWalksOf(NSkillData skill, int level)
+    {
+        var hurting = BuffsOf(skill)
+            .Where(buff =>
+                buff.BuffTypeData!.m_BuffType is var kind
+                && BuffKinds.WorksOn(kind)
+                && !BuffKinds.TicksNothing(kind)
+                && !BuffKinds.NeverHurts(kind)
+                && buff.GetBuffTime(0, 0, 0, level) > 0
+            )
+            .ToList();
+        return hurting.Count > 0
+            && hurting.All(buff => BuffKinds.HurtsOnlyAtEachStep(buff.BuffTypeData!.m_BuffType) && buff.GetBuffPersent(0, 0, 0, level) > 0)
+            && SkillLingering.Of(skill) < 1;
+    }
 
     /// <summary>How long the longest of the skill's buffs that hurt at each stretch of their wearer's way lasts at its level, in seconds.</summary>
     private static double StepTimeOf(NSkillData skill, int level) =>
