@@ -28,9 +28,9 @@ public sealed class DuelRestartTests : EngineTest
         RealmContent.LoadTables();
         Start();
         ann.Order("throttle off");
-        ann.Login("ann");
+        RealmClient.Accepted(ann.Login("ann"));
         ann.Order("duel deck");
-        bo.Login("bo");
+        RealmClient.Accepted(bo.Login("bo"));
         bo.Order("duel deck");
     }
 
@@ -53,12 +53,12 @@ public sealed class DuelRestartTests : EngineTest
         var daggers = Info(bo).pvp_remain_stamina;
 
         // Ann gives the duel up, and Bo's game hears that she has gone; then the realm dies.
-        Assert.True(ann.Call(DuelCallTests.End(duel.AnnKey, NGameResult.EXIT)).get_pvp_point < 0);
+        Assert.True(ann.Must(DuelCallTests.End(duel.AnnKey, NGameResult.EXIT)).get_pvp_point < 0);
         duel.BoPeer.Next<SC_PlayerOut_Ntf>();
         Restart();
 
         // Bo claims the win that the room recorded before the crash, and both records tell the same duel.
-        var won = bo.Call(DuelCallTests.End(duel.BoKey, NGameResult.WIN));
+        var won = bo.Must(DuelCallTests.End(duel.BoKey, NGameResult.WIN));
         Assert.True(won.get_pvp_point > 0, $"The winner gained {won.get_pvp_point} points.");
         var (winner, loser) = (Info(bo), Info(ann));
         Assert.Equal((1u, 0u, 0u, 1u), (winner.winCount, winner.loseCount, loser.winCount, loser.loseCount));
@@ -126,7 +126,7 @@ public sealed class DuelRestartTests : EngineTest
         foreach (var record in new[] { Info(ann), Info(bo) })
             Assert.Equal((0u, 0u, 0u, NConstantsCS.Pvp.DEFUALT_LP), (record.winCount, record.loseCount, record.drawCount, record.lpPoint));
         Assert.Equal(0, bo.Call(DuelCallTests.End(duel.BoKey, NGameResult.WIN)).get_pvp_point);
-        Assert.Equal(NPvpManualState.None, bo.Call(new PvpManualState()).pvpManualState);
+        Assert.Equal(NPvpManualState.None, bo.Must(new PvpManualState()).pvpManualState);
 
         // Ann's game keeps connecting to the port that it was told, and its seat is still its own: the room says the duel was cut.
         var back = Join(duel.Port, duel.AnnSeat);
@@ -157,7 +157,7 @@ public sealed class DuelRestartTests : EngineTest
         Restart(whileDown: squatter.Start);
 
         // A game that lost its room asks where the room server is, as it learnt it at first; its cut duel waits there.
-        var where = ann.Call(new PvpManualState());
+        var where = ann.Must(new PvpManualState());
         Assert.Equal(NPvpManualState.None, where.pvpManualState);
         Assert.True(where.matchServerPort > 0 && where.matchServerPort != duel.Port, $"The state named port {where.matchServerPort}.");
         var back = Join(where.matchServerPort, duel.AnnSeat);
@@ -187,19 +187,19 @@ public sealed class DuelRestartTests : EngineTest
     /// <summary>Pairs the two, starts both duels and seats both games, which get ready; the fight has begun and the intros have closed.</summary>
     private Duel Begin()
     {
-        ann.Call(new PvpManualMatching());
-        bo.Call(new PvpManualMatching());
-        var boFound = bo.Call(new PvpManualState());
+        ann.Must(new PvpManualMatching());
+        bo.Must(new PvpManualMatching());
+        var boFound = bo.Must(new PvpManualState());
         // From the pairing until both have accepted, the realm's clock stands back, so that no slow call spends their window.
         ann.Order(FormattableString.Invariant($"clock -{AcceptHold.TotalSeconds}"));
-        bo.Call(new PvpManualGameAccept());
-        var annFound = ann.Call(new PvpManualState());
-        ann.Call(new PvpManualGameAccept());
+        bo.Must(new PvpManualGameAccept());
+        var annFound = ann.Must(new PvpManualState());
+        ann.Must(new PvpManualGameAccept());
         ann.Order(FormattableString.Invariant($"clock +{AcceptHold.TotalSeconds}"));
-        Assert.Equal(NPvpManualState.Play, ann.Call(new PvpManualState()).pvpManualState);
-        Assert.Equal(NPvpManualState.Play, bo.Call(new PvpManualState()).pvpManualState);
-        var annStart = ann.Call(Start(annFound));
-        var boStart = bo.Call(Start(boFound));
+        Assert.Equal(NPvpManualState.Play, ann.Must(new PvpManualState()).pvpManualState);
+        Assert.Equal(NPvpManualState.Play, bo.Must(new PvpManualState()).pvpManualState);
+        var annStart = ann.Must(Start(annFound));
+        var boStart = bo.Must(Start(boFound));
         // Each start tells of the other's troop, from which a game builds that side.
         var (annSide, boSide) = (DuelTeams.Of(boStart, DateTime.UtcNow), DuelTeams.Of(annStart, DateTime.UtcNow));
         var annPeer = Join(annFound.matchServerPort, annFound.roomKey);
@@ -254,7 +254,7 @@ public sealed class DuelRestartTests : EngineTest
             },
         };
 
-    private static PvpManualInfo.Response Info(RealmClient player) => player.Call(new PvpManualInfo());
+    private static PvpManualInfo.Response Info(RealmClient player) => player.Must(new PvpManualInfo());
 
     /// <summary>Kills the realm as a crash does and starts it again on its profile; the games keep their sessions.</summary>
     private void Restart(Action? whileDown = null)

@@ -111,7 +111,7 @@ public class RealmProcessTests : EngineTest
     public void IdleWebConnectionsThatTakeEveryDescriptorEndNeitherTheRealmNorItsCalls()
     {
         client.Order("throttle off");
-        client.Login("guest 1");
+        RealmClient.Accepted(client.Login("guest 1"));
         Confine();
 
         using var files = new OpenFiles(realm.Id);
@@ -132,7 +132,7 @@ public class RealmProcessTests : EngineTest
     [Fact]
     public void BadRequestsAreRefusedCleanly()
     {
-        client.Login("guest");
+        RealmClient.Accepted(client.Login("guest"));
         (string Call, string Body, WebResultCode Code)[] cases =
         [
             ("HeartBeat", Body(client.SessionKey, MConfig.ClientCookie), OK),
@@ -162,7 +162,7 @@ public class RealmProcessTests : EngineTest
         Assert.Equal(key, File.ReadAllText(file));
         if (!OperatingSystem.IsWindows())
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
-        client.Login("guest");
+        RealmClient.Accepted(client.Login("guest"));
         var gold = client.Order("balance gold");
 
         // A page open on the machine posts an order without the key; a guesser posts another key.
@@ -353,10 +353,10 @@ public class RealmProcessTests : EngineTest
     /// <summary>The ports of the chat and of the duel rooms, which a signed-in game that queued for a duel learns.</summary>
     private (int Chat, int Duel) SocketPorts()
     {
-        var chatPort = client.Login("guest").chatServerPort;
+        var chatPort = RealmClient.Accepted(client.Login("guest")).chatServerPort;
         client.Order("duel deck");
-        client.Call(new PvpManualMatching());
-        return (chatPort, client.Call(new PvpManualState()).matchServerPort);
+        client.Must(new PvpManualMatching());
+        return (chatPort, client.Must(new PvpManualState()).matchServerPort);
     }
 
     private RealmClient From(string address)
@@ -422,7 +422,7 @@ public class RealmProcessTests : EngineTest
         var record = new FileInfo(Path.Combine(profile.FullName, "realm.jitprofile"));
         client.Order("throttle off");
         Assert.False(record.Exists);
-        client.Login("guest 1");
+        RealmClient.Accepted(client.Login("guest 1"));
         Assert.True(SpinWait.SpinUntil(() => File.Exists(record.FullName), TimeSpan.FromSeconds(10)));
     }
 

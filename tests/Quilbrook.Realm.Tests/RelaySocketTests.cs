@@ -93,4 +93,32 @@ public sealed class RelaySocketTests
         lock (held)
             Assert.All(held, span => Assert.Equal(TimeSpan.Zero, span));
     }
+
+    /// <summary>
+    /// A reader that says that it waits for the client has handed on all that the client sent before: what a test sends and
+    /// then moves the clock after is read before the move, not after it, however late the reader wakes for it.
+    /// </summary>
+    [Fact]
+    public async Task A_reader_is_idle_only_once_it_has_handed_on_every_byte_that_the_client_sent()
+    {
+        using var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        listener.Listen();
+        using var client = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        await client.ConnectAsync(listener.LocalEndPoint!, TestContext.Current.CancellationToken);
+        using var server = await listener.AcceptAsync(TestContext.Current.CancellationToken);
+
+        var frame = new byte[40];
+        var read = 0;
+        var relay = new RelaySocket(server, new UnsentBytes(1 << 20), new FakeTimeProvider());
+        var reading = relay.ReceiveAsync((bytes, _) => Interlocked.Add(ref read, bytes.Length));
+        for (var round = 1; round <= 200; round++)
+        {
+            client.Send(frame);
+            Assert.True(SpinWait.SpinUntil(() => relay.Idle, TimeSpan.FromSeconds(10)), "The reader never waited for the client again.");
+            Assert.Equal(round * frame.Length, Volatile.Read(ref read));
+        }
+        client.Shutdown(SocketShutdown.Send);
+        await reading;
+    }
 }

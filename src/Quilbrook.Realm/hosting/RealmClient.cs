@@ -44,6 +44,23 @@ public sealed class RealmClient(Uri gateway, IPAddress? from = null, string? con
         return Call<TResponse>(call.PacketName, call.BuildPacket());
     }
 
+    /// <summary>
+    /// Makes a call that must succeed: one that the realm refuses fails there, with the call's name and the code, rather than
+    /// steps later where what it was to change is missing.
+    /// </summary>
+    public TResponse Must<TRequest, TResponse>(NetProxy<TRequest, TResponse> call)
+        where TRequest : RequestPacketHeader, new()
+        where TResponse : ResponsePacketHeader, new() => Accepted(Call(call));
+
+    /// <summary>A reply that must be a success, or the failure that names its call and the code that the realm refused it with.</summary>
+    public static TResponse Accepted<TResponse>(TResponse reply)
+        where TResponse : ResponsePacketHeader =>
+        reply.ret_code == WebResultCode.OK
+            ? reply
+            : throw new InvalidOperationException(
+                $"The realm refused {typeof(TResponse).DeclaringType?.Name ?? typeof(TResponse).Name}: {reply.ret_code}."
+            );
+
     /// <summary>Posts any body to a call's address.</summary>
     public TResponse Call<TResponse>(string name, string body) =>
         PacketText.Read<TResponse>(PacketText.Unwrap(Send($"/zones/{Gateway.MainZone}/{name}", body).Body));

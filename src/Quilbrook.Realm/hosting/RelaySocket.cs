@@ -53,8 +53,26 @@ public sealed class RelaySocket
     /// <summary>The bytes that the client has yet to be sent.</summary>
     public int Backlog => Volatile.Read(ref unsentBytes);
 
-    /// <summary>Whether the reader waits for the client, having handed on all that came before, or has seen the socket end.</summary>
-    internal bool Idle => idle;
+    /// <summary>
+    /// Whether the reader waits for the client, having handed on all that came before, or has seen the socket end: not while
+    /// the client's bytes wait in the socket, sent before the reader has woken for them.
+    /// </summary>
+    internal bool Idle => idle && !Unread;
+
+    private bool Unread
+    {
+        get
+        {
+            try
+            {
+                return socket.Available > 0;
+            }
+            catch (Exception gone) when (gone is SocketException or ObjectDisposedException)
+            {
+                return false;
+            }
+        }
+    }
 
     private volatile bool idle;
 

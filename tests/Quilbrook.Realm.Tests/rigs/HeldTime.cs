@@ -27,9 +27,15 @@ public sealed class HeldTime : FakeTimeProvider
     /// <summary>Moves the clocks on once the realm has taken in all that came before.</summary>
     public new void Advance(TimeSpan delta)
     {
+        Settle();
+        base.Advance(delta);
+    }
+
+    /// <summary>Waits until the realm has taken in all that came before, as a move of either of its clocks must.</summary>
+    public void Settle()
+    {
         if (Settled is { } settled && !SpinWait.SpinUntil(settled, SettleWait))
             throw new TimeoutException($"The realm had not taken in what came before the clock moved within {SettleWait.TotalSeconds} s.");
-        base.Advance(delta);
     }
 
     /// <summary>Moves the clocks on at once, while a reader may be held, as a stall of the realm holds it.</summary>

@@ -116,10 +116,15 @@ public abstract partial class RealmTest : EngineTest
             return player;
         });
 
-    /// <summary>Gives the control port an order.</summary>
+    /// <summary>
+    /// Gives the control port an order. One that moves the realm's clock waits, as a move of the machine's does, until the
+    /// duel rooms have taken in what their games sent before it.
+    /// </summary>
     protected string Order(string line)
     {
         EnsureLogin();
+        if (line.StartsWith("clock ", StringComparison.Ordinal))
+            machine.Settle();
         return control.Execute(line);
     }
 

@@ -30,7 +30,7 @@ internal static class LoadAccounts
             () => new RealmClient(realm),
             (index, _, client) =>
             {
-                var reply = Accepted(client.Login($"load chat {index}"));
+                var reply = RealmClient.Accepted(client.Login($"load chat {index}"));
                 accounts[index] = Account(client);
                 Volatile.Write(ref port, reply.chatServerPort);
                 return client;
@@ -62,11 +62,11 @@ internal static class LoadAccounts
             );
             // The second's look at the queue pairs it with the first, who has waited longest.
             Use(client, second);
-            Accepted(client.Call(new PvpManualState()));
+            client.Must(new PvpManualState());
             foreach (var side in new[] { first, second })
             {
                 Use(client, side);
-                Accepted(client.Call(new PvpManualGameAccept()));
+                client.Must(new PvpManualGameAccept());
             }
             // Each side joins the room by the key of its own seat.
             var (firstRoom, secondPlays) = (Played(client, first).roomKey, Played(client, second));
@@ -92,9 +92,9 @@ internal static class LoadAccounts
 
     private static SignedIn Queued(RealmClient client, string guest, string deck)
     {
-        Accepted(client.Login(guest));
+        RealmClient.Accepted(client.Login(guest));
         client.Order(deck);
-        Accepted(client.Call(new PvpManualMatching()));
+        client.Must(new PvpManualMatching());
         return Account(client);
     }
 
@@ -103,13 +103,13 @@ internal static class LoadAccounts
     {
         Use(client, side);
         var start = new PvpManualGameStart { SendPacket = { roomKey = room, targetUserSeq = rival.UserSeq } };
-        return DuelTeams.Built(Accepted(client.Call(start)), DateTime.UtcNow);
+        return DuelTeams.Built(client.Must(start), DateTime.UtcNow);
     }
 
     private static PvpManualState.Response Played(RealmClient client, SignedIn side)
     {
         Use(client, side);
-        var state = Accepted(client.Call(new PvpManualState()));
+        var state = client.Must(new PvpManualState());
         return state.pvpManualState == NPvpManualState.Play
             ? state
             : throw new InvalidOperationException($"The duel's pair did not come to play: {state.pvpManualState}.");
@@ -119,10 +119,4 @@ internal static class LoadAccounts
         new(NEncoder.StrToULong(client.SessionKey?.Split(':')[0]), client.SessionKey ?? "");
 
     private static void Use(RealmClient client, SignedIn account) => client.SessionKey = account.SessionKey;
-
-    private static T Accepted<T>(T reply)
-        where T : ResponsePacketHeader =>
-        reply.ret_code == WebResultCode.OK
-            ? reply
-            : throw new InvalidOperationException($"The realm refused {typeof(T)}: {reply.ret_code}.");
 }
