@@ -66,6 +66,9 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     private readonly TimeSpan playedOn =
         leeway < TimeSpan.FromSeconds(Clock.LongestFrame) ? leeway : TimeSpan.FromSeconds(Clock.LongestFrame);
 
+    /// <summary>How much sooner than the room's relay of a cast its game may have begun to play it (<see cref="playedOn"/>).</summary>
+    public TimeSpan PlayedOn => playedOn;
+
     /// <param name="told">When the room first heard of the cast, which its game may have told again since.</param>
     /// <param name="came">The soonest that the frame which first told of it may have reached the realm, which held it until then.</param>
     internal sealed class Cast(int skill, SkillCast shape, UnitSheet sheet, TimeSpan at, TimeSpan since, TimeSpan told, TimeSpan came)

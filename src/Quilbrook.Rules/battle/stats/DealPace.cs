@@ -30,16 +30,17 @@ public sealed class DealBudget(DealPace pace, IReadOnlyList<Refill> refills)
     public DealBudget(DealPace pace, TimeSpan start)
         : this(pace, [new Refill(start, pace.PerSecond)]) { }
 
-    /// <summary>Whether the store holds the amount by then.</summary>
+    /// <summary>Whether the store holds the amount by then, with what skills have added that it has not taken in yet.</summary>
     public bool CanSpend(long amount, TimeSpan now)
     {
         Fill(now);
-        return amount <= held;
+        return amount <= held + Ready(now);
     }
 
     /// <summary>
-    /// What the store holds by then, what a frame that the realm held since <paramref name="from"/> may take beyond that of
-    /// what it dropped while it stood full, up to the amount, and what it fills by each second then: the figures of a refusal.
+    /// What the store holds by then, with what skills added that it has not taken in yet, what a frame that the realm held
+    /// since <paramref name="from"/> may take beyond that of what it dropped while it stood full, up to the amount, and what it
+    /// fills by each second then: the figures of a refusal.
     /// </summary>
     public (double Held, double Dropped, double PerSecond, long Most) Standing(TimeSpan now, TimeSpan from, long amount)
     {
@@ -48,7 +49,7 @@ public sealed class DealBudget(DealPace pace, IReadOnlyList<Refill> refills)
         foreach (var refill in refills)
             if (refill.From <= now)
                 rate = refill.PerSecond;
-        return (held, from < now ? Recoverable(from, amount) : 0, rate, pace.Burst);
+        return (held + Ready(now), from < now ? Recoverable(from, amount) : 0, rate, pace.Burst);
     }
 
     /// <summary>A store as this one stands, to try a skill's start on while this one stays as it is.</summary>
@@ -92,6 +93,7 @@ public sealed class DealBudget(DealPace pace, IReadOnlyList<Refill> refills)
     {
         if (!CanSpend(amount, now))
             return false;
+        Draw(amount, now);
         held -= amount;
         return true;
     }
@@ -104,7 +106,7 @@ public sealed class DealBudget(DealPace pace, IReadOnlyList<Refill> refills)
     public bool CanSpend(long amount, TimeSpan now, TimeSpan from)
     {
         Fill(now);
-        return amount <= held + Recoverable(from, amount);
+        return amount <= held + Ready(now) + Recoverable(from, amount);
     }
 
     /// <summary>Takes the amount as though at <paramref name="from"/>, as <see cref="CanSpend(long, TimeSpan, TimeSpan)"/> says, or says no.</summary>
@@ -112,6 +114,7 @@ public sealed class DealBudget(DealPace pace, IReadOnlyList<Refill> refills)
     {
         if (!CanSpend(amount, now, from))
             return false;
+        Draw(amount, now, Recoverable(from, amount));
         held += Recovered(from, amount) - amount;
         return true;
     }
@@ -123,42 +126,81 @@ public sealed class DealBudget(DealPace pace, IReadOnlyList<Refill> refills)
     public void Open(TimeSpan now, long? amount = null, long upTo = long.MaxValue)
     {
         Fill(now);
-        Add(Math.Min(amount ?? pace.Opening, upTo), now);
+        Add(Math.Min(amount ?? pace.Opening, upTo), now, now);
     }
 
     /// <summary>
     /// The unit fires its ultimate: the store takes what the ultimate deals on top of what it holds, a share for each of its
-    /// strikes as each comes, or all at once where none is known.
+    /// strikes as each comes, or all at once where none is known. A strike may come as much as <paramref name="late"/> after
+    /// the soonest moment given for it: its share is there to be spent from that moment, but the store takes it in only as a
+    /// hit needs it, or at its latest, so that a share that came at its soonest never leaves the store holding less than one
+    /// that came later, for what a skill puts above the most that the store holds stops its pace.
     /// </summary>
     /// <param name="whole">What the whole cast deals, where the buffs that its unit may wear then make it other than the pace's.</param>
-    public void FireUltimate(TimeSpan now, IReadOnlyList<TimeSpan> strikes, long? whole = null)
+    public void FireUltimate(TimeSpan now, IReadOnlyList<TimeSpan> strikes, long? whole = null, TimeSpan late = default)
     {
         Fill(now);
         foreach (var strike in strikes.DefaultIfEmpty(now))
-            Add((whole ?? pace.Ultimate) / (double)Math.Max(strikes.Count, 1), strike > now ? strike : now);
+        {
+            var at = strike > now ? strike : now;
+            Add((whole ?? pace.Ultimate) / (double)Math.Max(strikes.Count, 1), at, at + late);
+        }
     }
 
-    /// <summary>What skills add to the store from later moments on, in their order.</summary>
-    private readonly List<(TimeSpan At, double Amount)> coming = [];
+    /// <summary>
+    /// What skills add to the store from later moments on, in their order: each from its moment, to be taken in as a hit needs it
+    /// or at its latest.
+    /// </summary>
+    private readonly List<(TimeSpan At, TimeSpan Latest, double Amount)> coming = [];
 
-    /// <summary>Adds the amount to the store at that moment, at once where the store has counted up to it.</summary>
-    private void Add(double amount, TimeSpan at)
+    /// <summary>Adds the amount to the store from that moment, no later than the latest, at once where the store has counted up to that.</summary>
+    private void Add(double amount, TimeSpan at, TimeSpan latest)
     {
-        if (at <= since)
+        if (latest <= since)
             held += amount;
         else
-            coming.Insert(coming.FindLastIndex(other => other.At <= at) + 1, (at, amount));
+            coming.Insert(coming.FindLastIndex(other => other.At <= at) + 1, (at, latest, amount));
+    }
+
+    /// <summary>What skills have added by then that the store has not taken in yet.</summary>
+    private double Ready(TimeSpan now)
+    {
+        var ready = 0.0;
+        for (var at = 0; at < coming.Count && coming[at].At <= now; at++)
+            ready += coming[at].Amount;
+        return ready;
+    }
+
+    /// <summary>Takes in what skills have added by then, the soonest first, until the store holds the amount with what it has beside.</summary>
+    private void Draw(long amount, TimeSpan now, double beside = 0)
+    {
+        while (coming.Count > 0 && coming[0].At <= now && held + beside < amount)
+        {
+            held += coming[0].Amount;
+            coming.RemoveAt(0);
+        }
     }
 
     private void Fill(TimeSpan now)
     {
-        while (coming.Count > 0 && coming[0].At <= now)
+        // What skills added comes in at its latest, in the order of those moments.
+        while (Due(now) is var next and >= 0)
         {
-            FillTo(coming[0].At);
-            held += coming[0].Amount;
-            coming.RemoveAt(0);
+            FillTo(coming[next].Latest);
+            held += coming[next].Amount;
+            coming.RemoveAt(next);
         }
         FillTo(now);
+    }
+
+    /// <summary>Which of what skills added the store takes in first by then, at its latest: none where none is due.</summary>
+    private int Due(TimeSpan now)
+    {
+        var due = -1;
+        for (var at = 0; at < coming.Count; at++)
+            if (coming[at].Latest <= now && (due < 0 || coming[at].Latest < coming[due].Latest))
+                due = at;
+        return due;
     }
 
     /// <summary>What the refills fill from one moment until another, beyond all that the store holds.</summary>
@@ -1230,7 +1272,7 @@ public sealed partial class DealLedger<TUnit, TSide>(
     /// the skill deal on that unit.
     /// </summary>
     /// <param name="upTo">What of the opening the deed that opened carries at the most.</param>
-    private static void Start(
+    private void Start(
         DealBudget budget,
         UnitSheet sheet,
         (TimeSpan At, TimeSpan Started)? shot,
@@ -1241,7 +1283,7 @@ public sealed partial class DealLedger<TUnit, TSide>(
     )
     {
         if (shot is { } ultimate)
-            budget.FireUltimate(now, UltimateStrikes(sheet, ultimate, inReach), worn?.Ultimate);
+            budget.FireUltimate(now, UltimateStrikes(sheet, ultimate, inReach), worn?.Ultimate, casts.PlayedOn);
         else
             budget.Open(now, worn?.Opening, upTo);
     }
@@ -1370,7 +1412,8 @@ public sealed partial class DealLedger<TUnit, TSide>(
                 one.FireUltimate(
                     shot.At,
                     UltimateStrikes(sheet, shot, InReachBy(dealer, sheet, sheet.UltimateKey, to)),
-                    StartsOn(dealer, sheet, to, heals, shot.At)?.Ultimate
+                    StartsOn(dealer, sheet, to, heals, shot.At)?.Ultimate,
+                    casts.PlayedOn
                 );
         }
         return (all, one);

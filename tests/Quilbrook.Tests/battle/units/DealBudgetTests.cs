@@ -84,4 +84,37 @@ public class DealBudgetTests
         if (paid)
             Assert.InRange(Holds(held, At(heard)), stillAsTheyCame, stillAsTheyCame + (long)(Pace.PerSecond * (then - stalled)));
     }
+
+    /// <summary>
+    /// An ultimate fired on a full store adds a share of 60 for each of its five strikes, which may come as much as half a
+    /// second after the soonest moments given for them: a game whose strikes came on time, later by that much or by less,
+    /// spends each as it comes and as much as its store holds, and the store that counted them from their soonest takes every
+    /// such hit, for a share that it took in early would have stopped its pace. It holds no share before its soonest moment, and
+    /// one that no hit needed comes in at its latest, as it would have come.
+    /// </summary>
+    [Theory]
+    [InlineData(0.5)]
+    [InlineData(0.25)]
+    [InlineData(0)]
+    public void An_ultimates_shares_that_may_come_late_leave_the_store_no_less_than_had_they_come_so_late(double late)
+    {
+        var pace = Pace with { Ultimate = 300 };
+        TimeSpan[] soonest = [At(20.2), At(20.3), At(20.4), At(20.5), At(20.6)];
+        var told = new DealBudget(pace, TimeSpan.Zero);
+        told.FireUltimate(At(20), soonest, late: At(0.5));
+        var onTime = new DealBudget(pace, TimeSpan.Zero);
+        onTime.FireUltimate(At(20), [.. soonest.Select(strike => strike + At(late))]);
+        Assert.Equal(100, Holds(told, At(20.1)));
+
+        for (var moment = 20.2 + late; moment < 22; moment += 0.1)
+        {
+            var hit = Holds(onTime, At(moment));
+            Assert.True(onTime.TrySpend(hit, At(moment)));
+            Assert.True(told.TrySpend(hit, At(moment)), $"{hit} at {moment:F1} s");
+        }
+
+        var unspent = new DealBudget(pace, TimeSpan.Zero);
+        unspent.FireUltimate(At(20), soonest, late: At(0.5));
+        Assert.Equal(400, Holds(unspent, At(30)));
+    }
 }
