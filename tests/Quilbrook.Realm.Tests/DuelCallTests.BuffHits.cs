@@ -146,8 +146,8 @@ public sealed partial class DuelCallTests
     /// <summary>
     /// The clear spring reaches Maribel's whole side but deals nothing to anyone, so it gives her no more to deal to all foes at
     /// once than twice her largest hit and twice her opening: long after the fight opened, an attack and her other active skill as
-    /// hard as each lands on every foe of Bo's side, all in one frame, pass six times, where all ten passed, as though the
-    /// spring dealt her largest hit to each foe.
+    /// hard as each lands on every foe of Bo's side, all in one frame, pass as long as they fit in that, where all ten passed,
+    /// as though the spring dealt her largest hit to each foe.
     /// </summary>
     [Fact]
     public void A_skill_that_reaches_a_whole_side_and_deals_nothing_lets_its_hero_deal_no_more_to_all_foes_at_once()
@@ -162,10 +162,17 @@ public sealed partial class DuelCallTests
         Later(seconds: 60);
         annPeer.Send(Cast(maribel.CardSeq, attack));
         annPeer.Send(Cast(maribel.CardSeq, skill));
+        // What she may deal to all foes at once: twice her largest hit and twice her opening.
+        var (spread, dealt, fits) = (maribel.Sheet.SpreadPace.Burst + maribel.Sheet.SpreadPace.Opening, 0L, 0);
         foreach (var foe in duel.BoSide().Cards)
         foreach (var blow in new[] { attack, skill })
-            annPeer.Send(Hit(foe.CardSeq, maribel.CardSeq, (int)BoundOn(duel, maribel.CardSeq, blow, foe.CardSeq), skill: blow));
-        Assert.Equal(6, Heard(annPeer, boPeer));
+        {
+            var landed = (int)BoundOn(duel, maribel.CardSeq, blow, foe.CardSeq);
+            fits += (dealt += landed) <= spread ? 1 : 0;
+            annPeer.Send(Hit(foe.CardSeq, maribel.CardSeq, landed, skill: blow));
+        }
+        Assert.InRange(fits, 1, 8);
+        Assert.Equal(fits, Heard(annPeer, boPeer));
     }
 
     /// <summary>

@@ -1370,11 +1370,22 @@ public sealed partial class DuelCallTests
     }
 
     /// <summary>
-    /// The most that a hit of the hero's skill carries onto the foe, as the room takes it: the bound of the skill on that foe,
-    /// the hero's troop beside it, by the realm's records of both troops.
+    /// The most that a hit of the hero's skill carries onto the foe, as the room takes it once it heard the skill and no other
+    /// of the side's: the bound of the skill on that foe, the hero's troop beside it, by the realm's records of both troops.
     /// </summary>
     private long BoundOn(Started duel, ulong hero, int skill, ulong foe) =>
-        OnFoe(duel, hero, foe, (dealer, target, side) => dealer.BoundOn(skill, target, side));
+        OnFoe(duel, hero, foe, (dealer, target, side) => dealer.BoundOn(skill, target, side, HeardOnly((dealer, skill))));
+
+    /// <summary>
+    /// Which buffs of its skills a side may wear once the room has heard only these skills of these sheets: those that they
+    /// lay, and those that no skill which its heroes start lays, a passive's, at all times.
+    /// </summary>
+    private static WornBuffs HeardOnly(params (UnitSheet Sheet, int Skill)[] heard) =>
+        (layer, buff) =>
+            !layer.LaidBy.TryGetValue(buff, out var skills)
+            || skills.Any(skill =>
+                !layer.Casts.ContainsKey(skill) || heard.Any(pair => pair.Skill == skill && ReferenceEquals(pair.Sheet, layer))
+            );
 
     /// <summary>
     /// The most that a hit of the hero's skill carries onto the foe as the hero's store counts it once the room has heard only
@@ -1421,7 +1432,7 @@ public sealed partial class DuelCallTests
 
     /// <summary>The most that a tick of the harms that the hero's skill leaves on the foe takes off it, as the room takes it.</summary>
     private long TickBoundOn(Started duel, ulong hero, int skill, ulong foe) =>
-        OnFoe(duel, hero, foe, (dealer, target, side) => dealer.TickBoundOn(skill, target, side));
+        OnFoe(duel, hero, foe, (dealer, target, side) => dealer.TickBoundOn(skill, target, side, HeardOnly((dealer, skill))));
 
     /// <summary>A bound of the hero's sheet on the foe's, the hero's troop beside it, by the realm's records of both troops.</summary>
     private long OnFoe(Started duel, ulong hero, ulong foe, Func<UnitSheet, UnitSheet, IReadOnlyCollection<UnitSheet>, long> bound)

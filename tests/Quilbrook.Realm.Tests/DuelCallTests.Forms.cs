@@ -153,11 +153,15 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_hero_raised_after_it_fell_in_another_form_takes_the_form_again_at_once_with_its_life()
     {
-        var (duel, annPeer, boPeer) = TwoFighting(ann =>
-        {
-            Swap(ann, leaving: 42, joining: Rusk);
-            Swap(ann, leaving: 12, joining: Liora);
-        });
+        // Bo's trained side deals more in each round of its blows than Rusk's form gives it back.
+        var (duel, annPeer, boPeer) = TwoFighting(
+            ann =>
+            {
+                Swap(ann, leaving: 42, joining: Rusk);
+                Swap(ann, leaving: 12, joining: Liora);
+            },
+            AccountOrders.TrainHeroes
+        );
         SessionKey = duel.Ann;
         var rusk = With(DuelHandlers.Heroes).Single(hero => hero.CardIndex == Rusk);
         var (ultimate, form, foe) = (rusk.Sheet.UltimateKey, rusk.Sheet.Forms.Single(), duel.BoSide().Cards[0]);

@@ -87,7 +87,7 @@ public sealed partial class DuelCallTests
                     .SelectMany(key => duel.AnnSide().Cards.Select(foe => (Hero: hero, Skill: key, Foe: foe)))
             )
             .MaxBy(pick =>
-                BoundOn(duel, pick.Hero.CardSeq, pick.Skill, pick.Foe.CardSeq)
+                OnFoe(duel, pick.Hero.CardSeq, pick.Foe.CardSeq, (dealer, target, sheets) => dealer.BoundOn(pick.Skill, target, sheets))
                 - HeardBoundOn(duel, pick.Hero.CardSeq, pick.Skill, pick.Foe.CardSeq, (pick.Hero.CardSeq, pick.Skill))
             );
         var sheet = hero.Sheet;
@@ -97,7 +97,11 @@ public sealed partial class DuelCallTests
                     sheet.Pace.Opening,
                     sheet.Openers.Max(key => HeardBoundOn(duel, hero.CardSeq, key, foe.CardSeq, (hero.CardSeq, skill)))
                 ),
-            (int)Math.Min(sheet.Pace.Opening, BoundOn(duel, hero.CardSeq, skill, foe.CardSeq))
+            (int)
+                Math.Min(
+                    sheet.Pace.Opening,
+                    OnFoe(duel, hero.CardSeq, foe.CardSeq, (dealer, target, sheets) => dealer.BoundOn(skill, target, sheets))
+                )
         );
         Assert.InRange(unlaid, laid + 10, int.MaxValue);
         var reach = Math.Ceiling(sheet.ReachAfter(skill, foes[foe.CardSeq]) * 100) / 100;

@@ -26,7 +26,7 @@ public sealed partial class DuelCallTests
         int Bleeds(FB_Card foe, bool walks)
         {
             var sheets = side.Select(hero => hero.Sheet).ToList();
-            var tick = (int)sheet.StepBoundOn(ultimate, foes[foe.CardSeq], sheets);
+            var tick = (int)sheet.StepBoundOn(ultimate, foes[foe.CardSeq], sheets, HeardOnly((sheet, ultimate)));
             var (ticks, landed) = ((int)Math.Min(40, foe.Hp / 2 / tick), 0);
             for (var stretch = 0; stretch < ticks; stretch++)
             {
@@ -59,7 +59,7 @@ public sealed partial class DuelCallTests
         var (ultimate, sheet, sheets) = (thistle.Sheet.UltimateKey, thistle.Sheet, side.Select(hero => hero.Sheet).ToList());
         var walker = duel.BoSide().Cards[0];
 
-        var tick = (int)sheet.StepBoundOn(ultimate, foes[walker.CardSeq], sheets);
+        var tick = (int)sheet.StepBoundOn(ultimate, foes[walker.CardSeq], sheets, HeardOnly((sheet, ultimate)));
         var (ticks, landed) = ((int)Math.Min(40, walker.Hp / 2 / tick), 0);
         for (var stretch = 0; stretch < ticks; stretch++)
         {
@@ -92,7 +92,7 @@ public sealed partial class DuelCallTests
         var (ultimate, sheet, sheets) = (thistle.Sheet.UltimateKey, thistle.Sheet, side.Select(hero => hero.Sheet).ToList());
         var foe = duel.BoSide().Cards[0];
         var strike = (int)BoundOn(duel, thistle.CardSeq, ultimate, foe.CardSeq);
-        var wound = (int)sheet.StepBoundOn(ultimate, foes[foe.CardSeq], sheets);
+        var wound = (int)sheet.StepBoundOn(ultimate, foes[foe.CardSeq], sheets, HeardOnly((sheet, ultimate)));
         var large = (int)Math.Min(strike, sheet.Casts[ultimate].TickBound);
         Assert.InRange(wound, 1, large / 3 * 2);
 
@@ -190,7 +190,7 @@ public sealed partial class DuelCallTests
         var ultimate = thistle.Sheet.UltimateKey;
         sheet = thistle.Sheet;
         var foe = strongest ? duel.BoSide().Cards.MaxBy(card => card.Hp)! : duel.BoSide().Cards[0];
-        tick = (int)sheet.TickBoundOn(ultimate, foes[foe.CardSeq], [.. side.Select(hero => hero.Sheet)]);
+        tick = (int)sheet.TickBoundOn(ultimate, foes[foe.CardSeq], [.. side.Select(hero => hero.Sheet)], HeardOnly((sheet, ultimate)));
         pace = sheet.PaceOn(foes[foe.CardSeq], [.. side.Select(hero => hero.Sheet)]).PerSecond;
 
         Later(seconds: 30);
@@ -274,7 +274,8 @@ public sealed partial class DuelCallTests
         Told(boPeer, annPeer);
         var step = sheet.Casts[ultimate].Step;
         SessionKey = duel.Ann;
-        var wound = (int)sheet.StepBoundOn(ultimate, walker, [.. With(DuelHandlers.Heroes).Select(hero => hero.Sheet)]);
+        var wound = (int)
+            sheet.StepBoundOn(ultimate, walker, [.. With(DuelHandlers.Heroes).Select(hero => hero.Sheet)], HeardOnly((sheet, ultimate)));
         var (stretches, landed) = ((int)(way / step), 0);
         for (var stretch = 0; stretch < stretches; stretch++)
         {
@@ -300,7 +301,8 @@ public sealed partial class DuelCallTests
         var (duel, annPeer, boPeer, thistle, foe, walker, drained) = PatchDrained(out var sheet, out _, out var pace);
         var (ultimate, way) = (sheet.UltimateKey, 3f);
         SessionKey = duel.Ann;
-        var wound = (int)sheet.StepBoundOn(ultimate, walker, [.. With(DuelHandlers.Heroes).Select(hero => hero.Sheet)]);
+        var wound = (int)
+            sheet.StepBoundOn(ultimate, walker, [.. With(DuelHandlers.Heroes).Select(hero => hero.Sheet)], HeardOnly((sheet, ultimate)));
         var (place, step) = (DuelField.FarSide(walker.Place!.Value), sheet.Casts[ultimate].Step);
         var (apart, walked, landed) = (TimeSpan.FromSeconds(1 / 6.0), 0f, 0);
         for (; walked < way; walked = Math.Min(way, walked + walker.Walk * (float)apart.TotalSeconds))
@@ -348,7 +350,12 @@ public sealed partial class DuelCallTests
         var (duel, annPeer, boPeer, thistle, foe, walker, drained) = PatchDrained(out var sheet, out _, out var pace);
         var ultimate = sheet.UltimateKey;
         SessionKey = duel.Ann;
-        var wound = sheet.StepBoundOn(ultimate, walker, [.. With(DuelHandlers.Heroes).Select(hero => hero.Sheet)]);
+        var wound = sheet.StepBoundOn(
+            ultimate,
+            walker,
+            [.. With(DuelHandlers.Heroes).Select(hero => hero.Sheet)],
+            HeardOnly((sheet, ultimate))
+        );
         var tick = (int)BoundOn(duel, thistle, ultimate, foe.CardSeq);
         Assert.InRange(wound, 1, tick - 1);
 
@@ -380,7 +387,8 @@ public sealed partial class DuelCallTests
         var (duel, annPeer, boPeer, thistle, foe, walker, drained) = PatchDrained(out var sheet, out _, out var pace);
         var ultimate = sheet.UltimateKey;
         SessionKey = duel.Ann;
-        var wound = (int)sheet.StepBoundOn(ultimate, walker, [.. With(DuelHandlers.Heroes).Select(hero => hero.Sheet)]);
+        var wound = (int)
+            sheet.StepBoundOn(ultimate, walker, [.. With(DuelHandlers.Heroes).Select(hero => hero.Sheet)], HeardOnly((sheet, ultimate)));
         var share = sheet.Ticking[ultimate].Steps.Single();
         var both = (int)Math.Ceiling(Math.Max(share.PerAttack, share.PerMagic) * (share.Power.Attack.Total + share.Power.Magic.Total));
 
@@ -423,7 +431,8 @@ public sealed partial class DuelCallTests
         var side = With(DuelHandlers.Heroes);
         var thrower = side.Single(hero => hero.CardIndex == sorrel);
         var (harpoon, shape) = thrower.Sheet.Casts.Single(cast => cast.Value.Slide.Way > 0);
-        var wound = (int)sheet.StepBoundOn(sheet.UltimateKey, walker, [.. side.Select(hero => hero.Sheet)]);
+        var wound = (int)
+            sheet.StepBoundOn(sheet.UltimateKey, walker, [.. side.Select(hero => hero.Sheet)], HeardOnly((sheet, sheet.UltimateKey)));
         annPeer.Send(Cast(thrower.CardSeq, harpoon, foe.CardSeq));
         annPeer.Send(Hit(foe.CardSeq, thrower.CardSeq, 1, skill: harpoon));
         Assert.Equal(1, Relayed(annPeer, boPeer));
@@ -519,7 +528,8 @@ public sealed partial class DuelCallTests
         var side = With(DuelHandlers.Heroes);
         var thrower = side.Single(hero => hero.CardIndex == sorrel);
         var (harpoon, shape) = thrower.Sheet.Casts.Single(cast => cast.Value.Slide.Way > 0);
-        var wound = (int)sheet.StepBoundOn(sheet.UltimateKey, walker, [.. side.Select(hero => hero.Sheet)]);
+        var wound = (int)
+            sheet.StepBoundOn(sheet.UltimateKey, walker, [.. side.Select(hero => hero.Sheet)], HeardOnly((sheet, sheet.UltimateKey)));
         SessionKey = duel.Bo;
         var attack = AttackOf(With(DuelHandlers.Heroes).Single(hero => hero.CardSeq == foe.CardSeq).Sheet);
         boPeer.Send(Cast(foe.CardSeq, attack, thrower.CardSeq));
@@ -743,7 +753,11 @@ public sealed partial class DuelCallTests
         var sheets = side.Select(hero => hero.Sheet).ToList();
         var barbed = side.Single(hero => hero.CardIndex == vesper);
         var (bolt, shape) = barbed.Sheet.Casts.Single(cast => cast.Value is { HurtsAsItWalks: true, Kind: CastKind.Active });
-        var wound = (int)Math.Min(sheet.StepBoundOn(sheet.UltimateKey, walker, sheets), barbed.Sheet.StepBoundOn(bolt, walker, sheets));
+        var wound = (int)
+            Math.Min(
+                sheet.StepBoundOn(sheet.UltimateKey, walker, sheets, HeardOnly((sheet, sheet.UltimateKey))),
+                barbed.Sheet.StepBoundOn(bolt, walker, sheets, HeardOnly((barbed.Sheet, bolt)))
+            );
         annPeer.Send(Cast(barbed.CardSeq, bolt, foe.CardSeq));
         annPeer.Send(Hit(foe.CardSeq, barbed.CardSeq, 1, skill: bolt));
         Assert.Equal(1, Relayed(annPeer, boPeer));
@@ -796,7 +810,7 @@ public sealed partial class DuelCallTests
     {
         Forging();
         var (annPeer, boPeer, foe, walker, sheets, barbed, bolt, _) = VespersBolt();
-        var wound = (int)barbed.Sheet.StepBoundOn(bolt, walker, sheets);
+        var wound = (int)barbed.Sheet.StepBoundOn(bolt, walker, sheets, HeardOnly((barbed.Sheet, bolt)));
 
         Later(seconds: 30);
         for (var told = 0; told <= 10; told++)
@@ -828,7 +842,7 @@ public sealed partial class DuelCallTests
     {
         Forging();
         var (annPeer, boPeer, foe, walker, sheets, barbed, bolt, shape) = VespersBolt();
-        var wound = (int)barbed.Sheet.StepBoundOn(bolt, walker, sheets);
+        var wound = (int)barbed.Sheet.StepBoundOn(bolt, walker, sheets, HeardOnly((barbed.Sheet, bolt)));
 
         Later(seconds: 30);
         annPeer.Send(Cast(barbed.CardSeq, bolt, foe.CardSeq));
@@ -862,7 +876,7 @@ public sealed partial class DuelCallTests
     {
         Forging();
         var (annPeer, boPeer, foe, walker, sheets, barbed, bolt, shape) = VespersBolt(boSetsOff: false);
-        var wound = (int)barbed.Sheet.StepBoundOn(bolt, walker, sheets);
+        var wound = (int)barbed.Sheet.StepBoundOn(bolt, walker, sheets, HeardOnly((barbed.Sheet, bolt)));
         Assert.True(shape.WoundsOnlyAsItWalks);
 
         Later(seconds: 30);

@@ -28,7 +28,7 @@ public sealed partial class DealLedger<TUnit, TSide>
         TimeSpan at
     )
     {
-        if (ReachedBits(sheet, reached, at) is not { } bits || WornBits(own, side, sheet, at) is not { } worn)
+        if (ReachedBits(sheet, reached, at) is not { } bits || WornBits(own, side, sheet, at, at) is not { } worn)
             return Refilled(sheet, target, side, own, reached, at);
         var key = (sheet, target, side, bits, worn);
         if (!refilled.TryGetValue(key, out var refill))
@@ -43,17 +43,17 @@ public sealed partial class DealLedger<TUnit, TSide>
         TSide own,
         Dictionary<int, TimeSpan> reached,
         TimeSpan at
-    ) => sheet.RefillOn(target, side, skill => !reached.TryGetValue(skill, out var by) || by <= at, WornBy(own, at));
+    ) => sheet.RefillOn(target, side, skill => !reached.TryGetValue(skill, out var by) || by <= at, WornBy(own, at, at));
 
     /// <summary>What the sheet's opening and its ultimate's cast deal the foe, with the buffs that its side may wear then.</summary>
     private (long Opening, long Ultimate) StartsOn(UnitSheet sheet, UnitSheet target, List<UnitSheet> side, TSide own, TimeSpan at)
     {
-        if (WornBits(own, side, sheet, at) is not { } worn)
-            return sheet.StartsOn(target, side, WornBy(own, at));
+        if (WornBits(own, side, sheet, at, at) is not { } worn)
+            return sheet.StartsOn(target, side, WornBy(own, at, at));
         // What the skills reach does not change what they deal at once.
         var key = (sheet, target, side, 0UL, worn);
         if (!startsDealt.TryGetValue(key, out var dealt))
-            startsDealt[key] = dealt = sheet.StartsOn(target, side, WornBy(own, at));
+            startsDealt[key] = dealt = sheet.StartsOn(target, side, WornBy(own, at, at));
         return dealt;
     }
 
@@ -74,10 +74,11 @@ public sealed partial class DealLedger<TUnit, TSide>
 
     /// <summary>
     /// Which of the buffs that change what the side's units deal, laid by a skill of the side's and by nothing else, the side may
-    /// wear then, one bit each, the side's sheets in their order and the dealer's after them where it is not among them: all
-    /// others it wears at all times, or they change nothing. None where they are more than the bits hold.
+    /// wear at some moment from <paramref name="from"/> to <paramref name="until"/>, one bit each, the side's sheets in their
+    /// order and the dealer's after them where it is not among them: all others it wears at all times, or they change nothing.
+    /// None where they are more than the bits hold.
     /// </summary>
-    private ulong? WornBits(TSide own, List<UnitSheet> side, UnitSheet dealer, TimeSpan at)
+    private ulong? WornBits(TSide own, List<UnitSheet> side, UnitSheet dealer, TimeSpan from, TimeSpan until)
     {
         var (bits, bit) = (0UL, 0);
         for (var place = 0; place <= side.Count; place++)
@@ -89,7 +90,7 @@ public sealed partial class DealLedger<TUnit, TSide>
             {
                 if (bit == 64)
                     return null;
-                if (Wears(own, layer, skills, at))
+                if (Wears(own, layer, skills, from, until))
                     bits |= 1UL << bit;
                 bit++;
             }
@@ -126,14 +127,15 @@ public sealed partial class DealLedger<TUnit, TSide>
     );
 
     /// <summary>
-    /// Which buffs of its skills the side may wear then: one that a skill lays which its unit starts only once the room heard
-    /// that skill, as <see cref="laying"/> holds it; one that some other of its skills lays, a passive's, at all times.
+    /// Which buffs of its skills the side may wear at some moment from <paramref name="from"/> to <paramref name="until"/>: one
+    /// that a skill lays which its unit starts only once the room heard that skill, as <see cref="laying"/> holds it; one that
+    /// some other of its skills lays, a passive's, at all times.
     /// </summary>
-    private WornBuffs WornBy(TSide side, TimeSpan at) =>
-        (layer, buff) => !layer.LaidBy.TryGetValue(buff, out var skills) || Wears(side, layer, skills, at);
+    private WornBuffs WornBy(TSide side, TimeSpan from, TimeSpan until) =>
+        (layer, buff) => !layer.LaidBy.TryGetValue(buff, out var skills) || Wears(side, layer, skills, from, until);
 
-    /// <summary>Whether the side may wear then a buff that those skills of the sheet lay.</summary>
-    private bool Wears(TSide side, UnitSheet layer, IReadOnlyList<int> skills, TimeSpan at)
+    /// <summary>Whether the side may wear at some moment from the one to the other a buff that those skills of the sheet lay.</summary>
+    private bool Wears(TSide side, UnitSheet layer, IReadOnlyList<int> skills, TimeSpan from, TimeSpan until)
     {
         var bySkill = laying.GetValueOrDefault(layer);
         for (var each = 0; each < skills.Count; each++)
@@ -141,8 +143,8 @@ public sealed partial class DealLedger<TUnit, TSide>
             if (!layer.Casts.ContainsKey(skills[each]))
                 return true;
             if (bySkill is not null && bySkill.TryGetValue((side, skills[each]), out var spans))
-                foreach (var (from, until) in spans)
-                    if (from <= at && at < until)
+                foreach (var (laid, lapses) in spans)
+                    if (laid <= until && from < lapses)
                         return true;
         }
         return false;

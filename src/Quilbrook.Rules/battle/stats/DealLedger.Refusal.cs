@@ -20,7 +20,7 @@ public sealed partial class DealLedger<TUnit, TSide>
     /// <summary>Why no cast of the skill carried the hit: its target out of the skill's reach yet, or no open cast with a strike or tick left.</summary>
     private string CarryRefusal(TUnit dealer, UnitSheet sheet, int skill, TUnit to, long amount, bool reached, TimeSpan now) =>
         reached
-            ? casts.CarriesNone(dealer, skill, to, amount, BoundsOn(dealer, sheet, skill, to), inReachFrom!, now, begun)
+            ? casts.CarriesNone(dealer, skill, to, amount, BoundsOn(dealer, sheet, skill, to, now), inReachFrom!, now, begun)
             : $"skill {skill} reaches unit {to} no sooner than {At(ReachedBy(dealer, sheet, skill, to))} s";
 
     /// <summary>

@@ -383,7 +383,7 @@ public sealed partial class DealLedger<TUnit, TSide>(
                 skill,
                 to,
                 amount,
-                BoundsOn(dealer, sheet, skill, to),
+                BoundsOn(dealer, sheet, skill, to, now),
                 inReachFrom ??= heard => InReachFrom(weighed.Dealer, weighed.Sheet, weighed.Skill, weighed.To, heard),
                 walkedSince ??= WalkedSince,
                 StoodStill(to, now),
@@ -466,12 +466,19 @@ public sealed partial class DealLedger<TUnit, TSide>(
     /// </summary>
     public long BoundOf(TSide side, TUnit dealer, UnitSheet sheet, int skill, TUnit to, TimeSpan now) =>
         Math.Max(
-            BoundOn(dealer, sheet, skill, to),
+            BoundOn(dealer, sheet, skill, to, now),
             Math.Max(
                 (long)(casts.Borne(dealer, skill, cast => cast.Turning, now) * MostHealOf(to)),
                 struck.MostAdded(side, to, casts.Borne(dealer, skill, cast => cast.Feeding, now), now)
             )
         );
+
+    /// <summary>
+    /// The most that a tick of the dealer's skill that hurts the unit at a step of its way may carry then, with the buffs that
+    /// the dealer's side may wear, as the ledger holds such a tick.
+    /// </summary>
+    public long StepBoundOf(TUnit dealer, UnitSheet sheet, int skill, TUnit to, TimeSpan now) =>
+        BoundsOn(dealer, sheet, skill, to, now).Step;
 
     private readonly Dictionary<TUnit, (TSide Side, UnitSheet Sheet)> standing = [];
 
@@ -676,24 +683,41 @@ public sealed partial class DealLedger<TUnit, TSide>(
     /// </summary>
     private void HearsLaying(TUnit unit, UnitSheet sheet, int skill, TimeSpan now)
     {
-        if (!standing.TryGetValue(unit, out var own) || !LaysForStores(sheet, skill))
+        if (!standing.TryGetValue(unit, out var own) || !sheet.Casts.TryGetValue(skill, out var cast))
             return;
-        var (from, until) = (now - leeway, now + sheet.RoomTime(sheet.Casts[skill].Lingers) + leeway);
-        var bySkill = laying.TryGetValue(sheet, out var kept) ? kept : laying[sheet] = [];
-        var spans = bySkill.TryGetValue((own.Side, skill), out var told) ? told : bySkill[(own.Side, skill)] = [];
-        if (spans is [.., var (first, last)] && last >= from)
-        {
-            if (until <= last)
-                return;
-            spans[^1] = (first, until);
-        }
-        else
-            spans.Add((from, until));
+        var (from, until) = (now - leeway, now + sheet.RoomTime(cast.Lingers) + leeway);
+        // A hero in another form plays that one's skill in the place of its own, whose buffs it lays as it does.
+        var laid = Lays(own.Side, sheet, skill, from, until);
+        foreach (var carried in cast.Carrying)
+            laid |= Lays(own.Side, sheet, carried, from, until);
+        if (!laid)
+            return;
         foreach (var ((dealer, heals), (_, each)) in budgets)
             if (!heals && standing.TryGetValue(dealer, out var theirs) && EqualityComparer<TSide>.Default.Equals(theirs.Side, own.Side))
                 foreach (var (to, one) in each)
                     if (FoeOf(dealer, to) is ({ } target, { } side))
                         one.Reschedule(RefillsOn(dealer, theirs.Sheet, target, side, to), from > begun ? from : begun);
+    }
+
+    /// <summary>
+    /// The side may wear what the sheet's skill lays from the one moment to the other, where it lays a buff of the side's stores:
+    /// whether the spans in which it may grew.
+    /// </summary>
+    private bool Lays(TSide side, UnitSheet sheet, int skill, TimeSpan from, TimeSpan until)
+    {
+        if (!LaysForStores(sheet, skill))
+            return false;
+        var bySkill = laying.TryGetValue(sheet, out var kept) ? kept : laying[sheet] = [];
+        var spans = bySkill.TryGetValue((side, skill), out var told) ? told : bySkill[(side, skill)] = [];
+        if (spans is [.., var (first, last)] && last >= from)
+        {
+            if (until <= last)
+                return false;
+            spans[^1] = (first, until);
+        }
+        else
+            spans.Add((from, until));
+        return true;
     }
 
     /// <summary>Whether the skill lays a buff that adds to what its side deals: attack or magic, a foe's defence taken, speed or cooling.</summary>
@@ -715,39 +739,59 @@ public sealed partial class DealLedger<TUnit, TSide>(
         || sheet.QuickensBy.ContainsKey(buff)
         || sheet.QuickensSideBy.ContainsKey(buff);
 
-    /// <summary>The most that a hit of the skill carries onto the unit, as a strike of the skill or as a tick of its harms, where that is more.</summary>
-    private long BoundOn(TUnit dealer, UnitSheet sheet, int skill, TUnit to)
+    /// <summary>The most that a hit of the skill carries onto the unit then, as a strike of the skill or as a tick of its harms, where that is more.</summary>
+    private long BoundOn(TUnit dealer, UnitSheet sheet, int skill, TUnit to, TimeSpan now)
     {
-        var (strike, tick, _) = BoundsOn(dealer, sheet, skill, to);
+        var (strike, tick, _) = BoundsOn(dealer, sheet, skill, to, now);
         return Math.Max(strike, tick);
     }
 
     /// <summary>
-    /// The most that a strike of the skill carries onto a foe that stands in the fight, as the dealer's side may carry it there,
-    /// a tick of the harms that it leaves on that foe, and a tick of those of them that hurt at each step of the foe's way; onto
-    /// a unit of its own side, or one that the ledger does not know, the skill's bound against anyone, which holds its ticks' too.
+    /// The most that a strike of the skill carries onto a foe that stands in the fight then, as the dealer's side may carry it
+    /// there, a tick of the harms that it leaves on that foe, and a tick of those of them that hurt at each step of the foe's
+    /// way; onto a unit of its own side, or one that the ledger does not know, the skill's bound against anyone, which holds its
+    /// ticks' too. A strike carries the buffs of the side's skills that the side may have worn as its game dealt it, a late
+    /// frame before the room heard it; a tick those that it may have worn from as long before that as the skill's cast lasts,
+    /// for a harm may hurt by what its caster bore as it laid it.
     /// </summary>
-    private (long Strike, long Tick, long Step) BoundsOn(TUnit dealer, UnitSheet sheet, int skill, TUnit to)
+    private (long Strike, long Tick, long Step) BoundsOn(TUnit dealer, UnitSheet sheet, int skill, TUnit to, TimeSpan now)
     {
+        if (FoeOf(dealer, to) is not ({ } target, { } side))
+        {
+            var anyone = Math.Min(sheet.BoundOf(skill), sheet.Casts.GetValueOrDefault(skill)?.TickBound ?? 0);
+            return (sheet.BoundOf(skill), anyone, anyone);
+        }
+        var own = standing[dealer].Side;
+        var dealt = now - Late;
+        var laid = dealt - sheet.RoomTime(sheet.Casts.GetValueOrDefault(skill)?.Lasts ?? 0);
+        if (WornBits(own, side, sheet, dealt, now) is not { } strikeBits || WornBits(own, side, sheet, laid, now) is not { } tickBits)
+            return Found();
         var dealers = bounds.TryGetValue(sheet, out var kept) ? kept : bounds[sheet] = [];
-        if (dealers.TryGetValue((dealer, skill, to), out var known))
+        if (dealers.TryGetValue((dealer, skill, to, strikeBits, tickBits), out var known))
             return known;
-        if (FoeOf(dealer, to) is ({ } target, { } side))
-            return dealers[(dealer, skill, to)] = (
-                sheet.BoundOn(skill, target, side),
-                sheet.TickBoundOn(skill, target, side),
-                sheet.StepBoundOn(skill, target, side)
+        return dealers[(dealer, skill, to, strikeBits, tickBits)] = Found();
+
+        // Only where the bits hold no answer yet, so that a hit whose bound is known costs nothing.
+        (long, long, long) Found()
+        {
+            var ticked = WornBy(own, laid, now);
+            return (
+                sheet.BoundOn(skill, target, side, WornBy(own, dealt, now)),
+                sheet.TickBoundOn(skill, target, side, ticked),
+                sheet.StepBoundOn(skill, target, side, ticked)
             );
-        var tick = Math.Min(sheet.BoundOf(skill), sheet.Casts.GetValueOrDefault(skill)?.TickBound ?? 0);
-        return dealers[(dealer, skill, to)] = (sheet.BoundOf(skill), tick, tick);
+        }
     }
 
     /// <summary>
-    /// What <see cref="BoundsOn"/> found for each sheet's skills, as each dealer dealt them on each unit: a sheet never changes,
-    /// so they hold until another unit stands, which may change who is whose foe.
+    /// What <see cref="BoundsOn"/> found for each sheet's skills, as each dealer dealt them on each unit, with the buffs that
+    /// its side may have worn for the strike and for the tick, as <see cref="WornBits"/> holds them: a sheet never changes, so
+    /// they hold until another unit stands, which may change who is whose foe.
     /// </summary>
-    private readonly Dictionary<UnitSheet, Dictionary<(TUnit Dealer, int Skill, TUnit To), (long Strike, long Tick, long Step)>> bounds =
-        new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<
+        UnitSheet,
+        Dictionary<(TUnit Dealer, int Skill, TUnit To, ulong Struck, ulong Ticked), (long Strike, long Tick, long Step)>
+    > bounds = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>
     /// What the dealer can deal to that unit over time: onto a foe that stands in the fight, as much as its hits land on it; onto
@@ -1308,7 +1352,7 @@ public sealed partial class DealLedger<TUnit, TSide>(
             return Math.Min(strikes * sheet.BoundOf(skill), long.MaxValue / 4);
         return skill == sheet.UltimateKey
             ? StartsOn(sheet, target, side, standing[dealer].Side, at).Ultimate
-            : Math.Min(strikes * sheet.BoundOn(skill, target, side, WornBy(standing[dealer].Side, at)), long.MaxValue / 4);
+            : Math.Min(strikes * sheet.BoundOn(skill, target, side, WornBy(standing[dealer].Side, at, at)), long.MaxValue / 4);
     }
 
     /// <summary>

@@ -143,16 +143,17 @@ public sealed partial record UnitSheet
     /// never more than against anyone. None for a skill that leaves nothing that ticks; the tick's bound against anyone where
     /// the side's buffs reshape hits or the sheet knows nothing of how its hits land.
     /// </summary>
-    public long TickBoundOn(int skill, UnitSheet target, IReadOnlyCollection<UnitSheet> side)
+    /// <param name="worn">Which of the buffs of the side's skills its units may wear, as <see cref="BoundOn"/> takes it.</param>
+    public long TickBoundOn(int skill, UnitSheet target, IReadOnlyCollection<UnitSheet> side, WornBuffs? worn = null)
     {
         var anyone = Casts.GetValueOrDefault(skill)?.TickBound ?? 0;
         if (side.Any(unit => unit.Reshapes) || Hits.Count == 0)
             return anyone;
         if (!Ticking.TryGetValue(skill, out var ticks))
             return 0;
-        var wound = ticks.Steps.Count == 0 ? 0 : ticks.Steps.Max(step => WoundOf(step, side));
-        var landed = Math.Max(LandedOn(ticks.Shares, target, side), wound);
-        return Math.Min(anyone, Math.Max(landed, ticks.AsItself ? BoundOn(skill, target, side) : 0));
+        var wound = ticks.Steps.Count == 0 ? 0 : ticks.Steps.Max(step => WoundOf(step, side, worn));
+        var landed = Math.Max(LandedOn(ticks.Shares, target, side, worn), wound);
+        return Math.Min(anyone, Math.Max(landed, ticks.AsItself ? BoundOn(skill, target, side, worn) : 0));
     }
 
     /// <summary>
@@ -162,25 +163,26 @@ public sealed partial record UnitSheet
     /// for the wound is dealt as it stands, and never more than any tick of the skill's; any tick of the skill's where one of
     /// them may hurt by more than its share, or the sheet knows nothing of how they hurt.
     /// </summary>
-    public long StepBoundOn(int skill, UnitSheet target, IReadOnlyCollection<UnitSheet> side)
+    /// <param name="worn">Which of the buffs of the side's skills its units may wear, as <see cref="BoundOn"/> takes it.</param>
+    public long StepBoundOn(int skill, UnitSheet target, IReadOnlyCollection<UnitSheet> side, WornBuffs? worn = null)
     {
-        var tick = TickBoundOn(skill, target, side);
+        var tick = TickBoundOn(skill, target, side, worn);
         return
             side.Any(unit => unit.Reshapes)
             || !Ticking.TryGetValue(skill, out var ticks)
             || ticks.StepsAsThemselves
             || ticks.Steps.Count == 0
             ? tick
-            : Math.Min(tick, ticks.Steps.Max(step => WoundOf(step, side)));
+            : Math.Min(tick, ticks.Steps.Max(step => WoundOf(step, side, worn)));
     }
 
     /// <summary>
     /// The most that a wound of the share dealt by the unit takes off its wearer: its share of the unit's attack and magic in
     /// whole points, as the buffs of the side may raise them, dropping nothing that the battle might round up.
     /// </summary>
-    private long WoundOf(SkillHit share, IReadOnlyCollection<UnitSheet> side)
+    private long WoundOf(SkillHit share, IReadOnlyCollection<UnitSheet> side, WornBuffs? worn)
     {
-        var power = share.Power.With(LentAmong(side));
+        var power = share.Power.With(LentAmong(side, worn));
         return (long)
             Math.Ceiling(share.Own + share.PerAttack * Math.Ceiling(power.Attack.Total) + share.PerMagic * Math.Ceiling(power.Magic.Total));
     }

@@ -10,8 +10,8 @@ public partial class UnitSheetTests
     /// The foes of each line-up against which the honest side is measured, as they stand and as they walk: the first of the
     /// far side, which the near side reaches first, and those that a forging side downed soonest of all the foes of both
     /// sides as it played more and more ways, by their places on the far side of the line-up or of the mirrored one. A
-    /// forging side that searches its plays downs the soonest of them 2.93, 3.72, 2.65, 3.53, 3.70 and 2.70 s in where they
-    /// stand and 1.88, 2.03, 1.92, 1.92, 2.23 and 1.73 s in where they walk.
+    /// forging side that searches its plays downs the soonest of them 2.97, 3.83, 2.73, 3.27, 3.72 and 2.70 s in where they
+    /// stand and 1.93, 2.13, 1.93, 1.92, 2.27 and 1.73 s in where they walk.
     /// </summary>
     private static readonly (int Turn, bool Walks, bool Mirrored, int Place)[] Soonest =
     [
@@ -90,8 +90,8 @@ public partial class UnitSheetTests
 
     /// <summary>
     /// The least share of the honest side's time at its best rolls that a forging side takes to down a lone foe. Against the
-    /// player's best choice for each foe it takes 0.41 to 0.79 of it where the foe stands and 0.31 to 0.67 where it walks, the
-    /// most for the foe with the most life, and against the slowest choice 0.204 at the least.
+    /// player's best choice for each foe it takes 0.41 to 0.83 of it where the foe stands and 0.31 to 0.71 where it walks, the
+    /// most for the foe with the most life, and against the slowest choice 0.205 at the least.
     /// </summary>
     private const double ForgedShareAlone = 1 / 5.0;
 

@@ -302,7 +302,7 @@ public partial class UnitSheetTests
                     // And what hurts the walking foe at each stretch of its way, beyond the store, as large as such a wound.
                     if (cast is not { HurtsAsItWalks: true })
                         continue;
-                    var wound = sheet.StepBoundOn(skill, foe, side);
+                    var wound = ledger.StepBoundOf(unit, sheet, skill, Struck, time);
                     while (wound > 0 && ledger.Deals(true, unit, sheet, skill, Struck, wound, heals: false, time))
                         if ((life -= wound) <= 0)
                             return time.TotalSeconds;
