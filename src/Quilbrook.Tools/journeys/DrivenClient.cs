@@ -20,7 +20,7 @@ internal sealed class DrivenClient(string journey, string profile, Uri gateway, 
     private readonly List<string> errors = [];
     private readonly Dictionary<string, string> settings = [];
     private readonly Dictionary<string, string> notes = [];
-    private readonly HashSet<(string Call, string Id)> requests = [];
+    private readonly SentRequests requests = new();
 
     /// <summary>A request was given up since the last sign-in, so the game may not know what the realm made of it.</summary>
     private bool lostSinceSignIn;
@@ -66,8 +66,7 @@ internal sealed class DrivenClient(string journey, string profile, Uri gateway, 
     public void Note(string path) => notes[path] = ValueProbe.Read(path);
 
     /// <summary>How many requests of each call the game has sent, each with all its tries counted once: "CALL TIMES" a line.</summary>
-    public string Sent =>
-        string.Join('\n', requests.CountBy(request => request.Call).OrderBy(pair => pair.Key).Select(pair => $"{pair.Key} {pair.Value}"));
+    public string Sent => requests.Counts;
 
     /// <summary>Signed in, with no request waiting for its answer and none given up since, so that the game shows what the realm holds.</summary>
     public bool IsSettled => Current<NSession>.Instance is { IsSignedIn: true } && !NSession.IsWait2S && !lostSinceSignIn;
@@ -239,11 +238,8 @@ internal sealed class DrivenClient(string journey, string profile, Uri gateway, 
 
     private void CountRequest(string url, IReadOnlyDictionary<string, string>? headers)
     {
-        if (headers?.GetValueOrDefault(PacketText.RequestIdHeader) is not { } id)
-            return;
-        var call = url[(url.LastIndexOf('/') + 1)..];
-        requests.Add((call, id));
-        lostSinceSignIn &= call != nameof(WebPacket.UserLogin);
+        if (requests.Count(url, headers) is { } call)
+            lostSinceSignIn &= call != nameof(WebPacket.UserLogin);
     }
 
     private void Record(LogLevel level, string line)
