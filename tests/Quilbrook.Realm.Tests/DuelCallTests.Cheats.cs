@@ -246,6 +246,63 @@ public sealed partial class DuelCallTests
         Assert.Equal(cast.Strikes, Blows());
     }
 
+    /// <summary>
+    /// A game whose hero's attack it told again in the next frame, another hero's ultimate started between the two, has its
+    /// relays in the room's order: it begins the attack, then the ultimate, which holds the relayed start behind it until it
+    /// has played, and then starts the attack anew. Where the first struck while the ultimate played, the new one strikes once
+    /// more, no sooner; where the first had not struck by the ultimate's end, the new start broke it off, and one strike of the
+    /// two is all. A strike more is refused.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_attack_told_again_behind_an_ultimates_start_strikes_again_only_where_the_first_struck_while_the_ultimate_played(
+        bool struckMeanwhile
+    )
+    {
+        Forging();
+        var (duel, annPeer, boPeer) = TwoFighting();
+        var side = With(DuelHandlers.Heroes);
+        var hero = side.First(unit => unit.Sheet.Casts[AttackOf(unit.Sheet)] is { Flies: false, Strikes: 1 });
+        var caster = side.First(unit => unit.CardSeq != hero.CardSeq);
+        var (attack, ultimate) = (AttackOf(hero.Sheet), caster.Sheet.Casts[caster.Sheet.UltimateKey]);
+        var foe = duel.AnnSide().Cards.MaxBy(card => card.Hp)!;
+        int Strikes(int blows)
+        {
+            for (var blow = 0; blow < blows; blow++)
+                boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: attack));
+            return Relayed(boPeer, annPeer);
+        }
+
+        Later(seconds: 60);
+        boPeer.Send(Cast(hero.CardSeq, attack, foe.CardSeq));
+        boPeer.Send(Cast(caster.CardSeq, caster.Sheet.UltimateKey, foe.CardSeq));
+        boPeer.Send(Cast(hero.CardSeq, attack, foe.CardSeq));
+        if (!struckMeanwhile)
+        {
+            // Past the ultimate's play and the frames' leeway, from when the room heard it: the first strike comes from the
+            // attack started anew.
+            Heard(boPeer, casts: 3);
+            Machine.Advance(caster.Sheet.RoomTime(ultimate.Plays) + TimeSpan.FromSeconds(DuelRoom.FrameLeeway + 0.2));
+            Assert.Equal(1, Strikes(2));
+            Assert.StartsWith($"no open cast of skill {attack} carries 1 (", LastCause());
+            return;
+        }
+        Assert.Equal(1, Strikes(2));
+        var plays = caster.Sheet.RoomTime(ultimate.Plays);
+        Machine.Advance(plays);
+        Assert.Equal(1, Strikes(2));
+        Assert.StartsWith($"no open cast of skill {attack} carries 1 (", LastCause());
+        // The attack played again empties its gauge as it plays: the next comes a period after that, not after the first.
+        var period = hero.Sheet.RoomTime(
+            hero.Sheet.AttackPeriodAmong([.. side.Select(each => each.Sheet)], hero.Sheet.Casts[attack].Period)
+        );
+        Machine.Advance(period - plays + TimeSpan.FromSeconds(0.2));
+        Assert.Equal(0, Blows(boPeer, annPeer, hero, attack, foe.CardSeq));
+        Machine.Advance(plays);
+        Assert.Equal(1, Blows(boPeer, annPeer, hero, attack, foe.CardSeq));
+    }
+
     [Fact]
     public void An_attack_told_again_while_its_unit_walks_to_its_foe_takes_the_place_of_the_one_before()
     {

@@ -121,6 +121,22 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
 
         public readonly Dictionary<TUnit, (int Strikes, int Ticks)> Used = [];
 
+        /// <summary>How many ultimates the room had heard start when it last heard of this cast.</summary>
+        public int HoldsBefore { get; set; }
+
+        /// <summary>
+        /// The attack that this one, told again behind an ultimate, was told again of, and the latest that the ultimate may have
+        /// played out in its game: the game plays this one as well only where that one struck while the ultimate held this
+        /// one back, and otherwise starts the attack anew from this one, in that one's place.
+        /// </summary>
+        public (Cast Before, TimeSpan HeldUntil)? Replays { get; init; }
+
+        /// <summary>Whether it may carry a hit of its own beside the attack that it was told again of.</summary>
+        public bool Stands => Replays is not { } replay || replay.Before.firstCame <= replay.HeldUntil;
+
+        /// <summary>The soonest that the frame of its first hit may have come; none before it has.</summary>
+        private TimeSpan? firstCame;
+
         /// <summary>When the room heard the cast's first hit, on any unit; none before it has.</summary>
         private TimeSpan? firstHit;
 
@@ -157,6 +173,7 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
             var (strikes, ticks) = Used.GetValueOrDefault(target);
             Used[target] = tick ? (strikes, ticks + 1) : (strikes + 1, ticks);
             firstHit ??= now;
+            firstCame ??= came;
             Landed.TryAdd(target, came);
             if (!tick)
                 LastStruck[target] = now;
@@ -181,7 +198,9 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     /// Whether the unit, in the fight since then, its side beside it (itself among them), may start the skill now, and if so
     /// records the cast; a refused cast changes nothing. A game may tell of a skill again that never came to play, its unit
     /// held up: where the unit could not start it anew, a cast of the same period that has carried no hit yet gives way to the
-    /// new one, which takes its place and pays nothing more. An attack that a foe's provocation makes the unit start, whatever
+    /// new one, which takes its place and pays nothing more, or, for an attack where the room heard an ultimate start between
+    /// the two, stands beside it, once, from when the ultimate may have played, and empties the gauge again then: its game plays
+    /// both where the one before struck while the ultimate played, and only the new one where it had not. An attack that a foe's provocation makes the unit start, whatever
     /// its gauge holds, the provokers name: the casts of a foe's skill that may have come upon the unit by then.
     /// </summary>
     public bool Casts(
@@ -203,7 +222,27 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         {
             // Its play comes from whichever relay of it reached its game first, and no sooner than the deed before let it.
             var after = casts[unused].Since > since ? casts[unused].Since : since;
-            casts[unused] = new(skill, shape, sheet, now, after, casts[unused].Told, casts[unused].Came);
+            if (shape.Kind == CastKind.Attack && casts[unused].HoldsBefore < relayHolds)
+            {
+                // An ultimate's start came between the two tellings of the attack: its game took the first relay in and began
+                // the attack, then the ultimate, which keeps every relayed start behind it until it has played, and then starts
+                // the attack anew. Where the first had struck by then, that is a cast of its own, which empties the gauge again
+                // as it plays, is the one attack that may follow the one before, and takes nothing more; where it had not, the
+                // new start breaks it off and only one of the two strikes. Once: the one before counts as told now.
+                casts[unused].HoldsBefore = relayHolds;
+                var replays = holdEnds > after ? holdEnds : after;
+                casts.Add(
+                    new(skill, shape, sheet, now, replays, now, now - Held)
+                    {
+                        HoldsBefore = relayHolds,
+                        Replays = (casts[unused], holdLasts),
+                    }
+                );
+                gauges[gauge] = (0, replays);
+                followUps.Remove(unit);
+            }
+            else
+                casts[unused] = new(skill, shape, sheet, now, after, casts[unused].Told, casts[unused].Came) { HoldsBefore = relayHolds };
             Heard(unit, sheet, skill, shape, now);
             return true;
         }
@@ -238,10 +277,21 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         if (!attack)
             played[unit] = (came - playedOn > since ? came - playedOn : since) + sheet.RoomTime(sheet.PlayOf(skill));
         mana[unit] = (Math.Max(held - pays, 0), now);
-        casts.Add(new(skill, shape, sheet, now, plays, now, came));
+        casts.Add(new(skill, shape, sheet, now, plays, now, came) { HoldsBefore = relayHolds });
         Heard(unit, sheet, skill, shape, now);
         return true;
     }
+
+    /// <summary>
+    /// How many ultimates, of either side, the room has heard start, each of which holds back every start that the room relays
+    /// to the games after it until it has played, and the soonest that the last of them may have played out in a game.
+    /// </summary>
+    private int relayHolds;
+
+    private TimeSpan holdEnds;
+
+    /// <summary>The latest that the room may hear of a strike that a game dealt while the last of them held its starts back.</summary>
+    private TimeSpan holdLasts;
 
     /// <summary>
     /// A start of the skill was taken, or told again where its game had not yet played it: an ultimate may hold the field
@@ -251,7 +301,12 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     private void Heard(TUnit unit, UnitSheet sheet, int skill, SkillCast shape, TimeSpan now)
     {
         if (shape.Kind == CastKind.Ultimate)
+        {
             freezes.Stands(now, playedOn, sheet.RoomTime(shape.Plays));
+            relayHolds++;
+            holdEnds = now - playedOn + sheet.RoomTime(shape.Plays);
+            holdLasts = now + leeway + sheet.RoomTime(shape.Plays);
+        }
         else if (shape is { Kind: CastKind.Active, TakesTurn: true })
             freezes.Slows(now, playedOn, TimeSpan.FromSeconds(SkillPacing.CloseUpSeconds), sheet.Speed);
         foreach (var form in sheet.Forms)
@@ -486,6 +541,7 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
                 (cast.Skill != skill && !cast.Shape.Carrying.Contains(skill))
                 || now - Held > cast.Closes
                 || now < cast.FirstHit(playedOn, inReach)
+                || !cast.Stands
             )
                 continue;
             started = cast.Started(playedOn, inReach);
