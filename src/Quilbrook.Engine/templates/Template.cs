@@ -17,8 +17,8 @@ public sealed class Template : Asset
 
     private Task? buildingAhead;
 
-    /// <summary>A dormant copy of the tree made on another core, which the next instantiation brings to life.</summary>
-    private Task<Node?>? copiedAhead;
+    /// <summary>Dormant copies of the tree made on other cores, oldest first, which the next instantiations bring to life.</summary>
+    private readonly Queue<Task<Node?>> copiedAhead = new();
 
     /// <summary>The builds ahead that have not ended, which a bundle that closes waits for.</summary>
     private static readonly HashSet<Task> BuildingAhead = [];
@@ -51,14 +51,34 @@ public sealed class Template : Asset
     }
 
     /// <summary>
-    /// Builds the tree and makes a copy of it on another core, for a screen that a tap is to open, so that the tap's frame
-    /// only brings the copy to life, where copying a screen's members one by one took several milliseconds of it. For a
-    /// template that is left as it is until then; the copy counts as made when it is instantiated.
+    /// Builds the tree and makes copies of it on other cores, for a screen that a tap is to open or for the parts that a
+    /// moment is to make several of, so that that frame only brings the copies to life, where copying a screen's members one
+    /// by one took several milliseconds of it. For a template that is left as it is until then; a copy counts as made when it
+    /// is instantiated.
     /// </summary>
-    public Task CopyAhead()
+    /// <param name="copies">How many are to be waiting, counting those that are: no more are made than that.</param>
+    public Task CopyAhead(int copies = 1)
     {
-        if (copiedAhead is { } before)
-            return before;
+        lock (copiedAhead)
+        {
+            while (copiedAhead.Count < copies)
+                copiedAhead.Enqueue(StartCopy());
+            return copiedAhead.Count == 0 ? Task.CompletedTask : Task.WhenAll(copiedAhead);
+        }
+    }
+
+    /// <summary>The copies made ahead that no instantiation has taken yet.</summary>
+    internal int CopiesWaiting
+    {
+        get
+        {
+            lock (copiedAhead)
+                return copiedAhead.Count;
+        }
+    }
+
+    private Task<Node?> StartCopy()
+    {
         // A fault is told by the copy made on first use instead, as without a copy ahead.
         var started = new Task<Node?>(() =>
         {
@@ -71,7 +91,8 @@ public sealed class Template : Asset
                 return null;
             }
         });
-        return Interlocked.CompareExchange(ref copiedAhead, started, null) ?? RunAhead(started);
+        RunAhead(started);
+        return started;
     }
 
     private static Task RunAhead(Task started)
@@ -144,7 +165,10 @@ public sealed class Template : Asset
     /// <summary>The copy made ahead, waited for if it is being made; null where there is none or making it failed.</summary>
     private Node? TakeCopiedAhead()
     {
-        if (Interlocked.Exchange(ref copiedAhead, null)?.Result is not { } copy)
+        Task<Node?>? ahead;
+        lock (copiedAhead)
+            copiedAhead.TryDequeue(out ahead);
+        if (ahead?.Result is not { } copy)
             return null;
         NodeCopier.Renumber(copy);
         return copy;

@@ -62,6 +62,22 @@ public class TemplateTests : EngineTest
     }
 
     [Fact]
+    public async Task CopiesMadeAheadWaitAsManyAsAskedAndServeTheNextInstancesInTurn()
+    {
+        InlineContent.Mount("""<Template key="bundle/t/Sample"><Node><Node name="part"/></Node></Template>""");
+        var template = AssetLibrary.Find<Template>("bundle/t/Sample")!;
+        await template.CopyAhead(2).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        // Those waiting count: asking again for two makes none.
+        await template.CopyAhead(2).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+
+        // The copies were made of the tree as it stood; an instance made on the spot copies it as it stands.
+        template.Root.Name = "changed";
+        var names = Enumerable.Range(0, 3).Select(_ => template.Instantiate().Name).ToArray();
+
+        Assert.Equal(["Sample", "Sample", "changed"], names);
+    }
+
+    [Fact]
     public void MacrosNestAndForwardWhatIsNoParameter()
     {
         InlineContent.Mount(

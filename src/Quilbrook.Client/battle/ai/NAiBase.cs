@@ -78,8 +78,10 @@ public partial class NAiBase : Component
     {
         (m_LastMovePos, m_InvalidateNavTime) = (Node.Position, 0);
         m_Animators = [.. Node.GetAllInChildren<Animator>().Where(animator => animator.IsAlive)];
-        if (m_Animators.Length > 0)
-            ApplyWaitingAnimation();
+        if (m_Animators.Length == 0)
+            return;
+        ApplyWaitingAnimation();
+        m_Player.CopySkillEffectsAhead();
     }
 
     public void SetLockSkillList(int lockSkill)

@@ -14,6 +14,36 @@ public partial class NPlayer
             .Select(behaviour => behaviour.m_Cine?.Root.Get<Timeline>())
             .FirstOrDefault(timeline => timeline != null && timeline.skillIndex == skillData?.m_SkillIndex);
 
+    /// <summary>
+    /// Has one copy of each effect that the unit's skills' timelines spawn made on other cores, as the unit's models come in,
+    /// so that the first cast of each in the fight only brings its effects to life, where that spawn copied them on the
+    /// window's thread, sixty to ninety kilobytes for a charge, a shock or a surge, most of it building the effect's tree.
+    /// Later casts copy theirs as they spawn.
+    /// </summary>
+    public void CopySkillEffectsAhead()
+    {
+        // A hero shown on its own screen or drawn in the shop casts nothing there.
+        if (NGameManager.sm_GameManager is null)
+            return;
+        foreach (var animator in m_Ai.m_Animators)
+        {
+            foreach (var behaviour in animator.Behaviours<NMecanimSyncBehaviour>())
+            {
+                if (behaviour.m_Cine is { } cine)
+                    cine.BuildAhead().ContinueWith(_ => CopySpawnsAhead(cine), TaskScheduler.Default);
+            }
+        }
+    }
+
+    private static void CopySpawnsAhead(Template cine)
+    {
+        // One that failed to build has told so, and is not played.
+        if (!cine.IsBuilt)
+            return;
+        foreach (var spawn in cine.Root.GetAllInChildren<SpawnEvent>(includeInactive: true))
+            spawn.Effect?.CopyAhead();
+    }
+
     /// <summary>Puts the skill's self buff on its caster.</summary>
     public void OnCineSignal_Buff(SetBuffEvent mgsEvent)
     {

@@ -444,6 +444,52 @@ public sealed class BattleScreenTests : StageTest
     }
 
     [Fact]
+    public void TheGaugesThatTheFightBeginsWithAreCopiedAheadOnePerUnitThatWearsOne()
+    {
+        Enlist(2);
+        AddWave([Monster(), Monster()]);
+        OpenBattlefield();
+        Game.SetBattleEnable(false);
+        var templates = NCardManager.GaugeTemplatesOf(BattleStatus.Mode).Select(path => BattleEffects.Load(path)!).ToArray();
+        StepUntil(() => Game.m_GameState == NGameState_IntroWave && Foes.Units.Count == 2, seconds: 20);
+
+        Assert.Equal([2, 2], templates.Select(template => template.CopiesWaiting));
+
+        StepUntil(() => Game.m_GameState == NGameState_BattleBegin, seconds: 20);
+
+        Assert.Equal([0, 0], templates.Select(template => template.CopiesWaiting));
+        Assert.All(
+            Heroes.Units.Concat(Foes.Units),
+            unit => Assert.NotNull(BattleStatus.Side(unit.m_TeamFlag)!.FindPlayerStateInfoByPlayer(unit)!.m_VitalGauge)
+        );
+    }
+
+    [Fact]
+    public void EachEffectThatTheFightsUnitsSkillsSpawnIsCopiedAheadOnceAsTheirModelsComeIn()
+    {
+        Enlist(2);
+        AddWave([Monster()]);
+        OpenBattlefield();
+        Game.SetBattleEnable(false);
+        StepUntil(() => Game.m_GameState == NGameState_IntroWave && Foes.Units.Count == 1, seconds: 20);
+        var effects = Heroes
+            .Units.Concat(Foes.Units)
+            .SelectMany(unit => unit.m_Ai.m_Animators)
+            .SelectMany(animator => animator.Behaviours<NMecanimSyncBehaviour>())
+            .SelectMany(behaviour => behaviour.m_Cine!.Root.GetAllInChildren<SpawnEvent>(includeInactive: true))
+            .Select(spawn => spawn.Effect)
+            .OfType<Template>()
+            .Distinct()
+            .ToArray();
+
+        Assert.NotEmpty(effects);
+        Assert.True(
+            SpinWait.SpinUntil(() => effects.All(effect => effect.CopiesWaiting == 1), TimeSpan.FromSeconds(10)),
+            string.Join(", ", effects.Select(effect => $"{effect.Name} {effect.CopiesWaiting}"))
+        );
+    }
+
+    [Fact]
     public void TheTacticsButtonsGlowIsDrawnAsTheBattleLoadsSoThatTheFightsBeginningDrawsNoneOfIt()
     {
         var list = LoadedAsInAWindow();

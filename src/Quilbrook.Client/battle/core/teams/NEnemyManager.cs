@@ -48,6 +48,8 @@ public partial class NEnemyManager : NCardManager
     internal static string FoesGaugeOf(NGameMode mode) =>
         mode is NGameMode.Challenge or NGameMode.Arena or NGameMode.PvPManual ? DuelGauge : EnemyGauge;
 
+    protected override string? BeginGaugeOf(NPlayer unit) => HasBossGauge(unit) ? null : FoesGaugeOf(BattleStatus.Mode);
+
     public override void CreateDeckGauge(bool initActive)
     {
         var template = BattleEffects.Load(FoesGaugeOf(BattleStatus.Mode), IsBeforeDownload);
