@@ -88,29 +88,37 @@ public sealed class RelaySocket
     {
         // The soonest that what the reader finds next may have come: none of it was there when it last emptied the socket.
         var emptied = time.GetTimestamp();
+        // Whether the reader last woke for nothing and found the socket empty: what it finds next came as it finds it.
+        var woken = false;
         try
         {
             while (true)
             {
                 var waiting = socket.ReceiveAsync(Memory<byte>.Empty, SocketFlags.None);
-                var queued = waiting.IsCompleted;
-                idle = !queued;
+                var queued = waiting.IsCompleted && !woken;
+                (idle, woken) = (!waiting.IsCompleted, false);
                 await waiting;
                 idle = false;
+                // The system may tell twice of bytes that one read took, as it may when a second frame came while the reader
+                // was waking for the first: with nothing in the socket and the socket not ended, the reader waits again, idle
+                // as before, and what comes next came as it finds it then, even where it is there at once. A read is made only of bytes already there, so
+                // that no byte sits taken from the socket and not yet handed on while the reader counts as idle.
+                if (socket.Available == 0)
+                {
+                    var ended = socket.Poll(0, SelectMode.SelectRead);
+                    if (socket.Available == 0)
+                    {
+                        if (ended)
+                            return;
+                        woken = true;
+                        continue;
+                    }
+                }
                 var found = time.GetTimestamp();
                 var buffer = ArrayPool<byte>.Shared.Rent(ReadSize);
                 try
                 {
-                    // Ready at once, or 0 when the client has gone; or nothing yet, where the system told twice of bytes that
-                    // one read took, as it may when a second frame came while the reader was waking for the first. The read
-                    // then waits for the client itself, and what it finds came as it found it, not when the reader woke.
-                    var reading = socket.ReceiveAsync(buffer.AsMemory(0, ReadSize), SocketFlags.None);
-                    var waits = !reading.IsCompleted;
-                    if (waits)
-                        (queued, idle) = (false, true);
-                    var count = await reading;
-                    if (waits)
-                        (idle, found) = (false, time.GetTimestamp());
+                    var count = await socket.ReceiveAsync(buffer.AsMemory(0, ReadSize), SocketFlags.None);
                     if (count == 0)
                         return;
                     var soonest = queued ? emptied : stalls?.Soonest(found, emptied) ?? found;
