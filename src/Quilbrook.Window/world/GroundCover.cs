@@ -25,8 +25,12 @@ internal sealed class GroundCover
     /// <summary>Times that a box that none of the lines hides is halved.</summary>
     private const int Halvings = 1;
 
-    /// <summary>The rows, and the columns, of corners between the eye and a box that are tried for it, the highest first.</summary>
-    private const int MostTries = 4;
+    /// <summary>
+    /// The rows, and the columns, of corners between the eye and a box that are tried for it, the highest first. A low eye over
+    /// level ground, as in a village's square, sees the hills beyond the houses over the rows nearest to them, not over the
+    /// highest few.
+    /// </summary>
+    private const int MostTries = 16;
 
     /// <summary>The strips of rows, and the pieces of each, in which <see cref="SkyFrom"/> tries the lines of sight.</summary>
     private const int SkyStrips = 24;

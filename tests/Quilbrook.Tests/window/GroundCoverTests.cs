@@ -46,6 +46,22 @@ public sealed class GroundCoverTests : EngineTest
     }
 
     /// <summary>
+    /// The level rows before the ridge are all as high, and only the one nearest to a thin box just below the ground hides it:
+    /// the line of sight to its top passes over the five between it and the eye.
+    /// </summary>
+    [Fact]
+    public void HidesWhatOnlyTheRowNearestToItHides()
+    {
+        var (cover, view) = CoverAt(new(20, 1.5f, 10), pitch: 5);
+        Assert.True(cover.Ready(view, Matrix.Identity));
+        var frustum = new Frustum(view.ViewProjection, false);
+        var box = new Bounds(new Vector3(20, -0.9f, 16), new Vector3(1, 1, 0.2f));
+        Assert.True(frustum.MayHold(box));
+        Assert.True(cover.Hides(box, frustum, Matrix.Identity, isSky: false));
+        Assert.False(cover.Hides(box with { Center = new Vector3(20, -0.7f, 16) }, frustum, Matrix.Identity, isSky: false));
+    }
+
+    /// <summary>
     /// Boxes all about the ridge and the sky, from eyes all about the ground: every one that the cover hides has each line of
     /// sight to each of its points pass under the ground beforehand, on either way of cutting the ground's squares into
     /// triangles, and a good share of them is hidden.
