@@ -45,6 +45,27 @@ public sealed partial class DealLedger<TUnit, TSide>
         TimeSpan at
     ) => sheet.RefillOn(target, side, skill => !reached.TryGetValue(skill, out var by) || by <= at, WornBy(own, at, at));
 
+    /// <summary>
+    /// What the sheet fills its stores for anyone and for all with each second (<see cref="UnitSheet.RefillAmong"/>), by the
+    /// dealer's side and which buffs of the side's skills it may wear, one bit each.
+    /// </summary>
+    private readonly Dictionary<
+        (UnitSheet Sheet, UnitSheet Target, List<UnitSheet> Side, ulong Reached, ulong Worn),
+        (double, double)
+    > among = new(BySheets.Instance);
+
+    /// <summary>What the sheet fills its stores for anyone and for all with then, with the buffs that its side may wear then.</summary>
+    private (double One, double All) RefillAmong(UnitSheet sheet, List<UnitSheet> side, TSide own, TimeSpan at)
+    {
+        if (WornBits(own, side, sheet, at, at) is not { } worn)
+            return sheet.RefillAmong(side, WornBy(own, at, at));
+        // Onto no foe in particular: the key names the sheet in the target's place.
+        var key = (sheet, sheet, side, 0UL, worn);
+        if (!among.TryGetValue(key, out var refill))
+            among[key] = refill = sheet.RefillAmong(side, WornBy(own, at, at));
+        return refill;
+    }
+
     /// <summary>What the sheet's opening and its ultimate's cast deal the foe, with the buffs that its side may wear then.</summary>
     private (long Opening, long Ultimate) StartsOn(UnitSheet sheet, UnitSheet target, List<UnitSheet> side, TSide own, TimeSpan at)
     {

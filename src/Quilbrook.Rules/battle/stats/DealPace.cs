@@ -692,11 +692,25 @@ public sealed partial class DealLedger<TUnit, TSide>(
             laid |= Lays(own.Side, sheet, carried, from, until);
         if (!laid)
             return;
-        foreach (var ((dealer, heals), (_, each)) in budgets)
-            if (!heals && standing.TryGetValue(dealer, out var theirs) && EqualityComparer<TSide>.Default.Equals(theirs.Side, own.Side))
-                foreach (var (to, one) in each)
-                    if (FoeOf(dealer, to) is ({ } target, { } side))
-                        one.Reschedule(RefillsOn(dealer, theirs.Sheet, target, side, to), from > begun ? from : begun);
+        var since = from > begun ? from : begun;
+        foreach (var ((dealer, heals), (spread, each)) in budgets)
+        {
+            if (
+                !standing.TryGetValue(dealer, out var theirs)
+                || !EqualityComparer<TSide>.Default.Equals(theirs.Side, own.Side)
+                || joined.ContainsKey(dealer)
+            )
+                continue;
+            var start = heals ? begun : ThinksFrom(dealer, theirs.Sheet);
+            spread.Reschedule(RefillsAmong(dealer, theirs.Sheet, all: true, start), since);
+            foreach (var (to, one) in each)
+                one.Reschedule(
+                    !heals && FoeOf(dealer, to) is ({ } target, { } side)
+                        ? RefillsOn(dealer, theirs.Sheet, target, side, to)
+                        : RefillsAmong(dealer, theirs.Sheet, all: false, start),
+                    since
+                );
+        }
     }
 
     /// <summary>
@@ -805,6 +819,35 @@ public sealed partial class DealLedger<TUnit, TSide>(
                 PerSecond = sheet.RefillAmong(SheetsOf(dealer, sheet)).One,
             };
 
+    /// <summary>
+    /// How the dealer's store to heal a unit, or to deal to one that stands in no known place, or to all, fills from then on:
+    /// as often as its side's buffs let its skills come, each such buff of the side's skills counted only while the side may
+    /// wear it, as the stores for a foe count it (<see cref="RefillsOn"/>).
+    /// </summary>
+    private List<Refill> RefillsAmong(TUnit dealer, UnitSheet sheet, bool all, TimeSpan start)
+    {
+        if (!standing.TryGetValue(dealer, out var own))
+            return [new(start, all ? sheet.RefillAmong([sheet]).All : sheet.RefillAmong([sheet]).One)];
+        var side = SideNamed(own.Side).Sheets;
+        List<TimeSpan> moments = [start];
+        foreach (var bySkill in laying.Values)
+        foreach (var ((layer, _), spans) in bySkill)
+            if (EqualityComparer<TSide>.Default.Equals(layer, own.Side))
+                foreach (var (from, until) in spans)
+                {
+                    if (from > start)
+                        moments.Add(from);
+                    if (until > start)
+                        moments.Add(until);
+                }
+        moments.Sort();
+        var refills = new List<Refill>(moments.Count);
+        foreach (var at in moments)
+            if (refills.Count == 0 || refills[^1].From != at)
+                refills.Add(new(at, all ? RefillAmong(sheet, side, own.Side, at).All : RefillAmong(sheet, side, own.Side, at).One));
+        return refills;
+    }
+
     /// <summary>The sheets of the side that the unit fights for, its own among them; its own alone where it fights for none.</summary>
     private List<UnitSheet> SheetsOf(TUnit unit, UnitSheet sheet) =>
         standing.TryGetValue(unit, out var own) ? SideNamed(own.Side).Sheets : [sheet];
@@ -828,6 +871,7 @@ public sealed partial class DealLedger<TUnit, TSide>(
         bounds.Clear();
         reaches.Clear();
         refilled.Clear();
+        among.Clear();
         startsDealt.Clear();
     }
 
@@ -1444,7 +1488,7 @@ public sealed partial class DealLedger<TUnit, TSide>(
             each[to] = one =
                 joined.TryGetValue(dealer, out var came) ? new(pace, came)
                 : !heals && FoeOf(dealer, to) is ({ } target, { } side) ? new(pace, RefillsOn(dealer, sheet, target, side, to))
-                : new(pace, heals ? begun : ThinksFrom(dealer, sheet));
+                : new(pace, RefillsAmong(dealer, sheet, all: false, heals ? begun : ThinksFrom(dealer, sheet)));
             // A skill already started may reach a unit that nothing of the dealer's had reached before.
             if (opened.TryGetValue(dealer, out var opening))
                 one.Open(
@@ -1472,7 +1516,10 @@ public sealed partial class DealLedger<TUnit, TSide>(
                     {
                         PerSecond = sheet.RefillAmong(SheetsOf(dealer, sheet)).All,
                     },
-                    heals ? begun : ThinksFrom(dealer, sheet)
+                    // A unit called up later keeps its pace's.
+                    joined.ContainsKey(dealer)
+                        ? [new Refill(heals ? begun : ThinksFrom(dealer, sheet), sheet.RefillAmong(SheetsOf(dealer, sheet)).All)]
+                        : RefillsAmong(dealer, sheet, all: true, heals ? begun : ThinksFrom(dealer, sheet))
                 ),
                 []
             );

@@ -100,8 +100,9 @@ public sealed partial record UnitSheet
     /// What the unit can deal or heal each second onto anyone, its side beside it, and onto all units of a side together, with
     /// what its harms and its heals that work every second tick.
     /// </summary>
-    public (double One, double All) RefillAmong(IReadOnlyCollection<UnitSheet> side) =>
-        (Refilled(side, BoundOf, all: false), Refilled(side, BoundOf, all: true));
+    /// <param name="worn">Which of the buffs of the side's skills its units may wear, as <see cref="BoundOn"/> takes it.</param>
+    public (double One, double All) RefillAmong(IReadOnlyCollection<UnitSheet> side, WornBuffs? worn = null) =>
+        (Refilled(side, BoundOf, all: false, worn: worn), Refilled(side, BoundOf, all: true, worn: worn));
 
     private double Refilled(
         IReadOnlyCollection<UnitSheet> side,

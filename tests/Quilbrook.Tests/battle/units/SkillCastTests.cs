@@ -286,6 +286,52 @@ public class SkillCastTests
     }
 
     /// <summary>
+    /// A mender heals an ally once a second, and twice a second while it wears the haste that its own skill lays: its stores to
+    /// heal that ally and all its side fill at the hasted pace only once the room heard the haste, so a side that heals as
+    /// though hasted without it has half its heals refused, and the haste heard brings them back.
+    /// </summary>
+    [Fact]
+    public void Heals_come_as_often_as_the_buffs_that_their_side_was_heard_to_lay_let_them()
+    {
+        const int mend = 1,
+            haste = 2,
+            quick = 7;
+        var mender = new UnitSheet(1000, 0, 100)
+        {
+            SkillBounds = new Dictionary<int, long> { [mend] = 100 },
+            Casts = new Dictionary<int, SkillCast>
+            {
+                [haste] = new(CastKind.Active, Strikes: 0, Ticks: 0, TickBound: 0, TicksPerSecond: 0, Period: 30, Mana: 0, Lasts: 1)
+                {
+                    Lingers = 30,
+                },
+            },
+            Refills = new Dictionary<int, SkillRefill> { [mend] = new(Attack: true, Strikes: 1, 0, 0, 0) { OnFoes = false } },
+            Attacks = (1, 0),
+            Quickens = new(-100, 0),
+            QuickensBy = new Dictionary<int, Quickening> { [quick] = new(-100, 0) },
+            LaidBy = new Dictionary<int, IReadOnlyList<int>> { [quick] = [haste] },
+            Pace = new(100, 0, 0, 0),
+            SpreadPace = new(200, 0, 0, 0),
+            Speed = 1,
+        };
+        var (hasted, unhasted) = (mender.RefillAmong([mender]).One, (mender with { Quickens = default }).RefillAmong([mender]).One);
+        Assert.True(hasted > unhasted * 3 / 2, $"{hasted} against {unhasted}");
+        var ledger = new DealLedger<int, int>(TimeSpan.Zero, Leeway);
+        ledger.Stands(0, 0, mender);
+        ledger.Stands(Ally, 0, mender);
+        // Heals of 100 at the hasted pace over twenty seconds, long after the fight opened with both stores full.
+        int Heals(double from) =>
+            Enumerable
+                .Range(0, (int)(20 * hasted / 100))
+                .Count(each => ledger.Deals(0, 0, mender, mend, Ally, 100, heals: true, At(from + each * 100 / hasted)));
+        var unheard = Heals(30);
+        Assert.InRange(unheard, 1, (int)(20 * unhasted / 100) + 2);
+        Assert.True(ledger.Casts(0, mender, haste, At(60)));
+        Assert.InRange(Heals(60), (int)(20 * hasted / 100) - 1, int.MaxValue);
+    }
+
+    /// <summary>
     /// The room asks the ledger of every hit that a duel relays, and a side that forges them asks many times for each: once the
     /// units' stores are set up and their casts started, a hit taken or refused, a hit's bound and a refused cast make nothing.
     /// </summary>
