@@ -31,7 +31,7 @@ public sealed class RealmKeeperTests : EngineTest
     {
         using var keeper = new RealmKeeper(Start, [TimeSpan.FromMilliseconds(50)]);
         using var client = new RealmClient(keeper.Gateway, controlKey: keeper.ControlKey);
-        client.Login("guest");
+        RealmClient.Accepted(client.Login("guest"));
         client.Order("set gold 4321");
 
         for (var death = 1; death <= 2; death++)

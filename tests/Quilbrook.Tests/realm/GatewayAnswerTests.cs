@@ -68,7 +68,7 @@ public sealed class GatewayAnswerTests : EngineTest
     [Fact]
     public void OrdersMakeTroubleOnce()
     {
-        client.Login("guest");
+        RealmClient.Accepted(client.Login("guest"));
         client.Order("refuse HeartBeat 12345");
         Assert.Equal(
             [OK, (WebResultCode)12345, OK],
