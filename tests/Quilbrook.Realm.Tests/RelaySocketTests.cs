@@ -18,12 +18,8 @@ public sealed class RelaySocketTests
     {
         var clock = new FakeTimeProvider();
         var pass = TimeSpan.FromMilliseconds(100);
-        using var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-        listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
-        listener.Listen();
-        using var client = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-        await client.ConnectAsync(listener.LocalEndPoint!, TestContext.Current.CancellationToken);
-        using var server = await listener.AcceptAsync(TestContext.Current.CancellationToken);
+        using var pair = await Connected.Pair(noDelay: false);
+        var (client, server) = (pair.Client, pair.Server);
 
         // Six reads' worth and a little more, all there before the reader looks.
         var flood = new byte[6 * 8192 + 100];
@@ -58,12 +54,8 @@ public sealed class RelaySocketTests
     {
         var clock = new FakeTimeProvider();
         var pause = TimeSpan.FromSeconds(1);
-        using var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-        listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
-        listener.Listen();
-        using var client = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
-        await client.ConnectAsync(listener.LocalEndPoint!, TestContext.Current.CancellationToken);
-        using var server = await listener.AcceptAsync(TestContext.Current.CancellationToken);
+        using var pair = await Connected.Pair(noDelay: true);
+        var (client, server) = (pair.Client, pair.Server);
 
         var frame = new byte[40];
         var (read, rounds) = (0, 300);
@@ -101,12 +93,8 @@ public sealed class RelaySocketTests
     [Fact]
     public async Task A_reader_is_idle_only_once_it_has_handed_on_every_byte_that_the_client_sent()
     {
-        using var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-        listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
-        listener.Listen();
-        using var client = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
-        await client.ConnectAsync(listener.LocalEndPoint!, TestContext.Current.CancellationToken);
-        using var server = await listener.AcceptAsync(TestContext.Current.CancellationToken);
+        using var pair = await Connected.Pair(noDelay: true);
+        var (client, server) = (pair.Client, pair.Server);
 
         var frame = new byte[40];
         var read = 0;
@@ -120,5 +108,28 @@ public sealed class RelaySocketTests
         }
         client.Shutdown(SocketShutdown.Send);
         await reading;
+    }
+
+    /// <summary>The two ends of one connection on the loopback address.</summary>
+    private sealed class Connected(Socket client, Socket server) : IDisposable
+    {
+        public Socket Client { get; } = client;
+        public Socket Server { get; } = server;
+
+        public static async Task<Connected> Pair(bool noDelay)
+        {
+            using var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+            listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+            listener.Listen();
+            var client = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = noDelay };
+            await client.ConnectAsync(listener.LocalEndPoint!, TestContext.Current.CancellationToken);
+            return new Connected(client, await listener.AcceptAsync(TestContext.Current.CancellationToken));
+        }
+
+        public void Dispose()
+        {
+            Server.Dispose();
+            Client.Dispose();
+        }
     }
 }
