@@ -69,6 +69,66 @@ public sealed partial class DuelCallTests
     }
 
     /// <summary>
+    /// Long after the sides met, a hero's store for a foe is full, and it starts every skill but its ultimate at once and sends
+    /// every strike at the most that the room takes on the foe, until they make up all that it could deal at once against
+    /// anyone, opening blow and all: an idle hero's gauge holds one attack, its side's turn lets it start another skill, after
+    /// which its next attack is due at once, so the room takes no more than its attack's cast and its largest hit land on that
+    /// trained foe, whose armour takes much of them, beside its opening.
+    /// </summary>
+    [Fact]
+    public void An_idle_heros_store_for_a_foe_holds_no_more_than_its_attack_and_its_largest_hit_land_on_that_foe()
+    {
+        Forging();
+        var (duel, annPeer, boPeer) = TwoFighting(AccountOrders.TrainHeroes, AccountOrders.TrainHeroes);
+        var troop = With(DuelHandlers.Heroes);
+        var side = troop.Select(unit => unit.Sheet).ToList();
+        var foes = SheetsOf(duel.Ann);
+        var foe = duel.AnnSide().Cards.MaxBy(card => card.Hp)!;
+        List<int> SkillsOf(UnitSheet sheet) =>
+            [.. sheet.Casts.Where(pair => pair.Value.Kind != CastKind.Ultimate).Select(pair => pair.Key)];
+        WornBuffs HeardOf(DuelRoom.Hero hero) => Heard(troop, side, [.. SkillsOf(hero.Sheet).Select(skill => (hero.CardSeq, skill))]);
+        var target = foes[foe.CardSeq];
+        List<int> StrikesOf(UnitSheet sheet) =>
+            [.. SkillsOf(sheet).SelectMany(skill => Enumerable.Repeat(skill, Math.Max(sheet.Casts[skill].Strikes, 1)))];
+        // What the hero could deal against anyone at once, opening blow and all, as much of it as one cast of each of its skills
+        // carries onto the foe, and what it lands on the foe at once.
+        (long Sent, long AtOnce) Forged(DuelRoom.Hero unit) =>
+            (
+                Math.Min(
+                    StrikesOf(unit.Sheet).Sum(skill => unit.Sheet.BoundOn(skill, target, side, HeardOf(unit))),
+                    unit.Sheet.Pace.Burst + unit.Sheet.StartsOn(target, side, HeardOf(unit)).Opening
+                ),
+                unit.Sheet.BurstOn(target, side, worn: HeardOf(unit)) + unit.Sheet.StartsOn(target, side, HeardOf(unit)).Opening
+            );
+        // The hero of whose forged strikes the most lies beyond that.
+        var hero = troop.MaxBy(unit => Forged(unit).Sent - Forged(unit).AtOnce)!;
+        var (sheet, worn, strikes) = (hero.Sheet, HeardOf(hero), StrikesOf(hero.Sheet));
+        var skills = SkillsOf(sheet);
+        long HeardOn(int skill) => sheet.BoundOn(skill, target, side, worn);
+        var opening = sheet.StartsOn(target, side, worn).Opening;
+        var (sent, atOnce) = Forged(hero);
+        Assert.InRange(sent, atOnce + 100, foe.Hp - 1);
+
+        Later(seconds: 60);
+        foreach (var skill in skills)
+            boPeer.Send(Cast(hero.CardSeq, skill, foe.CardSeq));
+        var (left, blows) = (sent, 0L);
+        foreach (var skill in strikes.TakeWhile(_ => left > 0))
+        {
+            var blow = Math.Min(HeardOn(skill), left);
+            boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, (int)blow, skill: skill));
+            (left, blows) = (left - blow, Math.Max(blows, blow));
+        }
+        boPeer.Send(Hit(hero.CardSeq, hero.CardSeq, 0));
+        var life = foe.Hp;
+        for (var relayed = Relayed(annPeer); relayed.Target == foe.CardSeq; relayed = Relayed(annPeer))
+            life = relayed.LifeLeft;
+
+        // All that the hero lands at once, as much of it as whole blows make up, and no more.
+        Assert.InRange(foe.Hp - life, sheet.BurstOn(target, side, worn: HeardOnly()) + opening - blows, atOnce);
+    }
+
+    /// <summary>
     /// A hero opens on a foe the moment that it walks into its reach, before any other skill of its side was heard: its store
     /// holds its opening skill's hit with the buffs that the skill lays, not with those that its side's other skills would,
     /// had anyone cast them. A blow as large as those would carry it is refused; one as large as its own buffs carry it lands.

@@ -5,21 +5,27 @@ namespace Quilbrook.Battle;
 public sealed partial class DealLedger<TUnit, TSide>
 {
     /// <summary>
-    /// What a dealer's sheet fills its store for a foe with each second (<see cref="UnitSheet.RefillOn"/>), and what its opening
-    /// and its ultimate's cast deal the foe (<see cref="UnitSheet.StartsOn"/>), by the dealer's side and by which of its skills
-    /// reach the foe and which buffs of the side's skills it may wear, one bit each: a sheet never changes, so the same of
-    /// them gives the same, and the side's stores are counted again every time that it lays a buff or the foe moves.
+    /// What a dealer's sheet fills its store for a foe with each second (<see cref="UnitSheet.RefillOn"/>) and how much the store
+    /// holds of that at the most (<see cref="UnitSheet.BurstOn"/>), and what its opening and its ultimate's cast deal the foe
+    /// (<see cref="UnitSheet.StartsOn"/>), by the dealer's side and by which of its skills reach the foe and which buffs of the
+    /// side's skills it may wear, one bit each: a sheet never changes, so the same of them gives the same, and the side's
+    /// stores are counted again every time that it lays a buff or the foe moves.
     /// </summary>
-    private readonly Dictionary<(UnitSheet Sheet, UnitSheet Target, List<UnitSheet> Side, ulong Reached, ulong Worn), double> refilled =
-        new(BySheets.Instance);
+    private readonly Dictionary<
+        (UnitSheet Sheet, UnitSheet Target, List<UnitSheet> Side, ulong Reached, ulong Worn),
+        (double PerSecond, long Most)
+    > refilled = new(BySheets.Instance);
 
     private readonly Dictionary<
         (UnitSheet Sheet, UnitSheet Target, List<UnitSheet> Side, ulong Reached, ulong Worn),
         (long, long)
     > startsDealt = new(BySheets.Instance);
 
-    /// <summary>What the sheet refills on the foe then, the skills of it that reach the foe by then as <paramref name="reached"/> holds them.</summary>
-    private double RefillOn(
+    /// <summary>
+    /// What the sheet refills on the foe then, and holds of it at the most, the skills of it that reach the foe by then as
+    /// <paramref name="reached"/> holds them.
+    /// </summary>
+    private (double PerSecond, long Most) RefillOn(
         UnitSheet sheet,
         UnitSheet target,
         List<UnitSheet> side,
@@ -36,14 +42,19 @@ public sealed partial class DealLedger<TUnit, TSide>
         return refill;
     }
 
-    private double Refilled(
+    private (double PerSecond, long Most) Refilled(
         UnitSheet sheet,
         UnitSheet target,
         List<UnitSheet> side,
         TSide own,
         Dictionary<int, TimeSpan> reached,
         TimeSpan at
-    ) => sheet.RefillOn(target, side, skill => !reached.TryGetValue(skill, out var by) || by <= at, WornBy(own, at, at));
+    )
+    {
+        bool Reaches(int skill) => !reached.TryGetValue(skill, out var by) || by <= at;
+        var worn = WornBy(own, at, at);
+        return (sheet.RefillOn(target, side, Reaches, worn), sheet.BurstOn(target, side, Reaches, worn));
+    }
 
     /// <summary>
     /// What the sheet fills its stores for anyone and for all with each second (<see cref="UnitSheet.RefillAmong"/>), by the

@@ -11,14 +11,18 @@ public readonly record struct DealPace(long Burst, double PerSecond, long Openin
     public static readonly DealPace Unbounded = new(long.MaxValue / 4, double.PositiveInfinity, long.MaxValue / 4, 0);
 }
 
-/// <summary>From then on, until the next, a unit's store fills so much each second.</summary>
-public readonly record struct Refill(TimeSpan From, double PerSecond);
+/// <summary>
+/// From then on, until the next, a unit's store fills so much each second, up to so much at the most, where that is less than
+/// its pace's burst.
+/// </summary>
+public readonly record struct Refill(TimeSpan From, double PerSecond, long Most = long.MaxValue);
 
 /// <summary>
 /// What one unit has left to deal to one foe, or to all: a store that is empty as the fight begins, fills at the unit's pace
-/// up to what it can deal at once, and takes its opening skill's and its ultimate's hits on top when the unit starts them,
-/// so that a flood of hits, each within its bound, still deals no more in a span than the unit can. Its pace may change as
-/// more of the unit's skills come within reach: it fills by each refill from its moment on, and by none before the first.
+/// up to what it can deal at once (as its refill then has it, no more than its pace's burst), and takes its opening skill's
+/// and its ultimate's hits on top when the unit starts them, so that a flood of hits, each within its bound, still deals no
+/// more in a span than the unit can. Its pace may change as more of the unit's skills come within reach: it fills by each
+/// refill from its moment on, and by none before the first.
 /// </summary>
 public sealed class DealBudget(DealPace pace, IReadOnlyList<Refill> refills)
 {
@@ -45,11 +49,11 @@ public sealed class DealBudget(DealPace pace, IReadOnlyList<Refill> refills)
     public (double Held, double Dropped, double PerSecond, long Most) Standing(TimeSpan now, TimeSpan from, long amount)
     {
         Fill(now);
-        var rate = 0.0;
+        var (rate, most) = (0.0, pace.Burst);
         foreach (var refill in refills)
             if (refill.From <= now)
-                rate = refill.PerSecond;
-        return (held + Ready(now), from < now ? Recoverable(from, amount) : 0, rate, pace.Burst);
+                (rate, most) = (refill.PerSecond, MostOf(refill));
+        return (held + Ready(now), from < now ? Recoverable(from, amount) : 0, rate, most);
     }
 
     /// <summary>A store as this one stands, to try a skill's start on while this one stays as it is.</summary>
@@ -81,7 +85,7 @@ public sealed class DealBudget(DealPace pace, IReadOnlyList<Refill> refills)
             && from < since
             && Given(refills, from, since) - Given(this.refills, from, since) + Recovered(from, spent) is > 0 and var more
         )
-            held = Math.Max(held, Math.Min(pace.Burst, held + more));
+            held = Math.Max(held, Math.Min(MostWithin(refills, from, since), held + more));
         this.refills = refills;
         // A store that has not begun to fill begins with the first of them.
         if (!filling && refills.Count > 0 && refills[0].From < since)
@@ -270,13 +274,30 @@ public sealed class DealBudget(DealPace pace, IReadOnlyList<Refill> refills)
             var until = step + 1 < refills.Count && refills[step + 1].From < now ? refills[step + 1].From : now;
             if (until <= from)
                 continue;
-            var (rate, room) = (refills[step].PerSecond, pace.Burst - held);
+            var (rate, most) = (refills[step].PerSecond, MostOf(refills[step]));
+            var room = most - held;
             // What a skill put above the most that the store holds stays until it is spent, but the pace adds nothing to it.
             if (rate > 0 && rate < double.PositiveInfinity && rate * (until - from).TotalSeconds > room)
                 Drops(room > 0 ? from + TimeSpan.FromSeconds(room / rate) : from, until, rate);
-            held = Math.Max(held, Math.Min(pace.Burst, held + rate * (until - from).TotalSeconds));
+            held = Math.Max(held, Math.Min(most, held + rate * (until - from).TotalSeconds));
         }
         since = now;
+    }
+
+    /// <summary>The most that the store holds from its pace while the refill lasts.</summary>
+    private long MostOf(Refill refill) => Math.Min(refill.Most, pace.Burst);
+
+    /// <summary>The most that the store holds from its pace at some moment from the one to the other, by the refills; its burst where none is.</summary>
+    private long MostWithin(IReadOnlyList<Refill> refills, TimeSpan from, TimeSpan until)
+    {
+        if (refills.Count == 0)
+            return pace.Burst;
+        var most = 0L;
+        for (var step = 0; step < refills.Count; step++)
+            if (step == 0 || refills[step].From <= until)
+                if (step + 1 == refills.Count || refills[step + 1].From > from)
+                    most = Math.Max(most, MostOf(refills[step]));
+        return most;
     }
 
     /// <summary>The store stood full from one moment until another and dropped what it would have filled by meanwhile.</summary>
@@ -663,7 +684,10 @@ public sealed partial class DealLedger<TUnit, TSide>(
         var refills = new List<Refill>(moments.Count);
         foreach (var at in moments)
             if (refills.Count == 0 || refills[^1].From != at)
-                refills.Add(new(at, RefillOn(sheet, target, side, own, reached, at)));
+            {
+                var (perSecond, most) = RefillOn(sheet, target, side, own, reached, at);
+                refills.Add(new(at, perSecond, most));
+            }
         return refills;
     }
 

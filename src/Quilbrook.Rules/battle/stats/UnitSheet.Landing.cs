@@ -227,6 +227,30 @@ public sealed partial record UnitSheet
     }
 
     /// <summary>
+    /// The most that the unit's store for that target holds from its pace, the dealer's side beside it, of the skills but its
+    /// ultimate that reach the target, with the buffs that its side may wear: an idle unit's gauge holds one attack, and its
+    /// side's turn lets it start another skill, after which its next attack is due at once, so that it deals at once one
+    /// attack's cast beside its largest hit on the target, a strike or a tick; never more than its pace's burst against anyone.
+    /// </summary>
+    /// <param name="reaches">Which of its skills reach the target; all where none is given.</param>
+    /// <param name="worn">Which of the buffs of the side's skills its units may wear, as <see cref="BoundOn"/> takes it.</param>
+    public long BurstOn(UnitSheet target, IReadOnlyCollection<UnitSheet> side, Func<int, bool>? reaches = null, WornBuffs? worn = null)
+    {
+        if (Casts.Count == 0)
+            return Pace.Burst;
+        var (largest, attack) = (0L, 0L);
+        foreach (var (skill, cast) in Casts)
+            if (cast.Kind != CastKind.Ultimate && reaches?.Invoke(skill) != false)
+            {
+                var hit = Math.Max(BoundOn(skill, target, side, worn), TickBoundOn(skill, target, side, worn));
+                largest = Math.Max(largest, hit);
+                if (cast.Kind == CastKind.Attack)
+                    attack = Math.Max(attack, Math.Min(Math.Max(cast.Strikes, 1) * hit, long.MaxValue / 4));
+            }
+        return Math.Min(Math.Min(largest + attack, long.MaxValue / 4), Pace.Burst);
+    }
+
+    /// <summary>
     /// What the unit's opening skill and its ultimate's cast deal to that target, as <see cref="PaceOn"/> counts them, with
     /// only the buffs of the side that its units may wear.
     /// </summary>

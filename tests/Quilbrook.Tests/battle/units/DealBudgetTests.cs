@@ -117,4 +117,23 @@ public class DealBudgetTests
         unspent.FireUltimate(At(20), soonest, late: At(0.5));
         Assert.Equal(400, Holds(unspent, At(30)));
     }
+
+    /// <summary>
+    /// A store fills by each refill up to that refill's most where it is less than the pace's burst: it holds no more than the
+    /// lower most while that lasts, fills on once a higher one comes, and keeps what it held as the most fell, though the
+    /// lower refills add nothing to it; once spent, it fills again only to the lower most.
+    /// </summary>
+    [Fact]
+    public void A_store_fills_only_up_to_the_most_of_its_refill_then_and_keeps_what_it_held_as_that_fell()
+    {
+        var rising = new DealBudget(Pace, [new Refill(At(0), 10, Most: 40), new Refill(At(6), 10, Most: 70)]);
+        Assert.Equal(40, Holds(rising, At(5.9)));
+        Assert.Equal(60, Holds(rising, At(8)));
+        Assert.Equal(70, Holds(rising, At(20)));
+
+        var falling = new DealBudget(Pace, [new Refill(At(0), 10), new Refill(At(12), 10, Most: 30)]);
+        Assert.Equal(100, Holds(falling, At(20)));
+        Assert.True(falling.TrySpend(100, At(20)));
+        Assert.Equal(30, Holds(falling, At(30)));
+    }
 }
