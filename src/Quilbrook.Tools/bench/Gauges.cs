@@ -1,3 +1,4 @@
+using Quilbrook.Battle;
 using Quilbrook.Window;
 
 namespace Quilbrook.Tools;
@@ -28,6 +29,15 @@ internal static class Gauges
 
     /// <summary>Frames that "frame-counts" averages.</summary>
     private const int CountedFrames = 30;
+
+    /// <summary>
+    /// Frames after an ultimate let go of a fight's field that "frame-counts" leaves out with those that it held, half a second
+    /// of the stepped clock's: the screen brings back the panels that the close-up had hidden over the first few of them.
+    /// </summary>
+    private const int FramesAfterUltimate = 30;
+
+    /// <summary>Frames that "frame-counts" draws at most, twenty seconds of the stepped clock's, for its frames of the field.</summary>
+    private const int MostFramesDrawn = 1200;
 
     /// <summary>What the frames of the last "frame-counts" drew.</summary>
     private static string countsOf = "";
@@ -94,19 +104,33 @@ internal static class Gauges
     /// the window, the figures in the GUI, the bytes of text and sprites sent to the card and the bytes allocated; and what
     /// a frame on the window's thread alone costs that thread: its processor time, the kernel's share of it and its page faults;
     /// the processor time that the software driver's own threads spent drawing it; and how the frames drawn with the drawing
-    /// thread split their time among the threads and the waits between them.
+    /// thread split their time among the threads and the waits between them. In a fight the frames counted are those of its
+    /// field: where an ultimate's close-up holds it, its frames are drawn but not counted, and "frame-counts-of" tells how
+    /// many, since which hero's ultimate falls on the frames measured is the fight's course, which a change of its rules moves,
+    /// and a close-up hides the field and the screen's panels. The fight's pacing counts the close-ups' frames, but not those
+    /// that the count draws beyond its number while it waits for the field.
     /// </summary>
     private static double Counts(DrivenClient client)
     {
         var frames = new (FrameCounts Drawn, long Allocated)[CountedFrames];
+        var (counted, drawn) = (0, 0);
+        var sinceUltimate = BattleStatus.IsUltimatePlaying ? 0 : FramesAfterUltimate;
         var split = FrameSplit.Now();
-        for (var i = 0; i < frames.Length; i++)
+        while (counted < frames.Length)
         {
+            if (drawn == MostFramesDrawn)
+                throw new StepFailure($"Ultimates held the field in {MostFramesDrawn - counted} of {MostFramesDrawn} frames.");
+            // The scene's pacing runs to where it ran before the count waited for the field: the frames beyond it are the wait's.
+            if (drawn++ >= CountedFrames)
+                client.Pacing.LeaveOutNext();
             var before = GC.GetAllocatedBytesForCurrentThread();
             client.StepDrawn();
-            frames[i] = (client.Counts ?? default, GC.GetAllocatedBytesForCurrentThread() - before);
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            sinceUltimate = BattleStatus.IsUltimatePlaying ? 0 : sinceUltimate + 1;
+            if (sinceUltimate > FramesAfterUltimate)
+                frames[counted++] = (client.Counts ?? default, allocated);
         }
-        var drawnSplit = FrameSplit.Now().Since(split, CountedFrames);
+        var drawnSplit = FrameSplit.Now().Since(split, drawn);
         var (start, driverStart) = (ThreadUsage.Now(), ThreadGroupUsage.Driver.Milliseconds());
         for (var i = 0; i < CountedFrames; i++)
             client.StepDrawnAlone();
@@ -119,7 +143,7 @@ internal static class Gauges
             FormattableString.Invariant($"triangles {Mean(c => c.Triangles):0} effect_corners {Mean(c => c.EffectCorners):0}"),
             FormattableString.Invariant($"gui_triangles {Mean(c => c.GuiTriangles):0} gui_cover {Mean(c => c.GuiCover):0.##}"),
             FormattableString.Invariant($"gui_figures {Mean(c => c.GuiFigures):0.#} uploaded {Mean(c => c.GuiUploadedBytes):0}"),
-            FormattableString.Invariant($"allocated {frames.Average(frame => frame.Allocated):0}"),
+            FormattableString.Invariant($"allocated {frames.Average(frame => frame.Allocated):0} frames_left_out {drawn - counted}"),
             FormattableString.Invariant(
                 $"alone_cpu_ms {(alone.UserMilliseconds + alone.KernelMilliseconds) / CountedFrames:0.##} alone_kernel_ms {alone.KernelMilliseconds / CountedFrames:0.##} alone_faults {(double)alone.Faults / CountedFrames:0.#}"
             ),
