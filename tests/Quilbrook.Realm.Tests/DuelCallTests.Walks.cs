@@ -761,7 +761,8 @@ public sealed partial class DuelCallTests
         annPeer.Send(Cast(barbed.CardSeq, bolt, foe.CardSeq));
         annPeer.Send(Hit(foe.CardSeq, barbed.CardSeq, 1, skill: bolt));
         Assert.Equal(1, Relayed(annPeer, boPeer));
-        // Both stores run dry of half-wound ticks.
+        // Both stores run dry of half-wound ticks, once the hero may have moved far enough for as many as they hold.
+        Machine.Advance(TimeSpan.FromSeconds(2));
         var each = wound / 2;
         for (var heard = 1; heard > 0; drained += heard * each)
         {
@@ -897,6 +898,44 @@ public sealed partial class DuelCallTests
         Assert.Equal(0, Landed());
         Approaches(boPeer, annPeer, foe.CardSeq);
         Assert.InRange(Landed(), 1, 10);
+    }
+
+    /// <summary>
+    /// Ann's Vesper strikes a hero of Bo's that walks with his barbed bolt, and while Bo's game tells of the walk for three
+    /// seconds, Ann sends ticks of a quarter of the bolt's wound three times as often as the hero's fastest walk covers the
+    /// bleed's stretch: no more land than the stretches that the hero may have walked since the bolt landed, a second's walk
+    /// more for the frames' delays, though his store for the hero and the walk together hold many more, where the room took
+    /// them as often as the fastest hero of all may walk the stretch twice over (79 of them); every stretch that the hero
+    /// walked brings one that lands.
+    /// </summary>
+    [Fact]
+    public void A_bleed_hurts_a_walking_foe_no_more_often_than_the_foe_may_have_walked_its_stretch_since_it_was_laid()
+    {
+        Forging();
+        var (annPeer, boPeer, foe, walker, sheets, barbed, bolt, shape) = VespersBolt();
+        var each = (int)barbed.Sheet.StepBoundOn(bolt, walker, sheets, HeardOnly((barbed.Sheet, bolt))) / 4;
+
+        Later(seconds: 30);
+        annPeer.Send(Cast(barbed.CardSeq, bolt, foe.CardSeq));
+        annPeer.Send(Hit(foe.CardSeq, barbed.CardSeq, 1, skill: bolt));
+        Assert.Equal(1, Relayed(annPeer, boPeer));
+        var apart = TimeSpan.FromSeconds(shape.Step / walker.Walk / 3);
+        var (walked, sent, landed) = (TimeSpan.Zero, 0, 0);
+        for (; walked < TimeSpan.FromSeconds(3); walked += apart, sent++)
+        {
+            if (sent % 3 == 0)
+                Approaches(boPeer, annPeer, foe.CardSeq);
+            Machine.Advance(apart);
+            annPeer.Send(Hit(foe.CardSeq, barbed.CardSeq, each, skill: bolt));
+            landed += Relayed(annPeer, boPeer);
+        }
+        Assert.InRange((long)sent * each, 0, foe.Hp - 1);
+        var pace = barbed.Sheet.PaceOn(walker, sheets);
+        var stretches = walker.Walk * walked.TotalSeconds / shape.Step;
+        var mayHave = 1 + walker.Walk * (walked.TotalSeconds + DuelRoom.FrameLeeway) / shape.Step;
+        Assert.InRange(stretches + (pace.Burst + pace.Opening) / each, 2 * mayHave, double.MaxValue);
+        Assert.InRange(sent, 2 * mayHave, int.MaxValue);
+        Assert.InRange(landed, stretches - 1, mayHave);
     }
 
     /// <summary>

@@ -516,7 +516,10 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     /// the target walks, no more often than the walk that the target may have walked while the harm lay on it (<paramref name="walkedBetween"/>, from one moment to
     /// another) covers the harm's stretch, or, for a harm that the target bears once at a time, while one of its kind lay there,
     /// counted with all of them: <paramref name="stepped"/> counts it so, and is none for any other hit. A harm that hurts in no
-    /// other way than at each stretch ticks not at all on a target that has stood where the fight opened it (<paramref name="stood"/>).
+    /// other way than at each stretch ticks not at all on a target that has stood where the fight opened it (<paramref name="stood"/>),
+    /// and on one that moves, within the store or beyond it, no more often than the way that the target may have moved since
+    /// the harm may first have lain there (<paramref name="movedBetween"/>) covers the harm's stretch, for its game hurts the
+    /// target at most once a stretch of it, whatever the harm's pace at the fastest walk of all.
     /// </summary>
     public Carry? Carries(
         TUnit unit,
@@ -526,6 +529,7 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         (long Strike, long Tick, long Step) bound,
         Func<TimeSpan, TimeSpan> inReach,
         Func<TUnit, TimeSpan, TimeSpan, double> walkedBetween,
+        Func<TUnit, TimeSpan, TimeSpan, double> movedBetween,
         bool stood,
         TimeSpan now,
         out TimeSpan started,
@@ -555,7 +559,13 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
                 && ticks < shape.Ticks
                 && (
                     !cast.Landed.TryGetValue(target, out var landed)
-                    || ticks < 1 + (now - landed + leeway).TotalSeconds * shape.TicksPerSecond * cast.Speed
+                    || (
+                        ticks < 1 + (now - landed + leeway).TotalSeconds * shape.TicksPerSecond * cast.Speed
+                        && (
+                            !shape.WoundsOnlyAsItWalks
+                            || ticks < 1 + Stretches(movedBetween(target, LaidBy(cast, target, inReach, now), now), shape.Step)
+                        )
+                    )
                 )
             )
             {

@@ -407,6 +407,7 @@ public sealed partial class DealLedger<TUnit, TSide>(
                 BoundsOn(dealer, sheet, skill, to, now),
                 inReachFrom ??= heard => InReachFrom(weighed.Dealer, weighed.Sheet, weighed.Skill, weighed.To, heard),
                 walkedSince ??= WalkedSince,
+                movedSince ??= MovedSince,
                 StoodStill(to, now),
                 now,
                 out started,
@@ -1085,6 +1086,41 @@ public sealed partial class DealLedger<TUnit, TSide>(
     /// <summary>What takes the way that a unit may have walked from one moment until another, as <see cref="WalkedSince"/> counts it.</summary>
     private Func<TUnit, TimeSpan, TimeSpan, double>? walkedSince;
 
+    /// <summary>
+    /// How far the unit may have moved from then until now in the game of a unit that deals to it, whatever its own game told:
+    /// at its fastest walk all the while, and as far as the slides that hits brought upon it meanwhile moved it. Without end
+    /// for a unit that the ledger does not place, one called up later, and one whose game was heard to start a skill or an
+    /// attack that may still have moved it since then: each game eases a unit whose start it takes from the room to where
+    /// the unit's own game had it, however far apart the two games had it.
+    /// </summary>
+    private double MovedSince(TUnit unit, TimeSpan from, TimeSpan now)
+    {
+        if (
+            !standing.TryGetValue(unit, out var own)
+            || joined.ContainsKey(unit)
+            || (lastStarted.TryGetValue(unit, out var last) && last + Late + StartSettles >= from)
+        )
+            return double.PositiveInfinity;
+        var way = own.Sheet.Walk * Math.Max((now - from).TotalSeconds, 0);
+        if (slid.TryGetValue(unit, out var slides))
+            foreach (var slide in slides)
+                if (slide.Until >= from && slide.Landed <= now)
+                    way += slide.Way;
+        return way;
+    }
+
+    /// <summary>What takes the way that a unit may have moved from one moment until another, as <see cref="MovedSince"/> counts it.</summary>
+    private Func<TUnit, TimeSpan, TimeSpan, double>? movedSince;
+
+    /// <summary>When the room last heard each unit's game start a skill or an attack, whether or not the start carries hits.</summary>
+    private readonly Dictionary<TUnit, TimeSpan> lastStarted = [];
+
+    /// <summary>
+    /// How long after its relay comes in a start may still move its unit: a game eases the unit to where the start's word puts
+    /// it over a third of a second of its time, and the start's first frames play on.
+    /// </summary>
+    private static readonly TimeSpan StartSettles = TimeSpan.FromSeconds(1);
+
     /// <summary>How often a game tells of its unit's approach while the unit walks, in seconds of its time.</summary>
     private const double WalkTold = 0.2;
 
@@ -1109,6 +1145,7 @@ public sealed partial class DealLedger<TUnit, TSide>(
     {
         // Its game plays the skill from the room's relay of its start, which may move the unit.
         Moves(unit, now);
+        lastStarted[unit] = now;
         // A cast told again takes the place of one that the side was heard to start already, and claimed its turn then.
         var retold = casts.Retells(unit, sheet, SheetsOf(unit, sheet), skill, ThinksFrom(unit, sheet), now);
         var claims = ClaimsTurn(unit, sheet, skill, out var side) && !retold;
