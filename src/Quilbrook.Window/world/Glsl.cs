@@ -164,7 +164,9 @@ internal static class Glsl
         // The steps along an edge in search of its ends, after the first, double from one pixel: "search.x" of them, four,
         // reach 16 pixels each way. Their number comes at run time so that the compiler keeps the loop, which a software
         // driver leaves as soon as no pixel of a block still searches: unrolled, as a loop of a known length would be, every
-        // pixel would pay for every step, since the driver runs both sides of every branch.
+        // pixel would pay for every step, since the driver runs both sides of every branch. A round of the loop costs every
+        // block once, even where no pixel searches, and reads in a loop cost that driver about twice as much as the same
+        // reads before it, so each round reads as little as a step can: one end's two pixels.
         uniform vec4 search;
 
         ivec2 here;
@@ -215,32 +217,40 @@ internal static class Glsl
             // read already, the neighbour along the edge and the one across from that: a software driver reads every pixel
             // that the shader names for every pixel, on an edge or not.
             ivec2 along = isLevel ? ivec2(1, 0) : ivec2(0, 1);
-            int toBack = 1, toAhead = 1;
             float backEnd = ((isLevel ? w : s) + (towardsBefore ? sw : isLevel ? nw : se)) * 0.5 - middle;
             float aheadEnd = ((isLevel ? e : n) + (towardsBefore ? (isLevel ? se : nw) : ne)) * 0.5 - middle;
-            bool backFound = abs(backEnd) >= enough, aheadFound = abs(aheadEnd) >= enough;
-            for (int i = 0; i < int(search.x) && !(backFound && aheadFound); i++)
+
+            // Worked out before the search, which then carries fewer values through its rounds.
+            float around = (2.0 * (n + s + e + w) + ne + nw + se + sw) / 12.0;
+            float lone = smoothstep(0.0, 1.0, abs(around - m) / contrast);
+            bool isDark = m < middle;
+
+            // Each step doubles the way to an end; the back end is sought first, then the one ahead.
+            int toBack = 1, toAhead = 1, farthest = 1 << int(search.x);
+            bool backSearching = !(abs(backEnd) >= enough) && toBack < farthest;
+            bool aheadSearching = !(abs(aheadEnd) >= enough) && toAhead < farthest;
+            while (backSearching || aheadSearching)
             {
-                if (!backFound)
+                int to = (backSearching ? toBack : toAhead) * 2;
+                float end = leftOf(here + along * (backSearching ? -to : to), across, middle);
+                bool searching = !(abs(end) >= enough) && to < farthest;
+                if (backSearching)
                 {
-                    toBack += 1 << i;
-                    backEnd = leftOf(here - along * toBack, across, middle);
-                    backFound = abs(backEnd) >= enough;
+                    toBack = to;
+                    backEnd = end;
+                    backSearching = searching;
                 }
-                if (!aheadFound)
+                else
                 {
-                    toAhead += 1 << i;
-                    aheadEnd = leftOf(here + along * toAhead, across, middle);
-                    aheadFound = abs(aheadEnd) >= enough;
+                    toAhead = to;
+                    aheadEnd = end;
+                    aheadSearching = searching;
                 }
             }
 
             // Only the nearer end, where the edge turns away from this pixel's side, makes a slope here.
-            bool slopes = ((toBack < toAhead ? backEnd : aheadEnd) < 0.0) != (m < middle);
+            bool slopes = ((toBack < toAhead ? backEnd : aheadEnd) < 0.0) != isDark;
             float share = slopes ? 0.5 - (float(min(toBack, toAhead)) - 0.5) / float(toBack + toAhead) : 0.0;
-
-            float around = (2.0 * (n + s + e + w) + ne + nw + se + sw) / 12.0;
-            float lone = smoothstep(0.0, 1.0, abs(around - m) / contrast);
             return mix(centre, beyondColour, max(share, lone * lone * LoneShare));
         }
 
