@@ -121,6 +121,7 @@ public static class Scenes
             TakeOvers++;
             Graphic.ForgetAhead();
             UnseenPanels.Forget();
+            Template.ForgetKeptAhead();
             foreach (var ahead in Coming.Values)
                 ahead.Forget();
             Coming.Clear();

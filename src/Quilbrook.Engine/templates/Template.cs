@@ -20,6 +20,12 @@ public sealed class Template : Asset
     /// <summary>Dormant copies of the tree made on other cores, oldest first, which the next instantiations bring to life.</summary>
     private readonly Queue<Task<Node?>> copiedAhead = new();
 
+    /// <summary>How many copies made ahead each instantiation leaves waiting, by making another as it takes one.</summary>
+    private int keptAhead;
+
+    /// <summary>The templates that keep copies waiting for the scene that shows them; the next to take over lets them go.</summary>
+    private static readonly HashSet<Template> KeepingAhead = [];
+
     /// <summary>The builds ahead that have not ended, which a bundle that closes waits for.</summary>
     private static readonly HashSet<Task> BuildingAhead = [];
 
@@ -67,6 +73,42 @@ public sealed class Template : Asset
         }
     }
 
+    /// <summary>
+    /// Has copies made ahead, as <see cref="CopyAhead"/> does, and another made on other cores each time that an instantiation
+    /// takes one, so that as many wait again for the next, for the parts that a scene makes over and over as it plays: a hit's
+    /// flash and number, a skill's projectile. An instantiation takes only a copy that is made, and copies on its own core
+    /// where none is, rather than wait for a core that the frame's drawing holds. The scene that takes over from the one that
+    /// asked lets the copies go, and makes no more.
+    /// </summary>
+    /// <param name="copies">How many are to be waiting: the most that a moment of the scene makes at once.</param>
+    public void KeepCopiesAhead(int copies)
+    {
+        lock (KeepingAhead)
+            KeepingAhead.Add(this);
+        lock (copiedAhead)
+            keptAhead = Math.Max(keptAhead, copies);
+        CopyAhead(copies);
+    }
+
+    /// <summary>Lets the copies that templates keep waiting go, for a scene that takes over and shows none of them.</summary>
+    internal static void ForgetKeptAhead()
+    {
+        Template[] keeping;
+        lock (KeepingAhead)
+        {
+            keeping = [.. KeepingAhead];
+            KeepingAhead.Clear();
+        }
+        foreach (var template in keeping)
+        {
+            lock (template.copiedAhead)
+            {
+                template.keptAhead = 0;
+                template.copiedAhead.Clear();
+            }
+        }
+    }
+
     /// <summary>The copies made ahead that no instantiation has taken yet.</summary>
     internal int CopiesWaiting
     {
@@ -77,25 +119,49 @@ public sealed class Template : Asset
         }
     }
 
+    /// <summary>
+    /// Kept copies are made one after another, each once the one before is made, so that a fight's many, which nothing waits
+    /// for, hold up no other work ahead: the loading's builds and the copies that a frame waits for.
+    /// </summary>
+    private static Task keptChain = Task.CompletedTask;
+
+    private static readonly Lock Chaining = new();
+
+    /// <summary>Called with the copies' lock held.</summary>
     private Task<Node?> StartCopy()
     {
-        // A fault is told by the copy made on first use instead, as without a copy ahead.
-        var started = new Task<Node?>(() =>
+        if (keptAhead == 0)
+            return (Task<Node?>)RunAhead(new Task<Node?>(CopyOrNull));
+        lock (Chaining)
         {
-            try
-            {
-                return NodeCopier.Copy(Root);
-            }
-            catch (Exception)
-            {
-                return null;
-            }
-        });
-        RunAhead(started);
-        return started;
+            var made = keptChain.ContinueWith(_ => CopyOrNull(), TaskScheduler.Default);
+            keptChain = made;
+            Track(made);
+            return made;
+        }
+    }
+
+    // A fault is told by the copy made on first use instead, as without a copy ahead.
+    private Node? CopyOrNull()
+    {
+        try
+        {
+            return NodeCopier.Copy(Root);
+        }
+        catch (Exception)
+        {
+            return null;
+        }
     }
 
     private static Task RunAhead(Task started)
+    {
+        Track(started);
+        started.Start();
+        return started;
+    }
+
+    private static void Track(Task started)
     {
         lock (BuildingAhead)
             BuildingAhead.Add(started);
@@ -107,8 +173,6 @@ public sealed class Template : Asset
             },
             TaskContinuationOptions.ExecuteSynchronously
         );
-        started.Start();
-        return started;
     }
 
     /// <summary>Waits for the builds ahead that have not ended; one that still waits for a core may be run here.</summary>
@@ -167,7 +231,14 @@ public sealed class Template : Asset
     {
         Task<Node?>? ahead;
         lock (copiedAhead)
-            copiedAhead.TryDequeue(out ahead);
+        {
+            if (keptAhead == 0 || copiedAhead.TryPeek(out var first) && first.IsCompleted)
+                copiedAhead.TryDequeue(out ahead);
+            else
+                ahead = null;
+            while (copiedAhead.Count < keptAhead)
+                copiedAhead.Enqueue(StartCopy());
+        }
         if (ahead?.Result is not { } copy)
             return null;
         NodeCopier.Renumber(copy);

@@ -78,6 +78,31 @@ public class TemplateTests : EngineTest
     }
 
     [Fact]
+    public async Task KeptCopiesAreMadeAgainAsInstancesTakeThemUntilAnotherSceneTakesOver()
+    {
+        InlineContent.Mount(
+            """<Template key="bundle/t/Sample"><Node><Node name="part"/></Node></Template><Scene key="bundle/t/Next"><Node/></Scene>"""
+        );
+        var template = AssetLibrary.Find<Template>("bundle/t/Sample")!;
+        template.KeepCopiesAhead(2);
+        await template.CopyAhead(2).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+
+        template.Root.Name = "changed";
+        var names = Enumerable.Range(0, 2).Select(_ => template.Instantiate().Name).ToArray();
+
+        // The two made ahead served, and two more, of the tree as it stands, wait in their place.
+        Assert.Equal(["Sample", "Sample"], names);
+        Assert.Equal(2, template.CopiesWaiting);
+        await template.CopyAhead(2).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        Assert.Equal("changed", template.Instantiate().Name);
+
+        Scenes.Load("next");
+        StepFrames();
+        template.Instantiate();
+        Assert.Equal(0, template.CopiesWaiting);
+    }
+
+    [Fact]
     public void MacrosNestAndForwardWhatIsNoParameter()
     {
         InlineContent.Mount(

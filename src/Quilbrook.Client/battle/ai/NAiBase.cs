@@ -81,7 +81,7 @@ public partial class NAiBase : Component
         if (m_Animators.Length == 0)
             return;
         ApplyWaitingAnimation();
-        m_Player.CopySkillEffectsAhead();
+        m_Player.KeepSkillEffectsAhead();
     }
 
     public void SetLockSkillList(int lockSkill)

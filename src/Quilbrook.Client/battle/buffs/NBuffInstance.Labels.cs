@@ -62,9 +62,14 @@ public partial class NBuffInstance
             ]
             : null;
 
+    private const string Label = "gui/ingame/NBuffNorPreFab";
+
+    /// <summary>Has a label kept ahead for each of the fight's units, which each buff laid on them shows.</summary>
+    public static void KeepLabelsAhead(int units) => BattleEffects.LoadGui(Label)?.KeepCopiesAhead(units);
+
     private static NBuffPresentGui? AddLabel(Node target, string text, int value, int labelsBelow)
     {
-        if (BattleEffects.AddGui<NBuffPresentGui>("gui/ingame/NBuffNorPreFab") is not { } label)
+        if (BattleEffects.AddGui<NBuffPresentGui>(Label) is not { } label)
             return null;
         (label.m_BuffString, label.m_BuffPresentValue, label.m_AttachObj) = (text, value, target);
         label.m_Offset.Y += LabelSpacing * labelsBelow;

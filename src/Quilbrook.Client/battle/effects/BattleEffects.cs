@@ -56,7 +56,11 @@ public static class BattleEffects
     /// <summary>Adds a piece to the battle's GUI. The patch screen's battle runs before the bundles are there, and uses built-in copies.</summary>
     public static T? AddGui<T>(string path)
         where T : Component =>
-        NGameManager.sm_GameManager is { UI_Cam: { } gui } game && Load("bundle/" + path, game.m_IsPatchGameMode) is { } template
+        NGameManager.sm_GameManager is { UI_Cam: { } gui } && LoadGui(path) is { } template
             ? NGuiBase.AddChild(gui, template)?.Get<T>()
             : null;
+
+    /// <summary>The template of a piece of the battle's GUI, as <see cref="AddGui"/> finds it; null outside a battle.</summary>
+    public static Template? LoadGui(string path) =>
+        NGameManager.sm_GameManager is { } game ? Load("bundle/" + path, game.m_IsPatchGameMode) : null;
 }

@@ -15,12 +15,15 @@ public partial class NPlayer
             .FirstOrDefault(timeline => timeline != null && timeline.skillIndex == skillData?.m_SkillIndex);
 
     /// <summary>
-    /// Has one copy of each effect that the unit's skills' timelines spawn made on other cores, as the unit's models come in,
-    /// so that the first cast of each in the fight only brings its effects to life, where that spawn copied them on the
-    /// window's thread, sixty to ninety kilobytes for a charge, a shock or a surge, most of it building the effect's tree.
-    /// Later casts copy theirs as they spawn.
+    /// Has the effects that the unit's skills make kept ahead for the fight, as the unit's models come in: copies made on other
+    /// cores wait, and another is made there each time that a cast takes one. They are the skills' timelines and what those
+    /// spawn, with the models inside, and the projectiles, explosions and flashes of the skills' rows and of the buffs that they
+    /// lay, with those buffs' begin effects; one of each waits, and of a flash or a begin effect, which shows on each unit that
+    /// the cast reaches, one for each unit of a side. The first cast of each skill copied its effects on the window's thread,
+    /// sixty to ninety kilobytes for a charge, a shock or a surge, most of it building the effect's tree, and each cast after
+    /// it nine to seventeen kilobytes for each effect.
     /// </summary>
-    public void CopySkillEffectsAhead()
+    public void KeepSkillEffectsAhead()
     {
         // A hero shown on its own screen or drawn in the shop casts nothing there.
         if (NGameManager.sm_GameManager is null)
@@ -29,19 +32,80 @@ public partial class NPlayer
         {
             foreach (var behaviour in animator.Behaviours<NMecanimSyncBehaviour>())
             {
-                if (behaviour.m_Cine is { } cine)
-                    cine.BuildAhead().ContinueWith(_ => CopySpawnsAhead(cine), TaskScheduler.Default);
+                if (behaviour.m_Cine is not { } cine)
+                    continue;
+                cine.KeepCopiesAhead(1);
+                cine.BuildAhead().ContinueWith(_ => KeepSpawnsAhead(cine), TaskScheduler.Default);
             }
+        }
+        if (CardData is not { } row)
+            return;
+        foreach (var skill in row.m_BaseSkillDatas.Concat(row.m_ActiveSkillDatas).Append(row.m_UltimateSkillData))
+        {
+            foreach (var (path, eachTarget) in EffectsOf(skill))
+                BattleEffects.Load(path)?.KeepCopiesAhead(eachTarget ? SideSize : 1);
         }
     }
 
-    private static void CopySpawnsAhead(Template cine)
+    /// <summary>The most units that a side fields at once, as many as a deck has slots: the most that one cast reaches.</summary>
+    private const int SideSize = 5;
+
+    private static void KeepSpawnsAhead(Template cine)
     {
         // One that failed to build has told so, and is not played.
         if (!cine.IsBuilt)
             return;
         foreach (var spawn in cine.Root.GetAllInChildren<SpawnEvent>(includeInactive: true))
-            spawn.Effect?.CopyAhead();
+        {
+            if (spawn.Effect is { } effect)
+                KeepWithInstancesAhead(effect);
+        }
+    }
+
+    /// <summary>
+    /// With the models that the effect holds, each copied as its copy wakes: an ultimate's show copied its sword, its boulders
+    /// or its sails there, thirty to a hundred and thirty kilobytes.
+    /// </summary>
+    private static void KeepWithInstancesAhead(Template effect)
+    {
+        effect.KeepCopiesAhead(1);
+        Node root;
+        try
+        {
+            root = effect.Root;
+        }
+        catch (Exception)
+        {
+            // The spawn that plays it tells the fault, as without a copy ahead.
+            return;
+        }
+        foreach (var instance in root.GetAllInChildren<Instance>(includeInactive: true))
+        {
+            if (instance.Template is { } model)
+                KeepWithInstancesAhead(model);
+        }
+    }
+
+    /// <summary>
+    /// The templates of the effects that a skill's rows name, as the loading lists them to be loaded, and whether one shows on
+    /// each unit that the skill reaches, as a hit's flash and a buff's begin effect do, where a cast makes one projectile or
+    /// explosion.
+    /// </summary>
+    private static IEnumerable<(string? Path, bool EachTarget)> EffectsOf(NSkillData? skill)
+    {
+        if (skill is null)
+            yield break;
+        yield return (skill.m_ProjectileData?.m_ProjectilePrefab, false);
+        yield return (skill.m_ExplosionData?.m_ExplosionPrefab, false);
+        yield return (skill.m_ExpFlashData?.m_ExplosionPrefab, true);
+        foreach (var buff in new[] { skill.m_TarBuffData, skill.m_SelfBuffData })
+        {
+            if (buff?.BuffTypeData is not { } type)
+                continue;
+            yield return (BattleEffects.Path(type.m_BeginBuffPath), true);
+            yield return (type.m_ExpData?.m_ExplosionPrefab, false);
+            yield return (type.m_ProjData?.m_ProjectilePrefab, false);
+        }
     }
 
     /// <summary>Puts the skill's self buff on its caster.</summary>

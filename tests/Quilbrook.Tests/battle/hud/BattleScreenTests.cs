@@ -4,6 +4,7 @@ using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
 using Quilbrook.Net;
+using Quilbrook.Tools;
 using Quilbrook.Tutorial;
 using static Quilbrook.Battle.NGameState;
 
@@ -16,6 +17,7 @@ public sealed class BattleScreenTests : StageTest
     private static NSceneGameRootGui Hud => NSceneGameRootGui.sm_Instance!;
     private static NPlayer Knight => Heroes.Units[0];
     private static NDeckInfoGui Panel => Hud.FindDeckInfoGui(Knight)!;
+    private const string EffectsRoot = "bundle/shape/effect/";
 
     [Theory]
     [InlineData(7000, "Monday")]
@@ -487,6 +489,42 @@ public sealed class BattleScreenTests : StageTest
             SpinWait.SpinUntil(() => effects.All(effect => effect.CopiesWaiting == 1), TimeSpan.FromSeconds(10)),
             string.Join(", ", effects.Select(effect => $"{effect.Name} {effect.CopiesWaiting}"))
         );
+    }
+
+    [Fact]
+    public void WhatTheFightShowsAsItsUnitsHitAndCastWaitsMadeAheadAndIsMadeAgainAsItIsTaken()
+    {
+        Enlist(2, Rows.Card(Fighter.Witch));
+        AddWave([Monster(), Monster()]);
+        BeginFight();
+        var units = Heroes.Units.Count + Foes.Units.Count;
+        var number = BattleEffects.Load("bundle/gui/ingame/NVitalNorDamagePreFab.prefab")!;
+        // The knight's blast goes off once a cast; the witch's buff glows on each unit that it is laid on.
+        var (blast, glow) = (BattleEffects.Load(EffectsRoot + "skill/burst_light")!, BattleEffects.Load(EffectsRoot + "buff/glow_fire")!);
+        Template[] kept = [number, BattleEffects.LoadGui("gui/ingame/NBuffNorPreFab")!, Hud.m_SkillPresentDlgPrefab!, blast, glow];
+
+        // A glow or a flash waits for each unit of a side, which one cast may reach.
+        Assert.Equal([units, units, 2, 1, 5], kept.Select(template => template.CopiesWaiting));
+
+        Game.AddVitalDeal(Knight, NVitalDealType.AdDamage, Foes.Units[0], 10);
+        blast.Instantiate().Destroy();
+
+        Assert.Contains(Game.UI_Cam!.Children, child => child.Get<NGameDamageGui>() is not null);
+        Assert.Equal([units, 1], new[] { number, blast }.Select(template => template.CopiesWaiting));
+    }
+
+    [Fact]
+    public void ABossesGaugeIsCopiedAheadAsTheBossComesOntoTheField()
+    {
+        AddWave([Monster()], NConstantsCS.Troops.Mob_Class_Boss);
+        OpenBattlefield();
+        Game.SetBattleEnable(false);
+        var gauge = BattleEffects.Load(NConstants.InGame_BossVitalGauge_Path)!;
+        StepUntil(() => Foes.Units.Count == 1 && !Hud.IsBossVitalGauge(), seconds: 20);
+
+        Assert.Equal(1, gauge.CopiesWaiting);
+        StepTo(NGameState_BattleBegin);
+        Assert.Equal((0, true), (gauge.CopiesWaiting, Hud.IsBossVitalGauge()));
     }
 
     [Fact]

@@ -13,6 +13,13 @@ public partial class NGameManager
     private const float NumberMergeTime = 0.2f;
     private const float NumberStackStep = 0.2f;
 
+    /// <summary>Has a number of each kind kept ahead for each of the fight's units, since each that is hit at once shows one.</summary>
+    private void KeepNumbersAhead(int units)
+    {
+        foreach (var number in (ReadOnlySpan<string>)[NormalNumber, CriticalNumber])
+            BattleEffects.Load(number, m_IsPatchGameMode)?.KeepCopiesAhead(units);
+    }
+
     public void AddVitalDeal(NPlayer? attPlayer, NVitalDealType vitalDealType, NPlayer? nPlayer, int dealValue)
     {
         if (UI_Cam.Live is not { } layer || nPlayer.Live is not { } target)

@@ -61,10 +61,15 @@ public partial class NCardManager
     /// Has the gauges that the side's units are to wear as the fight begins copied on other cores as the units come onto the
     /// field, so that the frame that begins the fight only brings the copies to life: it copied five heroes' gauges and two
     /// foes' there, some two hundred kilobytes. As many wait as the side has units to wear them, some twenty kilobytes each;
-    /// what a fight leaves serves the next gauges made of the template.
+    /// what a fight leaves serves the next gauges made of the template. The icons of the buffs that the gauges show are kept
+    /// ahead too, one for each wearer, which the first buff that the fight laid on a side copied for each of them, fifty
+    /// kilobytes for the first, which built its tree, and seven for each after it. A boss's gauge, which one wears alone, is
+    /// copied as the boss comes, where the frame in which its wave stood made it, a hundred and forty kilobytes.
     /// </summary>
     private void CopyGaugesAhead(NPlayer unit)
     {
+        if (HasBossGauge(unit))
+            Hud?.CopyBossVitalGaugeAhead();
         if (BeginGaugeOf(unit) is not { } gauge || BattleEffects.Load(gauge, IsBeforeDownload) is not { } template)
             return;
         var wearers = 0;
@@ -74,6 +79,8 @@ public partial class NCardManager
                 wearers++;
         }
         template.CopyAhead(wearers);
+        if (template.IsBuilt)
+            template.Root.GetInChildren<NVitalGauge>(includeInactive: true)?.m_Buffprefab?.KeepCopiesAhead(wearers);
     }
 
     protected static bool HasBossGauge(NPlayer unit) =>

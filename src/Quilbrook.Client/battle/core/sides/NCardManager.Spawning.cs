@@ -43,6 +43,7 @@ public partial class NCardManager
         var record = new NPlayerStateInfo { m_Player = unit, m_DeckSlot = slot };
         m_PlayerList.Add(record);
         CopyGaugesAhead(unit);
+        NGameManager.sm_GameManager?.KeepPartsAhead(AllUnits.Count);
         if (spawnEff && m_SpawnEffList.ElementAtOrDefault(Maths.Clamp(cardInst.GetCardGrade() - PlainSpawnGrade, 0, 2)) is { } effect)
         {
             var burst = effect.Instantiate();

@@ -74,6 +74,8 @@ public partial class NDeckInfoGui : NVitalGauge
     /// </summary>
     public void PrepareAhead()
     {
+        // The first buff icon of a panel copied its tree there, fifty kilobytes, and each after it seven.
+        m_Buffprefab?.KeepCopiesAhead(1);
         ShowSkillEnable(Skill_None, false);
         ShowSelectFrame(false);
         if (m_SkillCoolGuiList.Count > 0 || m_SkillCoolGuiAhead.Count > 0)

@@ -46,6 +46,9 @@ public partial class NSceneGameRootGui
         ShowStageInfo(false);
     }
 
+    /// <summary>Has the boss's gauge copied on other cores as the boss comes, for the frame in which its wave stands.</summary>
+    public virtual void CopyBossVitalGaugeAhead() => BattleEffects.Load(NConstants.InGame_BossVitalGauge_Path)?.CopyAhead();
+
     public virtual void ClaerBossVitalGaugeObj()
     {
         if (m_BossVitalGauge.Live is not { } gauge)

@@ -13,6 +13,9 @@ public partial class NSceneRaidGameRootGui : NSceneGameRootGui
     /// <summary>The gauge is part of the screen, and stays.</summary>
     public override void ClaerBossVitalGaugeObj() { }
 
+    /// <summary>The raid's boss wears the gauge that the screen holds.</summary>
+    public override void CopyBossVitalGaugeAhead() { }
+
     public override void SetTime(float fTime) => ShowClock(NConstantsCS.Raid.RAID_GAME_LIMIT_TIME - fTime);
 
     protected override void OnFrame()
