@@ -60,7 +60,7 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>The calls that drew the last frame.</summary>
-    public int DrawCalls => world.DrawCalls + drawList.Batches.Count;
+    public int DrawCalls => world.DrawCalls + drawList.Batches.Count - drawList.HiddenBatches;
 
     /// <summary>The times that a mesh's content has been sent to the card, for a measure of what a scene's frames send.</summary>
     public int MeshesSent => world.MeshesSent;
@@ -72,13 +72,13 @@ public sealed class GameWindow : IDisposable
     public FrameCounts Counts =>
         new(
             world.DrawCalls,
-            drawList.Batches.Count,
+            drawList.Batches.Count - drawList.HiddenBatches,
             world.Cameras,
             world.Triangles,
             world.EffectCorners,
-            drawList.Vertices.Length / 3,
-            drawList.CoveredPixels() / (Screen.Width * (double)Screen.Height),
-            drawList.Figures.Count,
+            drawList.ShownVertices.Length / 3,
+            drawList.ShownPixels() / (Screen.Width * (double)Screen.Height),
+            drawList.ShownFigures,
             gui.UploadedBytes
         );
 
@@ -220,9 +220,11 @@ public sealed class GameWindow : IDisposable
                 gui.Rehearse(drawList);
             });
         var lastMesh = drawList.Figures.FindLastIndex(static figure => figure is MeshRenderer);
-        var isDrawnOver = false;
+        // What a widget covers opaque over the whole window is not drawn, nor the black under it.
+        var hidden = drawList.HiddenBatches;
+        var isDrawnOver = hidden > 0 && world.Hide(drawList.Batches[hidden].Depth);
         run.NextFrame();
-        for (var i = 0; i < drawList.Batches.Count; i++)
+        for (var i = hidden; i < drawList.Batches.Count; i++)
         {
             var batch = drawList.Batches[i];
             if (run.IsTaken(i))

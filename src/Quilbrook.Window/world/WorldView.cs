@@ -131,6 +131,20 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
         waiting.RemoveRange(0, Math.Max(covering, 0));
     }
 
+    /// <summary>
+    /// Leaves out of the frame the cameras that are not above a depth, where the GUI covers all that they would draw, unless
+    /// they are to rehearse: a scene's first frame under its loading screen still compiles for the frames after it.
+    /// </summary>
+    /// <returns>Whether they are left out.</returns>
+    public bool Hide(float depth)
+    {
+        if (isRehearsalDue)
+            return false;
+        while (IsNextUpTo(depth))
+            waiting.RemoveAt(0);
+        return true;
+    }
+
     /// <summary>Draws the cameras that are not above a depth and have not been drawn yet, into one picture with smooth edges.</summary>
     /// <param name="overDrawn">Something is in the frame already, which the cameras are to draw over.</param>
     /// <returns>Whether any camera was drawn. Then the picture has covered the whole frame, on black where nothing was in it.</returns>

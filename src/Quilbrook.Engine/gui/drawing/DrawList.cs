@@ -53,6 +53,53 @@ public sealed class DrawList
 
     internal int Depth { get; set; }
 
+    /// <summary>
+    /// The batches that a widget after them hides, drawing opaque over the whole window, which no renderer need draw, nor any
+    /// camera that is not above the depth of the batch after them.
+    /// </summary>
+    public int HiddenBatches { get; private set; }
+
+    /// <summary>The vertices of the batches that are not hidden.</summary>
+    public ReadOnlySpan<GuiVertex> ShownVertices
+    {
+        get
+        {
+            for (var i = HiddenBatches; i < Batches.Count; i++)
+                if (Batches[i].Sheet is not null)
+                    return Vertices[Batches[i].Start..];
+            return [];
+        }
+    }
+
+    /// <summary>The figures of the batches that are not hidden.</summary>
+    public int ShownFigures
+    {
+        get
+        {
+            for (var i = HiddenBatches; i < Batches.Count; i++)
+                if (Batches[i].Sheet is null)
+                    return Figures.Count - Batches[i].Start;
+            return 0;
+        }
+    }
+
+    /// <summary>Where the next polygon goes: the batches and the vertices so far.</summary>
+    internal (int Batches, int Vertices) Mark => (Batches.Count, vertices.Count);
+
+    /// <summary>Hides all that the list holds before a mark, splitting the batch that the polygons after it joined.</summary>
+    internal void HideBefore((int Batches, int Vertices) mark)
+    {
+        var (batches, start) = mark;
+        if (vertices.Count == start)
+            return;
+        if (batches > 0 && Batches[batches - 1] is { Sheet: not null } joined && joined.Start + joined.Count > start)
+        {
+            Batches[batches - 1] = joined with { Count = start - joined.Start };
+            Batches.Insert(batches, joined with { Start = start, Count = joined.Start + joined.Count - start });
+        }
+        HiddenBatches = batches;
+    }
+
     /// <summary>The pixels of art that the last build drew afresh.</summary>
     public long DrawnPixels => rasterizer.DrawnPixels;
 
@@ -69,6 +116,7 @@ public sealed class DrawList
         vertices.Clear();
         Batches.Clear();
         Figures.Clear();
+        HiddenBatches = 0;
         if (rasterizer.BeginFrame(Scenes.ActiveName))
             painter.DrawCoveringAhead();
         painter.PaintAll();
@@ -85,12 +133,16 @@ public sealed class DrawList
         vertices.Clear();
         Batches.Clear();
         Figures.Clear();
+        HiddenBatches = 0;
         painter.PaintAll();
         rasterizer.DrawAdded();
     }
 
     /// <summary>The pixels that the triangles cover, each as often as it is covered.</summary>
     public double CoveredPixels() => CoveredPixels(Vertices);
+
+    /// <summary>The pixels that the triangles of the batches that are not hidden cover, each as often as it is covered.</summary>
+    public double ShownPixels() => CoveredPixels(ShownVertices);
 
     private static double CoveredPixels(ReadOnlySpan<GuiVertex> corners)
     {

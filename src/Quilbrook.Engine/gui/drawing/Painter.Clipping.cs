@@ -9,7 +9,11 @@ internal sealed partial class Painter
     // An octagon, and a corner more for each side of the clip that cuts it.
     private const int MostCorners = 12;
 
-    private void AddQuad(Sheet sheet, Box area, Box uv, Color top, Color bottom)
+    // A corner's colour channel in bytes, as it is sent.
+    private const float ToByte = 255.4f;
+
+    /// <param name="art">The picture's whole patch, where the quad may be opaque: what it covers then goes to <see cref="covering"/>.</param>
+    private void AddQuad(Sheet sheet, Box area, Box uv, Color top, Color bottom, Patch? art = null)
     {
         var shown = Cut is { } cut ? area.Intersect(cut) : area;
         if (shown.IsEmpty)
@@ -21,6 +25,8 @@ internal sealed partial class Painter
             var high = uv.At(new Vector2((shown.Right - area.Left) / area.Width, (shown.Top - area.Bottom) / area.Height));
             uv = new Box(low.X, low.Y, high.X, high.Y);
         }
+        if (art is { Opacity.IsProven: true } patch && !IsUnseen && IsOpaque(top) && IsOpaque(bottom))
+            NoteOpaque(shown, uv, patch);
         AddPolygon(
             sheet,
             [
@@ -84,7 +90,7 @@ internal sealed partial class Painter
         Span<GuiVertex> vertices = stackalloc GuiVertex[MostCorners];
         for (var i = 0; i < corners.Length; i++)
         {
-            var (place, color) = (corners[i].Place, Floats4.Clamp(corners[i].Color, Floats4.Zero, Floats4.One) * 255.4f);
+            var (place, color) = (corners[i].Place, Floats4.Clamp(corners[i].Color, Floats4.Zero, Floats4.One) * ToByte);
             vertices[i] = new GuiVertex(
                 place.X,
                 Screen.Height - place.Y,

@@ -192,7 +192,10 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
     protected override void Visit(Widget widget, in GuiState state)
     {
         Enter(widget, state);
+        BeginCovering();
+        var mark = list.Mark;
         widget.Paint(this);
+        EndCovering(mark);
         Visit(widget.Node, state);
     }
 
@@ -325,7 +328,7 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
         if (Cut is null && area.Width * area.Height * density * density >= DrawList.FlatPixels && texture.IsRound)
             DrawRound(patch, area, tint);
         else
-            AddQuad(patch.Sheet, area, patch.Uv, tint, tint);
+            AddQuad(patch.Sheet, area, patch.Uv, tint, tint, patch);
     }
 
     /// <summary>
@@ -355,7 +358,7 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
     {
         var middle = white.Uv.Center;
         isFilling = true;
-        AddQuad(white.Sheet, area, new Box(middle.X, middle.Y, middle.X, middle.Y), tint, tint);
+        AddQuad(white.Sheet, area, new Box(middle.X, middle.Y, middle.X, middle.Y), tint, tint, white);
         isFilling = false;
     }
 
@@ -384,7 +387,7 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
                 continue;
             var place = new Box(across[column].X, up[row].X, across[column + 1].X, up[row + 1].X);
             var part = new Box(across[column].Y, up[row].Y, across[column + 1].Y, up[row + 1].Y);
-            AddQuad(patch.Sheet, area.Part(place), patch.Uv.Part(part), tint, tint);
+            AddQuad(patch.Sheet, area.Part(place), patch.Uv.Part(part), tint, tint, patch);
         }
         if (isPlain)
             FillShaded(area.Part(middle), tint, patch);

@@ -7,7 +7,8 @@ namespace Quilbrook.Engine;
 /// <summary>Where a drawn sprite or glyph lies on a sheet.</summary>
 /// <param name="Uv">Its texture coordinates; the top has the smaller one.</param>
 /// <param name="Pixels">Its rectangle in pixels, measured from a glyph's pen.</param>
-internal readonly record struct Patch(Sheet Sheet, Box Uv, Box Pixels);
+/// <param name="Opacity">Whether a picture's pixels came out opaque; none for a glyph.</param>
+internal readonly record struct Patch(Sheet Sheet, Box Uv, Box Pixels, PatchOpacity? Opacity = null);
 
 /// <summary>
 /// Draws sprites and glyphs at the size in pixels at which they are shown, and keeps them on one shared sheet,
@@ -580,7 +581,10 @@ internal sealed class Rasterizer
     // it is drawn with the rest of the frame's new patches.
     private Patch Add(Request request, SKRectI bounds, Action<SKCanvas> draw) => Add(request, bounds, null, draw);
 
-    /// <param name="glyph">The kept pixels of a glyph: copied to the patch where they are drawn, else drawn into as the patch is.</param>
+    /// <param name="glyph">
+    /// The kept pixels of a glyph: copied to the patch where they are drawn, else drawn into as the patch is. A picture, which
+    /// has none, has its pixels looked at for being opaque as they are drawn.
+    /// </param>
     private Patch Add(Request request, SKRectI bounds, KeptGlyph? glyph, Action<SKCanvas>? draw = null)
     {
         var (width, height) = (bounds.Width + 2, bounds.Height + 2);
@@ -601,11 +605,12 @@ internal sealed class Rasterizer
     {
         Added++;
         var rows = Math.Max(ThinnestBand, BandPixels / width);
+        var opacity = glyph is null ? new PatchOpacity((height + rows - 1) / rows) : null;
         for (var top = 0; top < height; top += rows)
-            undrawn.Add(new Band(sheet, x, y, width, top, Math.Min(rows, height - top), bounds, draw, glyph));
+            undrawn.Add(new Band(sheet, x, y, width, top, Math.Min(rows, height - top), bounds, draw, glyph, opacity));
         sheet.LastUsed = frame;
         var uv = new Box((x + 1f) / sheet.Width, (y + height - 1f) / sheet.Height, (x + width - 1f) / sheet.Width, (y + 1f) / sheet.Height);
-        return new Patch(sheet, uv, new Box(bounds.Left, -bounds.Bottom, bounds.Right, -bounds.Top));
+        return new Patch(sheet, uv, new Box(bounds.Left, -bounds.Bottom, bounds.Right, -bounds.Top), opacity);
     }
 
     private Sheet Reserve(Request request, int width, int height, out int x, out int y)
@@ -634,6 +639,7 @@ internal sealed class Rasterizer
 
     /// <summary>Rows of a patch that lies at (X, Y) on a sheet, from its top one.</summary>
     /// <param name="Glyph">A glyph's kept pixels, which the rows are copied from once drawn, or else into as they are drawn.</param>
+    /// <param name="Opacity">A picture's, which its rows within the patch's clear rim are looked at for.</param>
     private readonly record struct Band(
         Sheet Sheet,
         int X,
@@ -643,7 +649,8 @@ internal sealed class Rasterizer
         int Rows,
         SKRectI Bounds,
         Action<SKCanvas>? Paint,
-        KeptGlyph? Glyph
+        KeptGlyph? Glyph,
+        PatchOpacity? Opacity = null
     )
     {
         /// <summary>
@@ -667,10 +674,22 @@ internal sealed class Rasterizer
                 canvas.Translate(1 - Bounds.Left, 1 - Bounds.Top - Top);
                 Paint!(canvas);
                 canvas.RestoreToCount(1);
+                Opacity?.Drawn(IsOpaque(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan())));
             }
             if (Glyph is { } drawn)
                 Marshal.Copy(pixels.Address, drawn.Pixels, offset, bytes);
             return pixels;
+        }
+
+        /// <summary>Whether its rows are opaque, but for the patch's clear rim.</summary>
+        private bool IsOpaque(ReadOnlySpan<uint> all)
+        {
+            var (first, last) = (Math.Max(Top, 1), Math.Min(Top + Rows, Bounds.Height + 1));
+            for (var row = first; row < last; row++)
+                foreach (var pixel in all.Slice((row - Top) * Width + 1, Width - 2))
+                    if (pixel < 0xFF000000)
+                        return false;
+            return true;
         }
 
         public void Upload(BandBuffer pixels) => Sheet.Uploads.Add((X, Y + Top, Width, Rows, pixels));
