@@ -130,6 +130,44 @@ public sealed partial class DuelCallTests
     }
 
     /// <summary>
+    /// Rusk's blow carries what the hero that it becomes deals by the same place only once the room heard the ultimate that
+    /// makes it that one: before, a blow larger than Rusk's own lands on a foe is refused though its store holds it, and one
+    /// as large as Rusk's own lands passes; once the ultimate has played, the form's attack, which Rusk's own timeline strikes
+    /// by, lands as large as it does, more than Rusk's own largest hit, which is all that its store held before.
+    /// </summary>
+    [Fact]
+    public void A_hero_deals_what_the_hero_that_it_becomes_deals_only_once_its_skill_has_made_it_that_one()
+    {
+        Forging();
+        var (duel, annPeer, boPeer) = TwoFighting(ann => Swap(ann, leaving: 42, joining: Rusk));
+        SessionKey = duel.Ann;
+        var rusk = With(DuelHandlers.Heroes).Single(hero => hero.CardIndex == Rusk);
+        var ultimate = rusk.Sheet.UltimateKey;
+        var attack = AttackOf(rusk.Sheet);
+        var formed = rusk.Sheet.Casts.First(cast => cast.Value.Kind == CastKind.Attack && cast.Value.Carrying.Contains(attack)).Key;
+        var foe = duel.BoSide().Cards.MaxBy(card => card.Hp)!;
+        var shaped = (int)HeardBoundOn(duel, rusk.CardSeq, attack, foe.CardSeq, (rusk.CardSeq, formed), (rusk.CardSeq, ultimate));
+        var own = (int)HeardBoundOn(duel, rusk.CardSeq, attack, foe.CardSeq, (rusk.CardSeq, attack));
+        var within = (int)Math.Min(shaped, rusk.Sheet.Pace.Burst);
+        Assert.True(within > own * 5 / 4 && shaped > rusk.Sheet.Pace.Burst, $"{shaped} against {own}, {rusk.Sheet.Pace.Burst} at once");
+
+        Later(seconds: 60);
+        annPeer.Send(Cast(rusk.CardSeq, attack, foe.CardSeq));
+        annPeer.Send(Hit(foe.CardSeq, rusk.CardSeq, within, skill: attack));
+        Assert.Equal(0, Heard(annPeer, boPeer));
+        annPeer.Send(Hit(foe.CardSeq, rusk.CardSeq, own, skill: attack));
+        Assert.Equal(1, Heard(annPeer, boPeer));
+
+        Later(seconds: 60);
+        annPeer.Send(Cast(rusk.CardSeq, ultimate, foe.CardSeq));
+        Assert.Equal(0, Relayed(annPeer, boPeer));
+        Machine.Advance(rusk.Sheet.RoomTime(rusk.Sheet.PlayOf(ultimate)) + TimeSpan.FromSeconds(0.05));
+        annPeer.Send(Cast(rusk.CardSeq, formed, foe.CardSeq));
+        annPeer.Send(Hit(foe.CardSeq, rusk.CardSeq, shaped, skill: attack));
+        Assert.Equal(1, Heard(annPeer, boPeer));
+    }
+
+    /// <summary>
     /// Rusk's ultimate only makes it another hero, its damage disabled: its game deals no blow with it, and a blow on a foe that
     /// names it carries nothing, though the ultimate has fired and Rusk stands within its reach.
     /// </summary>

@@ -15,11 +15,19 @@ public readonly record struct DealPace(long Burst, double PerSecond, long Openin
 /// From then on, until the next, a unit's store fills so much each second, up to so much at the most, where that is less than
 /// its pace's burst.
 /// </summary>
-public readonly record struct Refill(TimeSpan From, double PerSecond, long Most = long.MaxValue);
+public readonly record struct Refill(TimeSpan From, double PerSecond, long Most = long.MaxValue)
+{
+    /// <summary>
+    /// What a hero that the unit may be meanwhile deals at once, where that is more than the pace's burst, which the store
+    /// then holds up to in its place.
+    /// </summary>
+    public long Formed { get; init; }
+}
 
 /// <summary>
 /// What one unit has left to deal to one foe, or to all: a store that is empty as the fight begins, fills at the unit's pace
-/// up to what it can deal at once (as its refill then has it, no more than its pace's burst), and takes its opening skill's
+/// up to what it can deal at once (as its refill then has it, no more than its pace's burst or what a hero that the unit may
+/// be then deals at once), and takes its opening skill's
 /// and its ultimate's hits on top when the unit starts them, so that a flood of hits, each within its bound, still deals no
 /// more in a span than the unit can. Its pace may change as more of the unit's skills come within reach: it fills by each
 /// refill from its moment on, and by none before the first.
@@ -285,7 +293,7 @@ public sealed class DealBudget(DealPace pace, IReadOnlyList<Refill> refills)
     }
 
     /// <summary>The most that the store holds from its pace while the refill lasts.</summary>
-    private long MostOf(Refill refill) => Math.Min(refill.Most, pace.Burst);
+    private long MostOf(Refill refill) => Math.Min(refill.Most, Math.Max(pace.Burst, refill.Formed));
 
     /// <summary>The most that the store holds from its pace at some moment from the one to the other, by the refills; its burst where none is.</summary>
     private long MostWithin(IReadOnlyList<Refill> refills, TimeSpan from, TimeSpan until)
@@ -687,7 +695,7 @@ public sealed partial class DealLedger<TUnit, TSide>(
             if (refills.Count == 0 || refills[^1].From != at)
             {
                 var (perSecond, most) = RefillOn(sheet, target, side, own, reached, at);
-                refills.Add(new(at, perSecond, most));
+                refills.Add(new(at, perSecond, most) { Formed = sheet.BurstAs(all: false, WornBy(own, at, at)) });
             }
         return refills;
     }
@@ -759,7 +767,7 @@ public sealed partial class DealLedger<TUnit, TSide>(
         return true;
     }
 
-    /// <summary>Whether the skill lays a buff that adds to what its side deals: attack or magic, a foe's defence taken, speed or cooling.</summary>
+    /// <summary>Whether the skill lays a buff that adds to what its side deals, as <see cref="AddsToStores"/> counts it.</summary>
     private static bool LaysForStores(UnitSheet sheet, int skill)
     {
         if (!sheet.Casts.ContainsKey(skill))
@@ -770,9 +778,13 @@ public sealed partial class DealLedger<TUnit, TSide>(
         return false;
     }
 
-    /// <summary>Whether the sheet's buff adds to what its side deals: attack or magic, a foe's defence taken, speed or cooling.</summary>
+    /// <summary>
+    /// Whether the sheet's buff adds to what its side deals: attack or magic, a foe's defence taken, speed or cooling, or the
+    /// hits of a hero that it makes the unit.
+    /// </summary>
     private static bool AddsToStores(UnitSheet sheet, int buff) =>
-        sheet.Raises.ContainsKey(buff)
+        sheet.MakesForm(buff)
+        || sheet.Raises.ContainsKey(buff)
         || sheet.Lends.ContainsKey(buff)
         || sheet.Sunders.ContainsKey(buff)
         || sheet.QuickensBy.ContainsKey(buff)
@@ -869,7 +881,12 @@ public sealed partial class DealLedger<TUnit, TSide>(
         var refills = new List<Refill>(moments.Count);
         foreach (var at in moments)
             if (refills.Count == 0 || refills[^1].From != at)
-                refills.Add(new(at, all ? RefillAmong(sheet, side, own.Side, at).All : RefillAmong(sheet, side, own.Side, at).One));
+                refills.Add(
+                    new(at, all ? RefillAmong(sheet, side, own.Side, at).All : RefillAmong(sheet, side, own.Side, at).One)
+                    {
+                        Formed = sheet.BurstAs(all, WornBy(own.Side, at, at)),
+                    }
+                );
         return refills;
     }
 

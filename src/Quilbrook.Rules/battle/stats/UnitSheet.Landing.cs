@@ -34,6 +34,12 @@ public readonly record struct Piercing(float Reduction, float ReductionShare, fl
 /// </summary>
 public readonly record struct SkillHit(NDamageType Type, double Own, double PerAttack, double PerMagic, Power Power)
 {
+    /// <summary>
+    /// The key of the buff that makes the unit the hero whose hit this is, which deals it only while the unit wears it; 0 for
+    /// a hit of the unit's own.
+    /// </summary>
+    public int Form { get; init; }
+
     public double With(Power power) => Own + PerAttack * power.Attack.Total + PerMagic * power.Magic.Total;
 }
 
@@ -198,6 +204,10 @@ public sealed partial record UnitSheet
     {
         if (hits.Count == 0)
             return 0;
+        // A form's hit comes only while the unit wears the buff that makes it that hero; a skill that only its forms strike by
+        // comes only while the unit holds that form, which its cast needs.
+        if (worn is not null && hits.Any(hit => hit.Form != 0 && !worn(this, hit.Form)) && hits.Any(hit => hit.Form == 0))
+            hits = [.. hits.Where(hit => hit.Form == 0 || worn(this, hit.Form))];
         var lent = LentAmong(side, worn);
         var lowered = side.SelectMany(unit => unit.Sunders.Where(cut => worn?.Invoke(unit, cut.Key) != false).Select(cut => cut.Value))
             .Aggregate(target.Guard, (guard, cut) => guard.With(cut));
@@ -230,7 +240,8 @@ public sealed partial record UnitSheet
     /// The most that the unit's store for that target holds from its pace, the dealer's side beside it, of the skills but its
     /// ultimate that reach the target, with the buffs that its side may wear: an idle unit's gauge holds one attack, and its
     /// side's turn lets it start another skill, after which its next attack is due at once, so that it deals at once one
-    /// attack's cast beside its largest hit on the target, a strike or a tick; never more than its pace's burst against anyone.
+    /// attack's cast beside its largest hit on the target, a strike or a tick; never more than its pace's burst against anyone,
+    /// or what a hero that it may be then deals at once (<see cref="BurstAs"/>), where that is more.
     /// </summary>
     /// <param name="reaches">Which of its skills reach the target; all where none is given.</param>
     /// <param name="worn">Which of the buffs of the side's skills its units may wear, as <see cref="BoundOn"/> takes it.</param>
@@ -247,7 +258,7 @@ public sealed partial record UnitSheet
                 if (cast.Kind == CastKind.Attack)
                     attack = Math.Max(attack, Math.Min(Math.Max(cast.Strikes, 1) * hit, long.MaxValue / 4));
             }
-        return Math.Min(Math.Min(largest + attack, long.MaxValue / 4), Pace.Burst);
+        return Math.Min(Math.Min(largest + attack, long.MaxValue / 4), Math.Max(Pace.Burst, BurstAs(all: false, worn)));
     }
 
     /// <summary>

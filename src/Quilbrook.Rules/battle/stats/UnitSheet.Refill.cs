@@ -80,6 +80,33 @@ public sealed partial record UnitSheet
     /// <summary>The heroes that the unit's skills make it for a while, whose skills it casts meanwhile, as often as they come.</summary>
     public IReadOnlyList<UnitSheet> Becomes { get; init; } = [];
 
+    /// <summary>For a hero that another unit becomes, the key of the buff of that unit's skill that makes it so; 0 for any other.</summary>
+    public int MadeByBuff { get; init; }
+
+    /// <summary>
+    /// The most that the unit deals at once to one foe, or to all, or heals all its allies with, as a hero that it becomes and
+    /// may be then deals it: that one's largest hit but its ultimate's, where it is more than the unit's own; none where it
+    /// is no other hero then.
+    /// </summary>
+    /// <param name="worn">Which of the buffs of its skills the unit may wear, as <see cref="BoundOn"/> takes it.</param>
+    public long BurstAs(bool all, WornBuffs? worn)
+    {
+        var most = 0L;
+        for (var form = 0; form < Becomes.Count; form++)
+            if (Becomes[form] is var shape && worn?.Invoke(this, shape.MadeByBuff) != false)
+                most = Math.Max(most, all ? Math.Max(shape.SpreadPace.Burst, shape.SpreadHealPace?.Burst ?? 0) : shape.Pace.Burst);
+        return most;
+    }
+
+    /// <summary>Whether the buff with the key makes the unit another hero for a while.</summary>
+    public bool MakesForm(int buff)
+    {
+        for (var form = 0; form < Becomes.Count; form++)
+            if (Becomes[form].MadeByBuff == buff)
+                return true;
+        return false;
+    }
+
     /// <summary>
     /// What the unit can deal to the target each second of the room's clock, its side beside it (itself among them): each of
     /// its skills as often as its side's buffs may let it come, every strike as hard as the skill may land on the target, its
@@ -115,6 +142,8 @@ public sealed partial record UnitSheet
         Attacks.Seconds <= 0
             ? (all ? SpreadPace.PerSecond : Pace.PerSecond)
             : Becomes
+                // A form deals only while the unit wears the buff that makes it that hero.
+                .Where(form => worn?.Invoke(this, form.MadeByBuff) != false)
                 .Select(form => RefilledAs(form, side, bound, all, onFoe, reaches, worn))
                 .Append(RefilledAs(this, side, bound, all, onFoe, reaches, worn))
                 .Max();

@@ -76,7 +76,7 @@ public static partial class UnitSheetBuilding
                 );
         var (groups, rivals) = (new List<int> { hero.CardData?.m_CardGroup ?? 0 }, new List<int>(hero.CardData?.m_Hostility ?? []));
         // A form's hits may name the hero's own skill of the same place.
-        foreach (var (_, form) in FormsOf(hero, skills))
+        foreach (var (_, buff, form) in FormsOf(hero, skills))
         {
             groups.Add(form.CardData?.m_CardGroup ?? 0);
             rivals.AddRange(form.CardData?.m_Hostility ?? []);
@@ -86,13 +86,17 @@ public static partial class UnitSheetBuilding
                 if (form.GetSkillInst(place)?.m_SkillData is not { } theirs)
                     continue;
                 if (becomes.Hits.TryGetValue(theirs.m_SkillIndex, out var its))
-                    hits[mine.m_SkillIndex] = [.. hits.GetValueOrDefault(mine.m_SkillIndex, []), .. its];
+                    hits[mine.m_SkillIndex] =
+                    [
+                        .. hits.GetValueOrDefault(mine.m_SkillIndex, []),
+                        .. its.Select(hit => hit with { Form = buff }),
+                    ];
                 if (becomes.Ticking.TryGetValue(theirs.m_SkillIndex, out var ticks))
                     Lay(ticking, mine.m_SkillIndex, ticks);
             }
             bool Own(int key) => PlacesOf(hero).Any(pair => pair.Own.m_SkillIndex == key);
             foreach (var (key, its) in becomes.Hits.Where(form => !Own(form.Key)))
-                hits[key] = [.. hits.GetValueOrDefault(key, []), .. its];
+                hits[key] = [.. hits.GetValueOrDefault(key, []), .. its.Select(hit => hit with { Form = buff })];
             foreach (var (key, ticks) in becomes.Ticking.Where(form => !Own(form.Key)))
                 Lay(ticking, key, ticks);
         }

@@ -24,7 +24,9 @@ public static partial class UnitSheetBuilding
         var (own, side, ownBy, sideBy) = QuickeningOf(hero, skills);
         var refilled = sheet with
         {
-            Becomes = asForm ? [] : [.. FormsOf(hero, skills).Select(pair => Build(pair.Form, backing, asForm: true))],
+            Becomes = asForm
+                ? []
+                : [.. FormsOf(hero, skills).Select(pair => Build(pair.Form, backing, asForm: true) with { MadeByBuff = pair.Buff })],
             Refills = RefillsOf(stats, skills, casts, ultimate, sheet.SkillBounds, sheet.HitBound),
             Attacks = (stats.GetAttSecMax(), stats.GetAttSecAdd(null, 0)),
             Cooling = stats.GetTotalCoolingMax(),

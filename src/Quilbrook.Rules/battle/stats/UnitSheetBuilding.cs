@@ -138,7 +138,7 @@ public static partial class UnitSheetBuilding
         {
             // Its own timelines play them, so that their hits name its own skills of the same place.
             var places = PlacesOf(hero).Where(pair => own.ContainsKey(pair.Own.m_SkillIndex)).ToList();
-            foreach (var (maker, form) in FormsOf(hero, skills))
+            foreach (var (maker, _, form) in FormsOf(hero, skills))
             {
                 var casts = Build(form, backing, asForm: true).Casts;
                 foreach (var (place, mine) in places)
@@ -176,24 +176,33 @@ public static partial class UnitSheetBuilding
         }
     }
 
-    /// <summary>The heroes that the hero's skills make it for a while, each as the hero becomes it, with the skill that makes it so.</summary>
-    private static IEnumerable<(int Skill, NCardInstance Form)> FormsOf(NCardInstance hero, List<(NSkillData Skill, int Level)> skills)
+    /// <summary>
+    /// The heroes that the hero's skills make it for a while, each as the hero becomes it, with the skill that makes it so and
+    /// the key of that skill's buff that does.
+    /// </summary>
+    private static IEnumerable<(int Skill, int Buff, NCardInstance Form)> FormsOf(
+        NCardInstance hero,
+        List<(NSkillData Skill, int Level)> skills
+    )
     {
         var forms = skills
             .SelectMany(pair =>
                 new[] { pair.Skill.m_SelfBuffData, pair.Skill.m_TarBuffData }
                     .OfType<NBuffData>()
                     .Where(buff => buff.BuffTypeData is not null)
-                    .SelectMany(buff => BuffKinds.FormsOf(buff.BuffTypeData!.m_BuffType, (int)Math.Round(buff.m_BuffValue)))
-                    .Select(form => (pair.Skill.m_SkillIndex, Form: form))
+                    .SelectMany(buff =>
+                        BuffKinds
+                            .FormsOf(buff.BuffTypeData!.m_BuffType, (int)Math.Round(buff.m_BuffValue))
+                            .Select(form => (pair.Skill.m_SkillIndex, buff.m_BuffIndex, Form: form))
+                    )
             )
             .DistinctBy(pair => pair.Form);
-        foreach (var (skill, row) in forms)
+        foreach (var (skill, buff, row) in forms)
             if (NDataManager.sm_Instance?.FindCardData(row) is { } data)
             {
                 var form = new NCardInstance(hero);
                 BuffKinds.Recast(form, data);
-                yield return (skill, form);
+                yield return (skill, buff, form);
             }
     }
 
