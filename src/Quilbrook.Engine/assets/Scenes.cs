@@ -100,6 +100,7 @@ public static class Scenes
         Activated.Clear();
         Coming.Clear();
         ReadAhead.ForgetAll();
+        Template.ForgetKeptAhead();
         ActiveName = "";
     }
 
