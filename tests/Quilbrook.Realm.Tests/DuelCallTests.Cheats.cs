@@ -427,6 +427,39 @@ public sealed partial class DuelCallTests
     }
 
     /// <summary>
+    /// A hero's game plays an active skill only from the room's relay of its start, so that the skill first strikes as its
+    /// timeline does after that, sooner only by what the frame that took the relay in may have played on: a blow told in the
+    /// very frame that tells of the start is dropped, and one that comes as the timeline strikes lands.
+    /// </summary>
+    [Fact]
+    public void An_active_skill_strikes_no_sooner_than_its_timeline_after_the_rooms_relay_of_its_start()
+    {
+        Forging();
+        var (duel, annPeer, boPeer) = TwoFighting();
+        var foe = duel.AnnSide().Cards.MaxBy(card => card.Hp)!;
+        SessionKey = duel.Bo;
+        // The active skill of its own whose timeline strikes last.
+        var (hero, skill) = With(DuelHandlers.Heroes)
+            .SelectMany(hero =>
+                hero.Sheet.Casts.Where(cast => cast.Value is { Kind: CastKind.Active, Worn: false, Strikes: > 0 })
+                    .Select(cast => (Hero: hero, Skill: cast.Key))
+            )
+            .MaxBy(pick => pick.Hero.Sheet.RoomTime(pick.Hero.Sheet.Casts[pick.Skill].SoonestFirst));
+        var strikes = hero.Sheet.RoomTime(hero.Sheet.Casts[skill].SoonestFirst) - TimeSpan.FromSeconds(Clock.LongestFrame);
+        Assert.InRange(strikes, TimeSpan.FromSeconds(0.02), TimeSpan.FromSeconds(2));
+
+        Later(seconds: 60);
+        boPeer.Send(Cast(hero.CardSeq, skill, foe.CardSeq));
+        boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: skill));
+        boPeer.Send(Hit(hero.CardSeq, hero.CardSeq, 0));
+        Assert.Equal(hero.CardSeq, Relayed(annPeer).Target);
+        Assert.Contains(", first hit from ", LastCause());
+        Machine.Advance(strikes + TimeSpan.FromSeconds(0.01));
+        boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: skill));
+        Assert.Equal((foe.CardSeq, foe.Hp - 1), Relayed(annPeer));
+    }
+
+    /// <summary>
     /// A hero's attack gauge is empty as the fight opens and fills with the fight's time, and a skill leaves it full: its first
     /// attack comes no sooner than its attack interval in, unless a skill of its came first.
     /// </summary>
@@ -646,9 +679,12 @@ public sealed partial class DuelCallTests
         var at = Math.Ceiling(walk * 10) / 10;
         Assert.InRange(at, 0.5, plain - 0.1);
 
-        // By the time that her faster game has walked her hero into reach, but a plain one's not yet, its blow lands.
+        // By the time that her faster game has walked her hero into reach, but a plain one's not yet, she starts the skill, and
+        // its blow lands as her game plays its timeline from the room's relay.
         Order(FormattableString.Invariant($"clock +{at:F1}"));
         annPeer.Send(Cast(hero.CardSeq, skill, foe.CardSeq));
+        Heard(annPeer);
+        Machine.Advance(hero.Sheet.RoomTime(hero.Sheet.Casts[skill].SoonestFirst));
         annPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: skill));
         Assert.Equal((foe.CardSeq, foe.Hp - 1), Relayed(boPeer));
     }
@@ -945,34 +981,43 @@ public sealed partial class DuelCallTests
         var foes = SheetsOf(duel.Ann);
         SessionKey = duel.Bo;
         var side = With(DuelHandlers.Heroes);
+        var sheets = side.Select(unit => unit.Sheet).ToList();
+        // A hero's opening on a foe: its skill and attack, the opening's hit with the buffs that its skill lays, the room having
+        // heard no other skill of its side, when it walks within the reach of both its skill and the attack that the skill makes
+        // due at once after it, and when the skill strikes, its game playing it from the room's relay as its timeline does. Its
+        // store fills from when it may first have struck the foe, by a skill of its own or, through the buffs that it lays, by one
+        // of its side's, as fast as its hits land on that foe. A blow of that attack, no larger than it lands on the foe, larger
+        // than the store holds after the opening but within what the store would have held had the opening carried onto the foe
+        // what it carries onto anyone.
+        (int Skill, int Attack, int OnFoe, double Reach, double Struck, int Second, double Filled) Opens(DuelRoom.Hero hero, FB_Card foe)
+        {
+            var (sheet, against) = (hero.Sheet, foes[foe.CardSeq]);
+            var skill = sheet.Openers.MaxBy(key => BoundOn(duel, hero.CardSeq, key, foe.CardSeq));
+            var onFoe = (int)
+                Math.Min(
+                    sheet.Pace.Opening,
+                    sheet.Openers.Max(key => HeardBoundOn(duel, hero.CardSeq, key, foe.CardSeq, (hero.CardSeq, skill)))
+                );
+            var attack = AttackOf(sheet);
+            var reach = Math.Ceiling(Math.Max(sheet.ReachAfter(skill, against), sheet.ReachAfter(attack, against)) * 100) / 100;
+            var struck = Math.Ceiling((reach + sheet.RoomTime(sheet.Casts[skill].SoonestFirst).TotalSeconds) * 100) / 100;
+            var first = sheet.Casts.Values.Any(cast => cast.Worn)
+                ? side.Min(unit => unit.Sheet.SoonestStrike(against))
+                : sheet.SoonestStrike(against);
+            var filled = sheet.PaceOn(against, sheets).PerSecond * (struck - first);
+            var second = (int)Math.Min(BoundOn(duel, hero.CardSeq, attack, foe.CardSeq), filled + sheet.Pace.Opening - onFoe - 5);
+            return (skill, attack, onFoe, reach, struck, second, filled);
+        }
         // The hero and foe where the opening hit on the foe falls furthest short of the most that it carries onto anyone, of the
-        // heroes whose openings lay no buff that adds hits of their own to those on the foe.
-        var (hero, foe) = side.Where(hero => hero.Sheet.Openers.All(key => hero.Sheet.Casts[key] is { Feeding: 0, Turning: 0 }))
-            .SelectMany(hero => duel.AnnSide().Cards.Select(foe => (Hero: hero, Foe: foe)))
-            .MaxBy(pair => pair.Hero.Sheet.Pace.Opening - OpeningOn(pair.Hero, pair.Foe));
+        // heroes whose openings lay no buff that adds hits of their own to those on the foe, and where such a blow is found.
+        var (hero, foe, (skill, attack, onFoe, reach, struck, second, filled)) = side.Where(hero =>
+                hero.Sheet.Openers.All(key => hero.Sheet.Casts[key] is { Feeding: 0, Turning: 0 })
+            )
+            .SelectMany(hero => duel.AnnSide().Cards.Select(foe => (Hero: hero, Foe: foe, Opens: Opens(hero, foe))))
+            .Where(pick => pick.Opens.Second >= pick.Opens.Filled + 30)
+            .MaxBy(pick => pick.Hero.Sheet.Pace.Opening - OpeningOn(pick.Hero, pick.Foe));
         var (sheet, against) = (hero.Sheet, foes[foe.CardSeq]);
-        var skill = sheet.Openers.MaxBy(key => BoundOn(duel, hero.CardSeq, key, foe.CardSeq));
-        // It opens with the buffs that its skill lays, the room having heard no other skill of its side.
-        var onFoe = (int)
-            Math.Min(
-                sheet.Pace.Opening,
-                sheet.Openers.Max(key => HeardBoundOn(duel, hero.CardSeq, key, foe.CardSeq, (hero.CardSeq, skill)))
-            );
         Assert.InRange(onFoe, 1, sheet.Pace.Opening * 3 / 4);
-        // Its store fills from when it may first have struck the foe, by a skill of its own or, through the buffs that it lays,
-        // by one of its side's.
-        // It opens once it has walked within the reach of both its skill and the attack that the skill makes due at once after it.
-        var attack = AttackOf(sheet);
-        var reach = Math.Ceiling(Math.Max(sheet.ReachAfter(skill, against), sheet.ReachAfter(attack, against)) * 100) / 100;
-        var first = sheet.Casts.Values.Any(cast => cast.Worn)
-            ? side.Min(unit => unit.Sheet.SoonestStrike(against))
-            : sheet.SoonestStrike(against);
-        // It fills as fast as the hero's hits land on that foe.
-        var perSecond = sheet.PaceOn(against, [.. side.Select(unit => unit.Sheet)]).PerSecond;
-        var filled = perSecond * (reach - first);
-        // A blow of that attack, no larger than it lands on the foe, larger than the store holds after the opening but within
-        // what the store would have held had the opening carried onto the foe what it carries onto anyone.
-        var second = (int)Math.Min(BoundOn(duel, hero.CardSeq, attack, foe.CardSeq), filled + sheet.Pace.Opening - onFoe - 5);
         Assert.InRange(second, filled + 30, onFoe);
 
         // The fight opens, and the hero walks into the reach of its skill; its opening blow lands whole, and the blow of its
@@ -980,6 +1025,8 @@ public sealed partial class DuelCallTests
         BothReadyInIntro(duel, annPeer, boPeer);
         Order(FormattableString.Invariant($"clock +{DuelRoom.IntroHold.TotalSeconds + reach:F2}"));
         boPeer.Send(Cast(hero.CardSeq, skill, foe.CardSeq));
+        Heard(boPeer);
+        Order(FormattableString.Invariant($"clock +{struck - reach:F2}"));
         boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, onFoe, skill: skill));
         boPeer.Send(Cast(hero.CardSeq, attack, foe.CardSeq));
         boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, second, skill: attack));
@@ -987,7 +1034,6 @@ public sealed partial class DuelCallTests
         Assert.Equal((foe.CardSeq, foe.Hp - (uint)onFoe), Relayed(annPeer));
         Assert.Equal(hero.CardSeq, Relayed(annPeer).Target);
         // Its store fills again as the hero's hits land on the foe with the buffs that its skill and its attack lay.
-        var sheets = side.Select(unit => unit.Sheet).ToList();
         var heard = sheet.RefillOn(against, sheets, worn: Heard(side, sheets, (hero.CardSeq, skill), (hero.CardSeq, attack)));
         Order(FormattableString.Invariant($"clock +{Math.Ceiling(second / heard * 10) / 10:F1}"));
         boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, second, skill: attack));
@@ -1415,13 +1461,18 @@ public sealed partial class DuelCallTests
                 // What the unit deals at once without starting a skill, which its side starts one at a time.
                 var skill = hero.Sheet.Casts.Keys.Where(key => key != hero.Sheet.UltimateKey).MaxBy(hero.Sheet.BoundOf);
                 var blow = Math.Min(Math.Min(BoundOn(duel, hero.CardSeq, skill, target.CardSeq), hero.Sheet.Pace.Burst), life);
+                // Its game plays the skill from the room's relay, and strikes as its timeline does.
+                var strikes = hero.Sheet.RoomTime(hero.Sheet.Casts[skill].SoonestFirst);
                 attackerPeer.Send(Cast(hero.CardSeq, skill, target.CardSeq));
+                Heard(attackerPeer);
+                Machine.Advance(strikes);
                 attackerPeer.Send(Hit(target.CardSeq, hero.CardSeq, (int)blow, skill: skill));
                 var (_, left) = Relayed(watcher);
                 life = left;
                 if (life == 0)
                     return;
-                Machine.Advance(hero.Sheet.AfterActive);
+                if (hero.Sheet.AfterActive > strikes)
+                    Machine.Advance(hero.Sheet.AfterActive - strikes);
             }
         }
     }

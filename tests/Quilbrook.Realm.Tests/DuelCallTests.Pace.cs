@@ -165,10 +165,14 @@ public sealed partial class DuelCallTests
         );
         Assert.InRange(unlaid, laid + 10, int.MaxValue);
         var reach = Math.Ceiling(sheet.ReachAfter(skill, foes[foe.CardSeq]) * 100) / 100;
+        // Its game plays the skill from the room's relay, and strikes as the skill's timeline does.
+        var struck = Math.Ceiling((reach + sheet.RoomTime(sheet.Casts[skill].SoonestFirst).TotalSeconds) * 100) / 100;
 
         BothReadyInIntro(duel, annPeer, boPeer);
         Order(FormattableString.Invariant($"clock +{DuelRoom.IntroHold.TotalSeconds + reach:F2}"));
         boPeer.Send(Cast(hero.CardSeq, skill, foe.CardSeq));
+        Heard(boPeer);
+        Order(FormattableString.Invariant($"clock +{struck - reach:F2}"));
         boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, unlaid, skill: skill));
         boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, laid, skill: skill));
         boPeer.Send(Hit(hero.CardSeq, hero.CardSeq, 0));

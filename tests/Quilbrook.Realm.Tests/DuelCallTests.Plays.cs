@@ -37,6 +37,7 @@ public sealed partial class DuelCallTests
         Later(seconds: 60);
         foreach (var skill in skills)
             boPeer.Send(Cast(hero.CardSeq, skill, foe.CardSeq));
+        Machine.Advance(skills.Max(skill => sheet.RoomTime(sheet.Casts[skill].SoonestFirst)));
         var strikes = skills
             .OrderBy(skill => skill == attack)
             .SelectMany(skill => Enumerable.Repeat(skill, sheet.Casts[skill].Strikes - (skill == attack ? 1 : 0)))

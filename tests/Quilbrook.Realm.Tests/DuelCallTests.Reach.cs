@@ -86,9 +86,9 @@ public sealed partial class DuelCallTests
         To(toldSooner ? reached - 0.06 : reached);
         boPeer.Send(Cast(hero.CardSeq, skill, foe.CardSeq));
         Heard(boPeer);
-        // Once the foe may be within reach, the blow of a cast told then lands; that of one told sooner does not, and a blow of
-        // the hero on itself after it comes back first.
-        To(reached + 0.01);
+        // Once the foe may be within reach, the blow of a cast told then lands as its timeline strikes; that of one told sooner
+        // does not, and a blow of the hero on itself after it comes back first.
+        To(reached + sheet.RoomTime(sheet.Casts[skill].SoonestFirst).TotalSeconds + 0.01);
         boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: skill));
         boPeer.Send(Hit(hero.CardSeq, hero.CardSeq, 0));
         if (toldSooner)

@@ -10,9 +10,9 @@ public sealed partial class DuelCallTests
 {
     /// <summary>
     /// Three of Bo's heroes open on one foe with their skills one spacing apart, as Bo's game spaces them, the first as soon as it
-    /// may, and each strikes at once: the first hero's frame comes 0.95 s late, the second's later than it was sent too, and
-    /// the third's on time, so that the room hears the three well within one spacing of its clock. Each is within the leeway
-    /// that the room keeps for the frames' delays, and each strike lands.
+    /// may, and each strikes as its timeline does from the room's relay: the first hero's frame comes 0.95 s late, the second's
+    /// later than it was sent too, and the third's on time, so that the room hears the three well within one spacing of its
+    /// clock. Each is within the leeway that the room keeps for the frames' delays, and each strike lands.
     /// </summary>
     [Fact]
     public void Skills_opened_a_spacing_apart_at_the_duels_speed_all_land_however_the_frames_delays_bring_them_together()
@@ -26,7 +26,7 @@ public sealed partial class DuelCallTests
         const double Late = 0.95;
         Assert.InRange(Late, spacing, DuelRoom.FrameLeeway);
 
-        // For a foe, the heroes that open on it soonest, each while its store for the foe cannot hold its strike yet.
+        // For a foe, the heroes that open on it soonest.
         List<(DuelRoom.Hero Hero, int Skill, int Strike, double Heard)> Openers(FB_Card foe)
         {
             var ready = side.Select(hero => (Hero: hero, Opening: OpeningOn(duel, foes, hero, foe)))
@@ -43,7 +43,7 @@ public sealed partial class DuelCallTests
                     .Select(pick => (pick.Hero, pick.Opening!.Value))
                     .TakeWhile(_ => picked.Count < 3)
             )
-                if (reach <= sent[picked.Count] && Lacks(hero.Sheet, sheets, foes[foe.CardSeq], strike, heard[picked.Count]))
+                if (reach <= sent[picked.Count])
                     picked.Add((hero, skill, strike, heard[picked.Count]));
             return picked;
         }
@@ -51,25 +51,14 @@ public sealed partial class DuelCallTests
         Assert.InRange(openers[2].Heard - openers[0].Heard, 0.3, spacing - 0.1);
 
         BothReadyInIntro(duel, annPeer, boPeer);
-        var (now, landed) = (-DuelRoom.IntroHold.TotalSeconds, 0);
-        foreach (var (hero, skill, strike, heard) in openers)
-        {
-            if (heard > now)
-                Order(FormattableString.Invariant($"clock +{heard - now:F2}"));
-            now = heard;
-            boPeer.Send(Cast(hero.CardSeq, skill, foe.CardSeq));
-            boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, strike, skill: skill));
-            // Heard by the room before its clock moves on.
-            landed += Relayed(boPeer, annPeer);
-        }
-        Assert.Equal(3, landed);
+        Assert.Equal(3, Opens(boPeer, annPeer, foe, openers));
     }
 
     /// <summary>
     /// Four of Bo's heroes open on one foe, each as soon as it may and the shortest wait after the one before that its game
     /// lets it: a skill that fires with its timeline leaves the battle's next skill a short wait of the game's time, whatever
     /// the turn that it claimed, which runs down slowly through the close-up that a hero's active skill opens, and the room's
-    /// echo plays each at once. Each strikes at once, and each strike lands.
+    /// echo plays each at once. Each strikes as its timeline does, and each strike lands.
     /// </summary>
     [Fact]
     public void Skills_opened_the_shortest_wait_apart_that_a_game_allows_all_land()
@@ -93,7 +82,7 @@ public sealed partial class DuelCallTests
             foreach (var (hero, (skill, reach, strike)) in ready.Select(pick => (pick.Hero, pick.Opening!.Value)))
             {
                 var sent = first + picked.Count * wait;
-                if (picked.Count < 4 && reach <= sent && Lacks(hero.Sheet, sheets, foes[foe.CardSeq], strike, sent))
+                if (picked.Count < 4 && reach <= sent)
                     picked.Add((hero, skill, strike, sent));
             }
             return picked;
@@ -101,23 +90,54 @@ public sealed partial class DuelCallTests
         var (foe, openers) = duel.AnnSide().Cards.Select(card => (card, Openers(card))).First(pick => pick.Item2.Count == 4);
 
         BothReadyInIntro(duel, annPeer, boPeer);
-        var (now, landed) = (-DuelRoom.IntroHold.TotalSeconds, 0);
-        foreach (var (hero, skill, strike, sent) in openers)
+        Assert.Equal(4, Opens(boPeer, annPeer, foe, openers));
+    }
+
+    /// <summary>
+    /// Bo's game starts each opening on the foe so long after the fight opened as given, and strikes with it as the skill's
+    /// timeline does from the room's relay of its start: how many of the strikes landed.
+    /// </summary>
+    /// <param name="now">How long after the fight opened the room's clock stands; where not given, as the intros began to hold it.</param>
+    private int Opens(
+        DuelPeer boPeer,
+        DuelPeer annPeer,
+        FB_Card foe,
+        List<(DuelRoom.Hero Hero, int Skill, int Strike, double At)> openings,
+        double? now = null
+    )
+    {
+        var plays = openings
+            .SelectMany(opening =>
+                new[]
+                {
+                    (At: opening.At, Opening: opening, Strikes: false),
+                    (At: opening.At + FirstStrike(opening.Hero, opening.Skill), Opening: opening, Strikes: true),
+                }
+            )
+            .OrderBy(play => play.At)
+            .ThenBy(play => play.Strikes);
+        var (clock, landed) = (now ?? -DuelRoom.IntroHold.TotalSeconds, 0);
+        foreach (var (at, (hero, skill, strike, _), strikes) in plays)
         {
-            Order(FormattableString.Invariant($"clock +{sent - now:F2}"));
-            now = sent;
-            boPeer.Send(Cast(hero.CardSeq, skill, foe.CardSeq));
-            boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, strike, skill: skill));
+            if (at > clock)
+                Order(FormattableString.Invariant($"clock +{at - clock:F2}"));
+            clock = Math.Max(clock, Math.Round(at, 2));
+            boPeer.Send(strikes ? Hit(foe.CardSeq, hero.CardSeq, strike, skill: skill) : Cast(hero.CardSeq, skill, foe.CardSeq));
+            // Heard by the room before its clock moves on.
             landed += Relayed(boPeer, annPeer);
         }
-        Assert.Equal(4, landed);
+        return landed;
     }
+
+    /// <summary>How long after its start, in seconds of the room's clock, the hero's skill first strikes as its timeline plays it.</summary>
+    private static double FirstStrike(DuelRoom.Hero hero, int skill) =>
+        Math.Ceiling(hero.Sheet.RoomTime(hero.Sheet.Casts[skill].SoonestFirst).TotalSeconds * 100) / 100;
 
     /// <summary>
     /// Well into the fight, Bo's game tells of five of its heroes' active skills started at one moment, as no game starts them:
     /// each start claims the side's turn and holds the next back for as long as the close-up that it opens in Bo's game, and
-    /// the frames' delays bring two of them together at the most. The other starts carry no strike, and the last of them the
-    /// close-up's wait later does.
+    /// the frames' delays bring two of them together at the most. Each hero strikes as its skill's timeline does from the room's
+    /// relay: the other starts carry no strike, and the last of them the close-up's wait later does.
     /// </summary>
     [Fact]
     public void Five_skills_of_a_side_started_at_one_moment_carry_the_strikes_of_two()
@@ -128,27 +148,40 @@ public sealed partial class DuelCallTests
         SessionKey = duel.Bo;
         var starts = ActiveStarts();
         Assert.Equal(5, starts.Count);
-        void Strike(DuelRoom.Hero hero, int skill)
-        {
-            boPeer.Send(Cast(hero.CardSeq, skill, foe.CardSeq));
-            boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: skill));
-        }
 
         Later(seconds: 60);
         foreach (var (hero, skill) in starts)
-            Strike(hero, skill);
+            boPeer.Send(Cast(hero.CardSeq, skill, foe.CardSeq));
+        Assert.Equal(0, Relayed(boPeer, annPeer));
+        var struck = starts.Max(start => FirstStrike(start.Hero, start.Skill));
+        Machine.Advance(TimeSpan.FromSeconds(struck));
+        foreach (var (hero, skill) in starts)
+            boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: skill));
         Assert.Equal(2, Relayed(boPeer, annPeer));
         var (last, again) = starts[^1];
-        Machine.Advance(last.Sheet.AfterActive);
-        Strike(last, again);
-        Assert.Equal(1, Relayed(boPeer, annPeer));
+        if (last.Sheet.AfterActive > TimeSpan.FromSeconds(struck))
+            Machine.Advance(last.Sheet.AfterActive - TimeSpan.FromSeconds(struck));
+        Assert.Equal(1, Strike(boPeer, annPeer, last, again, foe));
+    }
+
+    /// <summary>
+    /// Bo's game starts the hero's skill on the foe and, the room having taken the start, strikes with it as the skill's timeline
+    /// does from the room's relay: whether the strike landed. The room's clock has moved on by that strike's time after the start.
+    /// </summary>
+    private int Strike(DuelPeer boPeer, DuelPeer annPeer, DuelRoom.Hero hero, int skill, FB_Card foe, int blow = 1)
+    {
+        boPeer.Send(Cast(hero.CardSeq, skill, foe.CardSeq));
+        Assert.Equal(0, Relayed(boPeer, annPeer));
+        Machine.Advance(TimeSpan.FromSeconds(FirstStrike(hero, skill)));
+        boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, blow, skill: skill));
+        return Relayed(boPeer, annPeer);
     }
 
     /// <summary>
     /// Bo's heroes start three active skills as close together as the frames' delays let them, and then Bo opens and closes
     /// the tactics at once: that ends the close-up of the last skill in Bo's game, so the next skill may start the short wait
     /// after it, and its strike lands. The tactics that Bo's game has just closed do not open again so soon, and the room
-    /// gives no close-up back for them.
+    /// gives no close-up back for them. Each hero strikes as its skill's timeline does from the room's relay.
     /// </summary>
     [Fact]
     public void A_skill_started_the_short_wait_after_the_tactics_ended_a_close_up_lands_but_not_after_tactics_reopened_at_once()
@@ -158,29 +191,60 @@ public sealed partial class DuelCallTests
         var foe = duel.AnnSide().Cards[0];
         SessionKey = duel.Bo;
         var starts = ActiveStarts();
-        int Strike(DuelRoom.Hero hero, int skill)
+
+        Later(seconds: 60);
+        var shortWait = starts[3].Hero.Sheet.RoomTime(SkillPacing.ShortSkillWait).TotalSeconds + 0.01;
+        var (tactics, opened) = (0.01 + shortWait, 0.01 + 2 * shortWait);
+        var strikes = new int[5];
+        var plays = new List<(double At, Action Does)>();
+        // The start of the nth skill of the list, then, and its strike as its timeline does from the room's relay.
+        void Plays(int nth, double at, int start)
         {
-            boPeer.Send(Cast(hero.CardSeq, skill, foe.CardSeq));
+            var (hero, skill) = starts[nth];
+            plays.Add((at, () => boPeer.Send(Cast(hero.CardSeq, skill, foe.CardSeq))));
+            plays.Add((at + FirstStrike(hero, skill), () => strikes[start] = Blow(hero, skill)));
+        }
+        int Blow(DuelRoom.Hero hero, int skill)
+        {
             boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: skill));
             return Relayed(boPeer, annPeer);
         }
-
-        Later(seconds: 60);
-        Assert.Equal(2, Strike(starts[0].Hero, starts[0].Skill) + Strike(starts[1].Hero, starts[1].Skill));
-        Machine.Advance(TimeSpan.FromSeconds(0.01));
-        Assert.Equal(1, Strike(starts[2].Hero, starts[2].Skill));
-        OpenAndCloseTactics(boPeer);
-        var shortWait = starts[3].Hero.Sheet.RoomTime(SkillPacing.ShortSkillWait) + TimeSpan.FromSeconds(0.01);
-        Machine.Advance(shortWait);
-        Assert.Equal(1, Strike(starts[3].Hero, starts[3].Skill));
-
+        Plays(0, 0, 0);
+        Plays(1, 0, 1);
+        Plays(2, 0.01, 2);
+        plays.Add((0.01, () => OpenAndCloseTactics(boPeer)));
+        Plays(3, tactics, 3);
         // Opened again at once, sooner than Bo's game lets its tactics open after they closed, they end no close-up: the next
-        // skill the short wait after carries no strike, and lands once the close-up's wait is over.
-        OpenAndCloseTactics(boPeer);
-        Machine.Advance(shortWait);
-        Assert.Equal(0, Strike(starts[4].Hero, starts[4].Skill));
-        Machine.Advance(starts[4].Hero.Sheet.AfterActive - shortWait);
-        Assert.Equal(1, Strike(starts[4].Hero, starts[4].Skill));
+        // skill the short wait after is refused its start, and its strike lands once the close-up's wait is over.
+        plays.Add((tactics, () => OpenAndCloseTactics(boPeer)));
+        var (late, again) = starts[4];
+        string? refused = null;
+        plays.Add(
+            (
+                opened,
+                () =>
+                {
+                    boPeer.Send(Cast(late.CardSeq, again, foe.CardSeq));
+                    Relayed(boPeer, annPeer);
+                    refused = LastCause();
+                }
+            )
+        );
+        Plays(4, tactics + late.Sheet.AfterActive.TotalSeconds, 4);
+        var now = 0.0;
+        foreach (var (at, does) in plays.OrderBy(play => play.At))
+        {
+            if (at > now)
+            {
+                // Heard by the room before its clock moves on.
+                Relayed(boPeer, annPeer);
+                Machine.Advance(TimeSpan.FromSeconds(at - now));
+                now = at;
+            }
+            does();
+        }
+        Assert.Equal([1, 1, 1, 1, 1], strikes);
+        Assert.StartsWith($"a start of {again} with its side's turns at ", refused);
     }
 
     private static void OpenAndCloseTactics(DuelPeer peer)
@@ -212,15 +276,14 @@ public sealed partial class DuelCallTests
             let against = foes[foe.CardSeq]
             let pace = hero.Sheet.PaceOn(against, sheets)
             from skill in hero.Sheet.Casts.Keys
-            where skill != hero.Sheet.UltimateKey && hero.Sheet.Casts[skill].SoonestFirst == 0
+            where skill != hero.Sheet.UltimateKey
             let at = Hundredths(Math.Max(hero.Sheet.ReachAfter(skill, against), hero.Sheet.SoonestStrike(against)))
-            let held = pace.PerSecond * (at - sheets.Min(sheet => sheet.SoonestStrike(against)))
+            let held = pace.PerSecond * (at + FirstStrike(hero, skill) - sheets.Min(sheet => sheet.SoonestStrike(against)))
             let strike = BoundOn(duel, hero.CardSeq, skill, foe.CardSeq)
             select (Hero: hero, Foe: foe, Skill: skill, At: at, Over: strike - held - pace.Opening, Strike: (int)strike);
         var (dealer, target, refused, struck, over, blow) = picks.MaxBy(pick => pick.Over);
         Assert.InRange(over, 1, double.MaxValue);
-        // Two other heroes of the side that open on the foe at once soon after the close-up, while their stores for it cannot
-        // hold their strikes.
+        // Two other heroes of the side that open on the foe at once soon after the close-up.
         var others = side.Where(hero => hero.CardSeq != dealer.CardSeq)
             .Select(hero => (Hero: hero, Opening: OpeningOn(duel, foes, hero, target)))
             .Where(pick => pick.Opening is { } opening && opening.Reach < struck + 1)
@@ -232,33 +295,28 @@ public sealed partial class DuelCallTests
                     At: Hundredths(Math.Max(pick.Opening.Value.Reach, struck + dealer.Sheet.AfterActive.TotalSeconds))
                 )
             )
-            .Where(pick => Lacks(pick.Hero.Sheet, sheets, foes[target.CardSeq], pick.Strike, pick.At))
             .OrderBy(pick => pick.At)
             .Take(2)
             .ToList();
         Assert.Equal(2, others.Count);
 
-        // As the skill reaches the foe, its strike, which the room refuses; then the two openings, together, after its close-up.
+        // As the skill reaches the foe it starts, and its strike, as its timeline plays, is refused; then the two openings,
+        // together, after its close-up.
         BothReadyInIntro(duel, annPeer, boPeer);
         Order(FormattableString.Invariant($"clock +{DuelRoom.IntroHold.TotalSeconds + struck:F2}"));
-        boPeer.Send(Cast(dealer.CardSeq, refused, target.CardSeq));
-        boPeer.Send(Hit(target.CardSeq, dealer.CardSeq, blow, skill: refused));
-        Assert.Equal(0, Relayed(boPeer, annPeer));
+        Assert.Equal(0, Strike(boPeer, annPeer, dealer, refused, target, blow));
         Assert.StartsWith($"hits of {blow} carried by a cast of {refused} heard at ", LastCause());
         Assert.Contains($": the store for unit {target.CardSeq} held ", LastCause());
-        if (others[^1].At > struck)
-            Order(FormattableString.Invariant($"clock +{others[^1].At - struck:F2}"));
-        foreach (var (hero, skill, strike, _) in others)
-        {
-            boPeer.Send(Cast(hero.CardSeq, skill, target.CardSeq));
-            boPeer.Send(Hit(target.CardSeq, hero.CardSeq, strike, skill: skill));
-        }
-        Assert.Equal(2, Relayed(boPeer, annPeer));
+        var together = others[^1].At;
+        Assert.Equal(
+            2,
+            Opens(boPeer, annPeer, target, [.. others.Select(other => other with { At = together })], struck + FirstStrike(dealer, refused))
+        );
     }
 
     /// <summary>
-    /// A hero's opening on the foe, of those of its skills that strike as they start and deal their own hits: the one whose strike
-    /// carries the most onto the foe, when it may first reach the foe, and that strike, with the buffs that the skill lays.
+    /// A hero's opening on the foe, of those of its skills that deal their own hits: the one whose strike carries the most onto
+    /// the foe, when it may first be started on the foe, and that strike, with the buffs that the skill lays.
     /// </summary>
     private (int Skill, double Reach, int Strike)? OpeningOn(
         Started duel,
@@ -267,7 +325,7 @@ public sealed partial class DuelCallTests
         FB_Card foe
     ) =>
         hero
-            .Sheet.Openers.Where(key => hero.Sheet.Casts[key] is { Worn: false, SoonestFirst: 0 })
+            .Sheet.Openers.Where(key => hero.Sheet.Casts[key] is { Worn: false })
             .Select(key =>
                 ((int, double, int)?)
                     (
@@ -277,13 +335,6 @@ public sealed partial class DuelCallTests
                     )
             )
             .MaxBy(opening => opening!.Value.Item3);
-
-    /// <summary>
-    /// Whether the hero's store for the foe holds less than the strike by then, though it filled at the hero's whole pace from
-    /// when any hero of its side may first have struck the foe.
-    /// </summary>
-    private static bool Lacks(UnitSheet hero, List<UnitSheet> side, UnitSheet foe, int strike, double at) =>
-        strike > hero.PaceOn(foe, side).PerSecond * (at - side.Min(sheet => sheet.SoonestStrike(foe)));
 
     /// <summary>Each of Bo's heroes with the first active skill of its own that takes the side's turn.</summary>
     private List<(DuelRoom.Hero Hero, int Skill)> ActiveStarts() =>

@@ -567,9 +567,12 @@ public sealed partial class DuelCallTests
     {
         var (annPeer, boPeer, sorrel) = SorrelsThrow();
         var thrown = sorrel.Soonest + 0.05;
-        const double Late = 0.5,
-            Struck = 0.6;
-        var played = sorrel.Played(thrown, thrown, thrown + Struck);
+        // The throw's hit comes 0.4 s late, and the attack's strike a little after it.
+        const double Late = 0.4,
+            Struck = 0.48;
+        // Her game plays the throw from the room's relay of its start, and strikes as the harpoon's timeline does.
+        var hit = thrown + sorrel.First;
+        var played = sorrel.Played(thrown, hit, hit + Struck);
         var throwing = Most(amount => played(amount, 0), sorrel.HarpoonBound);
         var striking = Most(amount => played(throwing, amount), sorrel.AttackBound);
         // The attack carries what the store holds, short of its bound.
@@ -577,7 +580,7 @@ public sealed partial class DuelCallTests
         Assert.InRange(striking, 1, sorrel.AttackBound - 1);
 
         sorrel.Casts(thrown);
-        Machine.Advance(TimeSpan.FromSeconds(Late));
+        Machine.Advance(TimeSpan.FromSeconds(hit - thrown + Late));
         annPeer.Send(Hit(sorrel.Foe, sorrel.Thrower, (int)throwing, skill: sorrel.Harpoon));
         annPeer.Send(Cast(sorrel.Thrower, sorrel.Attack, sorrel.Foe));
         Assert.Equal(1, Relayed(annPeer, boPeer));
@@ -602,21 +605,25 @@ public sealed partial class DuelCallTests
         var (annPeer, boPeer, sorrel) = SorrelsThrow();
         var thrown = sorrel.Soonest + 0.05;
         const double Heard = 0.05,
-            Struck = 0.6;
-        // The soonest that her game may have begun the throw, and thrown the hero with its hit.
+            Struck = 0.5;
+        // The soonest that her game may have begun the throw, and thrown the hero with its hit as the harpoon's timeline strikes.
         var began = Math.Max(thrown - Clock.LongestFrame, sorrel.Soonest);
-        var played = sorrel.Played(began, began, thrown + Struck);
+        var soonest = began + sorrel.First;
+        // The throw's hit is heard a little after the frame that played its strike, which came no sooner than the relay; the
+        // attack strikes soon after.
+        var (heard, struck) = (Math.Max(thrown, soonest) + Heard, soonest + Struck);
+        var played = sorrel.Played(began, soonest, struck);
         var throwing = Most(amount => played(amount, 0), sorrel.HarpoonBound);
         var striking = Most(amount => played(throwing, amount), sorrel.AttackBound);
         Assert.InRange(throwing, 1, long.MaxValue);
         Assert.InRange(striking, 1, sorrel.AttackBound - 1);
 
         sorrel.Casts(thrown);
-        Machine.Advance(TimeSpan.FromSeconds(Heard));
+        Machine.Advance(TimeSpan.FromSeconds(heard - thrown));
         annPeer.Send(Hit(sorrel.Foe, sorrel.Thrower, (int)throwing, skill: sorrel.Harpoon));
         annPeer.Send(Cast(sorrel.Thrower, sorrel.Attack, sorrel.Foe));
         Assert.Equal(1, Relayed(annPeer, boPeer));
-        Machine.Advance(TimeSpan.FromSeconds(Struck - Heard));
+        Machine.Advance(TimeSpan.FromSeconds(struck - heard));
         annPeer.Send(Hit(sorrel.Foe, sorrel.Thrower, (int)striking + 1, skill: sorrel.Attack));
         Assert.Equal(0, Relayed(annPeer, boPeer));
         annPeer.Send(Hit(sorrel.Foe, sorrel.Thrower, (int)striking, skill: sorrel.Attack));
@@ -681,6 +688,9 @@ public sealed partial class DuelCallTests
     )
     {
         private UnitSheet Sheet => Side.Single(hero => hero.CardSeq == Thrower).Sheet;
+
+        /// <summary>How long after its start, in seconds of the room's clock, the harpoon's timeline first strikes.</summary>
+        public double First => Sheet.RoomTime(Sheet.Casts[Harpoon].SoonestFirst).TotalSeconds;
 
         /// <summary>Ann's game starts the harpoon on the hero so long after the fight opened, and the room has heard it.</summary>
         public void Casts(double thrown)

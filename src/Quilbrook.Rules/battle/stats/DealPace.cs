@@ -448,8 +448,8 @@ public sealed partial class DealLedger<TUnit, TSide>(
             if (sheet.Casts.Count == 0 || sheet.Casts.GetValueOrDefault(skill) is { Magical: true })
                 struck.Took(side, to, amount, now);
             // Only a strike of a cast lays what slides its target, once for each strike, as the games slide it.
-            if (carried is { Tick: false })
-                Slides(sheet, skill, dealer, to, beyond ? 0 : amount, started, now);
+            if (carried is { Tick: false } strike)
+                Slides(sheet, skill, dealer, to, beyond ? 0 : amount, started + sheet.RoomTime(strike.Cast.Shape.SoonestFirst), now);
         }
         return true;
     }
@@ -461,15 +461,15 @@ public sealed partial class DealLedger<TUnit, TSide>(
     /// that names the skill, slides nobody.
     /// </summary>
     /// <param name="spent">How much of the dealer's store for the foe the hit took.</param>
-    /// <param name="started">When the cast that carried the hit started on the foe at the soonest.</param>
-    private void Slides(UnitSheet sheet, int skill, TUnit dealer, TUnit to, long spent, TimeSpan started, TimeSpan now)
+    /// <param name="soonest">When the cast that carried the hit may first have struck the foe, as its timeline plays it.</param>
+    private void Slides(UnitSheet sheet, int skill, TUnit dealer, TUnit to, long spent, TimeSpan soonest, TimeSpan now)
     {
         if (sheet.Casts.GetValueOrDefault(skill) is not { Slide.Way: > 0 } cast)
             return;
         var slide = cast.Slide;
         // The dealer's game played the slide as the hit landed there, as long before the room heard it as the frames' delays,
-        // but not before that game began the cast, which it plays from the room's relay of its start.
-        var landed = now - leeway > started ? now - leeway : started;
+        // but not before the cast's timeline struck, which that game plays from the room's relay of its start.
+        var landed = now - leeway > soonest ? now - leeway : soonest;
         landed = landed > begun ? landed : begun;
         var spans = slid.TryGetValue(to, out var kept) ? kept : slid[to] = [];
         // A throw that holds the foe from walking held it from a moment between the soonest it landed, earlier still by what

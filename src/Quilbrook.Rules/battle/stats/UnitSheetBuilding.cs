@@ -431,8 +431,9 @@ public static partial class UnitSheetBuilding
             )
             {
                 AfterFirst = StrikesSpread + FieldFreezes * ticking + HitsTravel,
-                // An ultimate's timeline plays as it stands; the hits of another skill may come before its timeline's first strike.
-                SoonestFirst = kind == CastKind.Ultimate ? timeline.SoonestFirst : 0,
+                // A live duel's game plays a skill only from the room's relay of its start, so that none of a skill's hits comes
+                // before the first strike of its shorter timeline; an attack is held by its gauge alone.
+                SoonestFirst = kind == CastKind.Attack ? 0 : timeline.SoonestFirst,
                 Plays = timeline.Plays,
                 StrikeTimes = kind == CastKind.Ultimate && casts.ContainsKey(skill.m_SkillIndex) ? timeline.Times : [],
                 Lingers = timeline.LatestFirst + StrikesSpread + FieldFreezes * LaidFor(skill, level) + HitsTravel,
