@@ -230,7 +230,7 @@ public sealed partial class DuelCallTests
         var period = hero.Sheet.RoomTime(
             attack ? hero.Sheet.AttackPeriodAmong([.. side.Select(each => each.Sheet)], cast.Period) : cast.Period
         );
-        int Blows() => DuelCallTests.Blows(boPeer, annPeer, hero, skill, foe.CardSeq);
+        int Blows() => this.Blows(boPeer, annPeer, hero, skill, foe.CardSeq);
 
         Later(seconds: 60);
         Assert.Equal(cast.Strikes, Blows());
@@ -498,7 +498,8 @@ public sealed partial class DuelCallTests
 
     /// <summary>
     /// A skill leaves its hero's attack gauge full and an attack empties it, whatever it held: after a skill whose hero's gauge
-    /// had filled already, one attack comes at once and the next only once the gauge has filled again.
+    /// had filled already, one attack comes at once, and one that its game reserved on the gauge still full once that one has
+    /// played, and the next only once the gauge has filled again.
     /// </summary>
     [Fact]
     public void A_skill_makes_one_attack_due_however_full_the_gauge_was_and_an_attack_empties_it()
@@ -508,12 +509,14 @@ public sealed partial class DuelCallTests
         var hero = With(DuelHandlers.Heroes).First(hero => hero.Sheet.Openers.Count > 0);
         var foe = duel.AnnSide().Cards.MaxBy(card => card.Hp)!;
         var (attack, skill) = (AttackOf(hero.Sheet), hero.Sheet.Openers[0]);
-        int Blows() => DuelCallTests.Blows(boPeer, annPeer, hero, attack, foe.CardSeq);
+        int Blows(bool onTimeline = true) => this.Blows(boPeer, annPeer, hero, attack, foe.CardSeq, onTimeline);
 
         Later(seconds: 60);
         boPeer.Send(Cast(hero.CardSeq, skill, foe.CardSeq));
         Assert.Equal(hero.Sheet.Casts[attack].Strikes, Blows());
-        Assert.Equal(0, Blows());
+        Machine.Advance(hero.Sheet.RoomTime(hero.Sheet.Refills[attack].Busy));
+        Assert.Equal(hero.Sheet.Casts[attack].Strikes, Blows());
+        Assert.Equal(0, Blows(onTimeline: false));
         Later(seconds: 60);
         Assert.Equal(hero.Sheet.Casts[attack].Strikes, Blows());
     }
@@ -533,7 +536,7 @@ public sealed partial class DuelCallTests
         var foe = duel.AnnSide().Cards.MaxBy(card => card.Hp)!;
         var (attack, skill) = (AttackOf(hero.Sheet), hero.Sheet.Openers[0]);
         var critical = hero.Sheet.Casts.First(cast => cast.Value.Kind == CastKind.Attack && cast.Key != attack).Key;
-        int Blows(int with) => DuelCallTests.Blows(boPeer, annPeer, hero, with, foe.CardSeq);
+        int Blows(int with) => this.Blows(boPeer, annPeer, hero, with, foe.CardSeq, onTimeline: true);
         void Plays() => Machine.Advance(hero.Sheet.RoomTime(hero.Sheet.Refills[attack].Busy) + TimeSpan.FromSeconds(0.05));
 
         Later(seconds: 60);
@@ -634,7 +637,7 @@ public sealed partial class DuelCallTests
     /// <summary>
     /// A hero plays one deed at a time, and an attack breaks off no skill: an attack after its skill plays only once the skill
     /// has played out in its game, which plays the skill from the room's relay of its start, so the attack's blows come no
-    /// sooner, though its game may tell of the attack at once and its gauge be full.
+    /// sooner than its own timeline strikes from then, though its game may tell of the attack at once and its gauge be full.
     /// </summary>
     [Fact]
     public void A_heros_attack_strikes_only_once_the_skill_that_it_started_before_has_played()
@@ -647,15 +650,23 @@ public sealed partial class DuelCallTests
         // The frame that takes the relay in may have played the skill on by as long as the longest frame.
         var holds = hero.Sheet.RoomTime(hero.Sheet.Refills[skill].Busy) - TimeSpan.FromSeconds(Clock.LongestFrame);
         Assert.True(holds > TimeSpan.FromSeconds(0.1), $"The longest skill holds its hero {holds.TotalSeconds:F2} s.");
+        var strikes = hero.Sheet.RoomTime(hero.Sheet.Casts[AttackOf(hero.Sheet)].SoonestFirst);
+        Assert.True(strikes > TimeSpan.FromSeconds(0.1), $"The attack strikes {strikes.TotalSeconds:F2} s after its start.");
         var foe = duel.AnnSide().Cards.MaxBy(card => card.Hp)!;
         var attack = AttackOf(hero.Sheet);
-        int Blows() => DuelCallTests.Blows(boPeer, annPeer, hero, attack, foe.CardSeq);
+        int Blows() => this.Blows(boPeer, annPeer, hero, attack, foe.CardSeq);
 
         Later(seconds: 60);
         boPeer.Send(Cast(hero.CardSeq, skill, foe.CardSeq));
         Assert.Equal(0, Blows());
+        // Once the skill has played its game starts the attack, which strikes as its own timeline plays from then: a blow told
+        // with it is dropped, and one told as the timeline strikes lands.
         Machine.Advance(holds + TimeSpan.FromSeconds(0.05));
-        Assert.Equal(hero.Sheet.Casts[attack].Strikes, Blows());
+        Assert.Equal(0, Blows());
+        Machine.Advance(strikes);
+        for (var strike = 0; strike < hero.Sheet.Casts[attack].Strikes; strike++)
+            boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: attack));
+        Assert.Equal(hero.Sheet.Casts[attack].Strikes, Relayed(boPeer, annPeer));
     }
 
     [Fact]
@@ -828,12 +839,15 @@ public sealed partial class DuelCallTests
     }
 
     /// <summary>
-    /// Tells of the hero's start of the skill at the foe and sends a blow of 1 for each strike of it: how many of them the
-    /// watching game heard.
+    /// Tells of the hero's start of the skill at the foe and sends a blow of 1 for each strike of it, in the frame that told of
+    /// the start or, where the hero may already have played all that came before, as its game plays the skill's timeline from
+    /// the room's relay: how many of them the watching game heard.
     /// </summary>
-    private static int Blows(DuelPeer sender, DuelPeer watcher, DuelRoom.Hero hero, int skill, ulong foe)
+    private int Blows(DuelPeer sender, DuelPeer watcher, DuelRoom.Hero hero, int skill, ulong foe, bool onTimeline = false)
     {
         sender.Send(Cast(hero.CardSeq, skill, foe));
+        if (onTimeline)
+            Machine.Advance(hero.Sheet.RoomTime(hero.Sheet.Casts[skill].SoonestFirst));
         for (var strike = 0; strike < hero.Sheet.Casts[skill].Strikes; strike++)
             sender.Send(Hit(foe, hero.CardSeq, 1, skill: skill));
         return Relayed(sender, watcher);
@@ -1100,10 +1114,13 @@ public sealed partial class DuelCallTests
         }
         Order(FormattableString.Invariant($"clock +{DuelRoom.IntroHold.TotalSeconds + AttacksAt(hero, against):F2}"));
         boPeer.Send(Cast(hero.CardSeq, attack, foe.CardSeq));
+        // Its game strikes as the attack's timeline plays from the room's relay.
+        var strikes = Math.Ceiling(hero.Sheet.RoomTime(hero.Sheet.Casts[attack].SoonestFirst).TotalSeconds * 100) / 100;
+        Order(FormattableString.Invariant($"clock +{strikes:F2}"));
         boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, lands, skill: attack));
         Assert.Equal((foe.CardSeq, foe.Hp - (uint)lands), Relayed(annPeer));
         // The attack that follows it once it has played carries no blow beyond what the pace filled the store with since.
-        Order(FormattableString.Invariant($"clock +{Follows(hero):F2}"));
+        Order(FormattableString.Invariant($"clock +{Math.Max(Follows(hero) - strikes, 0):F2}"));
         boPeer.Send(Cast(hero.CardSeq, attack, foe.CardSeq));
         boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, blow, skill: attack));
         boPeer.Send(Hit(hero.CardSeq, hero.CardSeq, 0));
@@ -1363,6 +1380,30 @@ public sealed partial class DuelCallTests
         Later(seconds: 25);
         annPeer.Send(Whistle(duel, thistle.CardSeq, 1));
         Assert.Equal(1u, boPeer.Next<SC_Spawn_Res>().Spawn.MaxHp);
+    }
+
+    /// <summary>
+    /// A summon comes with its attack due at once, and its game may have called it up before the room heard of it: the frame
+    /// that takes in the relay of its first attack, told with the call, plays it on by as long as that frame took, so that
+    /// its blow a frame before the attack's timeline strikes from the room's relay lands.
+    /// </summary>
+    [Fact]
+    public void A_summons_first_attack_strikes_as_its_timeline_plays_from_the_relay_of_its_start_less_the_frame_that_took_it_in()
+    {
+        Forging();
+        var (duel, annPeer, boPeer) = TwoFighting(ann => Swap(ann, leaving: 42, joining: Thistle));
+        var whistle = WhistleOf(duel);
+        var (thistle, boHero) = (Card(duel.AnnSide().Cards, Thistle), duel.BoSide().Cards[0]);
+        var bite = AttackOf(whistle.Sheet);
+        var strikes = whistle.Sheet.RoomTime(whistle.Sheet.Casts[bite].SoonestFirst) - TimeSpan.FromSeconds(1 / 60.0);
+        Assert.InRange(strikes, TimeSpan.FromSeconds(0.1), TimeSpan.FromSeconds(1));
+
+        annPeer.Send(Whistle(duel, thistle.CardSeq, 300));
+        var burr = boPeer.Next<SC_Spawn_Res>();
+        annPeer.Send(Cast(burr.SpawnCardSeq, bite, boHero.CardSeq));
+        Machine.Advance(strikes);
+        annPeer.Send(Hit(boHero.CardSeq, burr.SpawnCardSeq, 20, skill: bite));
+        Assert.Equal((boHero.CardSeq, boHero.Hp - 20), Relayed(annPeer));
     }
 
     /// <summary>A hero's fall ends its cooldowns in both games, so that a summoner raised again whistles at once, though once only.</summary>

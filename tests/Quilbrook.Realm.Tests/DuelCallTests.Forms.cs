@@ -78,7 +78,7 @@ public sealed partial class DuelCallTests
         var plays = rusk.Sheet.RoomTime(rusk.Sheet.PlayOf(attack));
         Assert.True(plays > TimeSpan.FromSeconds(0.1), $"The form's attack plays {plays.TotalSeconds:F2} s.");
         var foe = duel.BoSide().Cards.MaxBy(card => card.Hp)!;
-        int Blows(int skill) => DuelCallTests.Blows(annPeer, boPeer, rusk, skill, foe.CardSeq);
+        int Blows(int skill) => this.Blows(annPeer, boPeer, rusk, skill, foe.CardSeq);
 
         Later(seconds: 60);
         Assert.Equal(0, Blows(attack));
@@ -113,7 +113,7 @@ public sealed partial class DuelCallTests
         var held = bo.Sheet.RoomTime(bo.Sheet.Casts[bo.Sheet.UltimateKey].Plays);
         Assert.True(held > TimeSpan.FromSeconds(1), $"Bo's ultimate plays {held.TotalSeconds:F2} s.");
         var foe = duel.BoSide().Cards.MaxBy(card => card.Hp)!;
-        int Blows() => DuelCallTests.Blows(annPeer, boPeer, rusk, attack, foe.CardSeq);
+        int Blows() => this.Blows(annPeer, boPeer, rusk, attack, foe.CardSeq);
 
         Later(seconds: 60);
         // Each game's deed reaches the room before its clock moves on.
@@ -181,7 +181,7 @@ public sealed partial class DuelCallTests
         var foe = duel.BoSide().Cards.MaxBy(card => card.Hp)!;
 
         Later(seconds: 60);
-        Assert.Equal(0, DuelCallTests.Blows(annPeer, boPeer, rusk, rusk.Sheet.UltimateKey, foe.CardSeq));
+        Assert.Equal(0, this.Blows(annPeer, boPeer, rusk, rusk.Sheet.UltimateKey, foe.CardSeq));
     }
 
     /// <summary>

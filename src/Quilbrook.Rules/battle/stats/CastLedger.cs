@@ -266,8 +266,11 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
             due.Remove(unit);
         else
             due.Add(unit);
+        // A unit called up later may have come into its game before the room heard of it, and the frame that takes in the relay
+        // of its first start may play that start on from before then, as it plays on any cast.
+        var opened = called.Contains(unit) ? since - playedOn : since;
         // An attack plays once the unit's skill before it has played, though its game may have told of it sooner.
-        var plays = attack && played.TryGetValue(unit, out var skillPlayed) && skillPlayed > since ? skillPlayed : since;
+        var plays = attack && played.TryGetValue(unit, out var skillPlayed) && skillPlayed > opened ? skillPlayed : opened;
         // What follows the cast's play counts from as soon as its frame may have come, where the realm held it.
         var came = now - Held;
         if (attack && !follows)
@@ -275,7 +278,7 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         else
             followUps.Remove(unit);
         if (!attack)
-            played[unit] = (came - playedOn > since ? came - playedOn : since) + sheet.RoomTime(sheet.PlayOf(skill));
+            played[unit] = (came - playedOn > opened ? came - playedOn : opened) + sheet.RoomTime(sheet.PlayOf(skill));
         mana[unit] = (Math.Max(held - pays, 0), now);
         casts.Add(new(skill, shape, sheet, now, plays, now, came) { HoldsBefore = relayHolds });
         Heard(unit, sheet, skill, shape, now);

@@ -14,8 +14,8 @@ public enum CastKind
 /// What one cast of a skill carries: so many strikes on each unit that it reaches, each at most the skill's bound, and so
 /// many ticks of what it leaves behind (a buff that hurts every second or every step, an explosion that lingers), each at most
 /// the tick's bound and so many a second at the most, all within so many seconds of its start. A unit casts it again no
-/// sooner than its period after the last (its attacks share one), and pays its mana for it. No hit of an active skill or an
-/// ultimate comes before its timeline's first strike.
+/// sooner than its period after the last (its attacks share one), and pays its mana for it. No hit of it comes before its
+/// timeline's first strike.
 /// </summary>
 /// <param name="Lasts">How long after its start a cast's last hit may come, its flight and its ticks included.</param>
 /// <remarks>
@@ -49,8 +49,8 @@ public sealed record SkillCast(
     public int MadeBy { get; init; }
 
     /// <summary>
-    /// How long after its start its first hit comes at the soonest, as the shorter of its timelines plays it: an active skill's
-    /// or an ultimate's; 0 for an attack, and where no timeline is known.
+    /// How long after its start its first hit comes at the soonest, as the shorter of its timelines plays it; 0 where no
+    /// timeline is known.
     /// </summary>
     public double SoonestFirst { get; init; }
 

@@ -431,9 +431,9 @@ public static partial class UnitSheetBuilding
             )
             {
                 AfterFirst = StrikesSpread + FieldFreezes * ticking + HitsTravel,
-                // A live duel's game plays a skill only from the room's relay of its start, so that none of a skill's hits comes
-                // before the first strike of its shorter timeline; an attack is held by its gauge alone.
-                SoonestFirst = kind == CastKind.Attack ? 0 : timeline.SoonestFirst,
+                // A live duel's game plays a skill or an attack only from the room's relay of its start, so that none of its hits
+                // comes before the first strike of its shorter timeline.
+                SoonestFirst = timeline.SoonestFirst,
                 Plays = timeline.Plays,
                 StrikeTimes = kind == CastKind.Ultimate && casts.ContainsKey(skill.m_SkillIndex) ? timeline.Times : [],
                 Lingers = timeline.LatestFirst + StrikesSpread + FieldFreezes * LaidFor(skill, level) + HitsTravel,
