@@ -60,6 +60,36 @@ public static class BattleEffects
             ? NGuiBase.AddChild(gui, template)?.Get<T>()
             : null;
 
+    /// <summary>
+    /// Has copies of an effect kept ahead, as <see cref="Template.KeepCopiesAhead"/> does, with those of the models that it
+    /// holds, each copied as its copy wakes: an ultimate's show copied its sword, its boulders or its sails there, thirty to a
+    /// hundred and thirty kilobytes, and a monster's loot its pouch or coin, fifty to ninety-five. Its tree is read here, so
+    /// on a core other than the window's.
+    /// </summary>
+    public static void KeepWithModelsAhead(Template effect, int copies = 1)
+    {
+        effect.KeepCopiesAhead(copies);
+        Node root;
+        try
+        {
+            root = effect.Root;
+        }
+        catch (Exception)
+        {
+            // The spawn that plays it tells the fault, as without a copy ahead.
+            return;
+        }
+        foreach (var instance in root.GetAllInChildren<Instance>(includeInactive: true))
+        {
+            if (instance.Template is { } model)
+                KeepWithModelsAhead(model);
+        }
+    }
+
+    /// <summary>The same, from the window's thread: the tree is built on another core, and its models kept ahead from there.</summary>
+    public static void KeepWithModelsAheadSoon(Template effect, int copies = 1) =>
+        effect.BuildAhead().ContinueWith(_ => KeepWithModelsAhead(effect, copies), TaskScheduler.Default);
+
     /// <summary>The template of a piece of the battle's GUI, as <see cref="AddGui"/> finds it; null outside a battle.</summary>
     public static Template? LoadGui(string path) =>
         NGameManager.sm_GameManager is { } game ? Load("bundle/" + path, game.m_IsPatchGameMode) : null;

@@ -58,31 +58,7 @@ public partial class NPlayer
         foreach (var spawn in cine.Root.GetAllInChildren<SpawnEvent>(includeInactive: true))
         {
             if (spawn.Effect is { } effect)
-                KeepWithInstancesAhead(effect);
-        }
-    }
-
-    /// <summary>
-    /// With the models that the effect holds, each copied as its copy wakes: an ultimate's show copied its sword, its boulders
-    /// or its sails there, thirty to a hundred and thirty kilobytes.
-    /// </summary>
-    private static void KeepWithInstancesAhead(Template effect)
-    {
-        effect.KeepCopiesAhead(1);
-        Node root;
-        try
-        {
-            root = effect.Root;
-        }
-        catch (Exception)
-        {
-            // The spawn that plays it tells the fault, as without a copy ahead.
-            return;
-        }
-        foreach (var instance in root.GetAllInChildren<Instance>(includeInactive: true))
-        {
-            if (instance.Template is { } model)
-                KeepWithInstancesAhead(model);
+                BattleEffects.KeepWithModelsAhead(effect);
         }
     }
 

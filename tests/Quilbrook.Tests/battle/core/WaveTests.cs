@@ -1,6 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
+using Quilbrook.Tools;
 using static Quilbrook.Battle.NGameState;
 using static Quilbrook.Battle.NPlayerStateInfo;
 
@@ -185,6 +186,69 @@ public sealed class WaveTests : StageTest
         Assert.False(Attempt.TryGameData.ExistDrop());
 
         static IEnumerable<NDeathSpawnType> Carried() => Foes.m_PlayerList.Select(record => record.m_DeathSpawnType).Order();
+    }
+
+    [Fact]
+    public void AsAWaveEndsTheGaugesThatItsStandingHeroesPutOnAgainAndTheNextWavesUnitsAreCopiedAhead()
+    {
+        Enlist(1);
+        Enlist(2);
+        Enlist(3);
+        AddWave([Monster()]);
+        var witch = Monster(fighter: Fighter.Witch);
+        AddWave([witch, Monster(), witch]);
+        BeginFight();
+        Template[] made =
+        [
+            BattleEffects.Load("bundle/gui/ingame/NVitalGaugePreFab.prefab")!,
+            NConstants.sm_Instance!.NPlayerPrefab!,
+            BattleEffects.Load(witch.GetModelPath(false))!,
+        ];
+
+        Fell(Heroes.Units[2]);
+        Fell(Foes.Units);
+        StepTo(NGameState_BattleEnd);
+        // Two heroes stand to put a gauge on again, and three monsters come, two of them witches.
+        Assert.Equal([2, 3, 2], made.Select(template => template.CopiesWaiting));
+
+        StepTo(NGameState_BattleBegin);
+        Assert.Equal([0, 0, 0], made.Select(template => template.CopiesWaiting));
+        Assert.All(Heroes.m_PlayerList.Take(2).Concat(Foes.m_PlayerList.TakeLast(3)), record => Assert.NotNull(record.m_VitalGauge));
+    }
+
+    [Fact]
+    public void WhatAWavesClearShowsWaitsMadeAheadFromTheFightsBeginning()
+    {
+        var hero = Enlist(1);
+        AddWave([Monster()]);
+        Attempt.SaveDeckExp([null, hero]);
+        Attempt.UpdateDropRewardInfo(
+            NStageInstance.NDropRewardType.Drop,
+            new()
+            {
+                is_drop_gold = true,
+                drop_card_indices = [],
+                drop_item_indices = [],
+            }
+        );
+        BeginFight();
+        var coin = BattleEffects.Load("bundle/shape/effect/sceneEff/fxIngame_Coin.prefab")!;
+        // The coin with the model that it holds, its flight to the HUD and the icon that it lands on, an emotion's bubble
+        // and the one hero's level-up.
+        Template[] kept =
+        [
+            coin,
+            coin.Root.GetInChildren<Instance>(includeInactive: true)!.Template!,
+            BattleEffects.Load("bundle/gui/ingame/projGui_Gold")!,
+            NSceneGameRootGui.sm_Instance!.m_DropIconPrefab!,
+            NCardEmotionManager.sm_Instance!.m_EmotionIconPrefab!,
+            BattleEffects.Load("bundle/shape/effect/sceneEff/fx_levelUp.prefab")!,
+        ];
+
+        Assert.True(
+            SpinWait.SpinUntil(() => kept.All(template => template.CopiesWaiting == 1), TimeSpan.FromSeconds(10)),
+            string.Join(", ", kept.Select(template => $"{template.Name} {template.CopiesWaiting}"))
+        );
     }
 
     [Fact]

@@ -72,6 +72,16 @@ internal sealed class LiveBattleTargets : IBattleTargets
 
     private const string LevelUpEffect = "bundle/shape/effect/sceneEff/fx_levelUp.prefab";
 
+    /// <summary>
+    /// Has a level-up's glow kept ahead for each hero of the attempt's deck that may still gain a level, which a wave's clear
+    /// celebrates, all at once; none where the mode's heroes earn nothing.
+    /// </summary>
+    public static void KeepLevelUpsAhead()
+    {
+        if (NStageInstance.sm_Instance?.HeroesThatMayRise is > 0 and var rising)
+            BattleEffects.Load(LevelUpEffect)?.KeepCopiesAhead(rising);
+    }
+
     public void CelebrateLevelUp(NCardInstance hero)
     {
         if (NDeckManager.sm_Instance?.FindPlayerStateInfo(hero.Card_Seq) is not { m_Player: var unit } record)

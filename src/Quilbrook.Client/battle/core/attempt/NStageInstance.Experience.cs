@@ -85,6 +85,12 @@ public partial class NStageInstance
             BattleEvents.DeckGrew();
     }
 
+    /// <summary>The heroes whose levels a wave's clear may celebrate: those of the wave's snapshots below the highest level.</summary>
+    public int HeroesThatMayRise =>
+        Deck_WaveExps.Count(static snapshot =>
+            snapshot is not null && FindOwned(snapshot.m_Guid)?.Level < NConstantsCS.Restriction.MaxCardLevel
+        );
+
     private static NCardInstance? FindOwned(ulong cardSeq) => NCardTroopInven.sm_Instance?.m_TroopDic.FindCardInst(cardSeq);
 
     private static TroopType? TroopThatEarnsIn(NGameMode mode) =>

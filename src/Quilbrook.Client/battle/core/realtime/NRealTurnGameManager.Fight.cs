@@ -86,6 +86,9 @@ public partial class NRealTurnGameManager
 
         // The enemy side has counted the next wave already; the heroes regroup where they fought.
         MarchHeroesTo(NEnemyManager.CurrentWave - 1);
+        if (!GetGameMode().IsDuel)
+            ForBothSides(side => side.CopyGaugesAheadForNextWave());
+        Enemy?.CopyNextWaveAhead();
         if (GetGameMode() == NGameMode.Invade && Enemy is { } enemy)
             StartRoutine(DestroyObjListCo(enemy.Units.ConvertAll(unit => unit.Node), FallenDefendersStay));
         RemoveCage();

@@ -83,6 +83,22 @@ public partial class NCardManager
             template.Root.GetInChildren<NVitalGauge>(includeInactive: true)?.m_Buffprefab?.KeepCopiesAhead(wearers);
     }
 
+    /// <summary>
+    /// Has the gauges that the standing units put on again as the next wave begins copied on other cores as this wave ends,
+    /// as many of each as will wear it: a wave's begin replaces the gauges that the units wear by new ones, and that frame
+    /// copied the heroes' five there, some hundred and thirty kilobytes.
+    /// </summary>
+    public void CopyGaugesAheadForNextWave()
+    {
+        var wearers = m_PlayerList
+            .Where(static record => !record.m_Death)
+            .Select(record => record.m_Player.Live is { } unit ? BeginGaugeOf(unit) : null)
+            .OfType<string>()
+            .CountBy(static gauge => gauge);
+        foreach (var (gauge, count) in wearers)
+            BattleEffects.Load(gauge, IsBeforeDownload)?.CopyAhead(count);
+    }
+
     protected static bool HasBossGauge(NPlayer unit) =>
         Battle?.GetClassPlayer(unit) is NConstantsCS.Troops.Mob_Class_Boss or NConstantsCS.Troops.Mob_Class_Raid;
 

@@ -54,10 +54,20 @@ public partial class NEnemyManager
     private static Loot LootOfItem(int itemIndex) =>
         Tables.FindItemData(itemIndex)?.m_ItemGrade >= HighLootGrade ? Loot.HighItem : Loot.NorItem;
 
+    /// <summary>
+    /// The carrier drops its loot as it falls, which flies to the HUD's row: each is kept ahead with its model, where the first
+    /// of a kind built their trees in the frame that dropped it, some hundred and seventy kilobytes for an item's pouch.
+    /// </summary>
     private static void Carry(NPlayerStateInfo carrier, Loot loot)
     {
         carrier.m_DeathSpawnType = loot;
-        carrier.m_DeathSpawnPrefab = BattleEffects.Load(
+        if ((carrier.m_DeathSpawnPrefab = LootOf(loot)) is { } template)
+            BattleEffects.KeepWithModelsAheadSoon(template);
+        Hud?.KeepDropsAhead();
+    }
+
+    private static Template? LootOf(Loot loot) =>
+        BattleEffects.Load(
             loot switch
             {
                 Loot.HighCard => "bundle/shape/effect/sceneEff/fxIngame_Card_red.prefab",
@@ -67,5 +77,4 @@ public partial class NEnemyManager
                 _ => "bundle/shape/effect/sceneEff/fxIngame_Coin.prefab",
             }
         );
-    }
 }

@@ -125,6 +125,33 @@ public partial class NEnemyManager
         static float Scatter() => Rng.Range(-ScatterRadius, ScatterRadius);
     }
 
+    /// <summary>
+    /// Has a unit and a model copied on other cores as a wave ends for each monster of the troop drawn for the next, where
+    /// each frame that brought one of them onto the field copied its unit and its model there, twenty to thirty kilobytes. A
+    /// survival floor draws its troops as it comes, and is left to do so.
+    /// </summary>
+    public void CopyNextWaveAhead()
+    {
+        if (BattleStatus.Mode == NGameMode.DeathTemple || NStageInstance.WaveRow(m_WaveIndex) is null)
+            return;
+        if (NSession.sm_Session?.GetRandTroop(m_WaveIndex) is not (not 0 and int troopId) || Tables.FindTroopData(troopId) is not { } troop)
+            return;
+        var cards = troop.m_CardList.AsSpan(0, Math.Min(troop.m_CardList.Length, (int)NConstantsCS.Troops.Troop_Member_Max));
+        var units = 0;
+        Dictionary<string, int> models = [];
+        foreach (var cardIndex in cards)
+        {
+            if (cardIndex == 0 || Tables.FindCardData(cardIndex) is not { } row)
+                continue;
+            units++;
+            if (row.GetModelPath(false) is { Length: > 0 } model)
+                models[model] = models.GetValueOrDefault(model) + 1;
+        }
+        NConstants.sm_Instance?.NPlayerPrefab?.CopyAhead(units);
+        foreach (var (model, count) in models)
+            BattleEffects.Load(model)?.CopyAhead(count);
+    }
+
     private void FinishGroup(List<NPlayerStateInfo> spawned)
     {
         AssignedDrop(NStageInstance.sm_Instance?.TryGameData.m_DropInfo, spawned);

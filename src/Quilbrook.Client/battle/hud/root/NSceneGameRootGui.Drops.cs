@@ -15,6 +15,16 @@ public partial class NSceneGameRootGui
     public string[] m_DropIconNameList = [];
     public Grid? m_Grid_DropIcon;
 
+    /// <summary>
+    /// Has a drop's icon and the loot that flies to it kept ahead, for a fight whose foes carry loot: the first flight built
+    /// its tree in the frame that launched it, some eighty kilobytes.
+    /// </summary>
+    public void KeepDropsAhead()
+    {
+        m_DropIconPrefab?.KeepCopiesAhead(1);
+        BattleEffects.Load(DropProjectile)?.KeepCopiesAhead(1);
+    }
+
     public IEnumerator SpawnDropGuiCo(float waitTime, Node spawnObj, NDeathSpawnType deathSpawnType)
     {
         if (waitTime > 0)
