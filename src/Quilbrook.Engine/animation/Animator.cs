@@ -77,6 +77,14 @@ public sealed class Animator : Component
     public IEnumerable<T> Behaviours<T>()
         where T : StateBehaviour => Machine?.States.SelectMany(each => each.Behaviours).OfType<T>() ?? [];
 
+    /// <summary>
+    /// The behaviours of a type on all states of the controller as it stands, without the animator's own copies of them: for a
+    /// dormant figure, on any core, whose animator never runs.
+    /// </summary>
+    public IEnumerable<T> ControllerBehaviours<T>()
+        where T : StateBehaviour =>
+        Controller?.Root.Children.Where(child => child.Get<AnimatorState>() is not null).SelectMany(state => state.GetAll<T>()) ?? [];
+
     /// <summary>Jumps to a state, the running one included, at a fraction of its length. An unknown name does nothing.</summary>
     public void Play(string stateName, float progress = 0)
     {

@@ -71,9 +71,13 @@ public static class AssetLibrary
     public static void Sweep()
     {
         // What is not built yet is waited for, or built here where no other core has begun it, so that the sweep takes what
-        // the building made too.
+        // the building made too. At a take-over that is also what building the scene started on other cores, as a fight's units
+        // have their skills' effects copied ahead as they come onto the field: begun there, which was in the scene's first
+        // shown frame, it made several megabytes and one or two collections of them in that frame.
         foreach (var template in buildingForSweep)
             _ = template.Root;
+        if (IsSweepDueAtTakeOver)
+            Template.AwaitBuildsAhead();
         (IsSweepDueAtTakeOver, buildingForSweep, framesBeforeCollection) = (false, [], 0);
         ResumeCollections();
         var givingBack = givenBackBeforeDrawn;

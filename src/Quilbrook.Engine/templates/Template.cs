@@ -57,6 +57,17 @@ public sealed class Template : Asset
     }
 
     /// <summary>
+    /// Builds the dormant tree on another core, as <see cref="BuildAhead()"/> does, and then has that core do what needs the
+    /// tree, which a sweep and a bundle that closes wait for as for the building: what it makes goes with what the load made.
+    /// </summary>
+    public Task BuildAhead(Action<Template> then)
+    {
+        var followed = BuildAhead().ContinueWith(_ => Log.Guard(then, this, $"After building {Name}"), TaskScheduler.Default);
+        Track(followed);
+        return followed;
+    }
+
+    /// <summary>
     /// Builds the tree and makes copies of it on other cores, for a screen that a tap is to open or for the parts that a
     /// moment is to make several of, so that that frame only brings the copies to life, where copying a screen's members one
     /// by one took several milliseconds of it. For a template that is left as it is until then; a copy counts as made when it
@@ -175,13 +186,21 @@ public sealed class Template : Asset
         );
     }
 
-    /// <summary>Waits for the builds ahead that have not ended; one that still waits for a core may be run here.</summary>
+    /// <summary>
+    /// Waits for the builds ahead that have not ended, and for those that they start as they go; one that still waits for a core
+    /// may be run here.
+    /// </summary>
     internal static void AwaitBuildsAhead()
     {
-        Task[] building;
-        lock (BuildingAhead)
-            building = [.. BuildingAhead];
-        Task.WaitAll(building);
+        while (true)
+        {
+            Task[] building;
+            lock (BuildingAhead)
+                building = [.. BuildingAhead];
+            if (building is [])
+                return;
+            Task.WaitAll(building);
+        }
     }
 
     /// <summary>The markup that it is built from, if it is.</summary>

@@ -103,6 +103,31 @@ public class TemplateTests : EngineTest
     }
 
     [Fact]
+    public void TheSweepAtATakeOverWaitsForWhatIsBuiltAheadAndForTheCopiesThatTheBuildingGoesOnToKeep()
+    {
+        InlineContent.Mount(
+            """<Template key="bundle/t/Figure"><Node/></Template><Template key="bundle/t/Spark"><Node><Node name="part"/></Node></Template>"""
+        );
+        var (figure, spark) = (AssetLibrary.Find<Template>("bundle/t/Figure")!, AssetLibrary.Find<Template>("bundle/t/Spark")!);
+        figure.BuildAhead(_ =>
+        {
+            // A core that the frame's drawing holds comes to it late.
+            Thread.Sleep(200);
+            spark.KeepCopiesAhead(2);
+        });
+
+        AssetLibrary.SweepAtTakeOver([]);
+        AssetLibrary.Sweep();
+
+        // Both copies were made before the sweep ended: an instance takes only a copy that is made, and copies the tree as it
+        // stands where none is.
+        Assert.Equal(2, spark.CopiesWaiting);
+        spark.Root.Name = "changed";
+        Assert.Equal(["Spark", "Spark"], Enumerable.Range(0, 2).Select(_ => spark.Instantiate().Name));
+        Template.ForgetKeptAhead();
+    }
+
+    [Fact]
     public void MacrosNestAndForwardWhatIsNoParameter()
     {
         InlineContent.Mount(

@@ -21,7 +21,7 @@ public partial class NPlayer
     /// lay, with those buffs' begin effects; one of each waits, and of a flash or a begin effect, which shows on each unit that
     /// the cast reaches, one for each unit of a side. The first cast of each skill copied its effects on the window's thread,
     /// sixty to ninety kilobytes for a charge, a shock or a surge, most of it building the effect's tree, and each cast after
-    /// it nine to seventeen kilobytes for each effect.
+    /// it nine to seventeen kilobytes for each effect. Those kept as the model was loaded wait already.
     /// </summary>
     public void KeepSkillEffectsAhead()
     {
@@ -29,15 +29,41 @@ public partial class NPlayer
         if (NGameManager.sm_GameManager is null)
             return;
         foreach (var animator in m_Ai.m_Animators)
+            KeepTimelinesAhead(animator.Behaviours<NMecanimSyncBehaviour>());
+        KeepRowEffectsAhead();
+    }
+
+    /// <summary>
+    /// Has the effects of <see cref="KeepSkillEffectsAhead"/> kept ahead as the unit's model begins to load, the timelines from
+    /// the model's controllers once another core has built it, so that the copies are made while the fight loads, where they
+    /// were begun as the model came in, in the fight's first shown frame, and made several megabytes on the other cores there,
+    /// enough for one or two collections in it.
+    /// </summary>
+    private void KeepSkillEffectsAheadOf(Template model)
+    {
+        if (NGameManager.sm_GameManager is null)
+            return;
+        model.BuildAhead(static built =>
         {
-            foreach (var behaviour in animator.Behaviours<NMecanimSyncBehaviour>())
-            {
-                if (behaviour.m_Cine is not { } cine)
-                    continue;
-                cine.KeepCopiesAhead(1);
-                cine.BuildAhead().ContinueWith(_ => KeepSpawnsAhead(cine), TaskScheduler.Default);
-            }
+            foreach (var animator in built.Root.GetAllInChildren<Animator>())
+                KeepTimelinesAhead(animator.ControllerBehaviours<NMecanimSyncBehaviour>());
+        });
+        KeepRowEffectsAhead();
+    }
+
+    private static void KeepTimelinesAhead(IEnumerable<NMecanimSyncBehaviour> behaviours)
+    {
+        foreach (var behaviour in behaviours)
+        {
+            if (behaviour.m_Cine is not { } cine)
+                continue;
+            cine.KeepCopiesAhead(1);
+            cine.BuildAhead(KeepSpawnsAhead);
         }
+    }
+
+    private void KeepRowEffectsAhead()
+    {
         if (CardData is not { } row)
             return;
         foreach (var skill in row.m_BaseSkillDatas.Concat(row.m_ActiveSkillDatas).Append(row.m_UltimateSkillData))

@@ -492,6 +492,28 @@ public sealed class BattleScreenTests : StageTest
     }
 
     [Fact]
+    public void TheTimelinesOfAUnitsSkillsAreCopiedAheadAsItsModelBeginsToLoadBeforeTheModelComesIn()
+    {
+        FightOneWave();
+        Template.ForgetKeptAhead();
+
+        // The model comes a frame later; what the fight's load sweeps is to be made by then.
+        Knight.BuildPlayer(Knight.m_CardInstance);
+        Template.AwaitBuildsAhead();
+
+        var timelines = BattleEffects
+            .Load(NPlayer.ModelPathOf(Knight.m_CardInstance!, Knight.CardData!))!
+            .Root.GetAllInChildren<Animator>()
+            .SelectMany(animator => animator.ControllerBehaviours<NMecanimSyncBehaviour>())
+            .Select(behaviour => behaviour.m_Cine)
+            .OfType<Template>()
+            .ToArray();
+        Assert.False(Knight.ExistModel());
+        Assert.NotEmpty(timelines);
+        Assert.All(timelines, timeline => Assert.Equal(1, timeline.CopiesWaiting));
+    }
+
+    [Fact]
     public void WhatTheFightShowsAsItsUnitsHitAndCastWaitsMadeAheadAndIsMadeAgainAsItIsTaken()
     {
         Enlist(2, Rows.Card(Fighter.Witch));

@@ -52,6 +52,8 @@ public partial class NPlayer
         // Built on another core meanwhile, where the lobby's first frames built its heroes' models on the main thread as
         // they came, reading their parts from the bundle: two to five milliseconds in each of the first four.
         model?.BuildAhead();
+        if (model is not null)
+            KeepSkillEffectsAheadOf(model);
         // The model arrives a frame later, when the spawner has placed and scaled the unit.
         yield return null;
         (m_LoadingModelPath, m_LoadingModelCo) = (null, null);
