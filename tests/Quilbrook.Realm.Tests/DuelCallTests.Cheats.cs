@@ -46,7 +46,7 @@ public sealed partial class DuelCallTests
         Assert.Equal((other.CardSeq, other.Hp - 1), Relayed(annPeer));
 
         // A flood of hits just under the skill's bound, within one cast of it: what the cast strikes passes, and no more.
-        Later(seconds: 600);
+        LongAfter();
         boPeer.Send(Cast(cheater.CardSeq, cheater.Skill));
         var onHero = (int)BoundOn(duel, cheater.CardSeq, cheater.Skill, annHero.CardSeq);
         for (var frame = 0; frame < 30; frame++)
@@ -1147,7 +1147,7 @@ public sealed partial class DuelCallTests
         var foe = duel.BoSide().Cards[0];
         var ally = duel.AnnSide().Cards.First(card => card.CardSeq != dealer.CardSeq);
 
-        Later(seconds: 600);
+        LongAfter();
         annPeer.Send(Cast(dealer.CardSeq, skill, foe.CardSeq));
         for (var hit = 0; hit < 3 * lands; hit++)
             annPeer.Send(Hit(foe.CardSeq, dealer.CardSeq, 1, skill: skill));
@@ -1183,7 +1183,7 @@ public sealed partial class DuelCallTests
             return Passed(boPeer, foe);
         }
 
-        Later(seconds: 600);
+        LongAfter();
         Assert.Equal(0, Sent(Quickening));
         Later(seconds: 5);
         Assert.Equal(1, Sent(attack));
@@ -1597,4 +1597,11 @@ public sealed partial class DuelCallTests
 
     /// <summary>Lets the seconds pass, on the machine as in the fight, so that the games' connections may send as much again.</summary>
     private void Later(int seconds) => Machine.Advance(TimeSpan.FromSeconds(seconds));
+
+    /// <summary>
+    /// Lets half as long pass as the silence of both games after which a room ends their duel, long enough for every store of
+    /// the room to fill. A wait of the whole of it let the room's next tick, which comes on the machine's own clock, end the
+    /// duel before the test's next frame came, as it did on a busy machine.
+    /// </summary>
+    private void LongAfter() => Machine.Advance(DuelRoomServer.QuietLimit / 2);
 }

@@ -62,7 +62,7 @@ public sealed partial class DuelCallTests
         var (duel, annPeer, boPeer) = TwoFighting(ann => Swap(ann, leaving: 42, joining: Wren));
         SessionKey = duel.Ann;
         var wren = With(DuelHandlers.Heroes).Single(hero => hero.CardIndex == Wren);
-        Later(seconds: 600);
+        LongAfter();
         return (annPeer, boPeer, wren, duel.BoSide().Cards[0], duel.AnnSide().Cards.First(card => card.CardSeq != wren.CardSeq));
     }
 }

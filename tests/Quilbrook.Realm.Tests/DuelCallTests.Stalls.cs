@@ -16,13 +16,13 @@ public sealed partial class DuelCallTests
     {
         var (duel, annPeer, boPeer, wren, foe, attacks) = WrenAttacking();
         var period = AttackPeriod(wren);
-        var room = Duels.Room(duel.Room)!;
+        var (room, reader) = (Duels.Room(duel.Room)!, ReaderOf(duel.AnnSeq));
 
         lock (room.Gate)
         {
             // The stall holds Wren's first attack as the realm reads it, and the rest queue behind it as her game sends them.
             annPeer.Send(Cast(wren.CardSeq, attacks.Skill, foe.CardSeq));
-            WaitRead(duel.AnnSeq);
+            WaitRead(reader);
             for (var attack = 0; attack < attacks.Count; attack++)
             {
                 if (attack > 0)
@@ -66,14 +66,14 @@ public sealed partial class DuelCallTests
     {
         Forging();
         var (duel, annPeer, boPeer, wren, foe, _) = WrenAttacking();
-        var room = Duels.Room(duel.Room)!;
+        var (room, reader) = (Duels.Room(duel.Room)!, ReaderOf(duel.AnnSeq));
         var skill = wren.Sheet.Openers[0];
         var strikes = wren.Sheet.Casts[skill].Strikes;
 
         lock (room.Gate)
         {
             annPeer.Send(Cast(wren.CardSeq, skill, foe.CardSeq));
-            WaitRead(duel.AnnSeq);
+            WaitRead(reader);
             Machine.AdvanceHolding(wren.Sheet.RoomTime(2.5 * wren.Sheet.Casts[skill].Period));
             for (var cast = 0; cast < 2; cast++)
             {
@@ -105,7 +105,7 @@ public sealed partial class DuelCallTests
         var wren = With(DuelHandlers.Heroes).Single(hero => hero.CardIndex == Wren);
         var foe = duel.BoSide().Cards.MaxBy(card => card.Hp)!;
         var skill = AttackOf(wren.Sheet);
-        Later(seconds: 600);
+        LongAfter();
         // One more than the gauge holds at once with the leeway for late frames.
         var count = (int)Math.Floor(1 + DuelRoom.FrameLeeway / AttackPeriod(wren)) + 1;
         return (duel, annPeer, boPeer, wren, foe, (skill, count, (int)BoundOn(duel, wren.CardSeq, skill, foe.CardSeq)));
@@ -115,11 +115,18 @@ public sealed partial class DuelCallTests
     private static double AttackPeriod(DuelRoom.Hero hero) =>
         hero.Sheet.RoomTime(hero.Sheet.Casts[AttackOf(hero.Sheet)].Period).TotalSeconds;
 
-    /// <summary>Waits until the room's reader has taken in what the account's game sent last, at the realm's clock as it stands.</summary>
-    private void WaitRead(ulong userSeq)
+    /// <summary>The connection on which the room reads what the account's game sends.</summary>
+    private DuelConnection ReaderOf(ulong userSeq) => Assert.Single(Duels.SeatedFor(userSeq));
+
+    /// <summary>
+    /// Waits until the room's reader has taken in what its game sent last, at the realm's clock as it stands. It asks the
+    /// connection alone, for the stall holds the room's gate: the realm's tick takes that gate under the server's own lock,
+    /// which a search of the server's connections would wait for.
+    /// </summary>
+    private static void WaitRead(DuelConnection reader)
     {
         for (var until = DateTime.UtcNow + TimeSpan.FromSeconds(10); DateTime.UtcNow < until; Thread.Sleep(5))
-            if (Duels.SeatedFor(userSeq) is [{ Quiet.Ticks: 0 }])
+            if (reader.Quiet.Ticks == 0)
                 return;
         Assert.Fail("The room never read the frame.");
     }
