@@ -393,17 +393,24 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
             FillShaded(area.Part(middle), tint, patch);
     }
 
-    /// <summary>Cuts one axis in three. The rims are whole pixels, and are squeezed when they do not fit.</summary>
+    /// <summary>
+    /// Cuts one axis in three. Each rim shows the whole pixels that the picture's patch gives it, one of the window's for each,
+    /// and the rims are squeezed when they do not fit. The patch is drawn at the whole pixels nearest to its size at the
+    /// density, so that a rim counted at the density alone may be a pixel more than the patch's: a plain box's rim of two
+    /// was stretched over three at a scale of 1.3, blurred, and its outermost pixels read the clear rim around the patch.
+    /// </summary>
     /// <param name="cuts">Each cut as a share of the length shown (x) and of the picture (y).</param>
     private void Slice(float length, float first, float last, float drawnLength, float pixels, Span<Vector2> cuts)
     {
-        var (head, tail) = (MathF.Round(first * density), MathF.Round(last * density));
+        var (head, tail) = (Pixels(first), Pixels(last));
         var room = Math.Max(length * density, head + tail);
-        float Share(float rim) => Math.Max(MathF.Round(rim * pixels / drawnLength), 0.5f) / pixels;
+        float Pixels(float rim) => MathF.Round(rim * pixels / drawnLength);
+        // A side without a rim begins at the middle of the patch's outermost pixel, which filtering reads alone there.
+        float Share(float rim) => Math.Max(rim, 0.5f) / pixels;
         (cuts[0], cuts[1], cuts[2], cuts[3]) = (
             Vector2.Zero,
-            new(head / room, Share(first)),
-            new(1 - tail / room, 1 - Share(last)),
+            new(head / room, Share(head)),
+            new(1 - tail / room, 1 - Share(tail)),
             Vector2.One
         );
     }

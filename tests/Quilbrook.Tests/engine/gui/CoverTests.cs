@@ -57,9 +57,15 @@ public sealed class CoverTests : GuiTest
     [InlineData("""<Sprite sprite="hall" anchor="Fill" fit="Cover"/>""", 1280, 720, true)]
     [InlineData("""<Sprite sprite="box" anchor="Fill" fit="Stretch"/>""", 1000, 700, true)]
     [InlineData("""<Sprite sprite="box" anchor="Fill" fit="Stretch"/>""", 1920, 1080, true)]
-    // At a scale of 1.3 a rim of two pixels of the box's picture is stretched over three: the window's outermost pixels read
-    // the clear rim around its patch too, and let a little of the scene through.
-    [InlineData("""<Sprite sprite="box" anchor="Fill" fit="Stretch"/>""", 1200, 935, false)]
+    [InlineData("""<Sprite sprite="box" anchor="Fill" fit="Stretch"/>""", 1200, 935, true)]
+    // A box that a tween is scaling up draws its rims at the pixels of its patch at rest, stretched over more of the window's:
+    // the outermost pixels read the clear rim around its patch too, and let a little of the scene through.
+    [InlineData(
+        """<Widget size="1000 562.5"><add.TweenScale from="1.28" to="1" duration="10000"/><Sprite sprite="box" anchor="Fill" fit="Stretch"/></Widget>""",
+        1280,
+        720,
+        false
+    )]
     [InlineData("""<Sprite sprite="box" size="1280 716" fit="Stretch"/>""", 1280, 720, false)]
     [InlineData("""<Sprite sprite="faint" anchor="Fill" fit="Stretch"/>""", 1280, 720, false)]
     [InlineData("""<Sprite sprite="framed" anchor="Fill" fit="Cover"/>""", 1280, 720, false)]
