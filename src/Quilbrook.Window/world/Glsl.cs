@@ -148,6 +148,28 @@ internal static class Glsl
         """;
 
     /// <summary>
+    /// The cells of a grid over the viewport that "cells", one texel a cell, marks with anything above black, as two
+    /// triangles each; an unmarked cell's corners fall on one point, which draws nothing. "grid" is a cell's share of the
+    /// viewport across and up, and "area" is the part of the picture that the viewport shows, as for one triangle over it.
+    /// </summary>
+    public const string CellsVertex = """
+        uniform vec4 area;
+        uniform vec4 grid;
+        uniform sampler2D cells;
+        out vec2 uv;
+
+        void main()
+        {
+            int cell = gl_VertexID / 6, k = gl_VertexID % 6, across = textureSize(cells, 0).x;
+            ivec2 at = ivec2(cell % across, cell / across);
+            vec2 corner = vec2(k == 1 || k == 3 || k == 4, k == 2 || k == 4 || k == 5);
+            corner = dot(texelFetch(cells, at, 0).rgb, vec3(1.0)) > 0.0 ? min((vec2(at) + corner) * grid.xy, vec2(1.0)) : vec2(0.0);
+            uv = area.xy + corner * area.zw;
+            gl_Position = vec4(corner * 2.0 - 1.0, 0.0, 1.0);
+        }
+        """;
+
+    /// <summary>
     /// Smooths the steps along the edges of a picture drawn at one sample a pixel. A pixel on an edge, where brightness
     /// changes sharply, finds which way the edge runs and how far along it the edge's two ends lie, and so how much of the
     /// pixel across the edge would cover it on a smooth slope; it takes that much of that pixel. A pixel unlike all around
@@ -257,8 +279,9 @@ internal static class Glsl
         """;
 
     /// <summary>
-    /// Variants: SHRINK keeps what is above a threshold, BLUR smears across and up, GLOW adds a glow to the picture, SMOOTH
-    /// smooths its edges (also with GLOW), HAZE gives scenery a haze's colour, and none greys and scales.
+    /// Variants: SHRINK keeps what is above a threshold, REACH finds what lies within a blur's reach of each cell of a grid, BLUR
+    /// smears across and up, GLOW adds a glow to the picture, SMOOTH smooths its edges (also with GLOW), HAZE gives scenery a
+    /// haze's colour, and none greys and scales.
     /// </summary>
     public const string CoverFragment =
         """
@@ -290,6 +313,15 @@ internal static class Glsl
                 vec3 colour = around(uv, look.xy) / 2.0;
                 float bright = dot(colour, vec3(0.3, 0.5, 0.2));
                 pixel = vec4(colour * (look.z > 0.0 ? max(bright - look.z, 0.0) / (1.0 - look.z) : 1.0), 1.0);
+            #elif defined(REACH) // look: the blur's reach and the side of a cell, in pixels of the picture
+                // The brightest of each channel in the cell and as far around it as the blur reads.
+                ivec2 side = ivec2(look.yy), first = ivec2(gl_FragCoord.xy) * side;
+                ivec2 from = max(first - int(look.x), ivec2(0)), to = min(first + side - 1 + int(look.x), textureSize(picture, 0) - 1);
+                vec3 brightest = vec3(0.0);
+                for (int y = from.y; y <= to.y; y++)
+                    for (int x = from.x; x <= to.x; x++)
+                        brightest = max(brightest, texelFetch(picture, ivec2(x, y), 0).rgb);
+                pixel = vec4(brightest, 1.0);
             #elif defined(GLOW) // look: strength of the glow
                 pixel = vec4(smoothed() + texture(glow, uv).rgb * look.x, 1.0);
             #elif defined(BLUR) // look: one step across, one step up

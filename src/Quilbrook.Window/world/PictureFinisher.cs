@@ -7,17 +7,25 @@ internal sealed class PictureFinisher : IDisposable
 {
     private const int Shrinkage = 4;
 
+    /// <summary>The side of a cell of the soft pictures that a glow's blur leaves black where nothing in its reach passes the threshold.</summary>
+    private const int CellSide = 16;
+
     /// <summary>Frames without a grey picture, after which the copy that it is read from is given back.</summary>
     private const int IdleFramesAllowed = 60;
 
     private readonly GpuBuffer noVertices = new();
     private readonly GpuProgram shrink = new(Glsl.CoverVertex, Glsl.CoverFragment, "SHRINK");
     private readonly GpuProgram blur = new(Glsl.CoverVertex, Glsl.CoverFragment, "BLUR");
+    private readonly GpuProgram reach = new(Glsl.CoverVertex, Glsl.CoverFragment, "REACH");
+    private readonly GpuProgram blurCells = new(Glsl.CellsVertex, Glsl.CoverFragment, "BLUR");
     private readonly GpuProgram show = new(Glsl.CoverVertex, Glsl.CoverFragment);
     private readonly GpuProgram glow = new(Glsl.CoverVertex, Glsl.CoverFragment, "GLOW");
     private readonly GpuProgram smoothGlow = new(Glsl.CoverVertex, Glsl.CoverFragment, "GLOW", "SMOOTH");
     private RenderTexture2D shrunk;
     private RenderTexture2D soft;
+
+    /// <summary>One pixel a cell of the soft pictures: the brightest of what the blur reads for the cell's pixels.</summary>
+    private RenderTexture2D reached;
 
     /// <summary>A copy of the picture at its full size, made when one is first needed.</summary>
     private RenderTexture2D sharp;
@@ -94,7 +102,7 @@ internal sealed class PictureFinisher : IDisposable
     public void Dispose()
     {
         UnloadPictures();
-        foreach (var owned in new IDisposable[] { noVertices, shrink, blur, show, glow, smoothGlow })
+        foreach (var owned in new IDisposable[] { noVertices, shrink, blur, reach, blurCells, show, glow, smoothGlow })
             owned.Dispose();
     }
 
@@ -108,26 +116,70 @@ internal sealed class PictureFinisher : IDisposable
 
     private static void Cover(GpuProgram program, Texture2D source, Rect area, float x, float y, float z)
     {
+        Look(program, source, area, x, y, z);
+        Rlgl.DrawVertexArray(0, 3);
+    }
+
+    private static void Look(GpuProgram program, Texture2D source, Rect area, float x, float y, float z)
+    {
         program.Use();
         program.Set("area", area.X, area.Y, area.Width, area.Height);
         program.Set("look", x, y, z);
         Rlgl.EnableTexture(source.Id);
-        Rlgl.DrawVertexArray(0, 3);
     }
 
+    /// <param name="x">In pixels of the source, as is <paramref name="y"/>.</param>
     private static void Pass(GpuProgram program, Texture2D source, RenderTexture2D target, float x, float y, float z = 0)
     {
-        Rlgl.EnableFramebuffer(target.Id);
-        Rlgl.Viewport(0, 0, target.Texture.Width, target.Texture.Height);
-        Rlgl.DisableColorBlend();
+        Target(target);
         Cover(program, source, new(0, 0, 1, 1), x / source.Width, y / source.Height, z);
         Rlgl.EnableColorBlend();
     }
 
+    /// <summary>Draws on the whole of a picture, replacing what is there.</summary>
+    private static void Target(RenderTexture2D target)
+    {
+        Rlgl.EnableFramebuffer(target.Id);
+        Rlgl.Viewport(0, 0, target.Texture.Width, target.Texture.Height);
+        Rlgl.DisableColorBlend();
+    }
+
+    /// <summary>
+    /// The pixels of the shrunk picture that the blur reads around a pixel at most: its outer taps' farther pixels (the
+    /// 3.231 steps of <c>along</c>), and one more where a tap falls within the driver's rounding of a pixel's edge.
+    /// </summary>
+    private static int BlurReach(float width) => (int)MathF.Floor(3.231f * width) + 2;
+
     private void Soften(Texture2D picture, float threshold, float width)
     {
         Pass(shrink, picture, shrunk, 1, 1, threshold);
-        Pass(blur, shrunk.Texture, soft, width, width);
+        var blurReach = BlurReach(width);
+        if (threshold > 0 && blurReach <= CellSide)
+            BlurWithinReach(blurReach, width);
+        else
+            Pass(blur, shrunk.Texture, soft, width, width);
+    }
+
+    /// <summary>
+    /// A glow's threshold leaves most of a picture black, and the blur of black is black: the blur covers only the cells that
+    /// have something above black within its reach, over black, where a software driver's blur costs as much everywhere.
+    /// </summary>
+    private void BlurWithinReach(int blurReach, float width)
+    {
+        Target(reached);
+        Cover(reach, shrunk.Texture, new(0, 0, 1, 1), blurReach, CellSide, 0);
+        Target(soft);
+        Rlgl.ClearColor(0, 0, 0, byte.MaxValue);
+        Rlgl.ClearScreenBuffers();
+        Look(blurCells, shrunk.Texture, new(0, 0, 1, 1), width / shrunk.Texture.Width, width / shrunk.Texture.Height, 0);
+        blurCells.Set("grid", (float)CellSide / soft.Texture.Width, (float)CellSide / soft.Texture.Height);
+        blurCells.SetUnit("cells", 2);
+        Rlgl.ActiveTextureSlot(2);
+        Rlgl.EnableTexture(reached.Texture.Id);
+        Rlgl.DrawVertexArray(0, 6 * reached.Texture.Width * reached.Texture.Height);
+        Rlgl.DisableTexture();
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableColorBlend();
     }
 
     private void Show(Texture2D picture, ScenePicture scene, Camera camera, float grey, float strength, float coverage)
@@ -162,6 +214,7 @@ internal sealed class PictureFinisher : IDisposable
             return;
         UnloadPictures();
         (size, sharp, shrunk, soft) = ((Screen.Width, Screen.Height), default, NewPicture(Shrinkage), NewPicture(Shrinkage));
+        reached = Raylib.LoadRenderTexture((soft.Texture.Width + CellSide - 1) / CellSide, (soft.Texture.Height + CellSide - 1) / CellSide);
     }
 
     private RenderTexture2D Sharp()
@@ -174,7 +227,7 @@ internal sealed class PictureFinisher : IDisposable
 
     private void UnloadPictures()
     {
-        foreach (var picture in (ReadOnlySpan<RenderTexture2D>)[sharp, shrunk, soft])
+        foreach (var picture in (ReadOnlySpan<RenderTexture2D>)[sharp, shrunk, soft, reached])
             Raylib.UnloadRenderTexture(picture);
     }
 }
