@@ -1,5 +1,6 @@
 using Quilbrook.Battle;
 using Quilbrook.Realm;
+using ZQPvpManualServer.Protocol;
 
 namespace Quilbrook.Tests;
 
@@ -50,22 +51,83 @@ public sealed partial class DuelCallTests
         for (var relayed = Relayed(annPeer); relayed.Target == foe.CardSeq; relayed = Relayed(annPeer))
             left = relayed.LifeLeft;
 
-        // Each cast's strikes, each of which may land twice, and an attack after each active skill beside those of its speed.
-        double Landed(SkillCast cast, int skill) => cast.Strikes / 2.0 * OnFoe(skill) / cast.Period;
-        var attacks = skills.Where(pair => pair.Value.Kind == CastKind.Attack).Max(pair => Landed(pair.Value, pair.Key));
+        var pace = cheater.Sheet.Pace;
+        var perSecond = FloodPerSecond(cheater.Sheet, skills, OnFoe);
+        Assert.InRange(foe.Hp - left, pace.Burst, pace.Burst + pace.Opening + skills.Max(pair => OnFoe(pair.Key)) + perSecond * Seconds);
+    }
+
+    /// <summary>
+    /// What a hero's strikes land each second as often as its skills come, each as hard as the bound says: each cast's
+    /// strikes, each of which may land twice, and an attack after each active skill beside those of its speed, in the seconds
+    /// of the hero's game.
+    /// </summary>
+    private static double FloodPerSecond(UnitSheet sheet, List<KeyValuePair<int, SkillCast>> skills, Func<int, long> bound)
+    {
+        double Landed(SkillCast cast, int skill) => cast.Strikes / 2.0 * bound(skill) / cast.Period;
+        var attacks = skills.Where(pair => pair.Value.Kind == CastKind.Attack).ToList();
         var actives = skills.Where(pair => pair.Value.Kind == CastKind.Active).ToList();
-        var perSecond =
-            cheater.Sheet.Speed
+        return sheet.Speed
             * (
-                attacks
-                    * (
-                        1
-                        + actives.Sum(pair => skills.First(attack => attack.Value.Kind == CastKind.Attack).Value.Period / pair.Value.Period)
-                    )
+                attacks.Max(pair => Landed(pair.Value, pair.Key)) * (1 + actives.Sum(pair => attacks[0].Value.Period / pair.Value.Period))
                 + actives.Sum(pair => Landed(pair.Value, pair.Key))
             );
-        var pace = cheater.Sheet.Pace;
-        Assert.InRange(foe.Hp - left, pace.Burst, pace.Burst + pace.Opening + skills.Max(pair => OnFoe(pair.Key)) + perSecond * Seconds);
+    }
+
+    /// <summary>
+    /// The same flood on the two foes that the hero's strikes land on hardest, at once, each strike as hard as the room takes
+    /// it on the foe that it names: though each foe may take as much as the hero could deal it alone, the two together lose
+    /// no more than the hero's store for the one foe that its strikes land on hardest holds, for the battle deals each strike
+    /// by the element of its dealer against its target's and through its target's defence, and a strike lands on one foe
+    /// alone. What the hero deals to all its foes together fills by that foe, not by its skills' hits against anyone with every
+    /// buff and element that the fight could give them.
+    /// </summary>
+    [Fact]
+    public void A_flood_on_two_foes_deals_them_together_no_more_each_second_than_the_heros_strikes_land_on_the_foe_they_land_on_hardest()
+    {
+        Forging();
+        const int Seconds = 30;
+        var (duel, annPeer, boPeer) = TwoFighting(AccountOrders.TrainHeroes);
+        var troop = With(DuelHandlers.Heroes);
+        var side = troop.Select(hero => hero.Sheet).ToList();
+        var sheets = SheetsOf(duel.Ann);
+        var cheater = troop.Single(hero => hero.CardIndex == Wren);
+        var skills = cheater.Sheet.Casts.Where(pair => pair.Value.Kind != CastKind.Ultimate).ToList();
+        var worn = HeardOnly([.. skills.Select(pair => (cheater.Sheet, pair.Key))]);
+        double RefillOn(FB_Card foe) => cheater.Sheet.RefillOn(sheets[foe.CardSeq], side, worn: worn);
+        var foes = duel.AnnSide().Cards.OrderByDescending(RefillOn).Take(2).ToList();
+        var marked = duel.AnnSide().Cards.First(card => !foes.Contains(card));
+        var marker = troop.First(hero => hero.CardSeq != cheater.CardSeq);
+        var hardest = RefillOn(foes[0]);
+        Assert.True(RefillOn(foes[1]) > hardest / 2);
+
+        Later(seconds: 60);
+        for (var second = 0; ; second++)
+        {
+            foreach (var foe in foes)
+            foreach (var (skill, cast) in skills)
+            {
+                boPeer.Send(Cast(cheater.CardSeq, skill, foe.CardSeq));
+                for (var strike = 0; strike < cast.Strikes; strike++)
+                    boPeer.Send(Hit(foe.CardSeq, cheater.CardSeq, (int)BoundOn(duel, cheater.CardSeq, skill, foe.CardSeq), skill: skill));
+            }
+            if (second == Seconds)
+                break;
+            Later(seconds: 1);
+        }
+        Attack(boPeer, duel.Bo, marked.CardSeq, marker.CardSeq, 1);
+        var left = foes.ToDictionary(foe => foe.CardSeq, foe => foe.Hp);
+        for (var relayed = Relayed(annPeer); left.ContainsKey(relayed.Target); relayed = Relayed(annPeer))
+            left[relayed.Target] = relayed.LifeLeft;
+        var lost = foes.Select(foe => (long)foe.Hp - left[foe.CardSeq]).ToList();
+
+        // All that it deals to all at once, its opening, a last blow and the hardest foe's refills since.
+        var all = cheater.Sheet.SpreadPace;
+        var most =
+            all.Burst + all.Opening + skills.Max(pair => BoundOn(duel, cheater.CardSeq, pair.Key, foes[0].CardSeq)) + hardest * Seconds;
+        Assert.True(
+            lost.All(each => each > 0 && each < foes[0].Hp) && lost.Sum() >= all.Burst && lost.Sum() <= most,
+            $"lost {string.Join(" and ", lost)}, at most {most:F0}"
+        );
     }
 
     /// <summary>

@@ -77,6 +77,40 @@ public sealed partial class DealLedger<TUnit, TSide>
         return refill;
     }
 
+    /// <summary>
+    /// What the sheet fills its store for all foes with each second (<see cref="UnitSheet.RefillOnAll"/>), by the dealer's side
+    /// and which buffs of the side's skills it may wear, one bit each: the foes that stand change only as a unit stands.
+    /// </summary>
+    private readonly Dictionary<(UnitSheet Sheet, UnitSheet Target, List<UnitSheet> Side, ulong Reached, ulong Worn), double> onAll = new(
+        BySheets.Instance
+    );
+
+    /// <summary>What the sheet fills its store for all foes with then, with the buffs that its side may wear then.</summary>
+    private double RefillOnAll(UnitSheet sheet, List<UnitSheet> side, TSide own, TimeSpan at)
+    {
+        var foes = FoesOf(own);
+        if (WornBits(own, side, sheet, at, at) is not { } worn)
+            return sheet.RefillOnAll(foes, side, WornBy(own, at, at));
+        var key = (sheet, sheet, side, 0UL, worn);
+        if (!onAll.TryGetValue(key, out var refill))
+            onAll[key] = refill = sheet.RefillOnAll(foes, side, WornBy(own, at, at));
+        return refill;
+    }
+
+    /// <summary>The sheets of the units that stand against the side, gathered once until another unit stands.</summary>
+    private List<UnitSheet> FoesOf(TSide side)
+    {
+        if (foeSheets.TryGetValue(side, out var kept))
+            return kept;
+        kept = [];
+        foreach (var (_, (other, sheet)) in standing)
+            if (!EqualityComparer<TSide>.Default.Equals(other, side) && !kept.Contains(sheet))
+                kept.Add(sheet);
+        return foeSheets[side] = kept;
+    }
+
+    private readonly Dictionary<TSide, List<UnitSheet>> foeSheets = [];
+
     /// <summary>What the sheet's opening and its ultimate's cast deal the foe, with the buffs that its side may wear then.</summary>
     private (long Opening, long Ultimate) StartsOn(UnitSheet sheet, UnitSheet target, List<UnitSheet> side, TSide own, TimeSpan at)
     {

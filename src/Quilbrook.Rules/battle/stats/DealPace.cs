@@ -735,12 +735,12 @@ public sealed partial class DealLedger<TUnit, TSide>(
             )
                 continue;
             var start = heals ? begun : ThinksFrom(dealer, theirs.Sheet);
-            spread.Reschedule(RefillsAmong(dealer, theirs.Sheet, all: true, start), since);
+            spread.Reschedule(RefillsAmong(dealer, theirs.Sheet, all: true, heals, start), since);
             foreach (var (to, one) in each)
                 one.Reschedule(
                     !heals && FoeOf(dealer, to) is ({ } target, { } side)
                         ? RefillsOn(dealer, theirs.Sheet, target, side, to)
-                        : RefillsAmong(dealer, theirs.Sheet, all: false, start),
+                        : RefillsAmong(dealer, theirs.Sheet, all: false, heals, start),
                     since
                 );
         }
@@ -859,9 +859,10 @@ public sealed partial class DealLedger<TUnit, TSide>(
     /// <summary>
     /// How the dealer's store to heal a unit, or to deal to one that stands in no known place, or to all, fills from then on:
     /// as often as its side's buffs let its skills come, each such buff of the side's skills counted only while the side may
-    /// wear it, as the stores for a foe count it (<see cref="RefillsOn"/>).
+    /// wear it, as the stores for a foe count it (<see cref="RefillsOn"/>); to deal to all, each hit as hard as it lands on the
+    /// foe of the dealer that it lands on hardest (<see cref="UnitSheet.RefillOnAll"/>).
     /// </summary>
-    private List<Refill> RefillsAmong(TUnit dealer, UnitSheet sheet, bool all, TimeSpan start)
+    private List<Refill> RefillsAmong(TUnit dealer, UnitSheet sheet, bool all, bool heals, TimeSpan start)
     {
         if (!standing.TryGetValue(dealer, out var own))
             return [new(start, all ? sheet.RefillAmong([sheet]).All : sheet.RefillAmong([sheet]).One)];
@@ -882,7 +883,12 @@ public sealed partial class DealLedger<TUnit, TSide>(
         foreach (var at in moments)
             if (refills.Count == 0 || refills[^1].From != at)
                 refills.Add(
-                    new(at, all ? RefillAmong(sheet, side, own.Side, at).All : RefillAmong(sheet, side, own.Side, at).One)
+                    new(
+                        at,
+                        all && !heals ? RefillOnAll(sheet, side, own.Side, at)
+                            : all ? RefillAmong(sheet, side, own.Side, at).All
+                            : RefillAmong(sheet, side, own.Side, at).One
+                    )
                     {
                         Formed = sheet.BurstAs(all, WornBy(own.Side, at, at)),
                     }
@@ -910,11 +916,24 @@ public sealed partial class DealLedger<TUnit, TSide>(
     {
         standing[unit] = (side, sheet);
         sides.Clear();
+        foeSheets.Clear();
         bounds.Clear();
         reaches.Clear();
         refilled.Clear();
         among.Clear();
+        onAll.Clear();
         startsDealt.Clear();
+        // A foe called up later may take the hits of the other side harder than any before it: their stores for all foes fill
+        // by it too from when it came.
+        if (joined.TryGetValue(unit, out var came))
+            foreach (var ((dealer, heals), (spread, _)) in budgets)
+                if (
+                    !heals
+                    && standing.TryGetValue(dealer, out var theirs)
+                    && !EqualityComparer<TSide>.Default.Equals(theirs.Side, side)
+                    && !joined.ContainsKey(dealer)
+                )
+                    spread.Reschedule(RefillsAmong(dealer, theirs.Sheet, all: true, heals: false, ThinksFrom(dealer, theirs.Sheet)), came);
     }
 
     /// <summary>
@@ -1566,7 +1585,7 @@ public sealed partial class DealLedger<TUnit, TSide>(
             each[to] = one =
                 joined.TryGetValue(dealer, out var came) ? new(pace, came)
                 : !heals && FoeOf(dealer, to) is ({ } target, { } side) ? new(pace, RefillsOn(dealer, sheet, target, side, to))
-                : new(pace, RefillsAmong(dealer, sheet, all: false, heals ? begun : ThinksFrom(dealer, sheet)));
+                : new(pace, RefillsAmong(dealer, sheet, all: false, heals, heals ? begun : ThinksFrom(dealer, sheet)));
             // A skill already started may reach a unit that nothing of the dealer's had reached before.
             if (opened.TryGetValue(dealer, out var opening))
                 one.Open(
@@ -1597,7 +1616,7 @@ public sealed partial class DealLedger<TUnit, TSide>(
                     // A unit called up later keeps its pace's.
                     joined.ContainsKey(dealer)
                         ? [new Refill(heals ? begun : ThinksFrom(dealer, sheet), sheet.RefillAmong(SheetsOf(dealer, sheet)).All)]
-                        : RefillsAmong(dealer, sheet, all: true, heals ? begun : ThinksFrom(dealer, sheet))
+                        : RefillsAmong(dealer, sheet, all: true, heals, heals ? begun : ThinksFrom(dealer, sheet))
                 ),
                 []
             );

@@ -129,23 +129,57 @@ public sealed partial record UnitSheet
     /// </summary>
     /// <param name="worn">Which of the buffs of the side's skills its units may wear, as <see cref="BoundOn"/> takes it.</param>
     public (double One, double All) RefillAmong(IReadOnlyCollection<UnitSheet> side, WornBuffs? worn = null) =>
-        (Refilled(side, BoundOf, all: false, worn: worn), Refilled(side, BoundOf, all: true, worn: worn));
+        (Refilled(side, BoundOf, all: false, worn: worn, harms: AsBuilt), Refilled(side, BoundOf, all: true, worn: worn, harms: AsBuilt));
 
+    /// <summary>
+    /// What the unit can deal each second onto all of those foes together, its side beside it: each of its skills that deal
+    /// foes anything as often as its side's buffs may let it come, on as many foes as a cast reaches, every strike as hard as
+    /// the skill may land on the foe that it lands on hardest and every tick of its harms likewise, for the battle deals each
+    /// hit by the element of its dealer against its target's and through its target's defence, with the buffs that its side
+    /// then wears; onto anyone where it knows of no foe.
+    /// </summary>
+    /// <param name="worn">Which of the buffs of the side's skills its units may wear, as <see cref="BoundOn"/> takes it.</param>
+    public double RefillOnAll(IReadOnlyCollection<UnitSheet> foes, IReadOnlyCollection<UnitSheet> side, WornBuffs? worn = null)
+    {
+        if (foes.Count == 0)
+            return RefillAmong(side, worn).All;
+        long Hardest(Func<UnitSheet, long> bound)
+        {
+            var most = 0L;
+            foreach (var foe in foes)
+                most = Math.Max(most, bound(foe));
+            return most;
+        }
+        return Refilled(
+            side,
+            skill => Hardest(foe => BoundOn(skill, foe, side, worn)),
+            all: true,
+            onFoe: true,
+            worn: worn,
+            harms: (skill, _) => Hardest(foe => TickBoundOn(skill, foe, side, worn))
+        );
+    }
+
+    /// <summary>Each tick of a skill's harms as large as its sheet holds it against anyone.</summary>
+    private static readonly Func<int, SkillRefill, long> AsBuilt = (_, refill) => refill.Ticks.Bound;
+
+    /// <param name="harms">How large each tick of the harms that a skill leaves is at the most, by the skill; none counted where none is given.</param>
     private double Refilled(
         IReadOnlyCollection<UnitSheet> side,
         Func<int, long> bound,
         bool all,
         bool onFoe = false,
         Func<int, bool>? reaches = null,
-        WornBuffs? worn = null
+        WornBuffs? worn = null,
+        Func<int, SkillRefill, long>? harms = null
     ) =>
         Attacks.Seconds <= 0
             ? (all ? SpreadPace.PerSecond : Pace.PerSecond)
             : Becomes
                 // A form deals only while the unit wears the buff that makes it that hero.
                 .Where(form => worn?.Invoke(this, form.MadeByBuff) != false)
-                .Select(form => RefilledAs(form, side, bound, all, onFoe, reaches, worn))
-                .Append(RefilledAs(this, side, bound, all, onFoe, reaches, worn))
+                .Select(form => RefilledAs(form, side, bound, all, onFoe, reaches, worn, harms))
+                .Append(RefilledAs(this, side, bound, all, onFoe, reaches, worn, harms))
                 .Max();
 
     /// <summary>
@@ -159,7 +193,8 @@ public sealed partial record UnitSheet
         bool all,
         bool onFoe,
         Func<int, bool>? reaches,
-        WornBuffs? worn
+        WornBuffs? worn,
+        Func<int, SkillRefill, long>? harms
     )
     {
         var quickening = ReferenceEquals(rates, this) ? QuickeningAmong(side, worn) : QuickeningAmong(side, worn).With(rates.Quickens);
@@ -199,29 +234,35 @@ public sealed partial record UnitSheet
         var attacks =
             (waits + skills.Sum(Readied) + ownSide) * refills.Where(pair => pair.Value.Attack).Select(Struck).DefaultIfEmpty(0).Max();
         // Its game plays the fight faster than the room's clock, which counts the seconds.
-        return Speed * (attacks + others.Sum(Struck) + (onFoe ? 0 : HarmsOf(refills.Select(pair => pair.Value), Period, all)));
+        return Speed * (attacks + others.Sum(Struck) + (harms is null ? 0 : HarmsOf(refills, Period, all, harms)));
     }
 
     /// <summary>
     /// What the harms and heals that the skills leave tick each second: every tick of each strike's, once in the skill's period,
     /// but no more of one kind at once than a wearer may wear of it, whichever skill laid it.
     /// </summary>
-    private static double HarmsOf(IEnumerable<SkillRefill> refills, Func<SkillRefill, double> period, bool all) =>
+    private static double HarmsOf(
+        IEnumerable<KeyValuePair<int, SkillRefill>> refills,
+        Func<SkillRefill, double> period,
+        bool all,
+        Func<int, SkillRefill, long> harms
+    ) =>
         refills
-            .Where(refill => refill.Ticks.Count > 0)
-            .GroupBy(refill => refill.Harm)
+            .Where(pair => pair.Value.Ticks.Count > 0)
+            .GroupBy(pair => pair.Value.Harm)
             .Sum(kind =>
             {
                 var (cast, most) = (0.0, 0.0);
-                foreach (var refill in kind)
+                foreach (var (skill, refill) in kind)
                 {
-                    var (ticks, tick, rate) = refill.Ticks;
+                    var (ticks, _, rate) = refill.Ticks;
+                    var tick = harms(skill, refill);
                     var reach = all ? refill.Reach : 1;
                     cast += reach * Math.Max(refill.Strikes, 1) * ticks * tick / period(refill);
                     most = Math.Max(most, reach * refill.Stacks * rate * tick);
                 }
                 // Harms that lie beside one another, or that no kind names, each tick on.
-                return kind.Key == 0 || kind.Any(refill => refill.Stacks == 0) ? cast : Math.Min(cast, most);
+                return kind.Key == 0 || kind.Any(pair => pair.Value.Stacks == 0) ? cast : Math.Min(cast, most);
             });
 
     /// <summary>
