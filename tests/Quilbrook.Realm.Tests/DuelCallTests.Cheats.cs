@@ -1534,7 +1534,9 @@ public sealed partial class DuelCallTests
             !layer.LaidBy.TryGetValue(buff, out var skills)
             || skills.Any(skill =>
                 !layer.Casts.ContainsKey(skill) || heard.Any(pair => pair.Skill == skill && ReferenceEquals(pair.Sheet, layer))
-            );
+            )
+                ? UnitSheet.AllStacks
+                : 0;
 
     /// <summary>
     /// The most that a hit of the hero's skill carries onto the foe as the hero's store counts it once the room has heard only
@@ -1558,7 +1560,9 @@ public sealed partial class DuelCallTests
             !layer.LaidBy.TryGetValue(buff, out var skills)
             || skills.Any(skill =>
                 !layer.Casts.ContainsKey(skill) || laid.Any(pair => pair.Skill == skill && ReferenceEquals(pair.Sheet, layer))
-            );
+            )
+                ? UnitSheet.AllStacks
+                : 0;
     }
 
     /// <summary>The troop of the account whose hero it is, as the room holds it.</summary>

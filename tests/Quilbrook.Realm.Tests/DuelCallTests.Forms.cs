@@ -147,7 +147,13 @@ public sealed partial class DuelCallTests
         var formed = rusk.Sheet.Casts.First(cast => cast.Value.Kind == CastKind.Attack && cast.Value.Carrying.Contains(attack)).Key;
         var foe = duel.BoSide().Cards.MaxBy(card => card.Hp)!;
         var shaped = (int)HeardBoundOn(duel, rusk.CardSeq, attack, foe.CardSeq, (rusk.CardSeq, formed), (rusk.CardSeq, ultimate));
-        var own = (int)HeardBoundOn(duel, rusk.CardSeq, attack, foe.CardSeq, (rusk.CardSeq, attack));
+        // Its own attack lays as many stacks of the armour that it takes as one cast may.
+        var own = (int)OnFoe(
+            duel,
+            rusk.CardSeq,
+            foe.CardSeq,
+            (dealer, target, side) => dealer.BoundOn(attack, target, side, StacksOf(LaidByOne(dealer.Casts[attack]), (dealer, attack)))
+        );
         var within = (int)Math.Min(shaped, rusk.Sheet.Pace.Burst);
         Assert.True(within > own * 5 / 4 && shaped > rusk.Sheet.Pace.Burst, $"{shaped} against {own}, {rusk.Sheet.Pace.Burst} at once");
 

@@ -51,26 +51,22 @@ public sealed partial class DuelCallTests
         for (var relayed = Relayed(annPeer); relayed.Target == foe.CardSeq; relayed = Relayed(annPeer))
             left = relayed.LifeLeft;
 
-        var pace = cheater.Sheet.Pace;
-        var perSecond = FloodPerSecond(cheater.Sheet, skills, OnFoe);
-        Assert.InRange(foe.Hp - left, pace.Burst, pace.Burst + pace.Opening + skills.Max(pair => OnFoe(pair.Key)) + perSecond * Seconds);
-    }
-
-    /// <summary>
-    /// What a hero's strikes land each second as often as its skills come, each as hard as the bound says: each cast's
-    /// strikes, each of which may land twice, and an attack after each active skill beside those of its speed, in the seconds
-    /// of the hero's game.
-    /// </summary>
-    private static double FloodPerSecond(UnitSheet sheet, List<KeyValuePair<int, SkillCast>> skills, Func<int, long> bound)
-    {
-        double Landed(SkillCast cast, int skill) => cast.Strikes / 2.0 * bound(skill) / cast.Period;
-        var attacks = skills.Where(pair => pair.Value.Kind == CastKind.Attack).ToList();
+        // Each cast's strikes, each of which may land twice, and an attack after each active skill beside those of its speed.
+        double Landed(SkillCast cast, int skill) => cast.Strikes / 2.0 * OnFoe(skill) / cast.Period;
+        var attacks = skills.Where(pair => pair.Value.Kind == CastKind.Attack).Max(pair => Landed(pair.Value, pair.Key));
         var actives = skills.Where(pair => pair.Value.Kind == CastKind.Active).ToList();
-        return sheet.Speed
+        var perSecond =
+            cheater.Sheet.Speed
             * (
-                attacks.Max(pair => Landed(pair.Value, pair.Key)) * (1 + actives.Sum(pair => attacks[0].Value.Period / pair.Value.Period))
+                attacks
+                    * (
+                        1
+                        + actives.Sum(pair => skills.First(attack => attack.Value.Kind == CastKind.Attack).Value.Period / pair.Value.Period)
+                    )
                 + actives.Sum(pair => Landed(pair.Value, pair.Key))
             );
+        var pace = cheater.Sheet.Pace;
+        Assert.InRange(foe.Hp - left, pace.Burst, pace.Burst + pace.Opening + skills.Max(pair => OnFoe(pair.Key)) + perSecond * Seconds);
     }
 
     /// <summary>

@@ -1,5 +1,8 @@
 using Quilbrook.Battle;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
 using Quilbrook.Realm;
+using ZQPvpManualServer.Protocol;
 
 namespace Quilbrook.Tests;
 
@@ -58,4 +61,86 @@ public sealed partial class DuelCallTests
         annPeer.Send(Hit(foe.CardSeq, hero.CardSeq, laid, skill: skill));
         Assert.Equal(1, Heard(annPeer, boPeer));
     }
+
+    /// <summary>
+    /// Long after the fight opened, with every store full, Corin's attack lays a buff on its foe that lowers the foe's armour
+    /// more at each stack, five at the most: after one attack a blow as large as the attack lands with all five is refused,
+    /// and one as large as it lands with the stacks that one attack may lay passes; once Corin has attacked often enough to lay
+    /// them all, a blow with all five passes too.
+    /// </summary>
+    [Fact]
+    public void A_buff_that_lowers_armour_more_at_each_stack_counts_only_the_stacks_that_the_heard_casts_may_have_laid()
+    {
+        Forging();
+        var attack = 0;
+        var (duel, annPeer, boPeer) = TwoFighting(_ => attack = LayOnAttack(NBuffType.AccumArmorDn, stacks: 5));
+        SessionKey = duel.Ann;
+        var corin = With(DuelHandlers.Heroes).Single(hero => hero.CardIndex == Corin);
+        var cast = corin.Sheet.Casts[attack];
+        var each = LaidByOne(cast);
+        long Stacked(int stacks, FB_Card foe) =>
+            OnFoe(
+                duel,
+                corin.CardSeq,
+                foe.CardSeq,
+                (dealer, target, sheets) => dealer.BoundOn(attack, target, sheets, StacksOf(stacks, (dealer, attack)))
+            );
+        var (foe, other) = (duel.BoSide().Cards[0], duel.BoSide().Cards[1]);
+        var (once, full) = ((int)Stacked(each, foe), (int)Stacked(5, foe));
+        Assert.True(each < 5 && full > once, $"{each} stacks at once: {once} against {full}");
+
+        Later(seconds: 60);
+        annPeer.Send(Cast(corin.CardSeq, attack, foe.CardSeq));
+        annPeer.Send(Hit(foe.CardSeq, corin.CardSeq, full, skill: attack));
+        Assert.Equal(0, Heard(annPeer, boPeer));
+        annPeer.Send(Hit(foe.CardSeq, corin.CardSeq, once, skill: attack));
+        Assert.Equal(1, Heard(annPeer, boPeer));
+
+        // Corin attacks again as soon as it may until it may have laid every stack, and strikes another foe whose store is full.
+        for (var laid = each; laid < 5; laid += each)
+        {
+            Machine.Advance(corin.Sheet.RoomTime(cast.Period) + TimeSpan.FromSeconds(0.1));
+            annPeer.Send(Cast(corin.CardSeq, attack, other.CardSeq));
+        }
+        annPeer.Send(Hit(other.CardSeq, corin.CardSeq, (int)Stacked(5, other), skill: attack));
+        Assert.Equal(1, Heard(annPeer, boPeer));
+    }
+
+    /// <summary>Corin's first attack here lays a buff of the kind for 20 s, of 40 points, that stacks so many times.</summary>
+    private static int LayOnAttack(NBuffType kind, int stacks)
+    {
+        var tables = NDataManager.sm_Instance!;
+        var type = new NBuffTypeData
+        {
+            m_BuffTypeIndex = 7_000_002,
+            m_BuffType = kind,
+            m_BuffUse = NBuffUse.Duration,
+            m_BuffOverlapCount = stacks,
+            m_StackAble = true,
+        };
+        var buff = new NBuffData
+        {
+            m_BuffIndex = 7_000_002,
+            m_BuffTypeDataId = type.m_BuffTypeIndex,
+            m_BuffValue = 40,
+            m_BuffTime = 20,
+        };
+        tables.Add(type, buff);
+        var attack = tables.FindSkillData(tables.FindCardData(Corin)!.m_BaseSkillDataId0)!;
+        attack.m_TarBuffDataId = buff.m_BuffIndex;
+        return attack.m_SkillIndex;
+    }
+
+    /// <summary>
+    /// How many stacks of a buff that takes more at each stack one cast of the skill may lay on a foe: two for each strike,
+    /// its hit's and its explosion's, and one for each tick that it leaves.
+    /// </summary>
+    private static int LaidByOne(SkillCast cast) => 2 * Math.Max(cast.Strikes, 1) + cast.Ticks;
+
+    /// <summary>
+    /// Which buffs of its skills a side may wear once the room has heard only these skills of these sheets, as <see
+    /// cref="HeardOnly"/> says, a buff that lowers a foe's defence more at each stack at so many stacks.
+    /// </summary>
+    private static WornBuffs StacksOf(int stacks, params (UnitSheet Sheet, int Skill)[] heard) =>
+        (layer, buff) => HeardOnly(heard)(layer, buff) > 0 && layer.SunderStacks.ContainsKey(buff) ? stacks : HeardOnly(heard)(layer, buff);
 }

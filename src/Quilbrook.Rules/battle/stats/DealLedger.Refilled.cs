@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 
 namespace Quilbrook.Battle;
@@ -152,13 +153,17 @@ public sealed partial class DealLedger<TUnit, TSide>
             var layer = place < side.Count ? side[place] : dealer;
             if (Before(side, place, layer))
                 continue;
-            foreach (var (_, skills) in LaidOnlyByCasts(layer))
+            foreach (var (buff, skills) in LaidOnlyByCasts(layer))
             {
-                if (bit == 64)
+                // A buff that takes more at each stack counts the stacks that the side may have laid, in as many bits as they take.
+                var (width, most) = layer.SunderStacks.TryGetValue(buff, out var stacking)
+                    ? (BitOperations.Log2((uint)stacking.Most) + 1, stacking.Most)
+                    : (1, 1);
+                if (bit + width > 64)
                     return null;
                 if (Wears(own, layer, skills, from, until))
-                    bits |= 1UL << bit;
-                bit++;
+                    bits |= (ulong)(width == 1 ? 1 : Math.Min(StacksLaid(own, layer, skills, from, until), most)) << bit;
+                bit += width;
             }
         }
         return bits;
@@ -197,8 +202,60 @@ public sealed partial class DealLedger<TUnit, TSide>
     /// that a skill lays which its unit starts only once the room heard that skill, as <see cref="laying"/> holds it; one that
     /// some other of its skills lays, a passive's, at all times.
     /// </summary>
+    /// <remarks>
+    /// Of a buff that takes more at each stack, only so many stacks as the casts of those skills that the room heard may have
+    /// laid by then on the foe that wears it.
+    /// </remarks>
     private WornBuffs WornBy(TSide side, TimeSpan from, TimeSpan until) =>
-        (layer, buff) => !layer.LaidBy.TryGetValue(buff, out var skills) || Wears(side, layer, skills, from, until);
+        (layer, buff) =>
+            !layer.LaidBy.TryGetValue(buff, out var skills) ? UnitSheet.AllStacks
+            : !Wears(side, layer, skills, from, until) ? 0
+            : layer.SunderStacks.ContainsKey(buff) ? StacksLaid(side, layer, skills, from, until)
+            : UnitSheet.AllStacks;
+
+    /// <summary>
+    /// How many stacks of a buff that those skills of the sheet lay the side may have laid on a foe by <paramref name="until"/>,
+    /// in the spans in which it may wear it that reach from <paramref name="from"/> on, for the buff may have lasted through
+    /// each: each cast that the room heard in them laying so many as it strikes the foe, twice for each strike, for the skill's
+    /// hit and the explosion that may come with it lay one each, and once more for each tick that it leaves; as many as it
+    /// stacks where a skill that the unit does not start lays it.
+    /// </summary>
+    private int StacksLaid(TSide side, UnitSheet layer, IReadOnlyList<int> skills, TimeSpan from, TimeSpan until)
+    {
+        var (stacks, spansBySkill, heardBySkill) = (0L, laying.GetValueOrDefault(layer), stacksLaid.GetValueOrDefault(layer));
+        foreach (var skill in skills)
+        {
+            if (!layer.Casts.TryGetValue(skill, out var cast))
+                return UnitSheet.AllStacks;
+            if (
+                spansBySkill is null
+                || !spansBySkill.TryGetValue((side, skill), out var spans)
+                || heardBySkill is null
+                || !heardBySkill.TryGetValue((side, skill), out var heard)
+            )
+                continue;
+            var each = 2L * Math.Max(cast.Strikes, 1) + cast.Ticks;
+            foreach (var (laid, lapses) in spans)
+                if (laid <= until && from < lapses)
+                    stacks += each * (HeardBy(heard, lapses < until ? lapses : until) - HeardBy(heard, laid - TimeSpan.FromTicks(1)));
+        }
+        return (int)Math.Min(stacks, UnitSheet.AllStacks);
+    }
+
+    /// <summary>How many of the moments, in their order, came by then.</summary>
+    private static int HeardBy(List<TimeSpan> heard, TimeSpan by)
+    {
+        var (low, high) = (0, heard.Count);
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            if (heard[middle] <= by)
+                low = middle + 1;
+            else
+                high = middle;
+        }
+        return low;
+    }
 
     /// <summary>Whether the side may wear at some moment from the one to the other a buff that those skills of the sheet lay.</summary>
     private bool Wears(TSide side, UnitSheet layer, IReadOnlyList<int> skills, TimeSpan from, TimeSpan until)

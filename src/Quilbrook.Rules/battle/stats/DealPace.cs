@@ -679,17 +679,7 @@ public sealed partial class DealLedger<TUnit, TSide>(
         );
         var own = standing[dealer].Side;
         List<TimeSpan> moments = reached.Count == 0 ? [thinks] : [.. reached.Values];
-        foreach (var bySkill in laying.Values)
-        foreach (var ((layer, _), spans) in bySkill)
-            if (EqualityComparer<TSide>.Default.Equals(layer, own))
-                foreach (var (from, until) in spans)
-                {
-                    if (from > thinks)
-                        moments.Add(from);
-                    if (until > thinks)
-                        moments.Add(until);
-                }
-        moments.Sort();
+        LayingMoments(own, thinks, moments);
         var refills = new List<Refill>(moments.Count);
         foreach (var at in moments)
             if (refills.Count == 0 || refills[^1].From != at)
@@ -698,6 +688,31 @@ public sealed partial class DealLedger<TUnit, TSide>(
                 refills.Add(new(at, perSecond, most) { Formed = sheet.BurstAs(all: false, WornBy(own, at, at)) });
             }
         return refills;
+    }
+
+    /// <summary>
+    /// Adds, in their order with those that it holds, the moments after then at which the buffs that the side may wear change:
+    /// where a span in which it may wear one starts or ends, and where it may have laid one more stack of one.
+    /// </summary>
+    private void LayingMoments(TSide own, TimeSpan after, List<TimeSpan> moments)
+    {
+        foreach (var bySkill in laying.Values)
+        foreach (var ((layer, _), spans) in bySkill)
+            if (EqualityComparer<TSide>.Default.Equals(layer, own))
+                foreach (var (from, until) in spans)
+                {
+                    if (from > after)
+                        moments.Add(from);
+                    if (until > after)
+                        moments.Add(until);
+                }
+        foreach (var bySkill in stacksLaid.Values)
+        foreach (var ((layer, _), heard) in bySkill)
+            if (EqualityComparer<TSide>.Default.Equals(layer, own))
+                foreach (var at in heard)
+                    if (at > after)
+                        moments.Add(at);
+        moments.Sort();
     }
 
     /// <summary>
@@ -754,18 +769,35 @@ public sealed partial class DealLedger<TUnit, TSide>(
     {
         if (!LaysForStores(sheet, skill))
             return false;
+        // Each cast of a skill that lays a buff which takes more at each stack may lay more stacks of it.
+        var stacks = false;
+        foreach (var (buff, skills) in sheet.LaidBy)
+            if (!stacks && sheet.SunderStacks.ContainsKey(buff) && skills.Contains(skill))
+            {
+                var byLayer = stacksLaid.TryGetValue(sheet, out var known) ? known : stacksLaid[sheet] = [];
+                (byLayer.TryGetValue((side, skill), out var heard) ? heard : byLayer[(side, skill)] = []).Add(from);
+                stacks = true;
+            }
         var bySkill = laying.TryGetValue(sheet, out var kept) ? kept : laying[sheet] = [];
         var spans = bySkill.TryGetValue((side, skill), out var told) ? told : bySkill[(side, skill)] = [];
         if (spans is [.., var (first, last)] && last >= from)
         {
             if (until <= last)
-                return false;
+                return stacks;
             spans[^1] = (first, until);
         }
         else
             spans.Add((from, until));
         return true;
     }
+
+    /// <summary>
+    /// When each skill of each sheet that lays a buff which takes more at each stack was heard to start, by the side that
+    /// started it, a late frame before the room heard it, in their order: each such cast may lay more stacks of it.
+    /// </summary>
+    private readonly Dictionary<UnitSheet, Dictionary<(TSide Side, int Skill), List<TimeSpan>>> stacksLaid = new(
+        ReferenceEqualityComparer.Instance
+    );
 
     /// <summary>Whether the skill lays a buff that adds to what its side deals, as <see cref="AddsToStores"/> counts it.</summary>
     private static bool LaysForStores(UnitSheet sheet, int skill)
@@ -868,17 +900,7 @@ public sealed partial class DealLedger<TUnit, TSide>(
             return [new(start, all ? sheet.RefillAmong([sheet]).All : sheet.RefillAmong([sheet]).One)];
         var side = SideNamed(own.Side).Sheets;
         List<TimeSpan> moments = [start];
-        foreach (var bySkill in laying.Values)
-        foreach (var ((layer, _), spans) in bySkill)
-            if (EqualityComparer<TSide>.Default.Equals(layer, own.Side))
-                foreach (var (from, until) in spans)
-                {
-                    if (from > start)
-                        moments.Add(from);
-                    if (until > start)
-                        moments.Add(until);
-                }
-        moments.Sort();
+        LayingMoments(own.Side, start, moments);
         var refills = new List<Refill>(moments.Count);
         foreach (var at in moments)
             if (refills.Count == 0 || refills[^1].From != at)

@@ -61,14 +61,17 @@ public sealed class SheetStats : UnitStats<SheetStats.Buff>
 
     /// <summary>
     /// Puts on a buff that a skill lays in the fight, as many times as it stacks, as the unit would wear it at its most: as it is
-    /// laid, or once it has woken.
+    /// laid, or once it has woken; or only so many times.
     /// </summary>
-    public void Wear(NBuffData buff, NSkillInstance skill, bool active = false)
+    public void Wear(NBuffData buff, NSkillInstance skill, bool active = false, int? times = null)
     {
-        var times = Math.Max(buff.BuffTypeData?.m_BuffOverlapCount ?? 1, 1);
+        times ??= StacksOf(buff);
         for (var time = 0; time < times; time++)
             PutOn(new Putting(this, aboutOwner: false), buff, skill, null, buffActive: active, notify: true, fromNetCardSeq: 0);
     }
+
+    /// <summary>How many times a unit may wear the buff at once, as it stacks.</summary>
+    public static int StacksOf(NBuffData buff) => Math.Max(buff.BuffTypeData?.m_BuffOverlapCount ?? 1, 1);
 
     protected override int LevelsFromBuffs()
     {

@@ -65,10 +65,11 @@ public sealed record TickHits(IReadOnlyList<SkillHit> Shares, bool AsItself)
 }
 
 /// <summary>
-/// Whether the units of a side may wear then the buff with the key that a skill of the sheet lays, as what the side was heard
-/// to start lets them.
+/// How many stacks of the buff with the key that a skill of the sheet lays the units of a side, or their foes, may wear then,
+/// as what the side was heard to start lets them: none where they may not wear it, <see cref="UnitSheet.AllStacks"/> where
+/// they may wear as many as it stacks.
 /// </summary>
-public delegate bool WornBuffs(UnitSheet layer, int buff);
+public delegate int WornBuffs(UnitSheet layer, int buff);
 
 public sealed partial record UnitSheet
 {
@@ -98,6 +99,29 @@ public sealed partial record UnitSheet
 
     /// <summary>What each buff that the unit's skills lay on foes takes from a foe's armour and resistance, at its most stacks, by its key.</summary>
     public IReadOnlyDictionary<int, Guard> Sunders { get; init; } = new Dictionary<int, Guard>();
+
+    /// <summary>
+    /// What each buff of <see cref="Sunders"/> that takes more at each stack takes from a foe at one stack, and at how many
+    /// stacks it takes what <see cref="Sunders"/> holds, by its key: it takes as much more at each stack laid.
+    /// </summary>
+    public IReadOnlyDictionary<int, (Guard One, int Most)> SunderStacks { get; init; } = new Dictionary<int, (Guard, int)>();
+
+    /// <summary>As many stacks of a buff as it stacks, which a side wears of every buff that it may wear at all but those that the room counts.</summary>
+    public const int AllStacks = int.MaxValue;
+
+    /// <summary>Whether the side may wear the buff of the layer at all; every one where nothing says.</summary>
+    private static bool Wears(WornBuffs? worn, UnitSheet layer, int buff) => worn is null || worn(layer, buff) > 0;
+
+    /// <summary>What the layer's buff that lowers a foe's defence takes from it at so many stacks: at its most, where it takes no more at each.</summary>
+    private Guard CutAt(int buff, Guard most, int stacks)
+    {
+        if (!SunderStacks.TryGetValue(buff, out var stacking) || stacks >= stacking.Most)
+            return most;
+        var share = (float)(Math.Max(stacks, 1) - 1) / (stacking.Most - 1);
+        static StatShape Between(StatShape one, StatShape all, float share) =>
+            new(one.Ratio + (all.Ratio - one.Ratio) * share, one.Points + (all.Points - one.Points) * share);
+        return new(Between(stacking.One.Armour, most.Armour, share), Between(stacking.One.Resistance, most.Resistance, share));
+    }
 
     /// <summary>
     /// The skills of the unit that lay each buff of <see cref="Raises"/>, <see cref="Lends"/>, <see cref="Sunders"/> and the
@@ -195,8 +219,8 @@ public sealed partial record UnitSheet
 
     /// <summary>What the buffs of the unit's own skills and of its side's that it may wear add to its attack and magic, at their most.</summary>
     private Power LentAmong(IReadOnlyCollection<UnitSheet> side, WornBuffs? worn = null) =>
-        side.SelectMany(unit => unit.Lends.Where(lent => worn?.Invoke(unit, lent.Key) != false).Select(lent => lent.Value))
-            .Concat(Raises.Where(raise => worn?.Invoke(this, raise.Key) != false).Select(raise => raise.Value))
+        side.SelectMany(unit => unit.Lends.Where(lent => Wears(worn, unit, lent.Key)).Select(lent => lent.Value))
+            .Concat(Raises.Where(raise => Wears(worn, this, raise.Key)).Select(raise => raise.Value))
             .Aggregate(default(Power), (sum, more) => sum.With(more));
 
     /// <summary>The most that one of the hits lands on the target, the dealer's side beside it, as <see cref="BoundOn"/> counts it.</summary>
@@ -206,10 +230,15 @@ public sealed partial record UnitSheet
             return 0;
         // A form's hit comes only while the unit wears the buff that makes it that hero; a skill that only its forms strike by
         // comes only while the unit holds that form, which its cast needs.
-        if (worn is not null && hits.Any(hit => hit.Form != 0 && !worn(this, hit.Form)) && hits.Any(hit => hit.Form == 0))
-            hits = [.. hits.Where(hit => hit.Form == 0 || worn(this, hit.Form))];
+        if (worn is not null && hits.Any(hit => hit.Form != 0 && !Wears(worn, this, hit.Form)) && hits.Any(hit => hit.Form == 0))
+            hits = [.. hits.Where(hit => hit.Form == 0 || Wears(worn, this, hit.Form))];
         var lent = LentAmong(side, worn);
-        var lowered = side.SelectMany(unit => unit.Sunders.Where(cut => worn?.Invoke(unit, cut.Key) != false).Select(cut => cut.Value))
+        // A buff that takes more at each stack takes so much as the stacks that the side may have laid by then.
+        var lowered = side.SelectMany(unit =>
+                unit.Sunders.Select(cut => (Stacks: worn?.Invoke(unit, cut.Key) ?? AllStacks, Cut: cut))
+                    .Where(cut => cut.Stacks > 0)
+                    .Select(cut => unit.CutAt(cut.Cut.Key, cut.Cut.Value, cut.Stacks))
+            )
             .Aggregate(target.Guard, (guard, cut) => guard.With(cut));
         var rivalry = target.Groups.Any(Rivalry.Groups.Contains) ? 1 + Rivalry.Bonus : 1;
         var factor =

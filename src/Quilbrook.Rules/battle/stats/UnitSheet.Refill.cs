@@ -93,7 +93,7 @@ public sealed partial record UnitSheet
     {
         var most = 0L;
         for (var form = 0; form < Becomes.Count; form++)
-            if (Becomes[form] is var shape && worn?.Invoke(this, shape.MadeByBuff) != false)
+            if (Becomes[form] is var shape && Wears(worn, this, shape.MadeByBuff))
                 most = Math.Max(most, all ? Math.Max(shape.SpreadPace.Burst, shape.SpreadHealPace?.Burst ?? 0) : shape.Pace.Burst);
         return most;
     }
@@ -177,7 +177,7 @@ public sealed partial record UnitSheet
             ? (all ? SpreadPace.PerSecond : Pace.PerSecond)
             : Becomes
                 // A form deals only while the unit wears the buff that makes it that hero.
-                .Where(form => worn?.Invoke(this, form.MadeByBuff) != false)
+                .Where(form => Wears(worn, this, form.MadeByBuff))
                 .Select(form => RefilledAs(form, side, bound, all, onFoe, reaches, worn, harms))
                 .Append(RefilledAs(this, side, bound, all, onFoe, reaches, worn, harms))
                 .Max();
@@ -313,8 +313,8 @@ public sealed partial record UnitSheet
     private Quickening QuickeningAmong(IReadOnlyCollection<UnitSheet> side, WornBuffs? worn = null) =>
         worn is null
             ? QuickeningAmong(side)
-            : side.SelectMany(unit => unit.QuickensSideBy.Where(quick => worn(unit, quick.Key)).Select(quick => quick.Value))
-                .Concat(QuickensBy.Where(quick => worn(this, quick.Key)).Select(quick => quick.Value))
+            : side.SelectMany(unit => unit.QuickensSideBy.Where(quick => Wears(worn, unit, quick.Key)).Select(quick => quick.Value))
+                .Concat(QuickensBy.Where(quick => Wears(worn, this, quick.Key)).Select(quick => quick.Value))
                 .Aggregate(default(Quickening), (sum, more) => sum.With(more));
 
     /// <summary>What the buffs of the unit's own skills, and those that its side's skills lay on it, do for it at once.</summary>

@@ -101,6 +101,7 @@ public static partial class UnitSheetBuilding
                 Lay(ticking, key, ticks);
         }
         var (raises, lends, sunders) = (new Dictionary<int, Power>(), new Dictionary<int, Power>(), new Dictionary<int, Guard>());
+        var stacking = new Dictionary<int, (Guard, int)>();
         foreach (var (skill, level) in skills)
         {
             var at = new NSkillInstance(skill) { SkillLevel = level };
@@ -110,8 +111,13 @@ public static partial class UnitSheetBuilding
                 continue;
             if (ReachesSide(skill.m_ApplyType))
                 Keep(lends, laid, RaiseOf(hero, laid, at));
-            if (ReachesFoes(skill.m_ApplyType))
-                Keep(sunders, laid, CutOf(hero, laid, at));
+            if (!ReachesFoes(skill.m_ApplyType))
+                continue;
+            Keep(sunders, laid, CutOf(hero, laid, at));
+            // A buff that takes as much more at each stack takes only so much as the stacks that its foe was laid.
+            if (SheetStats.StacksOf(laid) is > 1 and var most && CutOf(hero, laid, at, times: 1) is var one && one != CutOf(hero, laid, at))
+                if (most == 2 || Evenly(one, CutOf(hero, laid, at, times: 2), CutOf(hero, laid, at), most))
+                    stacking[laid.m_BuffIndex] = (one, most);
         }
         return sheet with
         {
@@ -138,6 +144,7 @@ public static partial class UnitSheetBuilding
             Raises = raises,
             Lends = lends,
             Sunders = sunders,
+            SunderStacks = stacking,
             LaidBy = LayersOf(skills),
             Reshapes = skills.Any(pair =>
                 new[] { pair.Skill.m_SelfBuffData, pair.Skill.m_TarBuffData }.Any(buff =>
@@ -145,6 +152,15 @@ public static partial class UnitSheetBuilding
                 )
             ),
         };
+    }
+
+    /// <summary>Whether a cut takes as much more at each stack, from one stack through two to its most.</summary>
+    private static bool Evenly(Guard one, Guard two, Guard all, int most)
+    {
+        static bool Step(StatShape one, StatShape two, StatShape all, int most) =>
+            Math.Abs((two.Ratio - one.Ratio) * (most - 1) - (all.Ratio - one.Ratio)) < 1e-4f
+            && Math.Abs((two.Points - one.Points) * (most - 1) - (all.Points - one.Points)) < 1e-2f;
+        return Step(one.Armour, two.Armour, all.Armour, most) && Step(one.Resistance, two.Resistance, all.Resistance, most);
     }
 
     /// <summary>The skills that lay each buff, on their caster or on their targets, by the buff's key.</summary>
@@ -203,10 +219,10 @@ public static partial class UnitSheetBuilding
     private static StatShape ChangeOf(SheetStats worn, NBuffType stat) =>
         Measure(worn, stat, 0) is var shape ? shape with { Ratio = shape.Ratio - 1 } : default;
 
-    private static SheetStats Wearing(NCardInstance hero, NBuffData buff, NSkillInstance skill, bool active = false)
+    private static SheetStats Wearing(NCardInstance hero, NBuffData buff, NSkillInstance skill, bool active = false, int? times = null)
     {
         var worn = new SheetStats(hero);
-        worn.Wear(buff, skill, active);
+        worn.Wear(buff, skill, active, times);
         return worn;
     }
 
@@ -219,10 +235,10 @@ public static partial class UnitSheetBuilding
         static StatShape Up(StatShape change) => new(Math.Max(change.Ratio, 0), Math.Max(change.Points, 0));
     }
 
-    /// <summary>What the buff takes from its wearer's armour and resistance, no raising counted.</summary>
-    private static Guard CutOf(NCardInstance hero, NBuffData buff, NSkillInstance skill)
+    /// <summary>What the buff takes from its wearer's armour and resistance, no raising counted, at its most stacks or at so many.</summary>
+    private static Guard CutOf(NCardInstance hero, NBuffData buff, NSkillInstance skill, int? times = null)
     {
-        var worn = Wearing(hero, buff, skill);
+        var worn = Wearing(hero, buff, skill, times: times);
         return new(Down(ChangeOf(worn, NBuffType.Armor)), Down(ChangeOf(worn, NBuffType.Resist)));
 
         static StatShape Down(StatShape change) => new(Math.Min(change.Ratio, 0), Math.Min(change.Points, 0));
