@@ -949,6 +949,60 @@ public sealed partial class DuelCallTests
     }
 
     /// <summary>
+    /// Ann's Vesper strikes a hero of Bo's with her barbed bolt, and for three seconds Bo's game tells of the hero's attacks on
+    /// her as often as it may swing, where it stands or as it walks on towards her, each start with where the hero stood: Ann's
+    /// ticks of a quarter of the bolt's wound, sent three times as often as the hero's fastest walk covers the bleed's stretch,
+    /// land no more often than the stretches that it may have walked since the bolt landed, a second's walk more for the
+    /// frames' delays, and the way that its starts moved its place, where the room took them at the harm's own pace for a hero
+    /// heard to start anything (71 of 81 for the hero that stands), since each game eases such a hero only to the place that
+    /// its start tells, as far as it may have walked and slid there since the start before; every stretch of the walk lands.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_bleed_hurts_a_foe_that_attacks_no_more_often_than_the_foe_and_its_told_place_may_have_moved_its_stretch(bool walks)
+    {
+        Forging();
+        var (annPeer, boPeer, foe, walker, sheets, barbed, bolt, shape) = VespersBolt(boSetsOff: false);
+        var each = (int)barbed.Sheet.StepBoundOn(bolt, walker, sheets, HeardOnly((barbed.Sheet, bolt))) / 4;
+        var attack = AttackOf(walker);
+        var swing = walker.RoomTime(walker.Casts[attack].Period);
+
+        Later(seconds: 30);
+        annPeer.Send(Cast(barbed.CardSeq, bolt, foe.CardSeq));
+        annPeer.Send(Hit(foe.CardSeq, barbed.CardSeq, 1, skill: bolt));
+        Assert.Equal(1, Relayed(annPeer, boPeer));
+        var apart = TimeSpan.FromSeconds(shape.Step / walker.Walk / 3);
+        var (elapsed, sent, landed, swung) = (TimeSpan.Zero, 0, 0, TimeSpan.Zero);
+        for (; elapsed < TimeSpan.FromSeconds(3); elapsed += apart, sent++)
+        {
+            // Where its game had it, from where the fight opened it.
+            var at = new Vector3(walks ? walker.Walk * (float)elapsed.TotalSeconds : 0, 0, 0);
+            void Tells(CS_RoomAction_Req word)
+            {
+                word.Position = at;
+                boPeer.Send(word);
+                Told(boPeer, annPeer);
+            }
+            if (walks && sent % 3 == 0)
+                Tells(Approach(foe.CardSeq));
+            if (elapsed >= swung)
+            {
+                Tells(Cast(foe.CardSeq, attack, barbed.CardSeq));
+                swung += swing;
+            }
+            Machine.Advance(apart);
+            annPeer.Send(Hit(foe.CardSeq, barbed.CardSeq, each, skill: bolt));
+            landed += Relayed(annPeer, boPeer);
+        }
+        Assert.InRange((long)sent * each, 0, foe.Hp - 1);
+        var stretches = walker.Walk * elapsed.TotalSeconds / shape.Step;
+        var mayHave = 1 + walker.Walk * (elapsed.TotalSeconds + DuelRoom.FrameLeeway) / shape.Step;
+        Assert.InRange(sent, 2 * mayHave, int.MaxValue);
+        Assert.InRange(landed, walks ? stretches - 1 : 1, walks ? 3 * mayHave : mayHave);
+    }
+
+    /// <summary>
     /// Ann fields her strongest Vesper, the two sides trained, and the duel is under way, Bo's heroes walking towards Ann's or
     /// standing where the fight opened them: his barbed bolt, and the first hero
     /// of Bo's side that it is to strike, with the sheets that the room holds of it and of Ann's side.

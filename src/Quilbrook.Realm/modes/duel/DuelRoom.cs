@@ -426,13 +426,13 @@ public sealed class DuelRoom
         {
             var way = Vector3.Distance(action.Position with { Y = 0 }, action.TargetPosition with { Y = 0 });
             var sent = (DuelAction)action.Param is DuelAction.Move or DuelAction.MoveAndHold;
-            dealt?.Walks(action.CardSeq, now, sent ? way : 0, (DuelAction)action.Param == DuelAction.Approach ? way : 0);
+            dealt?.Walks(action.CardSeq, now, sent ? way : 0, (DuelAction)action.Param == DuelAction.Approach ? way : 0, action.Position);
         }
         if (
             action.ActionCommand == ActCommand.ActQueue
             && action.SkillKey != 0
             && units[action.CardSeq] is { Hp: > 0, Sheet: { } sheet }
-            && dealt?.Casts(action.CardSeq, sheet, (int)action.SkillKey, now) == false
+            && dealt?.Casts(action.CardSeq, sheet, (int)action.SkillKey, now, action.Position) == false
         )
             Suspect(seat, "a skill started sooner than its unit can start it", action, now, dealt.Refusal);
         Broadcast(

@@ -94,6 +94,44 @@ public static class BuffKinds
     /// <summary>The kinds that slide their wearer across the field, at their value's speed for as long as they last.</summary>
     private static readonly BuffTypeSet Sliding = new(KnockBack, GlideAttker, GlideAttkerActive, Glide, Drag);
 
+    /// <summary>
+    /// The kinds that move their wearer across the field beyond its walk in any other way: pushed or pulled sideways, carried
+    /// toward a point or a unit, set down beside a target, turned about a point, lifted, or sent wandering.
+    /// </summary>
+    private static readonly BuffTypeSet Carrying = new(
+        HeadButt,
+        PhotonExplosion,
+        IW_KingSord,
+        IS_SkillAttKnock,
+        DivineBeing,
+        SacredMark,
+        KnockBackVerticality,
+        EnergyArrest,
+        HarpyUlt,
+        EllaSkill1,
+        MagneticArrest,
+        Magnetic,
+        Taken,
+        NBuffType.Anchor,
+        KickMarker,
+        Convict,
+        LightSword,
+        Assassination,
+        AssassinationBack,
+        FlashIllusion,
+        Injury,
+        Airbone,
+        HuntingSpot,
+        Polymorph,
+        SkullFear,
+        ShoutOfOppression,
+        IA_Fear,
+        JesperSkill2
+    );
+
+    /// <summary>The kind moves its wearer across the field other than by its walk: it slides it, carries it or sets it down elsewhere.</summary>
+    public static bool MovesItsWearer(NBuffType type) => Sliding.Contains(type) || Carrying.Contains(type);
+
     /// <summary>The kinds that hurt their wearer at every stretch of the way that it walks, rather than every second.</summary>
     private static readonly BuffTypeSet Stepping = new(Bleed, AlfredUltimate, BleedAd, BigBleed, SoulCrying, PersistentBleeding);
 

@@ -347,7 +347,10 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     /// The latest that so many of a fight's seconds, as the unit's game plays them, may have run since then, with what the
     /// ultimates and close-ups heard since held the field back.
     /// </summary>
-    public TimeSpan FieldTimeBy(UnitSheet sheet, TimeSpan from, double gameSeconds) => freezes.Until(from, sheet.RoomTime(gameSeconds));
+    public TimeSpan FieldTimeBy(UnitSheet sheet, TimeSpan from, double gameSeconds) => FieldTimeAfter(from, sheet.RoomTime(gameSeconds));
+
+    /// <summary>The latest that so much of a fight's time on the room's clock may have run since then, as <see cref="FieldTimeBy"/> counts it.</summary>
+    public TimeSpan FieldTimeAfter(TimeSpan from, TimeSpan moving) => freezes.Until(from, moving);
 
     /// <summary>
     /// What the unit holds for a start of the skill now: how full the skill's gauge is, how much mana the unit has, whether it

@@ -1037,11 +1037,14 @@ public sealed partial class DealLedger<TUnit, TSide>(
     /// work sends it, or a fifth of a second of its time after it, when its next word comes, and no further.
     /// </summary>
     /// <param name="toward">How far the approach leads the unit; where it is not told, the unit walks as far as it may until its next word.</param>
-    public void Walks(TUnit unit, TimeSpan now, double sent = 0, double toward = 0)
+    /// <param name="place">Where the unit's own game had it as it told of the walk, if it told.</param>
+    public void Walks(TUnit unit, TimeSpan now, double sent = 0, double toward = 0, Vector3? place = null)
     {
         if (!standing.TryGetValue(unit, out var own))
             return;
         Moves(unit, now);
+        if (place is { } where)
+            firstTold.TryAdd(unit, (where, now));
         var walk = Math.Max(own.Sheet.Walk, 0.1f);
         var told = own.Sheet.RoomTime(WalkTold).TotalSeconds;
         var (until, way) =
@@ -1096,7 +1099,8 @@ public sealed partial class DealLedger<TUnit, TSide>(
         if (!standing.TryGetValue(unit, out var own))
             return 0;
         var slides = 0.0;
-        List<(TimeSpan Soonest, TimeSpan Latest, TimeSpan Holds, double Way)> throws = [];
+        // Most units are thrown by nothing, and a walk of theirs is weighed at every start and tick: nothing is made for them.
+        List<(TimeSpan Soonest, TimeSpan Latest, TimeSpan Holds, double Way)>? throws = null;
         if (slid.TryGetValue(unit, out var slidden))
             foreach (var slide in slidden)
                 if (slide.Until >= from && slide.From <= now)
@@ -1104,9 +1108,10 @@ public sealed partial class DealLedger<TUnit, TSide>(
                     slides += slide.Way;
                     // Throws whose spans may overlap may have held the unit at once: only the first of them counts.
                     if (slide.Holds > TimeSpan.Zero && (throws is not [.., var last] || last.Latest + last.Holds <= slide.Thrown))
-                        throws.Add((slide.Thrown, slide.From, slide.Holds, slide.Way));
+                        (throws ??= []).Add((slide.Thrown, slide.From, slide.Holds, slide.Way));
                 }
-        var (told, walked, stopped) = (false, 0.0, new double[throws.Count]);
+        var thrown = throws?.Count ?? 0;
+        var (told, walked, stopped) = (false, 0.0, thrown == 0 ? [] : new double[thrown]);
         if (walks.TryGetValue(unit, out var spans))
             foreach (var span in spans)
                 if (span.Until >= from && span.From <= now)
@@ -1114,16 +1119,16 @@ public sealed partial class DealLedger<TUnit, TSide>(
                     told = true;
                     var (start, end) = (span.From > from ? span.From : from, span.Until < now ? span.Until : now);
                     var open = Math.Max((end - start).TotalSeconds, 0);
-                    for (var each = 0; each < throws.Count; each++)
+                    for (var each = 0; each < thrown; each++)
                     {
-                        var still = HeldWithin(throws[each], start, end);
+                        var still = HeldWithin(throws![each], start, end);
                         stopped[each] += own.Sheet.Walk * still;
                         open -= still;
                     }
                     walked += Math.Min(span.Way, own.Sheet.Walk * Math.Max(open, 0));
                 }
-        for (var each = 0; each < throws.Count; each++)
-            walked += Math.Max(stopped[each] - throws[each].Way, 0);
+        for (var each = 0; each < thrown; each++)
+            walked += Math.Max(stopped[each] - throws![each].Way, 0);
         return told ? slides + walked : slides;
     }
 
@@ -1146,32 +1151,124 @@ public sealed partial class DealLedger<TUnit, TSide>(
 
     /// <summary>
     /// How far the unit may have moved from then until now in the game of a unit that deals to it, whatever its own game told:
-    /// at its fastest walk all the while, and as far as the slides that hits brought upon it meanwhile moved it. Without end
-    /// for a unit that the ledger does not place, one called up later, and one whose game was heard to start a skill or an
-    /// attack that may still have moved it since then: each game eases a unit whose start it takes from the room to where
-    /// the unit's own game had it, however far apart the two games had it.
+    /// at its fastest walk all the while, as far as the slides that hits brought upon it meanwhile moved it, and as far as
+    /// that game may have eased it to where its own game had it as each of its starts was relayed (see <see cref="EasedSince"/>).
+    /// Without end for a unit that the ledger does not place and one called up later.
     /// </summary>
     private double MovedSince(TUnit unit, TimeSpan from, TimeSpan now)
     {
-        if (
-            !standing.TryGetValue(unit, out var own)
-            || joined.ContainsKey(unit)
-            || (lastStarted.TryGetValue(unit, out var last) && last + Late + StartSettles >= from)
-        )
+        if (!standing.TryGetValue(unit, out var own) || joined.ContainsKey(unit))
             return double.PositiveInfinity;
         var way = own.Sheet.Walk * Math.Max((now - from).TotalSeconds, 0);
         if (slid.TryGetValue(unit, out var slides))
             foreach (var slide in slides)
                 if (slide.Until >= from && slide.Landed <= now)
                     way += slide.Way;
-        return way;
+        return way + EasedSince(unit, from, now);
     }
 
     /// <summary>What takes the way that a unit may have moved from one moment until another, as <see cref="MovedSince"/> counts it.</summary>
     private Func<TUnit, TimeSpan, TimeSpan, double>? movedSince;
 
-    /// <summary>When the room last heard each unit's game start a skill or an attack, whether or not the start carries hits.</summary>
-    private readonly Dictionary<TUnit, TimeSpan> lastStarted = [];
+    /// <summary>
+    /// How far the game of a unit that deals to the unit may have eased it from then until now. As a start of its comes in from
+    /// the room, that game glides the unit in a straight line to where the unit's own game told that it stood, as far as the
+    /// two games had it apart, so each glide takes the unit no farther than that gap; the gap grows only as far as the unit
+    /// walks and slides there, as its own game's walks are relayed, and by as much as the unit's told place moves from one
+    /// start to the next, from where its own game told it first. A glide left off for a later start's counts in the gap that
+    /// the later one closes; one that had its time before the next start came leaves no gap behind. So the glides since then
+    /// take the unit no farther than the gap then, what it may have walked and slid since, and how far each start told
+    /// since moved its place. None where no start may have eased it since then; without end across a start that told no
+    /// place, or one of a skill that may move its caster, which its game plays there too.
+    /// </summary>
+    private double EasedSince(TUnit unit, TimeSpan from, TimeSpan now)
+    {
+        if (!heardStarts.TryGetValue(unit, out var heard) || heard is not [var first, ..] || first.At > now)
+            return 0;
+        var before = heard.Count - 1;
+        while (before >= 0 && heard[before].At > from)
+            before--;
+        var next = before + 1 < heard.Count && heard[before + 1].At <= now;
+        // Its last glide before then had its time, and no start came since.
+        if (before >= 0 && !next && Settled(heard[before], from))
+            return 0;
+        var (open, eased) =
+            before < 0
+                ? (0, heard[0].Gap + WalkedSince(unit, heard[0].At, now))
+                : (
+                    before,
+                    (Settled(heard[before], from) ? Residue(heard[before]) : heard[before].Gap) + WalkedSince(unit, heard[before].At, now)
+                );
+        for (var each = open + 1; each < heard.Count && heard[each].At <= now && double.IsFinite(eased); each++)
+            eased += Shift(heard[each - 1], heard[each]);
+        return eased;
+    }
+
+    /// <summary>
+    /// Whether a start's glide has had its time by then, in the game of any unit that deals to its unit: a game holds a start
+    /// that comes while an ultimate plays or the tactics are open until they are over, and glides the unit from then on.
+    /// </summary>
+    private bool Settled(HeardStart start, TimeSpan then)
+    {
+        if (tactics.Count > 0)
+            return false;
+        var settles = casts.FieldTimeAfter(start.At, Late + StartSettles);
+        foreach (var closed in tacticsClosed.Values)
+            if (closed >= start.At && closed + Late + StartSettles > settles)
+                settles = closed + Late + StartSettles;
+        return settles < then;
+    }
+
+    /// <summary>
+    /// How far a start's told place moved from the one before; without end where either told no place or may move its caster,
+    /// as the skill's own way comes on top of the glide.
+    /// </summary>
+    private static double Shift(HeardStart before, HeardStart start) =>
+        before.Carries || start.Carries || before.Place is not { } was || start.Place is not { } place
+            ? double.PositiveInfinity
+            : Flat(was, place);
+
+    /// <summary>What a start leaves of the gap once its glide has had its time: none, or without end for one that may move its caster.</summary>
+    private static double Residue(HeardStart start) => start.Carries || start.Place is null ? double.PositiveInfinity : 0;
+
+    private static double Flat(Vector3 a, Vector3 b) => Vector3.Distance(a with { Y = 0 }, b with { Y = 0 });
+
+    /// <summary>
+    /// Hears a start of the unit's, which its dealers' games take from the room's relay and ease it from: where its own game told
+    /// that it stood, how far apart the two games may have had it then, and whether the skill may move its caster itself.
+    /// </summary>
+    private void HearsStart(TUnit unit, UnitSheet sheet, int skill, Vector3? place, TimeSpan now)
+    {
+        var heard = heardStarts.TryGetValue(unit, out var kept) ? kept : heardStarts[unit] = [];
+        var carries = !sheet.Casts.TryGetValue(skill, out var shape) || shape.MovesItsCaster;
+        double gap;
+        if (heard is [.., var last])
+            gap =
+                (Settled(last, now) ? Residue(last) : last.Gap)
+                + WalkedSince(unit, last.At, now)
+                + Shift(last, new(now, place, 0, carries));
+        else
+        {
+            // Before its first word its game walked it nowhere: it stood where the fight opened it in both games, as far as the
+            // same hits slid it, and walked from there in each as far as its words led it.
+            if (place is { } where)
+                firstTold.TryAdd(unit, (where, now));
+            gap =
+                !carries && place is { } told && firstTold.TryGetValue(unit, out var opened)
+                    ? Flat(opened.Place, told) + WalkedSince(unit, TimeSpan.MinValue, now) + WalkedSince(unit, TimeSpan.MinValue, opened.At)
+                    : double.PositiveInfinity;
+        }
+        heard.Add(new(now, place, gap, carries));
+    }
+
+    /// <summary>Each unit's starts as the room heard them, with where its game told that it stood and the gap that each may close.</summary>
+    private readonly Dictionary<TUnit, List<HeardStart>> heardStarts = [];
+
+    /// <summary>A start as the room heard it: where its unit's game told that it stood, the gap that it may close, and whether its skill may move its caster.</summary>
+    private readonly record struct HeardStart(TimeSpan At, Vector3? Place, double Gap, bool Carries);
+
+    /// <summary>Where each unit's own game told that it stood with its first word of a walk or a start.</summary>
+    private readonly Dictionary<TUnit, (Vector3 Place, TimeSpan At)> firstTold = [];
 
     /// <summary>
     /// How long after its relay comes in a start may still move its unit: a game eases the unit to where the start's word puts
@@ -1199,11 +1296,12 @@ public sealed partial class DealLedger<TUnit, TSide>(
     /// Whether the unit may start the skill then, as its sheet's casts, its mana and its side's turns to start a skill allow; a
     /// cast that it may start carries its hits from then on, and one that it may not changes nothing.
     /// </summary>
-    public bool Casts(TUnit unit, UnitSheet sheet, int skill, TimeSpan now)
+    /// <param name="place">Where the unit's own game had it as it started the skill, if it told.</param>
+    public bool Casts(TUnit unit, UnitSheet sheet, int skill, TimeSpan now, Vector3? place = null)
     {
         // Its game plays the skill from the room's relay of its start, which may move the unit.
         Moves(unit, now);
-        lastStarted[unit] = now;
+        HearsStart(unit, sheet, skill, place, now);
         // A cast told again takes the place of one that the side was heard to start already, and claimed its turn then.
         var retold = casts.Retells(unit, sheet, SheetsOf(unit, sheet), skill, ThinksFrom(unit, sheet), now);
         var claims = ClaimsTurn(unit, sheet, skill, out var side) && !retold;

@@ -160,4 +160,10 @@ public sealed record SkillCast(
     /// way, as a bleed does: none of its ticks comes on a wearer that neither walks nor slides.
     /// </summary>
     public bool WoundsOnlyAsItWalks { get; init; }
+
+    /// <summary>
+    /// A buff of the skill may move its caster across the field other than by its walk, as a dash to its target, a leap or a
+    /// glide does, in every game that plays it.
+    /// </summary>
+    public bool MovesItsCaster { get; init; }
 }

@@ -453,6 +453,7 @@ public static partial class UnitSheetBuilding
                 WoundsOnlyAsItWalks = !strikesNothing && WoundsOnlyAsItWalksOf(skill, level),
                 Slide = slide,
                 SlideHolds = holds,
+                MovesItsCaster = BuffsOf(skill).Any(buff => BuffKinds.MovesItsWearer(buff.BuffTypeData!.m_BuffType)),
                 Flies = skill.m_ProjectileDataId != 0,
                 TakesTurn = kind == CastKind.Ultimate || (kind == CastKind.Active && card?.HasActiveSkill(skill) == true),
             };

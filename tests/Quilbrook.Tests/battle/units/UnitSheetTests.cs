@@ -423,10 +423,10 @@ public partial class UnitSheetTests : BattleTest
                 }
             // A deed that names no skill is a walk, of which the walking unit's own game tells, and how far it leads.
             if (cast is { Skill: 0 } walk)
-                ledger.Walks(walk.Unit, at, toward: walk.Toward);
+                ledger.Walks(walk.Unit, at, toward: walk.Toward, place: walk.Place);
             else if (
                 cast is { } started
-                && !ledger.Casts(started.Unit, SheetOf(sheets, started.Unit), started.Skill, at)
+                && !ledger.Casts(started.Unit, SheetOf(sheets, started.Unit), started.Skill, at, started.Place)
                 && Judged(started.Unit)
             )
                 refused.Add($"{started.Unit.CardData?.m_CardIndex} at {time - start:F1} s: a cast of {started.Skill}");
@@ -691,7 +691,7 @@ public partial class UnitSheetTests : BattleTest
     }
 
     /// <summary>A skill or attack that a unit started, or a step of its walk towards a skill's target and how far that leads, as its game tells the live duel's room.</summary>
-    private readonly record struct Started(NPlayer Unit, int Skill, double Time, double Toward = 0);
+    private readonly record struct Started(NPlayer Unit, int Skill, double Time, double Toward = 0, Vector3? Place = null);
 
     /// <summary>
     /// What the units' games tell a live duel's room, where they tell it: each skill or attack as it starts, and each hit or
@@ -716,11 +716,14 @@ public partial class UnitSheetTests : BattleTest
             NPlayer.Dealt -= Deal;
         }
 
-        private void Start(NPlayer unit, NSkillData skill) => Casts.Add(new(unit, skill.m_SkillIndex, Clock.RealTime));
+        private void Start(NPlayer unit, NSkillData skill) =>
+            Casts.Add(new(unit, skill.m_SkillIndex, Clock.RealTime, Place: unit.Node.Position));
 
         /// <summary>A step of a walk towards a skill's target, which a deed that names no skill tells, with where it leads.</summary>
         public void Approach(NPlayer unit, Vector3 toward) =>
-            Casts.Add(new(unit, 0, Clock.RealTime, Vector3.Distance(unit.Node.Position with { Y = 0 }, toward with { Y = 0 })));
+            Casts.Add(
+                new(unit, 0, Clock.RealTime, Vector3.Distance(unit.Node.Position with { Y = 0 }, toward with { Y = 0 }), unit.Node.Position)
+            );
 
         private void Deal(NPlayer target, NPlayer? dealer, NSkillInstance? skill, int ad, int ap)
         {
