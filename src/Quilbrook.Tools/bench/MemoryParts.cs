@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.InteropServices;
 
 namespace Quilbrook.Tools;
 
@@ -110,7 +109,28 @@ internal static class MemoryParts
         var reserved = next is { Path: "", Permissions: ['-', '-', '-', ..] } && next.Start == mapping.End ? next.End - next.Start : 0;
         if (mapping.End - mapping.Start + reserved != ArenaHeap)
             return false;
-        var (state, before) = (Marshal.ReadInt64((nint)mapping.Start), Marshal.ReadInt64((nint)mapping.Start, 8));
+        if (HeadOf(mapping.Start) is not var (state, before))
+            return false;
         return state - mapping.Start is >= 32 and <= 64 || (before != 0 && before % ArenaHeap == 0);
+    }
+
+    /// <summary>
+    /// The first two words at an address, read through the process's own memory file, so that a heap that another thread's
+    /// free or trim unmapped since the mappings were read gives nothing rather than a fault that ends the process.
+    /// </summary>
+    internal static (long State, long Before)? HeadOf(long address)
+    {
+        Span<byte> head = stackalloc byte[16];
+        try
+        {
+            using var memory = File.OpenHandle("/proc/self/mem");
+            if (RandomAccess.Read(memory, head, address) < head.Length)
+                return null;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+        return (BitConverter.ToInt64(head), BitConverter.ToInt64(head[8..]));
     }
 }

@@ -46,6 +46,19 @@ public class MemoryPartsTests
         Assert.InRange(afterLarge.CHeap - afterSmall.CHeap, -Large / 2, Large / 2);
     }
 
+    [Fact]
+    public void AHeapUnmappedSinceTheMappingsWereReadReadsAsNoneRatherThanFaulting()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Only there is the process's memory file read.");
+        var block = Written(Large);
+        Marshal.WriteInt64(block, 0, 0x1234);
+        Assert.Equal((0x1234L, 0L), MemoryParts.HeadOf(block));
+        // A block this large is mapped on its own, and freeing it unmaps it, as a trim may unmap a heap of an arena.
+        Marshal.FreeHGlobal(block);
+        Assert.Null(MemoryParts.HeadOf(block));
+        Assert.Null(MemoryParts.HeadOf(0));
+    }
+
     private static nint Written(int size)
     {
         var block = Marshal.AllocHGlobal(size);
