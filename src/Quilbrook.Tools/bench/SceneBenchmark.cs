@@ -110,6 +110,10 @@ internal sealed class SceneBenchmark : Benchmark
                 "realm guild war pair",
                 "realm guild war phase War",
                 "click Guild_Tab_Member",
+                // The guild's chat may tell of the pairing before the fighting, whose news then waits in a box over the tabs;
+                // the fighting's own news comes after it either way.
+                "click Guild_Tab_Castle until Guild_War_StartMessage",
+                "click \"OK\" until no Guild_War_ReadyMessage",
                 "click Guild_Tab_Castle",
                 "wait for #EnemyGates",
                 "click Guild_Castle_Attack in #Gate1 in #EnemyGates",
