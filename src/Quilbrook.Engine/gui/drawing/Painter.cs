@@ -14,6 +14,9 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
     // Past this scale, a widget that is being scaled right now has its art drawn at twice the pixels.
     internal const float DoubledPast = 1.3f;
 
+    /// <summary>The smallest scale at which art is drawn.</summary>
+    private const float MinimumScale = 0.1f;
+
     /// <summary>Pixels between a round picture's ellipse and the octagon that it is drawn as.</summary>
     private const float RoundMargin = 3;
 
@@ -26,6 +29,10 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
     // Where not 0, the density at which the widget's art will be drawn once the tween that scales it brings it back under the
     // doubling point, which other cores draw meanwhile.
     private float settling;
+
+    // Where not 0, the density at which the widget's art will be drawn once the tween that scales it comes to rest, at another
+    // size than any that it is drawn at on its way, which other cores draw meanwhile.
+    private float resting;
     private bool snaps;
 
     // The polygons being added are a fill's, whose corners take the middle of the plain white patch.
@@ -232,6 +239,20 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
     internal static float Smallest(TweenScale tween) => MathF.Min(MathF.Min(tween.From.X, tween.From.Y), MathF.Min(tween.To.X, tween.To.Y));
 
     /// <summary>
+    /// The scale at which a widget that a tween scales once, now at this one, comes to rest where the tween ends, or 0 for one
+    /// that no such tween scales: the tween's node is at its own scale now, and at the tween's end, which a shake leaves where
+    /// it began, once it is done.
+    /// </summary>
+    private static float AtRest(Node node, float scale)
+    {
+        if (Scaling(node) is not { Style: TweenStyle.Once } tween)
+            return 0;
+        var (now, end) = (tween.Node.LocalScale, tween.Ease == Ease.Shake ? tween.From : tween.To);
+        var moving = MathF.Max(now.X, now.Y);
+        return moving < MinimumScale ? 0 : MathF.Round(scale * MathF.Max(end.X, end.Y) / moving, 3);
+    }
+
+    /// <summary>
     /// The tween that scales the widget, or a widget that holds it, as it plays or is about to: a banner that pops in is in the
     /// frame that first shows it.
     /// </summary>
@@ -279,7 +300,7 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
         density =
             Screen.Scale
             * (
-                isStill ? Math.Clamp(scale, 0.1f, 8)
+                isStill ? Math.Clamp(scale, MinimumScale, 8)
                 : scale > DoubledPast ? 2
                 : 1
             );
@@ -291,6 +312,9 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
                 : 0;
         settling =
             !isStill && scale > DoubledPast && Scaling(widget.Node) is { } scaling && Smallest(scaling) <= DoubledPast ? Screen.Scale : 0;
+        // Art that comes to rest at another size than it moves at is drawn at that size on other cores while it moves: the rays
+        // of a summon's portal, which a tween brings to rest at 1.3 times their size, drew and sent two megabytes as it stopped.
+        resting = !isStill && AtRest(widget.Node, scale) is > 0 and var rest ? Screen.Scale * Math.Clamp(rest, MinimumScale, 8) : 0;
         snaps = isStill && m is { M12: 0, M21: 0, M11: > 0 } && m.M11 == m.M22;
     }
 
@@ -321,6 +345,8 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
             rasterizer.Prepare(texture, area.Width * ahead, area.Height * ahead, inherited.Grey);
         if (settling > 0)
             rasterizer.Foresee(texture, area.Width * settling, area.Height * settling, inherited.Grey);
+        if (resting > 0)
+            rasterizer.Foresee(texture, area.Width * resting, area.Height * resting, inherited.Grey);
         var corner = Snap(new Vector2(area.Left, area.Bottom));
         var isExact =
             snaps && Math.Abs(patch.Pixels.Width - area.Width * density) + Math.Abs(patch.Pixels.Height - area.Height * density) <= 1;
@@ -369,6 +395,8 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
         var patch = rasterizer.Get(texture, whole.X * density, whole.Y * density, inherited.Grey);
         if (settling > 0)
             rasterizer.Foresee(texture, whole.X * settling, whole.Y * settling, inherited.Grey);
+        if (resting > 0)
+            rasterizer.Foresee(texture, whole.X * resting, whole.Y * resting, inherited.Grey);
         Span<Vector2> across = stackalloc Vector2[4],
             up = stackalloc Vector2[4];
         Slice(area.Width, rim.Left, rim.Right, whole.X, patch.Pixels.Width, across);

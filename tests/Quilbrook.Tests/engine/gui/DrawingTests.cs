@@ -152,6 +152,35 @@ public class DrawingTests : GuiTest
         Assert.True(list.Batches.Single().Sheet!.Uploads.Sum(band => band.Width * band.Height) >= 302 * 302, "its resting art is shown");
     }
 
+    [Theory]
+    // A summon's portal: its rays grow from a fifth of their size to rest at 1.3 times it.
+    [InlineData(0.2f, 1.3f, 300)]
+    // Its ring shrinks from twice its size to rest at 0.6 of it.
+    [InlineData(2f, 0.6f, 600)]
+    public void ArtThatATweenBringsToRestAtAnotherSizeIsDrawnThereByOtherCoresWhileItMoves(float from, float to, int size)
+    {
+        InlineContent.Mount(Art);
+        Show(
+            $"""<Widget name="Portal" size="{size}"><add.TweenScale from="{from}" to="{to}" duration="0.4"/><Sprite sprite="plain" anchor="Fill"/></Widget>"""
+        );
+        World.Step(FrameTime);
+        list.Build();
+        Assert.True(list.DrawnPixels > 0, "its art is drawn as it first shows");
+
+        // On its way and at rest, a few frames on, the window's thread draws nothing anew.
+        var (drawn, still) = (0L, 0);
+        for (var frame = 0; frame < 60 && still < 3; frame++)
+        {
+            World.Step(FrameTime);
+            list.Build();
+            drawn += list.DrawnPixels;
+            still += Named<Widget>("Portal").Node.LocalScale.X == to ? 1 : 0;
+        }
+        Assert.Equal(3, still);
+        Assert.Equal(0, drawn);
+        Assert.True(list.Batches.Single().Sheet!.Width >= size * to, "its resting art is shown");
+    }
+
     [Fact]
     public void APanelThatEasesInPastItsSizeAndBackDrawsItsArtAndTextOnlyAsItFirstShows()
     {
