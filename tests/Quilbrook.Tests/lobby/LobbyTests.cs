@@ -33,6 +33,28 @@ public sealed class LobbyTests : PlayerTest
     }
 
     [Fact]
+    public void TheDecksModelsAreBuiltInTheFrameInWhichTheLobbyTakesOverBeforeItsHeroesStand()
+    {
+        NSession.IsNoticeShowed = true;
+        Scenes.Load("sceneLobbyLv3");
+        for (var frame = 0; frame < 30 && Scenes.ActiveName != "sceneLobbyLv3"; frame++)
+            StepFrames();
+
+        // The sweep that ends the frame waits for what other cores build, and takes what the building made.
+        Template.AwaitBuildsAhead();
+
+        var models = Heroes
+            .GetDeckCardList(TroopType.Troop_Base, NCardTroopInven.sm_Instance!.SelectedTroopsNo)
+            .Select(hero => BattleEffects.Load(NPlayer.ModelPathOf(hero, hero.CardData!))!)
+            .ToArray();
+        Assert.Equal(5, models.Length);
+        Assert.InRange(Standing, 0, 1);
+        Assert.All(models, model => Assert.True(model.IsBuilt, model.Name));
+        Settle();
+        Assert.Equal(5, Standing);
+    }
+
+    [Fact]
     public void StartingTheLobbyAgainRepeatsOnlyThePoll()
     {
         Enter();

@@ -19,17 +19,61 @@ public partial class NLobbyManager
     private readonly List<Node> m_PlayerHeadUpGuiList = [];
     private Routine? display;
 
+    /// <summary>
+    /// The models of the heroes that the lobby is about to stand, built on other cores from the frame in which the scene takes
+    /// over, and held until the deck stands, since the sweep that ends that frame waits for them and would let go of what
+    /// nothing held.
+    /// </summary>
+    private Template[] m_ModelsAhead = [];
+
+    /// <summary>A deck that the lobby stands: whose, of which kind, and its number.</summary>
+    protected readonly record struct StoodDeck(NTroopDic? Owner, TroopType Type, int Number)
+    {
+        public List<NCardInstance> Heroes(out NTroopsNo troopsNo)
+        {
+            troopsNo = (NTroopsNo)Maths.Clamp(Number, 1, NConstantsCS.Troops.Base_Troop_Max);
+            return Owner?.GetDeckCardList(Type, troopsNo) ?? [];
+        }
+    }
+
+    /// <summary>The selected base deck; none before the heroes are known.</summary>
+    protected static StoodDeck? BaseDeck =>
+        NCardTroopInven.sm_Instance is { } heroes ? new(heroes.m_TroopDic, TroopType.Troop_Base, (int)heroes.SelectedTroopsNo) : null;
+
+    protected static StoodDeck InvadeDeck(int deck) =>
+        new(NInvadeInven.sm_Instance?.FindInvadeInfo()?.m_TroopDic, TroopType.Troop_Invade, deck);
+
     /// <summary>Shows the selected base deck.</summary>
     public void SpawnMainTroops()
     {
         if (m_SpawnObjList is [])
             NPopupMessageBox.OpenPopupMessageBox("NLobbyManager::m_SpawnObjList is null.", showSpiral: true);
-        else if (NCardTroopInven.sm_Instance is { } heroes)
-            ShowDeck(heroes.m_TroopDic, TroopType.Troop_Base, (int)heroes.SelectedTroopsNo);
+        else if (BaseDeck is { } deck)
+            ShowDeck(deck);
     }
 
-    public void SpawnMainDeckForInvade(int deck) =>
-        ShowDeck(NInvadeInven.sm_Instance?.FindInvadeInfo()?.m_TroopDic, TroopType.Troop_Invade, deck);
+    public void SpawnMainDeckForInvade(int deck) => ShowDeck(InvadeDeck(deck));
+
+    /// <summary>
+    /// Has the models of a deck that the lobby is to stand built on other cores, in the frame in which the scene takes over,
+    /// behind the loading block: the sweep that ends the frame after the lobby's loading scene waits for them, and takes what
+    /// building them made. Built as each hero came, one a frame, the other cores made some seven megabytes in the first frames
+    /// shown, and a collection of it paused one of them.
+    /// </summary>
+    private void BuildModelsAhead(StoodDeck deck)
+    {
+        m_ModelsAhead =
+        [
+            .. deck.Heroes(out _)
+                .Select(hero => hero.CardData is { } row ? BattleEffects.Load(NPlayer.ModelPathOf(hero, row)) : null)
+                .OfType<Template>(),
+        ];
+        foreach (var model in m_ModelsAhead)
+            model.BuildAhead();
+    }
+
+    /// <summary>The deck that <see cref="InitLobby"/> is to stand as the scene starts; none before the heroes are known.</summary>
+    protected abstract StoodDeck? DeckToStand { get; }
 
     public virtual void DestroyMainTroops()
     {
@@ -51,11 +95,11 @@ public partial class NLobbyManager
 
     public void ShowPlayerHeadUpGui(bool show) => m_PlayerHeadUpGuiList.ForEach(label => label.Live?.Active = show);
 
-    private void ShowDeck(NTroopDic? owner, TroopType troopType, int deck)
+    private void ShowDeck(StoodDeck deck)
     {
         DestroyMainTroops();
-        var troopsNo = (NTroopsNo)Maths.Clamp(deck, 1, NConstantsCS.Troops.Base_Troop_Max);
-        OnSpawnMainTroops(troopType, troopsNo, owner?.GetDeckCardList(troopType, troopsNo) ?? []);
+        var heroes = deck.Heroes(out var troopsNo);
+        OnSpawnMainTroops(deck.Type, troopsNo, heroes);
     }
 
     /// <summary>Builds one hero a frame.</summary>
@@ -77,6 +121,7 @@ public partial class NLobbyManager
         }
         foreach (var slot in m_SpawnObjList.Where(slot => slot.m_CardInstance is null))
             slot.Node.Active = false;
+        m_ModelsAhead = [];
     }
 
     private void Build(NPlayer slot, NCardInstance hero)

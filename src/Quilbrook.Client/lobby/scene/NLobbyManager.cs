@@ -50,6 +50,8 @@ public abstract partial class NLobbyManager : NPreloadManager, ILobbyScene
             EnterStage(session, SceneStage_Lobby);
         }
         base.OnStart();
+        if (DeckToStand is { } deck)
+            BuildModelsAhead(deck);
         // The way from the village to the first battle is recorded, and compiled ahead in the next game's village.
         StartupJit.Then("battle");
         NSession.TimeScale = 1;

@@ -57,6 +57,14 @@ public partial class NRtLobbyManager : NLobbyManager, ILobbyArrival
             CloseArrivalPopups();
     }
 
+    protected override StoodDeck? DeckToStand =>
+        NSession.sm_Session?.m_SessionAction switch
+        {
+            SessionAction_Invade => InvadeDeck(1),
+            SessionAction_Visit => VisitDeck(1),
+            _ => BaseDeck,
+        };
+
     protected override void OnStart()
     {
         if (NSession.sm_Session?.m_SessionAction == SessionAction_Visit)
