@@ -34,6 +34,19 @@ public class SceneChangeCollectionTests : ClientTest
         Assert.Equal(0, next.SetOffOf(2));
     }
 
+    [Fact]
+    public void TheSceneAfterALoadingSceneAsksForNoCollectionLaterWhereTheSweepAsItTookOverTookTheLoadingScene()
+    {
+        Session.m_ToSubSceneStage = SceneStage_Regist;
+        Manager.LoadToSceneStage(SceneStage_LobbyLoading);
+        StepUntil(() => NLoadingBase.sm_Instance is not null);
+        StepUntil(() => NLoadingBase.sm_Instance is null);
+
+        // Past the frames that may hold what the scene that was left drew.
+        var later = Collections.During(() => StepSeconds(2));
+        Assert.Empty(later.Asked);
+    }
+
     /// <summary>
     /// The lobby's loading scene forgets cached assets only after the title, and comes after every battle and before a visit
     /// too; whichever loading scene it is, the next scene starts without the room that the load allocated into.

@@ -55,7 +55,7 @@ public partial class AssetLoader
             isSwept = IsLeftSceneForgotten(isAdditive, isPreloaded) && NLoadingBase.sm_Instance is null;
             if (isSwept)
                 UnloadUnUsed();
-            isHeld = left.Exists(root => root.TryGetTarget(out var node) && node.IsDestroyed);
+            isHeld = IsAnyHeld(left);
         };
         // Waiting a frame even without an operation lets the caller put up its fade, so that it can be lifted below.
         yield return operation?.WaitForLoadingCo();
@@ -76,7 +76,7 @@ public partial class AssetLoader
                 yield break;
             if (IsLeftSceneForgotten(isAdditive, isPreloaded))
                 ForgetLeftScene();
-            else if (!isAdditive)
+            else if (!isAdditive && IsAnyHeld(left))
                 yield return CollectLeftSceneCo();
             yield break;
         }
@@ -84,6 +84,14 @@ public partial class AssetLoader
         NScreenFadeGui.ClearScreenFadeGuiIn();
         NOkMessageBox.Notify("MSG_Downloading_Not_Yet");
     }
+
+    /// <summary>
+    /// Whether something still holds a root of the scene that was left: the roots that a collection has taken since they were
+    /// destroyed held nothing more of it, and the sweep that ends the frame in which the scene after a loading scene takes over
+    /// has taken the loading scene's.
+    /// </summary>
+    private static bool IsAnyHeld(List<WeakReference<Node>> roots) =>
+        roots.Exists(root => root.TryGetTarget(out var node) && node.IsDestroyed);
 
     /// <summary>
     /// After a change whose preload swept before the scene that was left had gone, which happens only once the new one is shown,
