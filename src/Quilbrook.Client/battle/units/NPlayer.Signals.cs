@@ -30,7 +30,7 @@ public partial class NPlayer
             return;
         foreach (var animator in m_Ai.m_Animators)
             KeepTimelinesAhead(animator.Behaviours<NMecanimSyncBehaviour>());
-        KeepRowEffectsAhead();
+        KeepRowEffectsAhead(CardData);
     }
 
     /// <summary>
@@ -39,7 +39,20 @@ public partial class NPlayer
     /// were begun as the model came in, in the fight's first shown frame, and made several megabytes on the other cores there,
     /// enough for one or two collections in it.
     /// </summary>
-    private void KeepSkillEffectsAheadOf(Template model)
+    private void KeepSkillEffectsAheadOf(Template model) => KeepSkillEffectsAheadOf(model, CardData);
+
+    /// <summary>
+    /// The same for a hero that is still to land, from the frame in which the fight takes over, where a troop lands one hero a
+    /// frame: the sweep that ends that frame waits for the copies, where those of the heroes that landed later were made in the
+    /// fight's first shown frames, some seven megabytes, and collected there.
+    /// </summary>
+    public static void KeepSkillEffectsAheadFor(NCardInstance hero)
+    {
+        if (hero.CardData is { } row && BattleEffects.Load(ModelPathOf(hero, row)) is { } model)
+            KeepSkillEffectsAheadOf(model, row);
+    }
+
+    private static void KeepSkillEffectsAheadOf(Template model, NCardData? row)
     {
         if (NGameManager.sm_GameManager is null)
             return;
@@ -48,7 +61,7 @@ public partial class NPlayer
             foreach (var animator in built.Root.GetAllInChildren<Animator>())
                 KeepTimelinesAhead(animator.ControllerBehaviours<NMecanimSyncBehaviour>());
         });
-        KeepRowEffectsAhead();
+        KeepRowEffectsAhead(row);
     }
 
     private static void KeepTimelinesAhead(IEnumerable<NMecanimSyncBehaviour> behaviours)
@@ -62,9 +75,9 @@ public partial class NPlayer
         }
     }
 
-    private void KeepRowEffectsAhead()
+    private static void KeepRowEffectsAhead(NCardData? row)
     {
-        if (CardData is not { } row)
+        if (row is null)
             return;
         foreach (var skill in row.m_BaseSkillDatas.Concat(row.m_ActiveSkillDatas).Append(row.m_UltimateSkillData))
         {

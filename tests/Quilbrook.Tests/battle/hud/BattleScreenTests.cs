@@ -514,6 +514,35 @@ public sealed class BattleScreenTests : StageTest
     }
 
     [Fact]
+    public void ATroopThatLandsOneHeroAFrameHasEachHerosTimelinesCopiedAheadBeforeTheFirstLands()
+    {
+        Enlist(2, Rows.Card(Fighter.Ranger));
+        Enlist(3, Rows.Card(Fighter.Witch));
+        AddWave([Monster()]);
+        var deck = NCardTroopInven.sm_Instance!.m_TroopDic.GetDeckCardList(TroopType.Troop_Base, NTroopsNo.TroopsNo_1);
+        // The battle's models, kept as the fight's loading keeps those that it preloads.
+        var models = deck.Select(hero => BattleEffects.Load(hero.CardData!.GetModelPath(isGame: true, isSuccessor: false))!).ToArray();
+        OpenBattlefield();
+        StepUntil(() => Heroes.Units.Count > 0);
+        // The sweep that ends the frame after the fight's loading scene waits for what other cores build and copy.
+        Template.AwaitBuildsAhead();
+
+        Assert.Equal((3, 1), (models.Length, Heroes.Units.Count));
+        foreach (var model in models)
+        {
+            var timelines = model
+                .Root.GetAllInChildren<Animator>()
+                .SelectMany(animator => animator.ControllerBehaviours<NMecanimSyncBehaviour>())
+                .Select(behaviour => behaviour.m_Cine)
+                .OfType<Template>()
+                .ToArray();
+            Assert.NotEmpty(timelines);
+            Assert.All(timelines, timeline => Assert.Equal(1, timeline.CopiesWaiting));
+        }
+        Template.ForgetKeptAhead();
+    }
+
+    [Fact]
     public void WhatTheFightShowsAsItsUnitsHitAndCastWaitsMadeAheadAndIsMadeAgainAsItIsTaken()
     {
         Enlist(2, Rows.Card(Fighter.Witch));

@@ -99,14 +99,17 @@ public partial class NDeckManager
 
     /// <summary>
     /// Has the row of hero panels show the troop's heroes that are to land, unseen, from the frame in which the battle loads,
-    /// so that the frame in which the last of them lands, which fills the row, finds their pictures drawn.
+    /// so that the frame in which the last of them lands, which fills the row, finds their pictures drawn, and has their skills'
+    /// effects kept ahead from then on, as each one's would be as it lands.
     /// </summary>
     private void ShowDeckAhead(TroopType troopType)
     {
         if (NCardTroopInven.sm_Instance is null)
             return;
         var troopNo = SpawnedTroop;
-        Hud?.ShowDeckAhead(DeckOf(troopType, troopNo).Where(hero => Lands(hero, troopType, troopNo)));
+        var landing = DeckOf(troopType, troopNo).Where(hero => Lands(hero, troopType, troopNo)).ToList();
+        Hud?.ShowDeckAhead(landing);
+        landing.ForEach(NPlayer.KeepSkillEffectsAheadFor);
     }
 
     /// <summary>The troop of the player's deck that the battle brings.</summary>
