@@ -174,6 +174,75 @@ public sealed partial class DuelCallTests
     }
 
     /// <summary>
+    /// Rusk's skill of the hero that it becomes, told as the form ends, plays as Rusk's own skill of the same place, whose blows
+    /// lay the stacks of armour taken that Rusk's own skill lays, and those last as long as Rusk's own: a while after the form
+    /// is over, where the form's skill lingers no longer, an ally's blow as large as it lands on a foe with every stack passes.
+    /// Once they have lapsed, such a blow is refused, and one as large as it lands with none passes.
+    /// </summary>
+    [Fact]
+    public void A_skill_of_the_hero_that_a_hero_becomes_lays_the_stacks_of_its_own_skill_of_the_same_place_for_as_long_as_they_last()
+    {
+        Forging();
+        var (duel, annPeer, boPeer) = TwoFighting(ann => Swap(ann, leaving: 42, joining: Rusk));
+        SessionKey = duel.Ann;
+        var heroes = With(DuelHandlers.Heroes);
+        var rusk = heroes.Single(hero => hero.CardIndex == Rusk);
+        var (sheet, ultimate, form) = (rusk.Sheet, rusk.Sheet.UltimateKey, rusk.Sheet.Forms.Single());
+        var (formed, own, stacking) = sheet
+            .Casts.Where(cast => cast.Value is { Kind: CastKind.Active, Carrying: [_] } && cast.Value.MadeBy == ultimate)
+            .SelectMany(cast =>
+                sheet
+                    .SunderStacks.Keys.Where(buff => sheet.LaidBy[buff].Contains(cast.Value.Carrying[0]))
+                    .Select(buff => (cast.Key, Own: cast.Value.Carrying[0], Buff: buff))
+            )
+            .Single();
+        var (lingers, most) = (sheet.RoomTime(sheet.Casts[own].Lingers), sheet.SunderStacks[stacking].Most);
+        Assert.True(LaidByOne(sheet.Casts[own]) >= most);
+        // An ally's attack, on the foe where the stacks take the most, as large as it lands with so many of them.
+        var foes = duel.BoSide().Cards;
+        var ally = heroes.First(hero => hero != rusk && hero.Sheet.Forms.Count == 0);
+        var attack = AttackOf(ally.Sheet);
+        int Stacked(int stacks, FB_Card foe) =>
+            (int)OnFoe(
+                duel,
+                ally.CardSeq,
+                foe.CardSeq,
+                (dealer, target, side) =>
+                    dealer.BoundOn(
+                        attack,
+                        target,
+                        side,
+                        (layer, buff) => buff == stacking ? stacks : HeardOnly((dealer, attack))(layer, buff)
+                    )
+            );
+        var foe = foes.MaxBy(card => Stacked(most, card) - Stacked(0, card))!;
+        var (none, full) = (Stacked(0, foe), Stacked(most, foe));
+        Assert.True(full > none, $"{none} with no stack against {full} with all {most}");
+
+        Later(seconds: 60);
+        annPeer.Send(Cast(rusk.CardSeq, ultimate, foe.CardSeq));
+        Machine.Advance(sheet.RoomTime(sheet.Casts[ultimate].Plays + form.Lasts) - TimeSpan.FromSeconds(0.5));
+        annPeer.Send(Cast(rusk.CardSeq, formed, foe.CardSeq));
+        Machine.Advance(sheet.RoomTime(sheet.Casts[own].SoonestFirst) + TimeSpan.FromSeconds(0.5));
+        for (var strike = 0; strike < sheet.Casts[own].Strikes; strike++)
+            annPeer.Send(Hit(foe.CardSeq, rusk.CardSeq, 1, skill: own));
+        Assert.Equal(sheet.Casts[own].Strikes, Relayed(annPeer, boPeer));
+
+        // Past the form's end and long past its skill's blows, the stacks that they laid still lie on the foe.
+        Machine.Advance(lingers / 2);
+        annPeer.Send(Cast(ally.CardSeq, attack, foe.CardSeq));
+        annPeer.Send(Hit(foe.CardSeq, ally.CardSeq, full, skill: attack));
+        Assert.Equal(1, Heard(annPeer, boPeer));
+
+        Machine.Advance(lingers / 2 + TimeSpan.FromSeconds(2));
+        annPeer.Send(Cast(ally.CardSeq, attack, foe.CardSeq));
+        annPeer.Send(Hit(foe.CardSeq, ally.CardSeq, full, skill: attack));
+        Assert.Equal(0, Heard(annPeer, boPeer));
+        annPeer.Send(Hit(foe.CardSeq, ally.CardSeq, none, skill: attack));
+        Assert.Equal(1, Heard(annPeer, boPeer));
+    }
+
+    /// <summary>
     /// Rusk's ultimate only makes it another hero, its damage disabled: its game deals no blow with it, and a blow on a foe that
     /// names it carries nothing, though the ultimate has fired and Rusk stands within its reach.
     /// </summary>

@@ -154,6 +154,8 @@ public static partial class UnitSheetBuilding
                                 TickBound = Math.Max(cast.TickBound, carried.TickBound),
                                 TicksPerSecond = Math.Max(cast.TicksPerSecond, carried.TicksPerSecond),
                                 Lasts = Math.Max(cast.Lasts, carried.Lasts),
+                                // The skill of its own that it plays in the place of the form's lays its own buffs, which last as long.
+                                Lingers = Math.Max(cast.Lingers, carried.Lingers),
                                 AfterFirst = Math.Max(cast.AfterFirst, carried.AfterFirst),
                                 SoonestFirst = Math.Min(cast.SoonestFirst, carried.SoonestFirst),
                                 Plays = Math.Max(cast.Plays, carried.Plays),
