@@ -1406,6 +1406,37 @@ public sealed partial class DuelCallTests
         Assert.Equal((boHero.CardSeq, boHero.Hp - 20), Relayed(annPeer));
     }
 
+    /// <summary>
+    /// Thistle's whistle only calls up Burr, whose blows are his own: long after the fight opened, with every store full, a
+    /// blow that names the whistle is refused however small, though the room heard her whistle and Burr come, while a blow of
+    /// her own attack lands.
+    /// </summary>
+    [Fact]
+    public void A_skill_that_only_calls_up_a_summon_deals_no_blow_of_its_own()
+    {
+        Forging();
+        var (duel, annPeer, boPeer) = TwoFighting(ann => Swap(ann, leaving: 42, joining: Thistle));
+        var whistle = WhistleOf(duel);
+        var (thistle, boHero) = (Card(duel.AnnSide().Cards, Thistle), duel.BoSide().Cards[0]);
+        SessionKey = duel.Ann;
+        var sheet = With(DuelHandlers.Heroes).Single(hero => hero.CardIndex == Thistle).Sheet;
+
+        Later(seconds: 60);
+        annPeer.Send(Cast(thistle.CardSeq, whistle.SkillKey));
+        annPeer.Send(Whistle(duel, thistle.CardSeq, 300));
+        boPeer.Next<SC_Spawn_Res>();
+        Later(seconds: 1);
+        annPeer.Send(Hit(boHero.CardSeq, thistle.CardSeq, 1, skill: whistle.SkillKey));
+        annPeer.Send(Hit(boHero.CardSeq, thistle.CardSeq, 20, skill: whistle.SkillKey));
+        Assert.Equal(0, Heard(annPeer, boPeer));
+
+        var attack = AttackOf(sheet);
+        annPeer.Send(Cast(thistle.CardSeq, attack, boHero.CardSeq));
+        Later(seconds: 1);
+        annPeer.Send(Hit(boHero.CardSeq, thistle.CardSeq, 20, skill: attack));
+        Assert.Equal(1, Heard(annPeer, boPeer));
+    }
+
     /// <summary>A hero's fall ends its cooldowns in both games, so that a summoner raised again whistles at once, though once only.</summary>
     [Fact]
     public void A_summoner_that_fell_and_was_raised_calls_up_its_summon_again_at_once()

@@ -79,6 +79,12 @@ public static class BuffKinds
     private static readonly BuffTypeSet CleansingAlone = new(Purification);
 
     /// <summary>
+    /// The kinds that only call up a unit as they begin, with no rule of their own on the field after it: the unit strikes by
+    /// its own skills, as a unit of its own, and the buff strikes and heals nobody.
+    /// </summary>
+    private static readonly BuffTypeSet CallingUpAlone = new(MakeAgo, Amazonsk01, IllusionKnight);
+
+    /// <summary>
     /// The kinds that strike nobody but by the explosion of their type row, which they set off at their wearer: a prism shield
     /// flares at the foes around its wearer as a melee attack strikes it, and otherwise only takes harm off it.
     /// </summary>
@@ -164,6 +170,9 @@ public static class BuffKinds
 
     /// <summary>The kind only keeps its wearer cleansed of harms while it lasts: it strikes and heals nobody.</summary>
     public static bool CleansesAlone(NBuffType type) => CleansingAlone.Contains(type);
+
+    /// <summary>The kind only calls up a unit, whose hits are its own: it strikes and heals nobody.</summary>
+    public static bool CallsUpAlone(NBuffType type) => CallingUpAlone.Contains(type);
 
     /// <summary>
     /// The kind strikes nobody but by the explosion that its type row sets off at its wearer, and otherwise only takes harm off

@@ -483,6 +483,7 @@ public static partial class UnitSheetBuilding
                 && (
                     BuffKinds.RaisesStatsAlone(kind)
                     || BuffKinds.CleansesAlone(kind)
+                    || BuffKinds.CallsUpAlone(kind)
                     || BuffKinds.FlaresAtNobody(buff)
                     || BuffKinds.FormsOf(kind, (int)Math.Round(buff.m_BuffValue)).Length > 0
                 )
