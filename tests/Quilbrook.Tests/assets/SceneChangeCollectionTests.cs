@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Assets;
@@ -46,6 +47,29 @@ public class SceneChangeCollectionTests : ClientTest
         var later = Collections.During(() => StepSeconds(2));
         Assert.Empty(later.Asked);
     }
+
+    [Fact]
+    public void AChangeWhoseSweepFoundTheSceneThatWasLeftHeldAsksForNoCollectionLaterWhereASweepMeanwhileTookIt()
+    {
+        // The rig holds its own roots throughout: they stay, so that the scene that is left is this one's alone.
+        World.Roots.ToList().ForEach(root => root.Persist());
+        var left = LeftSceneHolding();
+        // As the renderer holds what it last drew of the scene for a while after the frame that builds the next one.
+        var drawn = new List<object?> { left.Target };
+        AssetLoader.sm_Instance!.StartRoutine(AssetLoader.sm_Instance.Load_LevelCo("sceneRegist", isAdditive: false, isAsync: false));
+        StepUntil(() => Scenes.ActiveName == "sceneRegist");
+        StepFrames(2);
+        drawn.Clear();
+        // As the sweep at the take-over of the scene after a loading scene that is shown meanwhile.
+        AssetLibrary.Sweep();
+
+        var later = Collections.During(() => StepSeconds(2));
+        Assert.False(left.IsAlive);
+        Assert.Empty(later.Asked);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference LeftSceneHolding() => new(new Node("Left"));
 
     /// <summary>
     /// The lobby's loading scene forgets cached assets only after the title, and comes after every battle and before a visit

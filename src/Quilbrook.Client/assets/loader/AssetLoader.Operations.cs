@@ -67,7 +67,7 @@ public partial class AssetLoader
             if (isSwept)
             {
                 if (isHeld)
-                    yield return CollectLeftSceneCo();
+                    yield return CollectLeftSceneCo(left);
                 yield break;
             }
             // A loading scene's change can end only once the scene after it has taken over, whose models and assets that
@@ -77,7 +77,7 @@ public partial class AssetLoader
             if (IsLeftSceneForgotten(isAdditive, isPreloaded))
                 ForgetLeftScene();
             else if (!isAdditive && IsAnyHeld(left))
-                yield return CollectLeftSceneCo();
+                yield return CollectLeftSceneCo(left);
             yield break;
         }
         Log.Error($"GameLoader::Load_LevelCo - cannot load {key}: {operation?.Error ?? "no bundle holds it"}");
@@ -99,11 +99,13 @@ public partial class AssetLoader
     /// collects what that scene held, its meshes' buffers on the graphics card among it, in the background and without a pause,
     /// once the frames that last drew it have let go of it, where it stayed until the next full collection.
     /// </summary>
-    private static IEnumerator CollectLeftSceneCo()
+    /// <remarks>None is needed where a sweep meanwhile took the roots, as the next scene's take-over after a loading scene does.</remarks>
+    private static IEnumerator CollectLeftSceneCo(List<WeakReference<Node>> left)
     {
         for (var frame = 0; frame < FramesHoldingLeftScene; frame++)
             yield return null;
-        AssetLibrary.CollectInBackground();
+        if (IsAnyHeld(left))
+            AssetLibrary.CollectInBackground();
     }
 
     /// <summary>
