@@ -235,9 +235,11 @@ public sealed partial class DealLedger<TUnit, TSide>
             )
                 continue;
             var each = 2L * Math.Max(cast.Strikes, 1) + cast.Ticks;
-            foreach (var (laid, lapses) in spans)
-                if (laid <= until && from < lapses)
-                    stacks += each * (HeardBy(heard, lapses < until ? lapses : until) - HeardBy(heard, laid - TimeSpan.FromTicks(1)));
+            for (var span = FirstLapsingAfter(spans, from); span < spans.Count && spans[span].From <= until; span++)
+            {
+                var (laid, lapses) = spans[span];
+                stacks += each * (HeardBy(heard, lapses < until ? lapses : until) - HeardBy(heard, laid - TimeSpan.FromTicks(1)));
+            }
         }
         return (int)Math.Min(stacks, UnitSheet.AllStacks);
     }
@@ -265,12 +267,35 @@ public sealed partial class DealLedger<TUnit, TSide>
         {
             if (!layer.Casts.ContainsKey(skills[each]))
                 return true;
-            if (bySkill is not null && bySkill.TryGetValue((side, skills[each]), out var spans))
-                foreach (var (laid, lapses) in spans)
-                    if (laid <= until && from < lapses)
-                        return true;
+            if (
+                bySkill is not null
+                && bySkill.TryGetValue((side, skills[each]), out var spans)
+                && FirstLapsingAfter(spans, from) is var first
+                && first < spans.Count
+                && spans[first].From <= until
+            )
+                return true;
         }
         return false;
+    }
+
+    /// <summary>
+    /// Which of the spans, in their order, lapses first after then; past the last where none does. The spans of a skill never
+    /// overlap, each begun after the one before lapsed (<see cref="Lays"/>), so both their beginnings and their ends come in
+    /// order, and those that reach past a moment follow all that do not.
+    /// </summary>
+    private static int FirstLapsingAfter(List<(TimeSpan From, TimeSpan Until)> spans, TimeSpan from)
+    {
+        var (low, high) = (0, spans.Count);
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            if (spans[middle].Until <= from)
+                low = middle + 1;
+            else
+                high = middle;
+        }
+        return low;
     }
 
     /// <summary>Keys that name sheets and a side's sheets by the objects themselves, not by what they hold.</summary>

@@ -679,39 +679,46 @@ public sealed partial class DealLedger<TUnit, TSide>(
         );
         var own = standing[dealer].Side;
         List<TimeSpan> moments = reached.Count == 0 ? [thinks] : [.. reached.Values];
-        LayingMoments(own, thinks, moments);
-        var refills = new List<Refill>(moments.Count);
+        var inputs = new FoundFrom(sheet, target, side, thinks, [.. moments]);
+        var (found, from) = FoundBefore(refillsOn, (dealer, to), own, inputs);
+        if (from == TimeSpan.MaxValue)
+            return found!.Refills;
+        LayingMoments(own, thinks, moments, from);
+        var refills = KeptBefore(found, from, moments.Count);
         foreach (var at in moments)
-            if (refills.Count == 0 || refills[^1].From != at)
+            if (at >= from && (refills.Count == 0 || refills[^1].From != at))
             {
                 var (perSecond, most) = RefillOn(sheet, target, side, own, reached, at);
                 refills.Add(new(at, perSecond, most) { Formed = sheet.BurstAs(all: false, WornBy(own, at, at)) });
             }
-        return refills;
+        return Found(refillsOn, (dealer, to), own, inputs, refills);
     }
 
     /// <summary>
     /// Adds, in their order with those that it holds, the moments after then at which the buffs that the side may wear change:
-    /// where a span in which it may wear one starts or ends, and where it may have laid one more stack of one.
+    /// where a span in which it may wear one starts or ends, and where it may have laid one more stack of one; of them only those
+    /// from <paramref name="from"/> on.
     /// </summary>
-    private void LayingMoments(TSide own, TimeSpan after, List<TimeSpan> moments)
+    private void LayingMoments(TSide own, TimeSpan after, List<TimeSpan> moments, TimeSpan from)
     {
+        var before = from == TimeSpan.MinValue ? from : from - TimeSpan.FromTicks(1);
         foreach (var bySkill in laying.Values)
         foreach (var ((layer, _), spans) in bySkill)
             if (EqualityComparer<TSide>.Default.Equals(layer, own))
-                foreach (var (from, until) in spans)
+                for (var span = FirstLapsingAfter(spans, before); span < spans.Count; span++)
                 {
-                    if (from > after)
-                        moments.Add(from);
-                    if (until > after)
-                        moments.Add(until);
+                    var (laid, lapses) = spans[span];
+                    if (laid > after && laid >= from)
+                        moments.Add(laid);
+                    if (lapses > after)
+                        moments.Add(lapses);
                 }
         foreach (var bySkill in stacksLaid.Values)
         foreach (var ((layer, _), heard) in bySkill)
             if (EqualityComparer<TSide>.Default.Equals(layer, own))
-                foreach (var at in heard)
-                    if (at > after)
-                        moments.Add(at);
+                for (var at = HeardBy(heard, before); at < heard.Count; at++)
+                    if (heard[at] > after)
+                        moments.Add(heard[at]);
         moments.Sort();
     }
 
@@ -740,6 +747,7 @@ public sealed partial class DealLedger<TUnit, TSide>(
             laid |= Lays(own.Side, sheet, carried, from, until);
         if (!laid)
             return;
+        Changes(own.Side, from);
         var since = from > begun ? from : begun;
         foreach (var ((dealer, heals), (spread, each)) in budgets)
         {
@@ -900,10 +908,14 @@ public sealed partial class DealLedger<TUnit, TSide>(
             return [new(start, all ? sheet.RefillAmong([sheet]).All : sheet.RefillAmong([sheet]).One)];
         var side = SideNamed(own.Side).Sheets;
         List<TimeSpan> moments = [start];
-        LayingMoments(own.Side, start, moments);
-        var refills = new List<Refill>(moments.Count);
+        var (key, inputs) = ((dealer, all, heals), new FoundFrom(sheet, all && !heals ? FoesOf(own.Side) : null, side, start, []));
+        var (found, from) = FoundBefore(refillsAmong, key, own.Side, inputs);
+        if (from == TimeSpan.MaxValue)
+            return found!.Refills;
+        LayingMoments(own.Side, start, moments, from);
+        var refills = KeptBefore(found, from, moments.Count);
         foreach (var at in moments)
-            if (refills.Count == 0 || refills[^1].From != at)
+            if (at >= from && (refills.Count == 0 || refills[^1].From != at))
                 refills.Add(
                     new(
                         at,
@@ -915,7 +927,7 @@ public sealed partial class DealLedger<TUnit, TSide>(
                         Formed = sheet.BurstAs(all, WornBy(own.Side, at, at)),
                     }
                 );
-        return refills;
+        return Found(refillsAmong, key, own.Side, inputs, refills);
     }
 
     /// <summary>The sheets of the side that the unit fights for, its own among them; its own alone where it fights for none.</summary>
@@ -945,6 +957,8 @@ public sealed partial class DealLedger<TUnit, TSide>(
         among.Clear();
         onAll.Clear();
         startsDealt.Clear();
+        refillsOn.Clear();
+        refillsAmong.Clear();
         // A foe called up later may take the hits of the other side harder than any before it: their stores for all foes fill
         // by it too from when it came.
         if (joined.TryGetValue(unit, out var came))
