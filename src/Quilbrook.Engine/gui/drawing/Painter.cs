@@ -311,6 +311,13 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
     }
 
     /// <summary>
+    /// Whether a picture drawn at that size goes on a sheet of its own, where it lies alike whenever it is drawn: one drawn
+    /// ahead on the shared sheet lies elsewhere there than one drawn as it first shows, and a card that a won hero's result
+    /// turns read a level apart in sixteen of its pixels.
+    /// </summary>
+    private static bool IsOwnSheet(float width, float height) => MathF.Max(width, height) > Rasterizer.LargestShared;
+
+    /// <summary>
     /// The tween that scales the widget, or a widget that holds it, as it plays or is about to: a banner that pops in is in the
     /// frame that first shows it.
     /// </summary>
@@ -403,7 +410,7 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
             rasterizer.Prepare(texture, area.Width * ahead, area.Height * ahead, inherited.Grey);
         if (settling > 0)
             rasterizer.Foresee(texture, area.Width * settling, area.Height * settling, inherited.Grey);
-        if (resting > 0)
+        if (resting > 0 && IsOwnSheet(area.Width * resting, area.Height * resting))
             rasterizer.Foresee(texture, area.Width * resting, area.Height * resting, inherited.Grey);
         var corner = Snap(new Vector2(area.Left, area.Bottom));
         var isExact =
@@ -453,7 +460,7 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
         var patch = rasterizer.Get(texture, whole.X * density, whole.Y * density, inherited.Grey);
         if (settling > 0)
             rasterizer.Foresee(texture, whole.X * settling, whole.Y * settling, inherited.Grey);
-        if (resting > 0)
+        if (resting > 0 && IsOwnSheet(whole.X * resting, whole.Y * resting))
             rasterizer.Foresee(texture, whole.X * resting, whole.Y * resting, inherited.Grey);
         Span<Vector2> across = stackalloc Vector2[4],
             up = stackalloc Vector2[4];

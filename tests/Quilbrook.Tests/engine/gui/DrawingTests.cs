@@ -154,9 +154,9 @@ public class DrawingTests : GuiTest
 
     [Theory]
     // A summon's portal: its rays grow from a fifth of their size to rest at 1.3 times it.
-    [InlineData(0.2f, 1.3f, 300)]
+    [InlineData(0.2f, 1.3f, 400)]
     // Its ring shrinks from twice its size to rest at 0.6 of it.
-    [InlineData(2f, 0.6f, 600)]
+    [InlineData(2f, 0.6f, 800)]
     public void ArtThatATweenBringsToRestAtAnotherSizeIsDrawnThereByOtherCoresWhileItMoves(float from, float to, int size)
     {
         InlineContent.Mount(Art);
