@@ -62,7 +62,6 @@ public partial class NGameManager : NManagerBase, IBattleScene, IDuelBattle
         EnterFirstState();
         NoteWaveClearCutScene();
         ResultPanels.DrawDeckUnseen(mode);
-        ResultPanels.LayUpTextAhead(mode);
         ResultRequest.LearnAhead(mode);
     }
 
