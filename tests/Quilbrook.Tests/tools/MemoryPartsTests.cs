@@ -50,14 +50,25 @@ public class MemoryPartsTests
     public void AHeapUnmappedSinceTheMappingsWereReadReadsAsNoneRatherThanFaulting()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Only there is the process's memory file read.");
-        var block = Written(Large);
+        // Mapped and unmapped by hand, as the C library maps a heap of an arena and a trim unmaps it: a block freed through the
+        // C library may come from a heap and stay mapped, once earlier frees have raised its threshold for mapping blocks alone.
+        var block = mmap(0, Large, ReadAndWrite, PrivateAndAnonymous, -1, 0);
+        Assert.NotEqual(-1, block);
         Marshal.WriteInt64(block, 0, 0x1234);
         Assert.Equal((0x1234L, 0L), MemoryParts.HeadOf(block));
-        // A block this large is mapped on its own, and freeing it unmaps it, as a trim may unmap a heap of an arena.
-        Marshal.FreeHGlobal(block);
+        Assert.Equal(0, munmap(block, Large));
         Assert.Null(MemoryParts.HeadOf(block));
         Assert.Null(MemoryParts.HeadOf(0));
     }
+
+    private const int ReadAndWrite = 0x1 | 0x2,
+        PrivateAndAnonymous = 0x02 | 0x20;
+
+    [DllImport("libc.so.6", SetLastError = true)]
+    private static extern nint mmap(nint address, nuint length, int protection, int flags, int file, nint offset);
+
+    [DllImport("libc.so.6", SetLastError = true)]
+    private static extern int munmap(nint address, nuint length);
 
     private static nint Written(int size)
     {
