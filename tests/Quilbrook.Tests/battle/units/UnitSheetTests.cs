@@ -391,7 +391,10 @@ public partial class UnitSheetTests : BattleTest
             RoomLeeway,
             sharedCool ? null : TimeSpan.Zero,
             SkillPacing.FightPause
-        );
+        )
+        {
+            TellsRefusals = true,
+        };
         foreach (var (unit, sheet) in sheets)
             ledger.Stands(unit, unit.m_TeamFlag, sheet);
         List<string> beyond = [];
@@ -429,7 +432,7 @@ public partial class UnitSheetTests : BattleTest
                 && !ledger.Casts(started.Unit, SheetOf(sheets, started.Unit), started.Skill, at, started.Place)
                 && Judged(started.Unit)
             )
-                refused.Add($"{started.Unit.CardData?.m_CardIndex} at {time - start:F1} s: a cast of {started.Skill}");
+                refused.Add($"{started.Unit.CardData?.m_CardIndex} at {time - start:F2} s: a cast of {started.Skill}; {ledger.Refusal}");
             if (dealt is { } struck)
             {
                 var bound = struck.Heals
@@ -475,12 +478,13 @@ public partial class UnitSheetTests : BattleTest
                 && Judged(hit.Dealer)
             )
                 refused.Add(
-                    $"{hit.Dealer.CardData?.m_CardIndex} at {time - start:F1} s: {hit.Amount} by {hit.Skill} to {hit.Target.CardData?.m_CardIndex}"
+                    $"{hit.Dealer.CardData?.m_CardIndex} at {time - start:F2} s: {hit.Amount} by {hit.Skill} to {hit.Target.CardData?.m_CardIndex}; {ledger.Refusal}"
                 );
         }
         Assert.Empty(beyond);
         Assert.Empty(early);
-        Assert.Empty(refused);
+        // Each refusal whole, with why the room refused it, which a shortened list would cut off.
+        Assert.True(refused is [], string.Join('\n', refused));
         return (closest, soonest);
 
         bool Judged(NPlayer unit) => judged is not { } side || unit.m_TeamFlag == side;
