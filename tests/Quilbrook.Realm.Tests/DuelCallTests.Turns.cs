@@ -247,6 +247,58 @@ public sealed partial class DuelCallTests
         Assert.StartsWith($"a start of {again} with its side's turns at ", refused);
     }
 
+    /// <summary>
+    /// Bo opens and closes the tactics, and opens and closes them again so long before the live duel's cool after the room
+    /// heard the close, just after three active skills of Bo's heroes started as close together as the frames' delays let
+    /// them: Bo's game runs the cool from the room's relay of the close, which the frame that takes it in runs on by that
+    /// frame's length at the most, so an opening sooner than that ends no close-up, and the next skill started the short wait
+    /// after is refused its start; one a little later than that ends the last skill's close-up, and that skill's strike lands.
+    /// </summary>
+    [Theory]
+    [InlineData(0.75, false)]
+    [InlineData(0.45, true)]
+    public void Tactics_opened_again_no_sooner_than_a_frame_before_the_cool_after_their_close_end_a_close_up(double early, bool ends)
+    {
+        Forging();
+        var (duel, annPeer, boPeer) = TwoFighting();
+        var foe = duel.AnnSide().Cards[0];
+        SessionKey = duel.Bo;
+        var starts = ActiveStarts();
+        Assert.InRange(early, Clock.LongestFrame - 0.1, DuelRoom.FrameLeeway - 0.1);
+
+        Later(seconds: 60);
+        OpenAndCloseTactics(boPeer);
+        Relayed(boPeer, annPeer);
+        var (hero, skill) = starts[3];
+        var reopened = Math.Round(SkillPacing.TacticsCool / DuelField.Speed - early, 2);
+        var shortWait = hero.Sheet.RoomTime(SkillPacing.ShortSkillWait).TotalSeconds + 0.01;
+        var now = 0.0;
+        void At(double at)
+        {
+            // Heard by the room before its clock moves on.
+            Relayed(boPeer, annPeer);
+            Machine.Advance(TimeSpan.FromSeconds(at - now));
+            now = at;
+        }
+        At(reopened - 0.01);
+        foreach (var (first, again) in starts.Take(2))
+            boPeer.Send(Cast(first.CardSeq, again, foe.CardSeq));
+        At(reopened);
+        boPeer.Send(Cast(starts[2].Hero.CardSeq, starts[2].Skill, foe.CardSeq));
+        OpenAndCloseTactics(boPeer);
+        At(reopened + shortWait);
+        boPeer.Send(Cast(hero.CardSeq, skill, foe.CardSeq));
+        Relayed(boPeer, annPeer);
+        var refused = Duels.Refusals.All.Count > 0 ? LastCause() : null;
+        At(reopened + shortWait + FirstStrike(hero, skill));
+        boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: skill));
+        Assert.Equal(ends ? 1 : 0, Relayed(boPeer, annPeer));
+        if (ends)
+            Assert.Empty(Duels.Refusals.All);
+        else
+            Assert.StartsWith($"a start of {skill} with its side's turns at ", refused);
+    }
+
     private static void OpenAndCloseTactics(DuelPeer peer)
     {
         foreach (var command in new[] { ActCommand.OpenCommand, ActCommand.CloseCommand })

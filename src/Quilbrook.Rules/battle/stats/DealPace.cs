@@ -1405,12 +1405,17 @@ public sealed partial class DealLedger<TUnit, TSide>(
         return given;
     }
 
-    /// <summary>Whether the side's game may open its tactics then: none open, and the live duel's cool over since they closed.</summary>
+    /// <summary>
+    /// Whether the side's game may open its tactics then: none open, and the live duel's cool over since they closed. A game's
+    /// tactics close only as the room's relay of their close comes back to it, or of the other side's opening, and its cool
+    /// runs from there, which the frame that takes the relay in may run on by as long as that frame took: so a game tells of
+    /// its next opening no sooner than the cool, less that frame, after the room heard the close, however late its frames.
+    /// </summary>
     private bool MayOpenTactics(TSide side, TimeSpan now) =>
         !tactics.ContainsKey(side)
         && (
             !tacticsClosed.TryGetValue(side, out var closed)
-            || now - closed >= TimeSpan.FromSeconds(SkillPacing.TacticsCool / DuelField.Speed) - leeway
+            || now - closed >= TimeSpan.FromSeconds(SkillPacing.TacticsCool / DuelField.Speed) - casts.PlayedOn
         );
 
     /// <summary>The sides whose tactics are open, by an opening that counted, and whether it gave turns back.</summary>
