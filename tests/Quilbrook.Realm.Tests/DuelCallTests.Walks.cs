@@ -339,6 +339,69 @@ public sealed partial class DuelCallTests
     }
 
     /// <summary>
+    /// The same hero, its store of Thistle's dry, walks three paces to where its approach leads it, as its game tells each
+    /// sixth of a second with the way that is left, and then stands there, its game telling each fifth of a second of its time
+    /// that its approach leads it nowhere further, with a way of none from where it stands, as an honest game tells once its
+    /// unit is where its approach leads it; meanwhile Ann sends a bleed tick of the patch at each word for four seconds.
+    /// Beyond what her store fills with meanwhile, a tick lands once a stretch of the three paces, of what the hero may still
+    /// walk before a word's relay and of the frames' delays' walk by which her game may have it behind, where the room took
+    /// each word of a way of none as a walk without end, and ticks came at the hero's fastest walk for as long as the bleed
+    /// lay on it.
+    /// </summary>
+    [Fact]
+    public void A_bleed_hurts_a_foe_that_stands_where_its_approach_led_it_no_more_as_its_game_tells_it_there()
+    {
+        Forging();
+        var (duel, annPeer, boPeer, thistle, foe, walker, drained) = PatchDrained(out var sheet, out _, out var pace);
+        var (ultimate, way) = (sheet.UltimateKey, 3f);
+        SessionKey = duel.Ann;
+        var wound = (int)
+            sheet.StepBoundOn(ultimate, walker, [.. With(DuelHandlers.Heroes).Select(hero => hero.Sheet)], HeardOnly((sheet, ultimate)));
+        var (place, step) = (DuelField.FarSide(walker.Place!.Value), sheet.Casts[ultimate].Step);
+        var (there, landed, sent) = (place + new Vector3(way, 0, 0), 0, 0);
+        void Tells(Vector3 at)
+        {
+            boPeer.Send(
+                new CS_RoomAction_Req
+                {
+                    ActionCommand = ActCommand.ActQueue,
+                    CardSeq = foe.CardSeq,
+                    Param = (int)DuelAction.Approach,
+                    Position = at,
+                    TargetPosition = there,
+                }
+            );
+            Told(boPeer, annPeer);
+        }
+        void Bleeds(TimeSpan apart)
+        {
+            Machine.Advance(apart);
+            annPeer.Send(Hit(foe.CardSeq, thistle, wound, skill: ultimate));
+            landed += Relayed(annPeer, boPeer);
+            sent++;
+        }
+        var walkApart = TimeSpan.FromSeconds(1 / 6.0);
+        for (var walked = 0f; walked < way; walked = Math.Min(way, walked + walker.Walk * (float)walkApart.TotalSeconds))
+        {
+            Tells(place + new Vector3(walked, 0, 0));
+            Bleeds(walkApart);
+        }
+        // A game tells of an approach each fifth of a second of its time.
+        var (told, stood) = (walker.RoomTime(0.2), TimeSpan.Zero);
+        for (; stood < TimeSpan.FromSeconds(4); stood += told)
+        {
+            Tells(there);
+            Bleeds(told);
+        }
+        Assert.InRange(drained + (long)sent * wound, 0, foe.Hp - 1);
+        // A stretch of the way, of what it may walk before a relay, of a second's walk behind and of one for the frame that laid
+        // the bleed, and what her store filled with meanwhile and still held of less than one tick.
+        var seconds = way / walker.Walk + stood.TotalSeconds;
+        var stretches = (way + walker.Walk * (Clock.LongestFrame + DuelRoom.FrameLeeway)) / step + 1;
+        Assert.InRange(landed, way / step, stretches + pace * seconds / wound + 1);
+    }
+
+    /// <summary>
     /// The same hero, its store of Thistle's dry, walks on, as its game tells at each stretch of its approach, and Ann sends a
     /// tick of the patch at each stretch, as large as a thorn of the patch strikes it rather than as its bleed wounds it: only what her store fills with meanwhile lands, where the room took every such tick beyond her store as the
     /// bleed's and a forging side downed a walking hero with it a second into the fight.

@@ -885,14 +885,21 @@ public sealed partial class DuelCallTests : RealmTest
             sender.Next<SC_RoomAction_Res>();
     }
 
-    /// <summary>A unit's game tells the room that the unit takes a step towards its target.</summary>
+    /// <summary>
+    /// A unit's game tells the room that the unit takes a step towards its target, still a good way off, as an honest game tells
+    /// each step of a walk on.
+    /// </summary>
     private static CS_RoomAction_Req Approach(ulong unit) =>
         new()
         {
             ActionCommand = ActCommand.ActQueue,
             CardSeq = unit,
             Param = (int)DuelAction.Approach,
+            TargetPosition = new Vector3(0, 0, StillOff),
         };
+
+    /// <summary>How far off the target of a step of a walk on is.</summary>
+    private const float StillOff = 20;
 
     /// <summary>A unit's game tells the room that the unit starts the skill, at the target.</summary>
     private static CS_RoomAction_Req Cast(ulong unit, int skill, ulong target = 0) =>

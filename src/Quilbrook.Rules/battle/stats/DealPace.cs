@@ -1035,10 +1035,11 @@ public sealed partial class DealLedger<TUnit, TSide>(
 
     /// <summary>
     /// The spans in which each unit that stands in the fight may have walked, by what its own game told, in their order, each
-    /// with the way that the unit walks in it at the most, and whether its player sent it: as far as an approach leads it, as
-    /// far as its player sent it in a move.
+    /// with the way that the unit walks in it at the most, whether its player sent it (as far as a move sent it), and, for the
+    /// span of the approaches that its game told from where they led it, the place that the last of them told; otherwise it
+    /// walks as far as an approach leads it.
     /// </summary>
-    private readonly Dictionary<TUnit, List<(TimeSpan From, TimeSpan Until, double Way, bool Sent)>> walks = [];
+    private readonly Dictionary<TUnit, List<(TimeSpan From, TimeSpan Until, double Way, bool Sent, Vector3? Stood)>> walks = [];
 
     /// <summary>
     /// The unit's own game tells that the unit walks: towards a skill's target, which a game tells each fifth of a second of its
@@ -1048,9 +1049,16 @@ public sealed partial class DealLedger<TUnit, TSide>(
     /// of its fastest at the least, as slowed and held as the fight's harms may leave it. Both games walk the unit only as
     /// far as the room's relay of each word leads it, so from a word of an approach on it walks that word's way, and what it
     /// may still walk toward where the word before led it until that relay comes in, a frame after the word as a frame's
-    /// work sends it, or a fifth of a second of its time after it, when its next word comes, and no further.
+    /// work sends it, or a fifth of a second of its time after it, when its next word comes, and no further. A game that
+    /// has its unit where the approach leads it tells a way of none, and walks it no further: from the first such word the
+    /// unit stands, but for what it may still walk toward where an earlier word led it until that relay comes in, what the
+    /// dealer's game, which may have it up to the frames' delays' walk behind, walks it on to get there, and how far its own
+    /// game moved it from one such word to the next, as a push does; the approach before it ends as the unit gets there.
     /// </summary>
-    /// <param name="toward">How far the approach leads the unit; where it is not told, the unit walks as far as it may until its next word.</param>
+    /// <param name="toward">
+    /// How far the approach leads the unit; where neither it nor the unit's place is told, the unit walks as far as it may
+    /// until its next word.
+    /// </param>
     /// <param name="place">Where the unit's own game had it as it told of the walk, if it told.</param>
     public void Walks(TUnit unit, TimeSpan now, double sent = 0, double toward = 0, Vector3? place = null)
     {
@@ -1061,25 +1069,62 @@ public sealed partial class DealLedger<TUnit, TSide>(
             firstTold.TryAdd(unit, (where, now));
         var walk = Math.Max(own.Sheet.Walk, 0.1f);
         var told = own.Sheet.RoomTime(WalkTold).TotalSeconds;
+        var relayed = walk * Math.Max(told, Math.Min(leeway.TotalSeconds, Clock.LongestFrame));
+        var spans = walks.TryGetValue(unit, out var kept) ? kept : walks[unit] = [];
+        if (sent <= 0 && toward <= 0 && place is { } at)
+        {
+            Stands(spans, now, at, now + leeway + TimeSpan.FromSeconds(told), relayed, walk * leeway.TotalSeconds);
+            return;
+        }
         var (until, way) =
             sent > 0
                 ? (now + leeway + TimeSpan.FromSeconds(sent / walk * SlowestMove), sent)
                 : (
                     now + leeway + TimeSpan.FromSeconds(Math.Max(told, toward / walk * SlowestMove)),
-                    toward > 0 ? toward + walk * Math.Max(told, Math.Min(leeway.TotalSeconds, Clock.LongestFrame)) : double.PositiveInfinity
+                    toward > 0 ? toward + relayed : double.PositiveInfinity
                 );
         // A walk of the same kind that comes while one runs makes one span of the two, as long as both: two moves with both
         // ways, an approach told again with what the unit may have walked of the way before and what is left of it now.
-        var spans = walks.TryGetValue(unit, out var kept) ? kept : walks[unit] = [];
-        if (spans is [.., var (from, last, before, wasSent)] && last >= now && wasSent == sent > 0)
+        if (spans is [.., (var from, var last, var before, var wasSent, null)] && last >= now && wasSent == sent > 0)
             spans[^1] = (
                 from,
                 last > until ? last : until,
                 wasSent ? before + way : Math.Min(before, walk * (now - from).TotalSeconds) + way,
-                wasSent
+                wasSent,
+                null
             );
         else
-            spans.Add((now, until, way, sent > 0));
+            spans.Add((now, until, way, sent > 0, null));
+    }
+
+    /// <summary>
+    /// The unit's game tells that the unit stands where its approach leads it, at that place: from the first such word the unit
+    /// walks no further than how far the told place has moved since, and what the dealer's game, which may have it up to the
+    /// frames' delays' walk behind (<paramref name="behind"/>), walks it on to get there; a running approach, whose way holds what
+    /// the unit may still walk to where it led until this word's relay comes in, ends once the unit may have got there, and
+    /// where none runs that walk (<paramref name="relayed"/>) counts with the first word.
+    /// </summary>
+    private static void Stands(
+        List<(TimeSpan From, TimeSpan Until, double Way, bool Sent, Vector3? Stood)> spans,
+        TimeSpan now,
+        Vector3 place,
+        TimeSpan until,
+        double relayed,
+        double behind
+    )
+    {
+        if (spans is [.., (var from, var last, var way, false, var stood)] && last >= now)
+        {
+            if (stood is { } before)
+            {
+                spans[^1] = (from, last > until ? last : until, way + Flat(before, place), false, place);
+                return;
+            }
+            spans[^1] = (from, last < until ? last : until, way, false, null);
+            spans.Add((now, until, behind, false, place));
+            return;
+        }
+        spans.Add((now, until, relayed + behind, false, place));
     }
 
     /// <summary>How many times as long as at its fastest a move may take a unit at the most.</summary>
