@@ -56,23 +56,60 @@ public sealed partial class DealLedger<TUnit, TSide>
         return (found, from);
     }
 
-    /// <summary>A list for the store's refills that begins with those found before that moment.</summary>
-    private static List<Refill> KeptBefore(Kept? found, TimeSpan from, int more)
+    /// <summary>
+    /// Writes the store's refills as they are found again from a moment on, after those found before it: into the list found
+    /// before for as long as each comes out as it was there, which the stores then go on holding, and into a list of their
+    /// own from the first that differs, or where fewer come, so that no list that a store holds ever changes.
+    /// </summary>
+    private struct Refound(Kept? found, TimeSpan from, int more)
     {
-        if (found is null)
-            return new(more);
-        var (low, high) = (0, found.Refills.Count);
-        while (low < high)
+        /// <summary>Where in the list found before the next refill stands, while every one so far came out as it was there.</summary>
+        private int at = found is null ? 0 : FirstFrom(found.Refills, from);
+
+        private List<Refill>? written = found is null ? new(more) : null;
+
+        /// <summary>The moment of the last refill written; none before the first.</summary>
+        public readonly TimeSpan? Last =>
+            written is not null ? (written.Count > 0 ? written[^1].From : null)
+            : at > 0 ? found!.Refills[at - 1].From
+            : null;
+
+        public void Add(Refill refill)
         {
-            var middle = (low + high) / 2;
-            if (found.Refills[middle].From < from)
-                low = middle + 1;
-            else
-                high = middle;
+            if (written is null && at < found!.Refills.Count && found.Refills[at] == refill)
+            {
+                at++;
+                return;
+            }
+            written ??= Before(at, more);
+            written.Add(refill);
         }
-        var refills = new List<Refill>(low + more);
-        refills.AddRange(CollectionsMarshal.AsSpan(found.Refills)[..low]);
-        return refills;
+
+        /// <summary>The refills as written: the list found before where every one came out as it was there, and no fewer.</summary>
+        public List<Refill> Refills() => written ?? (at == found!.Refills.Count ? found.Refills : written = Before(at, 0));
+
+        /// <summary>A list of its own that begins with so many of the refills found before.</summary>
+        private readonly List<Refill> Before(int count, int room)
+        {
+            var refills = new List<Refill>(count + room);
+            refills.AddRange(CollectionsMarshal.AsSpan(found!.Refills)[..count]);
+            return refills;
+        }
+
+        /// <summary>Where among the refills, in their order, the first from that moment on stands.</summary>
+        private static int FirstFrom(List<Refill> refills, TimeSpan from)
+        {
+            var (low, high) = (0, refills.Count);
+            while (low < high)
+            {
+                var middle = (low + high) / 2;
+                if (refills[middle].From < from)
+                    low = middle + 1;
+                else
+                    high = middle;
+            }
+            return low;
+        }
     }
 
     /// <summary>Keeps the store's refills as found now, and gives them.</summary>

@@ -30,7 +30,7 @@ public readonly record struct Refill(TimeSpan From, double PerSecond, long Most 
 /// be then deals at once), and takes its opening skill's
 /// and its ultimate's hits on top when the unit starts them, so that a flood of hits, each within its bound, still deals no
 /// more in a span than the unit can. Its pace may change as more of the unit's skills come within reach: it fills by each
-/// refill from its moment on, and by none before the first.
+/// refill, in the order of their moments, from its moment on, and by none before the first.
 /// </summary>
 public sealed class DealBudget(DealPace pace, IReadOnlyList<Refill> refills)
 {
@@ -58,9 +58,8 @@ public sealed class DealBudget(DealPace pace, IReadOnlyList<Refill> refills)
     {
         Fill(now);
         var (rate, most) = (0.0, pace.Burst);
-        foreach (var refill in refills)
-            if (refill.From <= now)
-                (rate, most) = (refill.PerSecond, MostOf(refill));
+        if (refills.Count > 0 && InEffect(refills, now) is var step && refills[step].From <= now)
+            (rate, most) = (refills[step].PerSecond, MostOf(refills[step]));
         return (held + Ready(now), from < now ? Recoverable(from, amount) : 0, rate, most);
     }
 
@@ -215,11 +214,29 @@ public sealed class DealBudget(DealPace pace, IReadOnlyList<Refill> refills)
         return due;
     }
 
+    /// <summary>
+    /// Where among the refills, in their order, stands the one that fills the store at that moment: the last from then or
+    /// before, the first where none is. None before it fills anything from then on.
+    /// </summary>
+    private static int InEffect(IReadOnlyList<Refill> refills, TimeSpan moment)
+    {
+        var (low, high) = (0, refills.Count);
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            if (refills[middle].From <= moment)
+                low = middle + 1;
+            else
+                high = middle;
+        }
+        return low > 0 ? low - 1 : 0;
+    }
+
     /// <summary>What the refills fill from one moment until another, beyond all that the store holds.</summary>
     private static double Given(IReadOnlyList<Refill> refills, TimeSpan from, TimeSpan until)
     {
         var given = 0.0;
-        for (var step = 0; step < refills.Count; step++)
+        for (var step = InEffect(refills, from); step < refills.Count && refills[step].From < until; step++)
         {
             var start = refills[step].From > from ? refills[step].From : from;
             var end = step + 1 < refills.Count && refills[step + 1].From < until ? refills[step + 1].From : until;
@@ -276,7 +293,7 @@ public sealed class DealBudget(DealPace pace, IReadOnlyList<Refill> refills)
         if (now <= since)
             return;
         filling = true;
-        for (var step = 0; step < refills.Count; step++)
+        for (var step = InEffect(refills, since); step < refills.Count && refills[step].From < now; step++)
         {
             var from = refills[step].From > since ? refills[step].From : since;
             var until = step + 1 < refills.Count && refills[step + 1].From < now ? refills[step + 1].From : now;
@@ -301,10 +318,8 @@ public sealed class DealBudget(DealPace pace, IReadOnlyList<Refill> refills)
         if (refills.Count == 0)
             return pace.Burst;
         var most = 0L;
-        for (var step = 0; step < refills.Count; step++)
-            if (step == 0 || refills[step].From <= until)
-                if (step + 1 == refills.Count || refills[step + 1].From > from)
-                    most = Math.Max(most, MostOf(refills[step]));
+        for (var step = InEffect(refills, from); step < refills.Count && (step == 0 || refills[step].From <= until); step++)
+            most = Math.Max(most, MostOf(refills[step]));
         return most;
     }
 
@@ -684,14 +699,14 @@ public sealed partial class DealLedger<TUnit, TSide>(
         if (from == TimeSpan.MaxValue)
             return found!.Refills;
         LayingMoments(own, thinks, moments, from);
-        var refills = KeptBefore(found, from, moments.Count);
+        var refills = new Refound(found, from, moments.Count);
         foreach (var at in moments)
-            if (at >= from && (refills.Count == 0 || refills[^1].From != at))
+            if (at >= from && refills.Last != at)
             {
                 var (perSecond, most) = RefillOn(sheet, target, side, own, reached, at);
                 refills.Add(new(at, perSecond, most) { Formed = sheet.BurstAs(all: false, WornBy(own, at, at)) });
             }
-        return Found(refillsOn, (dealer, to), own, inputs, refills);
+        return Found(refillsOn, (dealer, to), own, inputs, refills.Refills());
     }
 
     /// <summary>
@@ -913,9 +928,9 @@ public sealed partial class DealLedger<TUnit, TSide>(
         if (from == TimeSpan.MaxValue)
             return found!.Refills;
         LayingMoments(own.Side, start, moments, from);
-        var refills = KeptBefore(found, from, moments.Count);
+        var refills = new Refound(found, from, moments.Count);
         foreach (var at in moments)
-            if (at >= from && (refills.Count == 0 || refills[^1].From != at))
+            if (at >= from && refills.Last != at)
                 refills.Add(
                     new(
                         at,
@@ -927,7 +942,7 @@ public sealed partial class DealLedger<TUnit, TSide>(
                         Formed = sheet.BurstAs(all, WornBy(own.Side, at, at)),
                     }
                 );
-        return Found(refillsAmong, key, own.Side, inputs, refills);
+        return Found(refillsAmong, key, own.Side, inputs, refills.Refills());
     }
 
     /// <summary>The sheets of the side that the unit fights for, its own among them; its own alone where it fights for none.</summary>

@@ -136,4 +136,29 @@ public class DealBudgetTests
         Assert.True(falling.TrySpend(100, At(20)));
         Assert.Equal(30, Holds(falling, At(30)));
     }
+
+    /// <summary>
+    /// A store whose pace rises every second, by one more each second from 1 at the start, holds what the refills since its
+    /// start gave, whether it was counted every half second or only now and then, and fills then at the pace of the
+    /// refill of that moment; counted again from 3 s by refills that give twice as much from then on, it takes on top what
+    /// those gave beyond the old ones since.
+    /// </summary>
+    [Fact]
+    public void A_store_of_many_refills_holds_what_they_gave_however_often_it_was_counted()
+    {
+        var pace = new DealPace(Burst: 1000, PerSecond: 1, Opening: 0, Ultimate: 0);
+        List<Refill> Rising(int times) => [.. Enumerable.Range(0, 12).Select(second => new Refill(At(second), times * (second + 1.0)))];
+        var often = new DealBudget(pace, Rising(1));
+        for (var half = 1; half <= 13; half++)
+            Assert.Equal(Holds(new DealBudget(pace, Rising(1)), At(half / 2.0)), Holds(often, At(half / 2.0)));
+        // 1 + 2 + ... + 6, and half a second of 7.
+        var seldom = new DealBudget(pace, Rising(1));
+        Assert.Equal(24, Holds(seldom, At(6.5)));
+        Assert.Equal(7, seldom.Standing(At(6.5), At(6.5), 0).PerSecond);
+        Assert.Equal(78, Holds(seldom, At(12)));
+
+        often.Reschedule([.. Rising(1).Take(3), .. Rising(2).Skip(3)], At(3));
+        // 4 + 5 + 6 and half of 7 more.
+        Assert.Equal(43, Holds(often, At(6.5)));
+    }
 }
