@@ -79,7 +79,8 @@ public sealed class GameWindow : IDisposable
             drawList.ShownVertices.Length / 3,
             drawList.ShownPixels() / (Screen.Width * (double)Screen.Height),
             drawList.ShownFigures,
-            gui.UploadedBytes
+            gui.UploadedBytes,
+            world.StillScenery
         );
 
     /// <summary>Opens the window, or logs in one line why there can be none.</summary>

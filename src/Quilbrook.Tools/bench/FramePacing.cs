@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime;
+using Quilbrook.Window;
 
 namespace Quilbrook.Tools;
 
@@ -10,10 +11,13 @@ namespace Quilbrook.Tools;
 /// and the software driver's threads spent on it by the kernel's count, and the collections, the bytes that the thread
 /// allocated and the methods that the runtime compiled on it in that frame, so that a slow frame that the machine's load made
 /// is told apart from one that the game's own work did, and a frame that compiled what it first used stands out. Those readings
-/// are left out of a <see cref="GameWatch"/>'s time, as of the frame's own.
+/// are left out of a <see cref="GameWatch"/>'s time, as of the frame's own. With what each frame drew, a slow frame tells its
+/// calls and triangles and what became of the still scenery: one that drew it all again, as a view turned by a fraction of a
+/// pixel does, stands out from those that copied it back.
 /// </summary>
 /// <param name="activeScene">The scene that a frame shows, by default the one that the engine has active.</param>
-internal sealed class FramePacing(Func<string>? activeScene = null)
+/// <param name="drew">What the frame just drawn drew, where it was drawn in a window.</param>
+internal sealed class FramePacing(Func<string>? activeScene = null, Func<FrameCounts?>? drew = null)
 {
     /// <summary>The most frames of the top percent that <see cref="SlowestAt"/> tells of.</summary>
     private const int FramesTold = 5;
@@ -69,7 +73,8 @@ internal sealed class FramePacing(Func<string>? activeScene = null)
                     drawn,
                     GC.CollectionCount(0) - collections,
                     GC.GetAllocatedBytesForCurrentThread() - allocated,
-                    JitInfo.GetCompiledMethodCount(currentThread: true) - compiled
+                    JitInfo.GetCompiledMethodCount(currentThread: true) - compiled,
+                    drew?.Invoke()
                 )
             );
         }
@@ -123,13 +128,26 @@ internal sealed class FramePacing(Func<string>? activeScene = null)
 
     /// <summary>
     /// One frame's time, what the window's thread spent on it, the collections, bytes and compiled methods that it made there,
-    /// and what the software driver's threads spent on it.
+    /// what the software driver's threads spent on it, and what it drew.
     /// </summary>
-    private readonly record struct Frame(double Milliseconds, double Spent, double Driver, int Collections, long Allocated, long Compiled)
+    private readonly record struct Frame(
+        double Milliseconds,
+        double Spent,
+        double Driver,
+        int Collections,
+        long Allocated,
+        long Compiled,
+        FrameCounts? Drawn
+    )
     {
         public string Describe(int number) =>
             FormattableString.Invariant(
                 $"frame {number} {Milliseconds:0.0} ms, thread {Spent:0.0} ms, driver {Driver:0.0} ms, {Allocated / 1024d:0} KB, {Collections} collections, {Compiled} compiled"
+            ) + (Drawn is { } counts ? Told(counts) : "");
+
+        private static string Told(FrameCounts counts) =>
+            FormattableString.Invariant(
+                $", {counts.WorldCalls} world calls, {counts.Triangles} triangles, GUI cover {counts.GuiCover:0.00}, still scenery {counts.StillScenery}"
             );
     }
 }

@@ -39,8 +39,10 @@ internal sealed class DrivenClient(string journey, string profile, Uri gateway, 
 
     public List<string> AllowedErrors { get; } = [];
 
-    /// <summary>The times of the frames drawn in the window since the active scene was first shown.</summary>
-    public FramePacing Pacing { get; } = new();
+    /// <summary>The times of the frames drawn in the window since the active scene was first shown, with what each drew.</summary>
+    public FramePacing Pacing => pacing ??= new(drew: () => window?.Counts);
+
+    private FramePacing? pacing;
 
     /// <summary>What the runtime compiled on the window's thread in the frames of the active scene.</summary>
     public SceneTally Compiles { get; } = new();

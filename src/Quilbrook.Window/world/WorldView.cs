@@ -71,6 +71,18 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
     /// <summary>The cameras drawn in this frame.</summary>
     public int Cameras { get; private set; }
 
+    /// <summary>What the last camera in this frame that keeps its still scenery did with it, or "none".</summary>
+    public string StillScenery { get; private set; } = "none";
+
+    private static string Told(StillBackdrop.Use use) =>
+        use switch
+        {
+            StillBackdrop.Use.Keep => "kept",
+            StillBackdrop.Use.Reuse => "copied back",
+            StillBackdrop.Use.Rehaze => "hazed again",
+            _ => "drawn",
+        };
+
     public static void SetViewport(Rect pixels)
     {
         var (x, y, width, height) = WholePixels(pixels);
@@ -118,7 +130,7 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
         finisher.NextFrame();
         effectCalls = 0;
         effects.NextFrame();
-        Cameras = 0;
+        (Cameras, StillScenery) = (0, "none");
         waiting.Clear();
         // What the last frame drew may be a scene that has been left, which the sweep at this frame's end is to take.
         renderers.Clear();
@@ -349,6 +361,8 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
             surfaces.SkyScissor = ((pixels.X, skyFrom, pixels.Width, pixels.Y + pixels.Height - skyFrom), pixels);
         }
         var use = backdrop?.Plan(litParts, view, pixels, background, picture.Target) ?? StillBackdrop.Use.None;
+        if (backdrop is not null)
+            StillScenery = Told(use);
         Rlgl.DisableScissorTest();
         if (use == StillBackdrop.Use.Reuse)
             backdrop!.Restore();

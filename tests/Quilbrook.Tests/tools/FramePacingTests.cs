@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Reflection.Emit;
 using Quilbrook.Tools;
+using Quilbrook.Window;
 
 namespace Quilbrook.Tests;
 
@@ -42,6 +43,36 @@ public class FramePacingTests
         Assert.EndsWith(" 0 compiled", frames["202"]);
         Assert.DoesNotContain(" 0 compiled", frames["203"]);
         Assert.DoesNotContain("204", frames.Keys);
+    }
+
+    [Fact]
+    public void ASlowFrameTellsWhatItDrewAndWhatBecameOfTheStillScenery()
+    {
+        var drawn = new FrameCounts(2, 1, 1, 300, 0, 900, 0.5, 0, 0, "copied back");
+        var pacing = new FramePacing(() => "scene", () => drawn);
+        var log = new List<string>();
+        for (var frame = 0; frame <= QuickFrames; frame++)
+            pacing.Time(() => { }, counts: true, log);
+        pacing.Time(
+            () =>
+            {
+                // A view turned by a fraction of a pixel draws the still scenery again, and keeps it.
+                drawn = drawn with
+                {
+                    WorldCalls = 31,
+                    Triangles = 29549,
+                    StillScenery = "kept",
+                };
+                Thread.Sleep(TimeSpan.FromMilliseconds(Slow));
+            },
+            counts: true,
+            log
+        );
+        pacing.Time(() => drawn = drawn with { StillScenery = "copied back" }, counts: true, log);
+
+        var slowest = pacing.SlowestAt().Split("; ")[1];
+        Assert.StartsWith("frame 201 ", slowest);
+        Assert.EndsWith(", 31 world calls, 29549 triangles, GUI cover 0.50, still scenery kept", slowest);
     }
 
     [Fact]
