@@ -247,6 +247,59 @@ public sealed partial class DuelCallTests
     }
 
     /// <summary>
+    /// The same hero, its store of Thistle's dry, walks at its fastest for a second to where its approach leads it, as its game
+    /// tells each fifth of a second of its time with the way that is left, and stands there for a second, its game telling so
+    /// with a way of none from where it stands, while ticks as large as the bleed wounds it come three times as fast as a walk
+    /// covers the bleed's stretch: a tick lands beyond her store no more often than the hero's fastest walk since its game
+    /// first told of it covers the stretch, where the room counted the approach on at its fastest for the frames' delays
+    /// after the hero stood and what the hero may still walk to get there on top, and took five ticks more.
+    /// </summary>
+    [Fact]
+    public void A_bleed_hurts_a_foe_that_walks_and_then_stands_beyond_its_dealers_store_no_more_often_than_its_fastest_walk_covers_its_stretch()
+    {
+        Forging();
+        var (duel, annPeer, boPeer, thistle, foe, walker, drained) = PatchDrained(out var sheet, out _, out var pace);
+        var ultimate = sheet.UltimateKey;
+        SessionKey = duel.Ann;
+        var each = (int)
+            sheet.StepBoundOn(ultimate, walker, [.. With(DuelHandlers.Heroes).Select(hero => hero.Sheet)], HeardOnly((sheet, ultimate)));
+        var (walk, step) = (walker.Walk, sheet.Casts[ultimate].Step);
+        var apart = TimeSpan.FromSeconds(step / walk / 3);
+        // A game tells of an approach each fifth of a second of its time.
+        var (told, place) = (walker.RoomTime(0.2), DuelField.FarSide(walker.Place!.Value));
+        var there = place + new Vector3(walk, 0, 0);
+        var (walked, since, sent, landed) = (TimeSpan.Zero, told, 0, 0);
+        for (; walked < TimeSpan.FromSeconds(2); walked += apart, since += apart, sent++)
+        {
+            if (since >= told)
+            {
+                boPeer.Send(
+                    new CS_RoomAction_Req
+                    {
+                        ActionCommand = ActCommand.ActQueue,
+                        CardSeq = foe.CardSeq,
+                        Param = (int)DuelAction.Approach,
+                        Position = place + new Vector3(Math.Min(walk, walk * (float)walked.TotalSeconds), 0, 0),
+                        TargetPosition = there,
+                    }
+                );
+                Told(boPeer, annPeer);
+                since = TimeSpan.Zero;
+            }
+            Machine.Advance(apart);
+            annPeer.Send(Hit(foe.CardSeq, thistle, each, skill: ultimate));
+            landed += Relayed(annPeer, boPeer);
+        }
+        Assert.InRange(drained + (long)landed * each, 0, foe.Hp - 1);
+        // One tick a stretch of its walk of a second, as far as it may have walked since its game first told of the walk at its
+        // fastest, and what her store filled with meanwhile and still held of less than one tick.
+        var stretches = 1 + walk * walked.TotalSeconds / step;
+        var filled = pace * walked.TotalSeconds / each;
+        Assert.InRange(sent, stretches + filled + 3, int.MaxValue);
+        Assert.InRange(landed, walk / step - 1, stretches + filled + 1);
+    }
+
+    /// <summary>
     /// The same hero, its store of Thistle's dry, walks twelve paces, which its game tells the room once as the walk begins:
     /// where Bo sends it across the field, or as it closes in on a skill's target while a full ultimate holds its thinking,
     /// so that its game tells no more of it. Each bleed tick that its walk brings, one for each stretch of the way, lands all
@@ -344,7 +397,7 @@ public sealed partial class DuelCallTests
     /// that its approach leads it nowhere further, with a way of none from where it stands, as an honest game tells once its
     /// unit is where its approach leads it; meanwhile Ann sends a bleed tick of the patch at each word for four seconds.
     /// Beyond what her store fills with meanwhile, a tick lands once a stretch of the three paces, of what the hero may still
-    /// walk before a word's relay and of the frames' delays' walk by which her game may have it behind, where the room took
+    /// walk before a word's relay and back and of the frames' delays' walk by which her game may have it behind, where the room took
     /// each word of a way of none as a walk without end, and ticks came at the hero's fastest walk for as long as the bleed
     /// lay on it.
     /// </summary>
@@ -394,10 +447,11 @@ public sealed partial class DuelCallTests
             Bleeds(told);
         }
         Assert.InRange(drained + (long)sent * wound, 0, foe.Hp - 1);
-        // A stretch of the way, of what it may walk before a relay, of a second's walk behind and of one for the frame that laid
-        // the bleed, and what her store filled with meanwhile and still held of less than one tick.
+        // A stretch of the way, of what it may walk toward where an earlier word led it before a relay and back, of a second's
+        // walk behind and of one for the frame that laid the bleed, and what her store filled with meanwhile and still held of
+        // less than one tick.
         var seconds = way / walker.Walk + stood.TotalSeconds;
-        var stretches = (way + walker.Walk * (Clock.LongestFrame + DuelRoom.FrameLeeway)) / step + 1;
+        var stretches = (way + walker.Walk * (2 * Clock.LongestFrame + DuelRoom.FrameLeeway)) / step + 1;
         Assert.InRange(landed, way / step, stretches + pace * seconds / wound + 1);
     }
 

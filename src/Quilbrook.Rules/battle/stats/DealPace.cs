@@ -1066,9 +1066,10 @@ public sealed partial class DealLedger<TUnit, TSide>(
     /// may still walk toward where the word before led it until that relay comes in, a frame after the word as a frame's
     /// work sends it, or a fifth of a second of its time after it, when its next word comes, and no further. A game that
     /// has its unit where the approach leads it tells a way of none, and walks it no further: from the first such word the
-    /// unit stands, but for what it may still walk toward where an earlier word led it until that relay comes in, what the
-    /// dealer's game, which may have it up to the frames' delays' walk behind, walks it on to get there, and how far its own
-    /// game moved it from one such word to the next, as a push does; the approach before it ends as the unit gets there.
+    /// unit stands, but for how far its own game moved it from one such word to the next, as a push does, and, up to the
+    /// frames' delays after the first, what it may still walk toward where an earlier word led it until that relay comes in
+    /// and back and what the dealer's game, which may have it up to the frames' delays' walk behind, walks it on to get there;
+    /// the approach before it ends there, so that the two never count the same moment twice.
     /// </summary>
     /// <param name="toward">
     /// How far the approach leads the unit; where neither it nor the unit's place is told, the unit walks as far as it may
@@ -1088,7 +1089,10 @@ public sealed partial class DealLedger<TUnit, TSide>(
         var spans = walks.TryGetValue(unit, out var kept) ? kept : walks[unit] = [];
         if (sent <= 0 && toward <= 0 && place is { } at)
         {
-            Stands(spans, now, at, now + leeway + TimeSpan.FromSeconds(told), relayed, walk * leeway.TotalSeconds);
+            var behind = walk * leeway.TotalSeconds;
+            // What is left of the walk takes the unit as long as at its fastest, after the frames' delays.
+            var settled = now + leeway + TimeSpan.FromSeconds(told + (2 * relayed + behind) / walk);
+            Stands(spans, now, at, settled, now + leeway + TimeSpan.FromSeconds(told), relayed, behind);
             return;
         }
         var (until, way) =
@@ -1113,16 +1117,18 @@ public sealed partial class DealLedger<TUnit, TSide>(
     }
 
     /// <summary>
-    /// The unit's game tells that the unit stands where its approach leads it, at that place: from the first such word the unit
-    /// walks no further than how far the told place has moved since, and what the dealer's game, which may have it up to the
-    /// frames' delays' walk behind (<paramref name="behind"/>), walks it on to get there; a running approach, whose way holds what
-    /// the unit may still walk to where it led until this word's relay comes in, ends once the unit may have got there, and
-    /// where none runs that walk (<paramref name="relayed"/>) counts with the first word.
+    /// The unit's game tells that the unit stands where its approach leads it, at that place: a running approach ends there, and
+    /// from the first such word the unit walks no further than how far the told place moves from one such word to the next,
+    /// but for what it may still walk, until it may have walked all of it (<paramref name="settled"/>), toward where an
+    /// earlier word led it until this word's relay comes in and back (<paramref name="relayed"/> each way), and what the
+    /// dealer's game, which may have it up to the frames' delays' walk behind (<paramref name="behind"/>), walks it on to get
+    /// there. The unit stands from one such word until the frames' delays after the next may come (<paramref name="until"/>).
     /// </summary>
     private static void Stands(
         List<(TimeSpan From, TimeSpan Until, double Way, bool Sent, Vector3? Stood)> spans,
         TimeSpan now,
         Vector3 place,
+        TimeSpan settled,
         TimeSpan until,
         double relayed,
         double behind
@@ -1135,11 +1141,10 @@ public sealed partial class DealLedger<TUnit, TSide>(
                 spans[^1] = (from, last > until ? last : until, way + Flat(before, place), false, place);
                 return;
             }
-            spans[^1] = (from, last < until ? last : until, way, false, null);
-            spans.Add((now, until, behind, false, place));
-            return;
+            spans[^1] = (from, now, way, false, null);
         }
-        spans.Add((now, until, relayed + behind, false, place));
+        spans.Add((now, settled, 2 * relayed + behind, false, null));
+        spans.Add((now, until, 0, false, place));
     }
 
     /// <summary>How many times as long as at its fastest a move may take a unit at the most.</summary>
