@@ -279,9 +279,9 @@ internal static class Glsl
         """;
 
     /// <summary>
-    /// Variants: SHRINK keeps what is above a threshold, REACH finds what lies within a blur's reach of each cell of a grid, BLUR
-    /// smears across and up, GLOW adds a glow to the picture, SMOOTH smooths its edges (also with GLOW), HAZE gives scenery a
-    /// haze's colour, and none greys and scales.
+    /// Variants: SHRINK keeps what is above a threshold, REACH finds what lies within a blur's reach of each cell of a grid,
+    /// up a column or across a row, BLUR smears across and up, GLOW adds a glow to the picture, SMOOTH smooths its edges (also
+    /// with GLOW), HAZE gives scenery a haze's colour, and none greys and scales.
     /// </summary>
     public const string CoverFragment =
         """
@@ -313,14 +313,15 @@ internal static class Glsl
                 vec3 colour = around(uv, look.xy) / 2.0;
                 float bright = dot(colour, vec3(0.3, 0.5, 0.2));
                 pixel = vec4(colour * (look.z > 0.0 ? max(bright - look.z, 0.0) / (1.0 - look.z) : 1.0), 1.0);
-            #elif defined(REACH) // look: the blur's reach and the side of a cell, in pixels of the picture
-                // The brightest of each channel in the cell and as far around it as the blur reads.
-                ivec2 side = ivec2(look.yy), first = ivec2(gl_FragCoord.xy) * side;
-                ivec2 from = max(first - int(look.x), ivec2(0)), to = min(first + side - 1 + int(look.x), textureSize(picture, 0) - 1);
+            #elif defined(REACH) // look: the blur's reach and the side of a cell, in pixels of the picture, and 1 to read up, 0 across
+                // The brightest of each channel in a cell's stretch of a column or a row and as far beyond it as the blur reads.
+                bool isUp = look.z > 0.0;
+                ivec2 here = ivec2(gl_FragCoord.xy), size = textureSize(picture, 0);
+                int first = (isUp ? here.y : here.x) * int(look.y);
+                int from = max(first - int(look.x), 0), to = min(first + int(look.y) - 1 + int(look.x), (isUp ? size.y : size.x) - 1);
                 vec3 brightest = vec3(0.0);
-                for (int y = from.y; y <= to.y; y++)
-                    for (int x = from.x; x <= to.x; x++)
-                        brightest = max(brightest, texelFetch(picture, ivec2(x, y), 0).rgb);
+                for (int i = from; i <= to; i++)
+                    brightest = max(brightest, texelFetch(picture, isUp ? ivec2(here.x, i) : ivec2(i, here.y), 0).rgb);
                 pixel = vec4(brightest, 1.0);
             #elif defined(GLOW) // look: strength of the glow
                 pixel = vec4(smoothed() + texture(glow, uv).rgb * look.x, 1.0);

@@ -27,6 +27,14 @@ internal sealed class PictureFinisher : IDisposable
     /// <summary>One pixel a cell of the soft pictures: the brightest of what the blur reads for the cell's pixels.</summary>
     private RenderTexture2D reached;
 
+    /// <summary>
+    /// One pixel for each column of the shrunk picture and row of cells: the brightest that the blur reads up and down for the
+    /// cells' stretch of the column. The cells' own pass then reads only across these, where it read every pixel of its square:
+    /// a software driver draws a picture a tile of 64 pixels a side at a time, each on one of its threads, and the cells of a
+    /// window are one tile, so that their pass ran on one thread while the others waited for it.
+    /// </summary>
+    private RenderTexture2D reachedUp;
+
     /// <summary>A copy of the picture at its full size, made when one is first needed.</summary>
     private RenderTexture2D sharp;
 
@@ -166,8 +174,10 @@ internal sealed class PictureFinisher : IDisposable
     /// </summary>
     private void BlurWithinReach(int blurReach, float width)
     {
+        Target(reachedUp);
+        Cover(reach, shrunk.Texture, new(0, 0, 1, 1), blurReach, CellSide, 1);
         Target(reached);
-        Cover(reach, shrunk.Texture, new(0, 0, 1, 1), blurReach, CellSide, 0);
+        Cover(reach, reachedUp.Texture, new(0, 0, 1, 1), blurReach, CellSide, 0);
         Target(soft);
         Rlgl.ClearColor(0, 0, 0, byte.MaxValue);
         Rlgl.ClearScreenBuffers();
@@ -214,7 +224,8 @@ internal sealed class PictureFinisher : IDisposable
             return;
         UnloadPictures();
         (size, sharp, shrunk, soft) = ((Screen.Width, Screen.Height), default, NewPicture(Shrinkage), NewPicture(Shrinkage));
-        reached = Raylib.LoadRenderTexture((soft.Texture.Width + CellSide - 1) / CellSide, (soft.Texture.Height + CellSide - 1) / CellSide);
+        var (across, up) = ((soft.Texture.Width + CellSide - 1) / CellSide, (soft.Texture.Height + CellSide - 1) / CellSide);
+        (reached, reachedUp) = (Raylib.LoadRenderTexture(across, up), Raylib.LoadRenderTexture(shrunk.Texture.Width, up));
     }
 
     private RenderTexture2D Sharp()
@@ -227,7 +238,7 @@ internal sealed class PictureFinisher : IDisposable
 
     private void UnloadPictures()
     {
-        foreach (var picture in (ReadOnlySpan<RenderTexture2D>)[sharp, shrunk, soft, reached])
+        foreach (var picture in (ReadOnlySpan<RenderTexture2D>)[sharp, shrunk, soft, reached, reachedUp])
             Raylib.UnloadRenderTexture(picture);
     }
 }
