@@ -40,7 +40,7 @@ public partial class NTacticalSystemGui
                 ChooseTarget(previous, hero, skill);
                 break;
             case Select_Action or Select_Target:
-                SetTacticalMode(Select_None);
+                GiveUp(previous);
                 break;
             case Select_Move or Select_Hold:
                 ChoosePosition(previous, tacticalMode);
@@ -49,6 +49,18 @@ public partial class NTacticalSystemGui
                 WaitForOther();
                 break;
         }
+    }
+
+    /// <summary>
+    /// A choice whose hero or skill has gone ends the opening. In a live duel the room closes it, as every close there, so that
+    /// both games and the room still agree that it is open until its relay comes back; the mode stays as it was till then.
+    /// </summary>
+    private void GiveUp(NTacticalMode previous)
+    {
+        if (!BattleStatus.IsLiveDuel)
+            SetTacticalMode(Select_None);
+        else if (IsOpen(previous))
+            Dismiss();
     }
 
     private static void ShowCovers(bool show) => NRealTurnGameManager.sm_RtInstance?.ShowCoverObjList(show);

@@ -1,0 +1,148 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using Quilbrook.Battle;
+using Quilbrook.Data;
+using Quilbrook.Modes;
+using Quilbrook.Net;
+using Quilbrook.Tools;
+using ZQPvpManualServer.Protocol;
+using static Quilbrook.Battle.NTacticalMode;
+
+namespace Quilbrook.Tests.Battle;
+
+/// <summary>
+/// A live duel's tactics in the real battle, its room client on a real socket that the test answers as the room does: the
+/// tactics open and close only as the room's relay of the player's word comes back.
+/// </summary>
+public sealed class LiveDuelTacticsTests : StageTest
+{
+    private const ulong Player = 7,
+        Opponent = 99;
+
+    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    private readonly BlockingCollection<string> told = [];
+    private Socket? room;
+
+    private static NTacticalSystemGui Tactics => NTacticalSystemGui.sm_Instance!;
+    private static Toggle Switch => NSceneGameRootGui.sm_Instance!.m_TgTactical!;
+    private static NetPvpManager Duel => NetPvpManager.sm_Instance!;
+    private static NPlayer Knight => Heroes.Units[0];
+    private static NPlayer Witch => Heroes.Units[1];
+
+    public LiveDuelTacticsTests()
+    {
+        const TroopType Troop = TroopType.Troop_PvpManual;
+        Stage.m_GameMode = NGameMode.PvPManual;
+        NSession.sm_Session!.SessoinKey = $"{Player}:secret";
+        Enlist(1, troop: Troop);
+        Enlist(4, Rows.Card(Fighter.Witch), troop: Troop);
+        var duel = Store<NChallengeInven>();
+        (duel.m_PvpTeamFlag, duel.m_PvpEnemyInfo, duel.m_EnemyLoadingComplete) = (PvpTeamFlag.Blue, new(), true);
+        Enlist(1, Monster(life: 5000), Troop, owner: duel.m_PvpEnemyInfo.m_TroopDic);
+        listener.Start();
+        Duel.SetIpPort("127.0.0.1", ((IPEndPoint)listener.LocalEndpoint).Port);
+        BeginFight();
+        Connect();
+        StepSeconds(0.5f);
+    }
+
+    public override void Dispose()
+    {
+        Duel.Disconnect();
+        room?.Dispose();
+        listener.Stop();
+        base.Dispose();
+    }
+
+    /// <summary>
+    /// A hero that a relayed hit downs while the tactics are open, the other game's last before it took in the opening, can no
+    /// longer be chosen: the tap on its marker ends the opening, which the room closes as it closes every other, and until its
+    /// relay comes back the tactics stay open in this game as they do in the room and the other game.
+    /// </summary>
+    [Fact]
+    public void A_hero_downed_while_the_tactics_are_open_ends_them_only_as_the_room_closes_them()
+    {
+        Switch.Value = true;
+        Assert.Equal((nameof(CS_RoomAction_Req), Select_None), (Told(), Tactics.TacticalMode));
+        Say(new SC_RoomAction_Res { ActionCommand = ActCommand.OpenCommand, UserSeq = Player });
+        Until(() => Tactics.TacticalMode == Select_Hero);
+        var marker = Node.FindAll<NTacticalSelectGui>().Single(marker => marker.Player == Witch);
+
+        Say(
+            new SC_Damage_Res
+            {
+                UserSeq = Opponent,
+                Damages = new()
+                {
+                    CardSeq = Witch.CardSeq,
+                    AttkerSeq = Foes.Units[0].CardSeq,
+                    DealType = (sbyte)NVitalDealType.AdDamage,
+                    AdDamage = 5000,
+                },
+            }
+        );
+        Until(() => !Witch.IsEnabled);
+        marker.OnClick_Select();
+        StepFrames();
+
+        Assert.Equal((nameof(CS_RoomAction_Req), Select_Hero), (Told(), Tactics.TacticalMode));
+        Say(new SC_RoomAction_Res { ActionCommand = ActCommand.CloseCommand, UserSeq = Player });
+        Until(() => Tactics.TacticalMode == Select_None);
+        Assert.True(Tactics.m_TacticalCoolTime > 0);
+    }
+
+    /// <summary>Connects the room client, and takes the connection on the room's side, hearing the room actions that it sends.</summary>
+    private void Connect()
+    {
+        var accepting = listener.AcceptSocketAsync(TestContext.Current.CancellationToken).AsTask();
+        Duel.TryConnect();
+        Until(() => accepting.IsCompleted && Duel.IsConnect);
+        var socket = room = accepting.Result;
+        var frames = new FrameCollector<FlatBufferRequestInfo>(new FlatBufferReceiveFilter());
+        new Thread(() =>
+        {
+            var buffer = new byte[4096];
+            try
+            {
+                while (socket.Receive(buffer) is > 0 and var count)
+                    frames.Push(
+                        buffer.AsSpan(0, count),
+                        frame =>
+                        {
+                            if (frame.Key == nameof(CS_RoomAction_Req))
+                                told.Add(frame.Key);
+                        }
+                    );
+            }
+            catch (Exception exception) when (exception is SocketException or ObjectDisposedException) { }
+        })
+        {
+            IsBackground = true,
+        }.Start();
+    }
+
+    /// <summary>Steps frames until the condition holds; the socket works in real time, whatever the game's clock does.</summary>
+    private static void Until(Func<bool> condition)
+    {
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        for (; !condition(); StepFrames())
+        {
+            Assert.True(patience.Elapsed < TimeSpan.FromSeconds(5), "The room's word was not taken in.");
+            Thread.Sleep(1);
+        }
+    }
+
+    private string Told()
+    {
+        for (var patience = System.Diagnostics.Stopwatch.StartNew(); patience.Elapsed < TimeSpan.FromSeconds(2); Thread.Sleep(1))
+        {
+            StepFrames();
+            if (told.TryTake(out var name))
+                return name;
+        }
+        return "nothing";
+    }
+
+    private void Say(params FlatMessage[] messages) => room!.Send([.. messages.SelectMany(message => message.ToFrame())]);
+}
