@@ -1057,54 +1057,37 @@ public sealed partial class DuelCallTests
     }
 
     /// <summary>
-    /// A hero that opens with an attack, its gauge filled as it walked up to a foe that stands, carries of its opening no more
-    /// than that attack lands on the foe: the attack that follows it once it has played, at its bound, finds the hero's store
-    /// holding only what its pace filled it with since, where the whole opening used to wait there for any hit.
+    /// A hero that walks up to a foe that stands comes into its attack's reach with its gauge full, for its game fills the
+    /// gauge from the fight's opening wherever the hero stands, and strikes the foe as it comes with a whole attack: Bo's
+    /// Kestrel, whose opening skill deals less than his attack, lands his first attack at its bound, where the room held it to
+    /// what his store for the foe filled since his attack reached and the opening that the attack carried, the opening skill's
+    /// deal. The same attack a frame before it could have reached the foe carries nothing.
     /// </summary>
     [Fact]
-    public void A_hero_that_opens_with_an_attack_carries_of_its_opening_no_more_than_the_attack_lands()
+    public void A_hero_that_walks_up_to_a_foe_strikes_it_as_it_comes_with_the_attack_that_its_gauge_filled_on_the_way()
     {
         Forging();
-        var (duel, annPeer, boPeer) = TwoSeated();
+        var (duel, annPeer, boPeer) = TwoSeated(arrangeBo: bo => Swap(bo, leaving: 42, joining: Kestrel));
         var foes = SheetsOf(duel.Ann);
         SessionKey = duel.Bo;
         var side = With(DuelHandlers.Heroes);
         var sheets = side.Select(unit => unit.Sheet).ToList();
-        // When the hero's attack reaches the foe, which stands, with its gauge full; when the attack that follows it may come,
-        // and what the hero's pace may have filled its store with by then at the most.
-        double AttacksAt(DuelRoom.Hero hero, UnitSheet against) =>
-            Math.Ceiling(
-                Math.Max(
-                    hero.Sheet.ReachAfter(AttackOf(hero.Sheet), against, FoeMoves.Stands),
-                    FightPause
-                        + hero.Sheet.RoomTime(
-                            hero.Sheet.AttackPeriodAmong(sheets, hero.Sheet.Casts[AttackOf(hero.Sheet)].Period)
-                        ).TotalSeconds
-                ) * 100
-            ) / 100;
-        double Follows(DuelRoom.Hero hero) => Math.Ceiling(hero.Sheet.AttackPlay(sheets, AttackOf(hero.Sheet)).TotalSeconds * 100) / 100;
-        double Filled(DuelRoom.Hero hero, UnitSheet against) =>
-            hero.Sheet.PaceOn(against, sheets).PerSecond
-            * (AttacksAt(hero, against) + Follows(hero) - hero.Sheet.SoonestStrike(against, FoeMoves.Stands));
-        // What the first attack lands on the foe as the room counts it, having heard only that attack, and the next blow: at its
-        // bound, within what the whole opening would have left.
-        long Lands(DuelRoom.Hero hero, FB_Card foe) =>
-            HeardBoundOn(duel, hero.CardSeq, AttackOf(hero.Sheet), foe.CardSeq, (hero.CardSeq, AttackOf(hero.Sheet)));
-        long Blow(DuelRoom.Hero hero, FB_Card foe) =>
-            Math.Min(
-                BoundOn(duel, hero.CardSeq, AttackOf(hero.Sheet), foe.CardSeq),
-                hero.Sheet.Openers.Max(key => HeardBoundOn(duel, hero.CardSeq, key, foe.CardSeq, (hero.CardSeq, AttackOf(hero.Sheet))))
-                    - Lands(hero, foe)
-            );
-        // The hero and foe where the opening exceeds what the attack lands on the foe the most, beyond what the pace fills.
-        var (hero, foe) = side.Where(hero => hero.Sheet.Openers.Count > 0 && hero.Sheet.Casts[AttackOf(hero.Sheet)].Strikes == 1)
-            .SelectMany(hero => duel.AnnSide().Cards.Select(foe => (Hero: hero, Foe: foe)))
-            .MaxBy(pair => Blow(pair.Hero, pair.Foe) - Filled(pair.Hero, foes[pair.Foe.CardSeq]));
-        var (attack, against) = (AttackOf(hero.Sheet), foes[foe.CardSeq]);
-        var (lands, blow) = ((int)Lands(hero, foe), (int)Blow(hero, foe));
-        Assert.InRange(blow, Filled(hero, against) + 5, int.MaxValue);
+        var hero = side.Single(unit => unit.CardIndex == Kestrel);
+        var (sheet, attack) = (hero.Sheet, AttackOf(hero.Sheet));
+        var period = sheet.RoomTime(sheet.AttackPeriodAmong(sheets, sheet.Casts[attack].Period)).TotalSeconds;
+        // The foe that the hero's walk to takes longest, his gauge full on the way, and when his attack first strikes it.
+        var foe = duel.AnnSide().Cards.MaxBy(card => sheet.ReachAfter(attack, foes[card.CardSeq], FoeMoves.Stands))!;
+        var against = foes[foe.CardSeq];
+        var reaches = Math.Ceiling(sheet.ReachAfter(attack, against, FoeMoves.Stands) * 100) / 100;
+        Assert.InRange(reaches - FightPause, period, double.MaxValue);
+        // The attack's bound on the foe is more than the store's pace fills it with until the attack, started as it reaches
+        // the foe, strikes, and the opening skill's deal together.
+        var bound = BoundOn(duel, hero.CardSeq, attack, foe.CardSeq);
+        var opening = sheet.Openers.Max(key => HeardBoundOn(duel, hero.CardSeq, key, foe.CardSeq, (hero.CardSeq, attack)));
+        var strikes = Math.Ceiling(sheet.RoomTime(sheet.Casts[attack].SoonestFirst).TotalSeconds * 100) / 100;
+        Assert.InRange(bound, opening + sheet.PaceOn(against, sheets).PerSecond * (strikes + 0.02) + 5, long.MaxValue);
 
-        // Only the hero's side sets off; it walks into its attack's reach of the foe, its gauge full, and its attack lands.
+        // Only the hero's side sets off, and the hero walks into his attack's reach of the foe.
         BothReadyInIntro(duel, annPeer, boPeer, setOff: false);
         foreach (var card in duel.BoSide().Cards)
         {
@@ -1112,19 +1095,17 @@ public sealed partial class DuelCallTests
             boPeer.Next<SC_RoomAction_Res>();
             annPeer.Next<SC_RoomAction_Res>();
         }
-        Order(FormattableString.Invariant($"clock +{DuelRoom.IntroHold.TotalSeconds + AttacksAt(hero, against):F2}"));
+        Order(FormattableString.Invariant($"clock +{DuelRoom.IntroHold.TotalSeconds + reaches:F2}"));
         boPeer.Send(Cast(hero.CardSeq, attack, foe.CardSeq));
-        // Its game strikes as the attack's timeline plays from the room's relay.
-        var strikes = Math.Ceiling(hero.Sheet.RoomTime(hero.Sheet.Casts[attack].SoonestFirst).TotalSeconds * 100) / 100;
-        Order(FormattableString.Invariant($"clock +{strikes:F2}"));
-        boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, lands, skill: attack));
-        Assert.Equal((foe.CardSeq, foe.Hp - (uint)lands), Relayed(annPeer));
-        // The attack that follows it once it has played carries no blow beyond what the pace filled the store with since.
-        Order(FormattableString.Invariant($"clock +{Math.Max(Follows(hero) - strikes, 0):F2}"));
-        boPeer.Send(Cast(hero.CardSeq, attack, foe.CardSeq));
-        boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, blow, skill: attack));
+        // A frame before the attack could strike the foe its blow carries nothing; as it strikes it lands whole.
+        Order(FormattableString.Invariant($"clock +{strikes - 0.05:F2}"));
+        boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, (int)bound, skill: attack));
         boPeer.Send(Hit(hero.CardSeq, hero.CardSeq, 0));
         Assert.Equal(hero.CardSeq, Relayed(annPeer).Target);
+        Order("clock +0.06");
+        boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, (int)bound, skill: attack));
+        boPeer.Send(Hit(hero.CardSeq, hero.CardSeq, 0));
+        Assert.Equal((foe.CardSeq, foe.Hp - (uint)bound), Relayed(annPeer));
     }
 
     /// <summary>

@@ -692,9 +692,9 @@ public sealed partial class DuelCallTests
         var played = sorrel.Played(thrown, hit, hit + Struck);
         var throwing = Most(amount => played(amount, 0), sorrel.HarpoonBound);
         var striking = Most(amount => played(throwing, amount), sorrel.AttackBound);
-        // The attack carries what the store holds, short of its bound.
+        // The attack carries what the store holds, with the attack that her gauge filled with as she stood, up to its bound.
         Assert.InRange(throwing, 1, long.MaxValue);
-        Assert.InRange(striking, 1, sorrel.AttackBound - 1);
+        Assert.InRange(striking, 1, sorrel.AttackBound);
 
         sorrel.Casts(thrown);
         Machine.Advance(TimeSpan.FromSeconds(hit - thrown + Late));
@@ -733,7 +733,7 @@ public sealed partial class DuelCallTests
         var throwing = Most(amount => played(amount, 0), sorrel.HarpoonBound);
         var striking = Most(amount => played(throwing, amount), sorrel.AttackBound);
         Assert.InRange(throwing, 1, long.MaxValue);
-        Assert.InRange(striking, 1, sorrel.AttackBound - 1);
+        Assert.InRange(striking, 1, sorrel.AttackBound);
 
         sorrel.Casts(thrown);
         Machine.Advance(TimeSpan.FromSeconds(heard - thrown));

@@ -22,6 +22,13 @@ public readonly record struct Refill(TimeSpan From, double PerSecond, long Most 
     /// then holds up to in its place.
     /// </summary>
     public long Formed { get; init; }
+
+    /// <summary>
+    /// What the unit's attack gauge may have filled with before then, as it walked up to the foe, which the store takes on top
+    /// as the refill begins: the gauge fills from the fight's opening wherever the unit stands, so that a unit that walked long
+    /// enough comes into its attack's reach with a whole attack due. A store takes it once.
+    /// </summary>
+    public double Gauge { get; init; }
 }
 
 /// <summary>
@@ -72,6 +79,7 @@ public sealed class DealBudget(DealPace pace, IReadOnlyList<Refill> refills)
             since = since,
             filling = filling,
         };
+        copy.gauged = gauged;
         copy.coming.AddRange(coming);
         copy.dropped.AddRange(dropped);
         return copy;
@@ -97,6 +105,11 @@ public sealed class DealBudget(DealPace pace, IReadOnlyList<Refill> refills)
         // A store that has not begun to fill begins with the first of them.
         if (!filling && refills.Count > 0 && refills[0].From < since)
             since = refills[0].From > from ? refills[0].From : from;
+        // Where the unit's attack now reaches the foe before the store has counted to, the store takes what the gauge filled
+        // before then now, as it counts no refill before then again.
+        for (var step = 0; !gauged && step < refills.Count && refills[step].From < since; step++)
+            if (refills[step].Gauge > 0)
+                (held, gauged) = (held + refills[step].Gauge, true);
     }
 
     /// <summary>Takes the amount from the store, or leaves it whole and says no when it holds less.</summary>
@@ -288,6 +301,9 @@ public sealed class DealBudget(DealPace pace, IReadOnlyList<Refill> refills)
     /// <summary>Whether the store has begun to fill.</summary>
     private bool filling;
 
+    /// <summary>Whether the store has taken what the unit's attack gauge filled before its refills reached it.</summary>
+    private bool gauged;
+
     private void FillTo(TimeSpan now)
     {
         if (now <= since)
@@ -297,6 +313,8 @@ public sealed class DealBudget(DealPace pace, IReadOnlyList<Refill> refills)
         {
             var from = refills[step].From > since ? refills[step].From : since;
             var until = step + 1 < refills.Count && refills[step + 1].From < now ? refills[step + 1].From : now;
+            if (!gauged && refills[step].Gauge > 0 && refills[step].From <= now)
+                (held, gauged) = (held + refills[step].Gauge, true);
             if (until <= from)
                 continue;
             var (rate, most) = (refills[step].PerSecond, MostOf(refills[step]));
@@ -700,13 +718,54 @@ public sealed partial class DealLedger<TUnit, TSide>(
             return found!.Refills;
         LayingMoments(own, thinks, moments, from);
         var refills = new Refound(found, from, moments.Count);
+        var attacks = AttacksReach(sheet, reached);
         foreach (var at in moments)
             if (at >= from && refills.Last != at)
             {
                 var (perSecond, most) = RefillOn(sheet, target, side, own, reached, at);
-                refills.Add(new(at, perSecond, most) { Formed = sheet.BurstAs(all: false, WornBy(own, at, at)) });
+                refills.Add(
+                    new(at, perSecond, most)
+                    {
+                        Formed = sheet.BurstAs(all: false, WornBy(own, at, at)),
+                        Gauge = at == attacks ? GaugeFilled(sheet, target, side, own, thinks, at) : 0,
+                    }
+                );
             }
         return Found(refillsOn, (dealer, to), own, inputs, refills.Refills());
+    }
+
+    /// <summary>When the first of the unit's attacks may first strike the foe, as the store's refills count it; never for a unit that has none.</summary>
+    private static TimeSpan AttacksReach(UnitSheet sheet, Dictionary<int, TimeSpan> reached)
+    {
+        var first = TimeSpan.MaxValue;
+        foreach (var (skill, cast) in sheet.Casts)
+            if (cast.Kind == CastKind.Attack && reached[skill] < first)
+                first = reached[skill];
+        return first;
+    }
+
+    /// <summary>
+    /// What the unit's attack gauge may have filled with by the time that its first attack may strike the foe, since it first
+    /// thought: as much of its hardest attack on the foe, with the buffs that its side may wear then, as the gauge filled at
+    /// the side's quickest period between its attacks, and no more than the gauge holds, one attack and what the frame that
+    /// plays it on adds. Its game fills the gauge wherever the unit stands, so that one that walked up to the foe strikes with
+    /// a whole attack as it comes, beyond what its store for the foe filled from then on; none where it stood in reach from
+    /// the first, whose store has filled all the while.
+    /// </summary>
+    private double GaugeFilled(UnitSheet sheet, UnitSheet target, List<UnitSheet> side, TSide own, TimeSpan thinks, TimeSpan at)
+    {
+        var (hardest, filled) = (0L, 0.0);
+        foreach (var (skill, cast) in sheet.Casts)
+        {
+            if (cast.Kind != CastKind.Attack)
+                continue;
+            var period = sheet.RoomTime(sheet.AttackPeriodAmong(side, cast.Period)).TotalSeconds;
+            if (period <= 0)
+                continue;
+            hardest = Math.Max(hardest, Math.Max(cast.Strikes, 1) * sheet.BoundOn(skill, target, side, WornBy(own, at, at)));
+            filled = Math.Max(filled, Math.Min((at - thinks).TotalSeconds / period, 1 + casts.PlayedOn.TotalSeconds / period));
+        }
+        return hardest * filled;
     }
 
     /// <summary>
