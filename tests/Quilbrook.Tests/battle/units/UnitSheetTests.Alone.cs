@@ -58,8 +58,9 @@ public partial class UnitSheetTests
     /// attacks nor casts, and stands where it stood, its game telling of nothing that moves it, or walks at the nearest hero
     /// all the while, its game telling the room of each step as it tells of an approach. The player opens the tactics as the
     /// intro closes, sets every hero's attacks on the foe and sends each that its attack does not reach straight at it, which
-    /// walks through the pause before the battle begins, then taps every skill and ultimate the moment that the battle lets
-    /// it, in each of the orders of the strongest honest side. None of its hits passes what the room takes, and it downs the
+    /// walks through the pause before the battle begins, then taps each skill and ultimate, one at a time, as soon as the battle
+    /// lets it and the side's turn to start one has come free, so that the heroes attack between, in each of the orders of the
+    /// strongest honest side. None of its hits passes what the room takes, and it downs the
     /// foe; the output sets when, and when its hits at their most would have, beside when a forging side of the same heroes
     /// downs the same foe, all from the fight's opening as the intros close. The forging side comes sooner, but in no less
     /// than this share of the time that the honest side's hits at their most take.
@@ -90,10 +91,11 @@ public partial class UnitSheetTests
 
     /// <summary>
     /// The least share of the honest side's time at its best rolls that a forging side takes to down a lone foe. Against the
-    /// player's best choice for each foe it takes 0.41 to 0.83 of it where the foe stands and 0.31 to 0.71 where it walks, the
-    /// most for the foe with the most life, and against the slowest choice 0.205 at the least.
+    /// player's best choice for each foe it takes 0.54 to 1.15 of it where the foe stands and 0.35 to 0.87 where it walks, the
+    /// most for the foe with the most life, which the forging side downs later than the honest side where it stands, and
+    /// against the slowest choice 0.289 at the least.
     /// </summary>
-    private const double ForgedShareAlone = 1 / 5.0;
+    private const double ForgedShareAlone = 1 / 4.0;
 
     /// <summary>
     /// The foe of a forging side's count, alone on the field: the others of its side leave it, and it neither attacks nor

@@ -186,7 +186,8 @@ public partial class UnitSheetTests : BattleTest
     /// <summary>
     /// Plays the strongest honest side of a line-up, or of the mirrored one where the sides change places, against the foe that
     /// it reaches first or the one in the given place of the far side, which fights with its side or, where a lone foe's way
-    /// is given, stands or walks alone. Gives the foe's life, when the side downed it and when its hits at their
+    /// is given, stands or walks alone, its player then tapping one skill at a time as the side's turn comes free. Gives the
+    /// foe's life, when the side downed it and when its hits at their
     /// most would have, counted from when its battle began, and when a forging side of the same heroes downs the foe as it
     /// stands and as it walks, or only as the lone foe does, counted from the fight's opening, and the hit that came nearest
     /// its soonest.
@@ -221,7 +222,7 @@ public partial class UnitSheetTests : BattleTest
                 .Select(pair => pair.button);
 
         var lone = alone is { } walks ? new LoneFoe(Fight, foe, units, walks) : null;
-        var (downed, wire, start) = Downs(ours, foe, straight, strongestFirst ? ButtonsOf : null, lone);
+        var (downed, wire, start) = Downs(ours, foe, straight, strongestFirst ? ButtonsOf : null, lone, paced: lone is not null);
         var side = ours.Select(unit => sheets[unit]).ToList();
         double Forged(bool walks) => ForgedOn(turn, mirrored, units, sheets, foe, walks);
         var forged = alone is { } walking
@@ -254,12 +255,13 @@ public partial class UnitSheetTests : BattleTest
         NPlayer foe,
         bool straight = false,
         Func<NPlayer, IEnumerable<NSKillInstType>>? buttonsOf = null,
-        LoneFoe? lone = null
+        LoneFoe? lone = null,
+        bool paced = false
     )
     {
         var wire = new Wire();
         Fight.Options.SetAutoSkill(false);
-        var player = new FocusedPlayer(heroes, foe, straight, buttonsOf);
+        var player = new FocusedPlayer(heroes, foe, straight, buttonsOf, paced);
         if (lone is not null)
         {
             Fight.Thinks = false;
@@ -544,13 +546,17 @@ public partial class UnitSheetTests : BattleTest
 
     /// <summary>
     /// A player with the automatic skills off who has every hero attack one foe and taps each skill and ultimate as soon as the
-    /// battle would take it: a skill aimed at a foe goes at that one, any other where the hero would aim it.
+    /// battle would take it: a skill aimed at a foe goes at that one, any other where the hero would aim it. A paced player
+    /// taps one at a time, as the side's turn to start one comes free: the battle starts a side's skills a while apart, and
+    /// a hero that waits for the turn with a skill stands and does not attack, where one that the player has not tapped yet
+    /// attacks meanwhile.
     /// </summary>
     private sealed class FocusedPlayer(
         List<NPlayer> heroes,
         NPlayer foe,
         bool straight = false,
-        Func<NPlayer, IEnumerable<NSKillInstType>>? buttonsOf = null
+        Func<NPlayer, IEnumerable<NSKillInstType>>? buttonsOf = null,
+        bool paced = false
     )
     {
         /// <summary>The heroes that the player has sent straight at the foe, whose moves the player lets run out.</summary>
@@ -576,6 +582,8 @@ public partial class UnitSheetTests : BattleTest
             var ultimateWaits = heroes.Any(hero =>
                 hero.m_Ai.SkillReserveInfoList.Any(order => hero.m_Ai.IsUltimateSkill(order.m_ReserveSkillData))
             );
+            // A paced player taps no skill while another that it tapped still waits for the side's turn.
+            var turnFree = !paced || SideTurnFree();
             foreach (var hero in heroes.Where(hero => hero.IsEnabled))
             {
                 var ai = hero.m_Ai;
@@ -584,7 +592,7 @@ public partial class UnitSheetTests : BattleTest
                 if (straight && foe.IsEnabled && SendsIn(hero))
                     continue;
                 var busy = ai.IsSkillSync() && !ai.IsBaseSkill(ai.m_ActiveSkillData);
-                if (busy || ai.SkillReserveInfoList.Any(order => order.m_ReserveSkillData is { } skill && !ai.IsBaseSkill(skill)))
+                if (!turnFree || busy || Holds(hero))
                     continue;
                 foreach (var button in buttonsOf?.Invoke(hero) ?? Buttons)
                 {
@@ -596,6 +604,7 @@ public partial class UnitSheetTests : BattleTest
                     if (ai.SkillPermission(skill) != NSkillPermission.SkillPermission_Success || !Reserve(hero, skill))
                         continue;
                     ultimateWaits |= ultimate;
+                    turnFree = !paced;
                     // A short ultimate holds no other skill while it plays, so the side's cool-down runs from the order on too.
                     if (ultimate && !ai.IsFullUltimate(skill))
                         lastUltimate = now;
@@ -603,6 +612,25 @@ public partial class UnitSheetTests : BattleTest
                 }
             }
         }
+
+        /// <summary>
+        /// Whether the side's turn to start a skill has come free: the battle's wait after the last skill that started has run
+        /// out, no close-up holds the side's orders, no hero holds a skill that the player tapped and the battle has not taken
+        /// up yet, and none stands with one that it took up and has not started. One that walks to its foe with a skill that it
+        /// took up claims the turn only as it arrives, and would attack no sooner without it, so the player taps the next meanwhile.
+        /// </summary>
+        private bool SideTurnFree() =>
+            NGameManager.sm_GameManager is not ({ m_SkillWaitTime: > 0 } or { m_MonopolyTime: > 0 })
+            && !heroes.Any(hero => hero.IsEnabled && (Holds(hero) || (TookUp(hero) && !hero.m_Ai.IsNavActive())));
+
+        /// <summary>Whether the hero has taken up a skill that the player tapped and not yet started it.</summary>
+        private static bool TookUp(NPlayer hero) =>
+            hero.m_Ai is NRealTurnAi { m_AiState: NAiState.AiState_Skill, m_SetSyncPlay: false, m_ActiveSkillData: { } taken } ai
+            && !ai.IsBaseSkill(taken);
+
+        /// <summary>Whether the hero holds a skill that the player tapped and the battle has not yet taken up.</summary>
+        private static bool Holds(NPlayer hero) =>
+            hero.m_Ai.SkillReserveInfoList.Any(order => order.m_ReserveSkillData is { } skill && !hero.m_Ai.IsBaseSkill(skill));
 
         /// <summary>
         /// Sends a hero that stands beyond its attack's reach of the foe, and has no skill that strikes from afar, on a tactics
