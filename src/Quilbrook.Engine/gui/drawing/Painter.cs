@@ -41,6 +41,12 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
     // Off for the panels drawn unseen, whose texts are still the keys of what they will say.
     private bool drawsText = true;
 
+    // On for the texts of panels laid up unseen, whose glyphs are drawn on other cores and nothing else.
+    private bool laysUpText;
+
+    // The tween that is to scale the label whose glyphs are laid up.
+    private TweenScale? layingUpMotion;
+
     /// <summary>When set, only this part of the widget's space is drawn.</summary>
     public Box? Cut { get; set; }
 
@@ -60,14 +66,32 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
         DrawUnseen();
         if (!UnseenPanels.HasWaiting)
             return;
+        UnseenPanels.Take(WalkArtUnseen, WalkTextUnseen);
+    }
+
+    private void WalkArtUnseen(Node panel)
+    {
         (drawsText, rasterizer.Holds) = (false, true);
         try
         {
-            UnseenPanels.Take(WalkUnseen);
+            WalkUnseen(panel);
         }
         finally
         {
             (drawsText, rasterizer.Holds) = (true, false);
+        }
+    }
+
+    private void WalkTextUnseen(Node panel)
+    {
+        laysUpText = true;
+        try
+        {
+            WalkUnseen(panel);
+        }
+        finally
+        {
+            laysUpText = false;
         }
     }
 
@@ -120,7 +144,11 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
     public Vector2 Snap(Vector2 point) =>
         snaps ? new Vector2(Snap(point.X, pixelSpace.M11, pixelSpace.M31), Snap(point.Y, pixelSpace.M22, pixelSpace.M32)) : point;
 
-    public void Fill(Box area, Color color) => FillShaded(area, Shade(color), rasterizer.White);
+    public void Fill(Box area, Color color)
+    {
+        if (!laysUpText)
+            FillShaded(area, Shade(color), rasterizer.White);
+    }
 
     public void Draw(Texture texture, Box area, Color color)
     {
@@ -183,6 +211,11 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
             phase = Math.Min((int)((pixel - MathF.Floor(pixel)) * Rasterizer.Phases), Rasterizer.Phases - 1);
             pen.X = (MathF.Floor(pixel) - pixelSpace.M31) / pixelSpace.M11;
         }
+        if (laysUpText)
+        {
+            LayUp(glyph, size, outline, phase);
+            return;
+        }
 
         var patch = rasterizer.Get(glyph, size * density, outline * density, phase);
         var ink = new Box(
@@ -196,8 +229,33 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
         AddQuad(patch.Sheet, ink.Moved(pen.X, pen.Y), patch.Uv, Shade(top), Shade(bottom));
     }
 
+    /// <summary>
+    /// The glyph at rest where the walk finds it, and, under a tween that scales it, as the frames of its motion draw it: at the
+    /// doubled pixels past the doubling point and at its own below it, where it is not snapped to a pixel.
+    /// </summary>
+    private void LayUp(Glyph glyph, float size, float outline, int phase)
+    {
+        rasterizer.LayUp(glyph, size * density, outline * density, phase);
+        if (layingUpMotion is not { } tween)
+            return;
+        if (Largest(tween) > DoubledPast)
+            rasterizer.LayUp(glyph, size * Screen.Scale * 2, outline * Screen.Scale * 2, 0);
+        if (Smallest(tween) <= DoubledPast)
+            rasterizer.LayUp(glyph, size * Screen.Scale, outline * Screen.Scale, 0);
+    }
+
     protected override void Visit(Widget widget, in GuiState state)
     {
+        if (laysUpText)
+        {
+            if (widget is Label label)
+            {
+                Enter(widget, state);
+                layingUpMotion = Scaling(widget.Node);
+                label.PaintText(this);
+            }
+            return;
+        }
         Enter(widget, state);
         BeginCovering();
         var mark = list.Mark;
@@ -221,7 +279,7 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
 
     protected override void Leave(Widget widget, in GuiState state)
     {
-        if (widget is not ScrollView)
+        if (widget is not ScrollView || laysUpText)
             return;
 
         Enter(widget, state);

@@ -79,6 +79,14 @@ internal sealed class Rasterizer
     // without Skia. Forgotten all at once when they would hold more than a couple of megabytes.
     private readonly Dictionary<Request, KeptGlyph> keptGlyphs = [];
     private int keptGlyphBytes;
+
+    // Glyphs that other cores draw for texts that are still to show, and those drawn, which wait apart from the kept ones, so
+    // that no start afresh of theirs lets them go: the fight's own texts filled the kept glyphs and let them all go before its
+    // end, the victory's title among them, laid up as the fight loaded. They join the kept ones as they show, and are let go
+    // of as another scene takes over, which shows none of them.
+    private readonly List<(Request Request, Task<KeptGlyph> Drawing, int TakeOver)> layingUp = [];
+    private readonly Dictionary<Request, KeptGlyph> laidUp = [];
+    private int laidUpBytes;
     private readonly Dictionary<Sheet, Request> ownSheets = [];
     private readonly Dictionary<Request, Patch> lasting = [];
 
@@ -165,6 +173,8 @@ internal sealed class Rasterizer
         if (Scenes.TakeOvers != takeOvers || isNewScene)
         {
             takeOvers = Scenes.TakeOvers;
+            laidUpBytes = 0;
+            laidUp.Clear();
             LetGoOfAwaited();
             LetGoOfHeld();
         }
@@ -218,6 +228,8 @@ internal sealed class Rasterizer
     /// </summary>
     public void DrawAdded()
     {
+        if (layingUp is not [])
+            TakeLaidUp();
         FinishAhead();
         DrawnPixels = 0;
         if (undrawn is not [])
@@ -354,15 +366,15 @@ internal sealed class Rasterizer
     }
 
     /// <summary>
-    /// Ends once the pictures to be drawn beside are done, which it sets going where they wait for a frame; each is handed to
-    /// its sheet in the next frame.
+    /// Ends once the pictures to be drawn beside and the glyphs laid up are done, which it sets going where they wait for a
+    /// frame; each is handed to its sheet, or to the kept glyphs, in the next frame.
     /// </summary>
     public Task DrawingAhead
     {
         get
         {
             StartAhead(all: true);
-            return Task.WhenAll(ahead.Select(drawing => drawing.Pixels));
+            return Task.WhenAll([.. ahead.Select(drawing => (Task)drawing.Pixels), .. layingUp.Select(glyph => glyph.Drawing)]);
         }
     }
 
@@ -410,10 +422,71 @@ internal sealed class Rasterizer
 
     public Patch Get(Glyph glyph, float size, float outline, int phase)
     {
-        var request = new Request(glyph, (int)MathF.Round(size * 4), (int)MathF.Round(outline * 4), phase);
-        return Find(request)
-            ?? (keptGlyphs.TryGetValue(request, out var kept) && kept.IsDrawn ? Add(request, kept.Bounds, kept) : Draw(glyph, request));
+        var request = GlyphRequest(glyph, size, outline, phase);
+        if (Find(request) is { } found)
+            return found;
+        if (keptGlyphs.TryGetValue(request, out var kept) && kept.IsDrawn)
+            return Add(request, kept.Bounds, kept);
+        if (laidUp.Remove(request, out var laid))
+        {
+            laidUpBytes -= laid.Pixels.Length;
+            return Add(request, laid.Bounds, Keep(request, laid));
+        }
+        return Draw(glyph, request);
     }
+
+    /// <summary>
+    /// Has other cores draw a glyph's pixels for a text that is still to show at this size, so that the frame that shows it
+    /// copies them to its patch, as it does a glyph kept from before, where it drew them: the victory's banner drew its
+    /// fourteen glyphs at twice their size as it popped in, some two hundred and fifty kilobytes on the window's thread, and
+    /// again smaller in the frames of its motion and at rest. Its place on a sheet is taken only as it shows, so the patches lie
+    /// where they would without it. They wait, for the scene that laid them up, in as many bytes as the kept glyphs have.
+    /// </summary>
+    public void LayUp(Glyph glyph, float size, float outline, int phase)
+    {
+        var request = GlyphRequest(glyph, size, outline, phase);
+        if (patches.ContainsKey(request) || keptGlyphs.ContainsKey(request) || laidUp.ContainsKey(request))
+            return;
+        foreach (var (laying, _, _) in layingUp)
+            if (laying == request)
+                return;
+        layingUp.Add((request, Task.Run(() => DrawKept(glyph, request)), takeOvers));
+    }
+
+    /// <summary>Has the glyphs laid up that other cores have drawn wait for their texts, where they have room.</summary>
+    private void TakeLaidUp()
+    {
+        for (var i = layingUp.Count - 1; i >= 0; i--)
+        {
+            var (request, drawing, takeOver) = layingUp[i];
+            if (!drawing.IsCompleted)
+                continue;
+            layingUp.RemoveAt(i);
+            // A fault is told by the glyph's drawing as it shows, as without laying it up.
+            if (!drawing.IsCompletedSuccessfully || takeOver != takeOvers || keptGlyphs.ContainsKey(request))
+                continue;
+            var laid = drawing.Result;
+            if (laidUpBytes + laid.Pixels.Length > KeptGlyphBytes)
+                continue;
+            laid.IsDrawn = true;
+            laidUpBytes += laid.Pixels.Length;
+            laidUp.TryAdd(request, laid);
+        }
+    }
+
+    /// <summary>The glyph's kept pixels, drawn in the bands in which its patch would be.</summary>
+    private static KeptGlyph DrawKept(Glyph glyph, Request request)
+    {
+        var kept = Measured(glyph, request);
+        var (paint, width, height) = (Painting(glyph, request), kept.Bounds.Width + 2, kept.Bounds.Height + 2);
+        var rows = RowsInABand(width);
+        for (var top = 0; top < height; top += rows)
+            BandBuffers.Return(Band.Draw(width, top, Math.Min(rows, height - top), kept.Bounds, paint, kept, opacity: null));
+        return kept;
+    }
+
+    private static Request GlyphRequest(Glyph glyph, float size, float outline, int phase) =>
+        new(glyph, (int)MathF.Round(size * 4), (int)MathF.Round(outline * 4), phase);
 
     // Each core takes one band at a time as it comes free, the largest first. The loop's own chunks, which grow as it goes,
     // left five of the logo's bands to one core, which drew them one after another for some seventy milliseconds while the
@@ -545,36 +618,49 @@ internal sealed class Rasterizer
 
     private Patch Draw(Glyph glyph, Request request)
     {
-        var (size, outline, shift) = (request.A / 4f, request.B / 4f, (float)request.Variant / Phases);
-        SKRect[] measured;
-        using (var measuring = Font.Open(glyph.Typeface, size))
-            measuring.GetGlyphWidths([glyph.Id], out measured);
-        var bounds = measured[0];
-        bounds.Inflate(outline + 1, outline + 0.5f);
-        var whole = SKRectI.Ceiling(bounds, outwards: true);
-        var kept = new KeptGlyph(whole, new byte[(whole.Width + 2) * (whole.Height + 2) * 4]);
+        var kept = Keep(request, Measured(glyph, request));
+        return Add(request, kept.Bounds, kept, Painting(glyph, request));
+    }
+
+    /// <summary>Adds a glyph to the kept ones, letting them all go first where they would hold more than they may.</summary>
+    private KeptGlyph Keep(Request request, KeptGlyph kept)
+    {
         if ((keptGlyphBytes += kept.Pixels.Length) > KeptGlyphBytes)
         {
             keptGlyphs.Clear();
             keptGlyphBytes = kept.Pixels.Length;
         }
         keptGlyphs[request] = kept;
-        return Add(
-            request,
-            whole,
-            kept,
-            canvas =>
-            {
-                using var font = Font.Open(glyph.Typeface, size);
-                using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
-                if (outline > 0)
-                    (paint.Style, paint.StrokeWidth, paint.StrokeJoin) = (SKPaintStyle.StrokeAndFill, outline * 2, SKStrokeJoin.Round);
-                using var builder = new SKTextBlobBuilder();
-                builder.AddRun([glyph.Id], font);
-                using var blob = builder.Build();
-                canvas.DrawText(blob, shift, 0, paint);
-            }
-        );
+        return kept;
+    }
+
+    /// <summary>The bounds of a glyph's patch, with room for its pixels, which are still to be drawn.</summary>
+    private static KeptGlyph Measured(Glyph glyph, Request request)
+    {
+        var (size, outline) = (request.A / 4f, request.B / 4f);
+        SKRect[] measured;
+        using (var measuring = Font.Open(glyph.Typeface, size))
+            measuring.GetGlyphWidths([glyph.Id], out measured);
+        var bounds = measured[0];
+        bounds.Inflate(outline + 1, outline + 0.5f);
+        var whole = SKRectI.Ceiling(bounds, outwards: true);
+        return new KeptGlyph(whole, new byte[(whole.Width + 2) * (whole.Height + 2) * 4]);
+    }
+
+    private static Action<SKCanvas> Painting(Glyph glyph, Request request)
+    {
+        var (size, outline, shift) = (request.A / 4f, request.B / 4f, (float)request.Variant / Phases);
+        return canvas =>
+        {
+            using var font = Font.Open(glyph.Typeface, size);
+            using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
+            if (outline > 0)
+                (paint.Style, paint.StrokeWidth, paint.StrokeJoin) = (SKPaintStyle.StrokeAndFill, outline * 2, SKStrokeJoin.Round);
+            using var builder = new SKTextBlobBuilder();
+            builder.AddRun([glyph.Id], font);
+            using var blob = builder.Build();
+            canvas.DrawText(blob, shift, 0, paint);
+        };
     }
 
     // Each patch has a clear rim of one pixel, so that filtering never picks up a neighbour. Its place is taken at once, and
@@ -604,7 +690,7 @@ internal sealed class Rasterizer
     private Patch Place(Sheet sheet, int x, int y, int width, int height, SKRectI bounds, KeptGlyph? glyph, Action<SKCanvas>? draw)
     {
         Added++;
-        var rows = Math.Max(ThinnestBand, BandPixels / width);
+        var rows = RowsInABand(width);
         var opacity = glyph is null ? new PatchOpacity((height + rows - 1) / rows) : null;
         for (var top = 0; top < height; top += rows)
             undrawn.Add(new Band(sheet, x, y, width, top, Math.Min(rows, height - top), bounds, draw, glyph, opacity));
@@ -612,6 +698,8 @@ internal sealed class Rasterizer
         var uv = new Box((x + 1f) / sheet.Width, (y + height - 1f) / sheet.Height, (x + width - 1f) / sheet.Width, (y + 1f) / sheet.Height);
         return new Patch(sheet, uv, new Box(bounds.Left, -bounds.Bottom, bounds.Right, -bounds.Top), opacity);
     }
+
+    private static int RowsInABand(int width) => Math.Max(ThinnestBand, BandPixels / width);
 
     private Sheet Reserve(Request request, int width, int height, out int x, out int y)
     {
@@ -657,36 +745,47 @@ internal sealed class Rasterizer
         /// Draws the rows into a pooled buffer, which the renderer gives back once it has sent them: a new buffer for each, as
         /// large as its pixels, took a hundred kilobytes of the collector's heap for a band of a large picture.
         /// </summary>
-        public BandBuffer Draw()
+        public BandBuffer Draw() => Draw(Width, Top, Rows, Bounds, Paint, Glyph, Opacity);
+
+        /// <summary>Draws the rows of a patch of this width from its top one, as a band that lies on a sheet does.</summary>
+        public static BandBuffer Draw(
+            int width,
+            int top,
+            int rows,
+            SKRectI bounds,
+            Action<SKCanvas>? paint,
+            KeptGlyph? glyph,
+            PatchOpacity? opacity
+        )
         {
-            var (bytes, offset) = (Width * Rows * 4, Width * Top * 4);
+            var (bytes, offset) = (width * rows * 4, width * top * 4);
             var pixels = BandBuffers.Rent(bytes);
-            if (Glyph is { IsDrawn: true } kept)
+            if (glyph is { IsDrawn: true } kept)
             {
                 Marshal.Copy(kept.Pixels, offset, pixels.Address, bytes);
                 return pixels;
             }
             using (var bitmap = new SKBitmap())
             {
-                bitmap.InstallPixels(new SKImageInfo(Width, Rows, SKColorType.Rgba8888, SKAlphaType.Premul), pixels.Address, Width * 4);
+                bitmap.InstallPixels(new SKImageInfo(width, rows, SKColorType.Rgba8888, SKAlphaType.Premul), pixels.Address, width * 4);
                 using var canvas = new SKCanvas(bitmap);
                 canvas.Clear();
-                canvas.Translate(1 - Bounds.Left, 1 - Bounds.Top - Top);
-                Paint!(canvas);
+                canvas.Translate(1 - bounds.Left, 1 - bounds.Top - top);
+                paint!(canvas);
                 canvas.RestoreToCount(1);
-                Opacity?.Drawn(IsOpaque(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan())));
+                opacity?.Drawn(IsOpaque(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()), width, top, rows, bounds));
             }
-            if (Glyph is { } drawn)
+            if (glyph is { } drawn)
                 Marshal.Copy(pixels.Address, drawn.Pixels, offset, bytes);
             return pixels;
         }
 
-        /// <summary>Whether its rows are opaque, but for the patch's clear rim.</summary>
-        private bool IsOpaque(ReadOnlySpan<uint> all)
+        /// <summary>Whether the rows are opaque, but for the patch's clear rim.</summary>
+        private static bool IsOpaque(ReadOnlySpan<uint> all, int width, int top, int rows, SKRectI bounds)
         {
-            var (first, last) = (Math.Max(Top, 1), Math.Min(Top + Rows, Bounds.Height + 1));
+            var (first, last) = (Math.Max(top, 1), Math.Min(top + rows, bounds.Height + 1));
             for (var row = first; row < last; row++)
-                foreach (var pixel in all.Slice((row - Top) * Width + 1, Width - 2))
+                foreach (var pixel in all.Slice((row - top) * width + 1, width - 2))
                     if (pixel < 0xFF000000)
                         return false;
             return true;

@@ -168,10 +168,25 @@ public partial class Label : Widget
         return new Vector2(x - scroll, block.Top - (line * TextLayout.LineHeight + TextLayout.Baseline) * fittedSize);
     }
 
+    /// <summary>
+    /// For a copy that never wakes, whose text is still the key that a template gave it: the text that the key stands for, as
+    /// the label's creation would show.
+    /// </summary>
+    internal void ShowTranslation()
+    {
+        if (Localization.Translate(Text) is { } text)
+            Text = text;
+    }
+
     internal override void Paint(Painter painter)
     {
         if (Background != "" && Sprites.Find(Background) is { } background)
             painter.Draw(background, Area, Color.White);
+        PaintText(painter);
+    }
+
+    internal void PaintText(Painter painter)
+    {
         if (!Enabled || (Text == "" && !isEdited))
             return;
 

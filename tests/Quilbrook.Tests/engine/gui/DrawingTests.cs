@@ -249,6 +249,55 @@ public class DrawingTests : GuiTest
     }
 
     [Fact]
+    public async Task ATitleWhoseGlyphsAreLaidUpAsTheSceneLoadsPopsInAndComesToRestWithoutDrawingAGlyphAnew()
+    {
+        InlineContent.Mount(Art + "<Scene key='bundle/t/Next'><Node name='new'/></Scene>");
+        Root.Persist();
+        var banner = Template.From(
+            XElement.Parse(
+                """<Widget anchor="Fill"><Widget name="Banner" size="500 110" anchor="Top" offset="0 -100"><add.TweenScale from="2.2" duration="0.35" ease="Back"/><Label text="Victory!" fontSize="44" outline="3" anchor="Center" offset="0 17"/></Widget></Widget>"""
+            )
+        );
+        World.TakeOverEnding += LayUp;
+        try
+        {
+            Scenes.Load("next");
+            World.Step(FrameTime, list.Build);
+        }
+        finally
+        {
+            World.TakeOverEnding -= LayUp;
+        }
+        Assert.Equal(0, list.DrawnPixels);
+        await list.DrawingAhead.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        World.Step(FrameTime, list.Build);
+
+        banner.Instantiate(Root);
+        var (drawn, frames) = (0L, 0);
+        do
+        {
+            World.Step(FrameTime);
+            list.Build();
+            drawn += list.DrawnPixels;
+        } while (++frames < 60 && Named<Widget>("Banner").Node.LocalScale.X != 1);
+        // And a few frames at rest, where the text stands on its pixels.
+        for (var frame = 0; frame < 3; frame++)
+        {
+            World.Step(FrameTime);
+            list.Build();
+            drawn += list.DrawnPixels;
+        }
+        Assert.InRange(frames, 10, 59);
+        Assert.Equal(0, drawn);
+
+        void LayUp()
+        {
+            UnseenPanels.LayUpText(banner);
+            list.BuildAgain();
+        }
+    }
+
+    [Fact]
     public void WhatIsDrawnAheadForAPanelIsLetGoOfOnceTheSceneIsLoadedAgainAndWhatItLeavesOutIsNotDrawn()
     {
         InlineContent.Mount(Art + "<Scene key='bundle/t/Next'><Node name='new'/></Scene>");

@@ -62,6 +62,7 @@ public partial class NGameManager : NManagerBase, IBattleScene, IDuelBattle
         EnterFirstState();
         NoteWaveClearCutScene();
         ResultPanels.DrawDeckUnseen(mode);
+        ResultPanels.LayUpTextAhead(mode);
         ResultRequest.LearnAhead(mode);
     }
 

@@ -92,6 +92,20 @@ internal static class ResultPanels
             UnseenPanels.Draw(template, static copy => copy.Get<NPanelRewardGui>()?.ShowDeckUnseen());
     }
 
+    /// <summary>
+    /// Has the glyphs of the texts of the other panels that may present the battle's end laid up while the fight loads, where
+    /// the loading has built them: the frames in which the victory's banner popped in and came to rest drew its title's some
+    /// three hundred and eighty kilobytes of glyphs, at twice their size, at their own and at rest. The common result lays up
+    /// its texts with its pictures.
+    /// </summary>
+    public static void LayUpTextAhead(NGameMode mode)
+    {
+        string?[] panels = [ClearPanelOf(mode), HasOwnRewardPanel(mode) ? RewardPanelOf(mode) : GameOverPanel];
+        foreach (var panel in panels)
+            if (panel is not null && IAssetSource.Current.Cached<Template>(panel) is { IsBuilt: true } template)
+                UnseenPanels.LayUpText(template);
+    }
+
     /// <summary>Its pictures, and the copy that its showing brings to life, where that frame copied some five hundred components.</summary>
     private static void DrawAhead(string panel, Func<Node, bool>? leavesOut = null)
     {
