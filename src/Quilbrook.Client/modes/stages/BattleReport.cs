@@ -166,6 +166,7 @@ public static class BattleReport
         if (Result.m_Success)
         {
             won();
+            ResultPanels.CopyRewardEntriesAhead(BattleStatus.Mode, Result);
             IBattleTargets.Now.ShowClear(waitTime);
         }
         else if (outcome == NGameResult.FAIL)

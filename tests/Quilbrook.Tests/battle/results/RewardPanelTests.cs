@@ -32,6 +32,34 @@ public sealed class RewardPanelTests : ResultTest
         );
     }
 
+    [Theory]
+    // The ruby of the first clear, the ticket, the whetstones and the other rubies; the heroes and the clear's gold are not items.
+    [InlineData(NGameMode.Adventure, 4)]
+    // A mode with a result panel of its own lists otherwise.
+    [InlineData(NGameMode.Arena, 0)]
+    public void TheItemsEntriesAreCopiedAsTheReplyTellsThemAndTheListTakesThem(NGameMode mode, int copied)
+    {
+        Grant(
+            Item(Whetstone, 70_000, Drop | First),
+            Reward(GoldInven, 300, Clear),
+            Reward(RubyInven, 70_010, Clear | First),
+            Card(First),
+            Item(Ticket, 1, First),
+            Card(Drop)
+        );
+        var panel = IAssetSource.Current.LoadAsset<Template>($"{NConstants.InGame_RewardGui_Path}.prefab")!;
+        var entry = panel.Root.Get<NPanelRewardGui>()!.m_RewardItemPrefab!;
+
+        ResultPanels.CopyRewardEntriesAhead(mode, Result);
+
+        Assert.Equal(copied, entry.CopiesWaiting);
+        Assert.Equal(
+            ["hidden hero", "first hero", "first Ruby x10", "first Sweep Ticket ", "Whetstone x70000", "Ruby x70000"],
+            Entries(OpenPanel())
+        );
+        Assert.Equal(0, entry.CopiesWaiting);
+    }
+
     [Fact]
     public void TheDailyPanelKeepsOnlyDroppedHeroesASecret()
     {

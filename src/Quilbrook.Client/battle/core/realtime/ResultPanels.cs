@@ -70,6 +70,13 @@ internal static class ResultPanels
             DrawAhead(NConstants.InGame_RewardGold_Path);
     }
 
+    /// <summary>The entries of the common result's items, copied once the reply has told them.</summary>
+    public static void CopyRewardEntriesAhead(NGameMode mode, NResultGameData result)
+    {
+        if (!HasOwnRewardPanel(mode) && IAssetSource.Current.Cached<Template>(CommonRewardPanel) is { IsBuilt: true } template)
+            template.Root.Get<NPanelRewardGui>()?.CopyItemEntriesAhead(result);
+    }
+
     /// <summary>The branch of the presentation that shows a won hero.</summary>
     private const string WonHero = "Hero";
 

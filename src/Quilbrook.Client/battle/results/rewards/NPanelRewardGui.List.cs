@@ -109,15 +109,37 @@ public partial class NPanelRewardGui
             };
     }
 
+    /// <summary>
+    /// Has the entries of the result's items copied on other cores as the reply tells them, seconds before the list shows
+    /// them, where the frame that filled the list copied each item's entry, some thirty kilobytes.
+    /// </summary>
+    internal void CopyItemEntriesAhead(NResultGameData result)
+    {
+        var items = 0;
+        foreach (var reward in InListOrder(result.result_reward_datas ?? [], NStageInstance.Stage?.m_RewardData))
+            if (IsItemEntry(reward))
+                items++;
+        if (items > 0)
+            m_RewardItemPrefab?.CopyAhead(items);
+    }
+
     private Node? AddEntry(NetRewardData reward) =>
         reward.RewardReposit switch
         {
             CardInven when ShowsHeroFaceUp(reward.RewardWay) => AddHero(reward.RewardIndex),
             CardInven when reward.RewardWay is NRewardWay.Clear or NRewardWay.Drop => Add(m_RewardHideCardPrefab),
             ItemInven => AddItem(reward.RewardIndex, reward),
-            GoldInven when (reward.RewardWay & (NRewardWay.Clear | NRewardWay.Drop)) != 0 => null,
-            var currency when ListedCurrencies.Contains(currency) => AddItem((uint)NConstants.GetWealthDataIndex(currency), reward),
+            var currency when IsItemEntry(reward) => AddItem((uint)NConstants.GetWealthDataIndex(currency), reward),
             _ => null,
+        };
+
+    /// <summary>Whether the list shows the reward in an item's entry: an item, or a currency that the gold's own row leaves to it.</summary>
+    private static bool IsItemEntry(NetRewardData reward) =>
+        reward.RewardReposit switch
+        {
+            ItemInven => true,
+            GoldInven when (reward.RewardWay & (NRewardWay.Clear | NRewardWay.Drop)) != 0 => false,
+            var currency => ListedCurrencies.Contains(currency),
         };
 
     private Node? AddHero(uint index)
