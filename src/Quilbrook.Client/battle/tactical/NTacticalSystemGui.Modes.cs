@@ -89,8 +89,8 @@ public partial class NTacticalSystemGui
         (m_TacticUseTime, m_SelectedPlayer, m_SelectedSkill, m_TacticalMode) = (0, null, null, Select_None);
         Hud?.UnZoomDeckInfo();
         Hud?.ShowDeckInfo(true, 0);
-        if (!BattleStatus.IsLiveDuel)
-            Hud?.m_TgTactical?.SetSilently(false);
+        // Closed tactics leave the button off however they closed, the room's word included, so that the next tap opens them.
+        Hud?.m_TgTactical?.SetSilently(false);
     }
 
     private void ChooseHero(NTacticalMode previous)
@@ -114,6 +114,9 @@ public partial class NTacticalSystemGui
         UpdateTargetConnect(heroes);
         if (m_TacticUseTime == 0)
             m_TacticUseTime = m_MaxTacticUseTime;
+        // In a live duel the room's opening may come after a close that it relayed in between had switched the button off.
+        if (!IsOpen(previous) && BattleStatus.IsLiveDuel)
+            Hud?.m_TgTactical?.SetSilently(true);
         (m_SelectedSkill, m_TacticalMode) = (null, Select_Hero);
     }
 

@@ -21,7 +21,7 @@ public sealed class LiveDuelTacticsTests : StageTest
         Opponent = 99;
 
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
-    private readonly BlockingCollection<string> told = [];
+    private readonly BlockingCollection<ActCommand> told = [];
     private Socket? room;
 
     private static NTacticalSystemGui Tactics => NTacticalSystemGui.sm_Instance!;
@@ -64,8 +64,8 @@ public sealed class LiveDuelTacticsTests : StageTest
     public void A_hero_downed_while_the_tactics_are_open_ends_them_only_as_the_room_closes_them()
     {
         Switch.Value = true;
-        Assert.Equal((nameof(CS_RoomAction_Req), Select_None), (Told(), Tactics.TacticalMode));
-        Say(new SC_RoomAction_Res { ActionCommand = ActCommand.OpenCommand, UserSeq = Player });
+        Assert.Equal((ActCommand.OpenCommand, Select_None), (Told(), Tactics.TacticalMode));
+        Say(Relay(ActCommand.OpenCommand, Player));
         Until(() => Tactics.TacticalMode == Select_Hero);
         var marker = Node.FindAll<NTacticalSelectGui>().Single(marker => marker.Player == Witch);
 
@@ -86,10 +86,37 @@ public sealed class LiveDuelTacticsTests : StageTest
         marker.OnClick_Select();
         StepFrames();
 
-        Assert.Equal((nameof(CS_RoomAction_Req), Select_Hero), (Told(), Tactics.TacticalMode));
-        Say(new SC_RoomAction_Res { ActionCommand = ActCommand.CloseCommand, UserSeq = Player });
+        Assert.Equal((ActCommand.CloseCommand, Select_Hero), (Told(), Tactics.TacticalMode));
+        Say(Relay(ActCommand.CloseCommand, Player));
         Until(() => Tactics.TacticalMode == Select_None);
         Assert.True(Tactics.m_TacticalCoolTime > 0);
+    }
+
+    /// <summary>
+    /// The room closes this game's tactics without its player's word when the other player opens theirs, and the button goes off
+    /// with them, so that the player's next tap asks the room to open them again; an opening that the room relays after the
+    /// other player's tactics closed in between still finds the button on.
+    /// </summary>
+    [Fact]
+    public void Tactics_that_the_room_closes_leave_the_button_off_and_one_tap_asks_to_open_them_again()
+    {
+        Switch.Click();
+        Assert.Equal(ActCommand.OpenCommand, Told());
+        Say(Relay(ActCommand.OpenCommand, Opponent), Relay(ActCommand.CloseCommand, Opponent));
+        Until(() => Tactics.TacticalMode == Select_None);
+        Say(Relay(ActCommand.OpenCommand, Player));
+        Until(() => Tactics.TacticalMode == Select_Hero);
+        Assert.True(Switch.Value);
+
+        Say(Relay(ActCommand.OpenCommand, Opponent));
+        Until(() => Tactics.TacticalMode == Select_Wait);
+        Say(Relay(ActCommand.CloseCommand, Opponent));
+        Until(() => Tactics.TacticalMode == Select_None);
+        Assert.False(Switch.Value);
+        StepSeconds(SkillPacing.TacticsCool);
+        Switch.Click();
+
+        Assert.Equal((ActCommand.OpenCommand, true, Select_None), (Told(), Switch.Value, Tactics.TacticalMode));
     }
 
     /// <summary>Connects the room client, and takes the connection on the room's side, hearing the room actions that it sends.</summary>
@@ -110,8 +137,13 @@ public sealed class LiveDuelTacticsTests : StageTest
                         buffer.AsSpan(0, count),
                         frame =>
                         {
-                            if (frame.Key == nameof(CS_RoomAction_Req))
-                                told.Add(frame.Key);
+                            if (
+                                frame.Key == nameof(CS_RoomAction_Req)
+                                && FlatMessage.Read<CS_RoomAction_Req>(frame.Body)?.ActionCommand
+                                    is (ActCommand.OpenCommand or ActCommand.CloseCommand)
+                                        and var command
+                            )
+                                told.Add(command);
                         }
                     );
             }
@@ -133,16 +165,19 @@ public sealed class LiveDuelTacticsTests : StageTest
         }
     }
 
-    private string Told()
+    /// <summary>The next opening or closing that the game asked the room for; none when it asked for nothing.</summary>
+    private ActCommand Told()
     {
         for (var patience = System.Diagnostics.Stopwatch.StartNew(); patience.Elapsed < TimeSpan.FromSeconds(2); Thread.Sleep(1))
         {
             StepFrames();
-            if (told.TryTake(out var name))
-                return name;
+            if (told.TryTake(out var command))
+                return command;
         }
-        return "nothing";
+        return ActCommand.None;
     }
+
+    private static SC_RoomAction_Res Relay(ActCommand command, ulong user) => new() { ActionCommand = command, UserSeq = user };
 
     private void Say(params FlatMessage[] messages) => room!.Send([.. messages.SelectMany(message => message.ToFrame())]);
 }
