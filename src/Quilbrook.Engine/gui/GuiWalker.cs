@@ -91,24 +91,33 @@ internal abstract class GuiWalker
         var isFadedOut = state.Alpha < 0.004f;
         if (isFadedOut && !IsUnseen && !(widget.DrawsArtFadedOut && WalksFadedOut) || (inList && IsOutOfSight(widget, state)))
             return;
-        var beginsUnseen = isFadedOut && !IsUnseen;
-        IsUnseen |= beginsUnseen;
-        var added = beginsUnseen ? ArtAdded : 0;
+        if (isFadedOut && !IsUnseen)
+            WalkFadedOut(node, widget, ref state, inList);
+        else
+            WalkWidget(node, widget, ref state, inList);
+    }
+
+    /// <summary>Walks a faded-out widget unseen, for its art.</summary>
+    private void WalkFadedOut(Node node, Widget widget, ref GuiState state, bool inList)
+    {
+        IsUnseen = true;
+        var added = ArtAdded;
         try
         {
-            WalkWidget(node, widget, state, inList);
+            WalkWidget(node, widget, ref state, inList);
         }
         finally
         {
-            IsUnseen &= !beginsUnseen;
+            IsUnseen = false;
         }
         // What it holds may fill itself at the frame's end, as a list of a floor's foes: it is walked again until a walk finds
         // nothing more to draw.
-        if (beginsUnseen && ArtAdded == added)
+        if (ArtAdded == added)
             widget.DrawsArtFadedOut = false;
     }
 
-    private void WalkWidget(Node node, Widget widget, GuiState state, bool inList)
+    /// <param name="state">What the widget inherits, which it adds its own to.</param>
+    private void WalkWidget(Node node, Widget widget, ref GuiState state, bool inList)
     {
         state.Transform = Embellish(widget, state.Transform);
         state.Grey |= widget.Grey || widget.Look.Grey;

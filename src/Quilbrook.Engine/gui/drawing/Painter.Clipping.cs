@@ -12,8 +12,11 @@ internal sealed partial class Painter
     // A corner's colour channel in bytes, as it is sent.
     private const float ToByte = 255.4f;
 
-    /// <param name="art">The picture's whole patch, where the quad may be opaque: what it covers then goes to <see cref="covering"/>.</param>
-    private void AddQuad(Sheet sheet, Box area, Box uv, Color top, Color bottom, Patch? art = null)
+    /// <param name="art">
+    /// The picture's whole patch, where the quad may be opaque: what it covers then goes to <see cref="covering"/>. Passed by
+    /// reference, as a patch is large to copy for every quad.
+    /// </param>
+    private void AddQuad(Sheet sheet, Box area, Box uv, Color top, Color bottom, in Patch art = default)
     {
         var shown = Cut is { } cut ? area.Intersect(cut) : area;
         if (shown.IsEmpty)
@@ -25,8 +28,8 @@ internal sealed partial class Painter
             var high = uv.At(new Vector2((shown.Right - area.Left) / area.Width, (shown.Top - area.Bottom) / area.Height));
             uv = new Box(low.X, low.Y, high.X, high.Y);
         }
-        if (art is { Opacity.IsProven: true } patch && !IsUnseen && IsOpaque(top) && IsOpaque(bottom))
-            NoteOpaque(shown, uv, patch);
+        if (art.Opacity is { IsProven: true } && !IsUnseen && IsOpaque(top) && IsOpaque(bottom))
+            NoteOpaque(shown, uv, art);
         AddPolygon(
             sheet,
             [

@@ -32,7 +32,7 @@ internal sealed partial class Painter
     /// pixel of the sheet that filtering reads for them lies within the patch's clear rim. A picture stretched so that its
     /// outermost pixel is shown over more than one of the window's, say, reads the rim at the window's edge.
     /// </summary>
-    private void NoteOpaque(Box area, Box uv, Patch art)
+    private void NoteOpaque(Box area, Box uv, in Patch art)
     {
         if (pixelSpace is not { M12: 0, M21: 0, M11: > 0, M22: > 0 })
             return;

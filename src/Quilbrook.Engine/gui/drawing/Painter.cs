@@ -408,10 +408,8 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
         var patch = rasterizer.Get(texture, area.Width * density, area.Height * density, inherited.Grey);
         if (ahead > 0)
             rasterizer.Prepare(texture, area.Width * ahead, area.Height * ahead, inherited.Grey);
-        if (settling > 0)
-            rasterizer.Foresee(texture, area.Width * settling, area.Height * settling, inherited.Grey);
-        if (resting > 0 && IsOwnSheet(area.Width * resting, area.Height * resting))
-            rasterizer.Foresee(texture, area.Width * resting, area.Height * resting, inherited.Grey);
+        if (settling > 0 || resting > 0)
+            ForeseeInMotion(texture, area.Width, area.Height);
         var corner = Snap(new Vector2(area.Left, area.Bottom));
         var isExact =
             snaps && Math.Abs(patch.Pixels.Width - area.Width * density) + Math.Abs(patch.Pixels.Height - area.Height * density) <= 1;
@@ -420,6 +418,17 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
             DrawRound(patch, area, tint);
         else
             AddQuad(patch.Sheet, area, patch.Uv, tint, tint, patch);
+    }
+
+    /// <summary>Has other cores draw the art of a widget in motion at the sizes at which it will settle or come to rest.</summary>
+    /// <param name="width">The art's width in the widget's units, with its bleed.</param>
+    /// <param name="height">Its height.</param>
+    private void ForeseeInMotion(Texture texture, float width, float height)
+    {
+        if (settling > 0)
+            rasterizer.Foresee(texture, width * settling, height * settling, inherited.Grey);
+        if (resting > 0 && IsOwnSheet(width * resting, height * resting))
+            rasterizer.Foresee(texture, width * resting, height * resting, inherited.Grey);
     }
 
     /// <summary>
@@ -458,10 +467,8 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
         var rim = new Edges(texture.Bleed) + texture.Border;
         var whole = texture.Size + new Edges(texture.Bleed).Size;
         var patch = rasterizer.Get(texture, whole.X * density, whole.Y * density, inherited.Grey);
-        if (settling > 0)
-            rasterizer.Foresee(texture, whole.X * settling, whole.Y * settling, inherited.Grey);
-        if (resting > 0 && IsOwnSheet(whole.X * resting, whole.Y * resting))
-            rasterizer.Foresee(texture, whole.X * resting, whole.Y * resting, inherited.Grey);
+        if (settling > 0 || resting > 0)
+            ForeseeInMotion(texture, whole.X, whole.Y);
         Span<Vector2> across = stackalloc Vector2[4],
             up = stackalloc Vector2[4];
         Slice(area.Width, rim.Left, rim.Right, whole.X, patch.Pixels.Width, across);

@@ -156,7 +156,9 @@ internal sealed class Rasterizer
 
     /// <summary>A patch whose middle is plain white.</summary>
     public Patch White =>
-        Find(new Request(this, 4, 4, 0)) ?? Add(new Request(this, 4, 4, 0), SKRectI.Create(4, 4), canvas => canvas.Clear(SKColors.White));
+        TryFind(new Request(this, 4, 4, 0), out var white)
+            ? white
+            : Add(new Request(this, 4, 4, 0), SKRectI.Create(4, 4), canvas => canvas.Clear(SKColors.White));
 
     /// <summary>
     /// Starts the shared sheet afresh when it ran full, and on the smallest when another scene is shown, letting go of all that
@@ -258,7 +260,7 @@ internal sealed class Rasterizer
         var request = new Request(texture, Side(width), Side(height), grey ? 1 : 0);
         if (Holds && Math.Max(request.A, request.B) > LargestShared)
             return White;
-        return (Holds && !held.ContainsKey(request) ? null : Find(request)) ?? Draw(texture, request);
+        return (!Holds || held.ContainsKey(request)) && TryFind(request, out var found) ? found : Draw(texture, request);
     }
 
     /// <summary>
@@ -288,7 +290,7 @@ internal sealed class Rasterizer
             patches.Remove(old);
             Retired.Add(patch.Sheet);
         }
-        var drawn = Find(request) ?? DrawBeside(texture, request, isSent: false);
+        var drawn = TryFind(request, out var found) ? found : DrawBeside(texture, request, isSent: false);
         ownSheets.Remove(drawn.Sheet);
         lasting[request] = drawn;
     }
@@ -423,7 +425,7 @@ internal sealed class Rasterizer
     public Patch Get(Glyph glyph, float size, float outline, int phase)
     {
         var request = GlyphRequest(glyph, size, outline, phase);
-        if (Find(request) is { } found)
+        if (TryFind(request, out var found))
             return found;
         if (keptGlyphs.TryGetValue(request, out var kept) && kept.IsDrawn)
             return Add(request, kept.Bounds, kept);
@@ -560,17 +562,27 @@ internal sealed class Rasterizer
     private static Box Scaled(Box uv, float across, float down) =>
         new(uv.Left * across, uv.Bottom * down, uv.Right * across, uv.Top * down);
 
-    private Patch? Find(Request request)
+    /// <summary>
+    /// The patch drawn for a request, if any, which is then in use in this frame. Every picture and glyph of every frame asks,
+    /// so the patch goes straight to the caller's, and what only a picture drawn ahead needs is apart.
+    /// </summary>
+    private bool TryFind(Request request, out Patch patch)
     {
-        if (!patches.TryGetValue(request, out var patch))
-            return null;
+        if (!patches.TryGetValue(request, out patch))
+            return false;
+        if (ahead.Count > 0 || awaited.Count > 0)
+            TakeAhead(request, patch.Sheet);
+        patch.Sheet.LastUsed = frame;
+        return true;
+    }
+
+    /// <summary>A picture drawn ahead that is shown now has its pixels handed over, waiting for them, and waits no longer.</summary>
+    private void TakeAhead(Request request, Sheet sheet)
+    {
         if (ahead.Count > 0)
             FinishAhead(of: request);
         if (awaited.Count > 0)
-            awaited.Remove(patch.Sheet);
-
-        patch.Sheet.LastUsed = frame;
-        return patch;
+            awaited.Remove(sheet);
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Matrix3x2 = System.Numerics.Matrix3x2;
 
 namespace Quilbrook.Engine;
@@ -25,6 +26,8 @@ public readonly record struct Box(float Left, float Bottom, float Right, float T
     }
 
     /// <summary>The part between these fractions of the width and the height.</summary>
+    /// <remarks>A nine-sliced picture takes eighteen in every frame, which are worth no call.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Box Part(Box fractions) =>
         new(
             Left + Width * fractions.Left,
