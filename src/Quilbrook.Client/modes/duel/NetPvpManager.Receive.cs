@@ -6,18 +6,26 @@ using ZQPvpManualServer.Protocol;
 
 namespace Quilbrook.Modes;
 
-// One received frame a frame, oldest first, turned into the events that wait to be applied.
+// The received frames, oldest first, turned into the events that wait to be applied.
 public partial class NetPvpManager
 {
-    private void DecodeOneFrame()
+    /// <summary>
+    /// Decodes every frame that has come, oldest first. A duel's room relays some twenty to sixty frames a second while the
+    /// units walk and strike, more than a busy machine's frames: taken one a frame, they queued faster than they were read, and
+    /// the game played the room's relays, its own units' casts among them, ever further behind (twenty seconds at fifteen
+    /// frames a second), so late that the room no longer took their hits.
+    /// </summary>
+    private void DecodeWaitingFrames()
     {
         lock (_queueLock)
         {
-            if (m_FlatBufferRequestInfos is not [var info, ..])
-                return;
-            m_FlatBufferRequestInfos.RemoveAt(0);
-            if (!Decode(info))
-                Log.Warning($"A duel message {info.Key} could not be read.");
+            // Each leaves the list as it is read, so that one whose handler fails is read once.
+            while (m_FlatBufferRequestInfos is [var info, ..])
+            {
+                m_FlatBufferRequestInfos.RemoveAt(0);
+                if (!Decode(info))
+                    Log.Warning($"A duel message {info.Key} could not be read.");
+            }
         }
     }
 

@@ -8,8 +8,9 @@ namespace Quilbrook.Modes;
 
 /// <summary>
 /// The live duel's room client. It keeps the connection to the room server while an address is set, takes the frames that
-/// arrive on the socket's thread, decodes one a frame and applies what the room relays to the running battle. The player's
-/// own units do not act on this device: the battle sends what they do, and they do it when the room sends it back.
+/// arrive on the socket's thread, decodes each frame those that have come and applies what the room relays to the running
+/// battle. The player's own units do not act on this device: the battle sends what they do, and they do it when the room
+/// sends it back.
 /// </summary>
 public partial class NetPvpManager : Component, IDuelRoom
 {
@@ -126,7 +127,7 @@ public partial class NetPvpManager : Component, IDuelRoom
     {
         if (m_TryServerIP == "")
             return;
-        DecodeOneFrame();
+        DecodeWaitingFrames();
         Rejoin();
         m_fServerConnectTime += Clock.Delta;
         if (m_fServerConnectTime >= ConnectInterval)
