@@ -85,7 +85,9 @@ internal sealed class Journey(string name, JourneyOptions options, Journey? host
         }
         catch (Exception failure) when (failure is StepFailure or IOException or HttpRequestException)
         {
-            Console.WriteLine($"FAIL  {name}\n{current.Place}: {current.Text}\n{failure.Message}");
+            // A side that another's failure ended in the middle of a step finds its game gone, which is no hang of its own.
+            var why = isAbandoned ? "Another player's side of the journey failed, and this side's game was ended." : failure.Message;
+            Console.WriteLine($"FAIL  {name}\n{current.Place}: {current.Text}\n{why}");
             return false;
         }
     }
