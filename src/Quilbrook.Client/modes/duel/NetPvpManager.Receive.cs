@@ -10,17 +10,25 @@ namespace Quilbrook.Modes;
 public partial class NetPvpManager
 {
     /// <summary>
-    /// Decodes every frame that has come, oldest first. A duel's room relays some twenty to sixty frames a second while the
-    /// units walk and strike, more than a busy machine's frames: taken one a frame, they queued faster than they were read, and
-    /// the game played the room's relays, its own units' casts among them, ever further behind (twenty seconds at fifteen
-    /// frames a second), so late that the room no longer took their hits.
+    /// How many received frames may wait for the frames to come. A burst of up to this many more is worked off one a frame, in
+    /// the order it came; beyond it the frames are read at once, down to this many.
+    /// </summary>
+    private const int MostWaiting = 4;
+
+    /// <summary>
+    /// Decodes the oldest frame that has come, and as many more as keep no more than <see cref="MostWaiting"/> waiting. A duel's
+    /// room relays some twenty to sixty frames a second while the units walk and strike, more than a busy machine's frames:
+    /// taken only one a frame, they queued faster than they were read, and the game played the room's relays, its own units'
+    /// casts among them, ever further behind (twenty seconds at fifteen frames a second), so late that the room no longer took
+    /// their hits.
     /// </summary>
     private void DecodeWaitingFrames()
     {
         lock (_queueLock)
         {
             // Each leaves the list as it is read, so that one whose handler fails is read once.
-            while (m_FlatBufferRequestInfos is [var info, ..])
+            var read = 0;
+            while (m_FlatBufferRequestInfos is [var info, ..] && (read++ == 0 || m_FlatBufferRequestInfos.Count > MostWaiting))
             {
                 m_FlatBufferRequestInfos.RemoveAt(0);
                 if (!Decode(info))

@@ -8,7 +8,7 @@ namespace Quilbrook.Modes;
 
 /// <summary>
 /// The live duel's room client. It keeps the connection to the room server while an address is set, takes the frames that
-/// arrive on the socket's thread, decodes each frame those that have come and applies what the room relays to the running
+/// arrive on the socket's thread, decodes one a frame, or more where a backlog has built up, and applies what the room relays to the running
 /// battle. The player's own units do not act on this device: the battle sends what they do, and they do it when the room
 /// sends it back.
 /// </summary>

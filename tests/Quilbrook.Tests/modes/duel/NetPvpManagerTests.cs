@@ -11,7 +11,7 @@ using ZQPvpManualServer.Protocol;
 
 namespace Quilbrook.Tests.Modes;
 
-/// <summary>The live duel's room client against a room on a real socket: the frames that came, each frame, and the way back after a lost connection.</summary>
+/// <summary>The live duel's room client against a room on a real socket: one frame a frame, and the way back after a lost connection.</summary>
 public sealed class NetPvpManagerTests : PlayerTest
 {
     private const ulong Room = 77;
@@ -79,27 +79,27 @@ public sealed class NetPvpManagerTests : PlayerTest
     private void Say(params FlatMessage[] messages) => peer!.Send([.. messages.SelectMany(message => message.ToFrame())]);
 
     /// <summary>
-    /// Frames that came together are all read in the next frame, in the order they came: the room's word that the opponent is
-    /// back lifts the departure that came before it, and a departure after it stands.
+    /// A few frames that came together are read one a frame, in the order they came, so that what each relays shows in a frame
+    /// of its own; a backlog beyond a few is read at once, as <see cref="RelayBacklogTests"/> plays it.
     /// </summary>
     [Fact]
-    public void Frames_that_arrive_together_are_read_in_one_frame_in_order()
+    public void Frames_that_arrive_together_are_read_one_a_frame_in_order()
     {
         Connect();
         League.EnemyLoadingComplete = false;
         Say(
             new SC_Hello_Ntf { Seed = 5 },
             new SC_RoomJoin_Res { SeedId = 3 },
-            new SC_PlayerOut_Ntf(),
             new SC_RoomState_Ntf { RoomState = NPvpManualRoomState.Play }
         );
         Until(() => League.EnemyLoadingComplete);
-        Assert.False(Duel.IsOpponentGone);
 
+        Say(new SC_PlayerOut_Ntf(), new SC_RoomState_Ntf { RoomState = NPvpManualRoomState.Play });
         League.EnemyLoadingComplete = false;
-        Say(new SC_RoomState_Ntf { RoomState = NPvpManualRoomState.Play }, new SC_PlayerOut_Ntf());
-        Until(() => League.EnemyLoadingComplete);
-        Assert.True(Duel.IsOpponentGone);
+        Until(() => Duel.IsOpponentGone);
+        Assert.False(League.EnemyLoadingComplete);
+        StepFrames();
+        Assert.True(League.EnemyLoadingComplete);
     }
 
     [Fact]

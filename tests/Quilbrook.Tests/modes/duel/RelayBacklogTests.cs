@@ -11,8 +11,8 @@ namespace Quilbrook.Tests.Modes;
 
 /// <summary>
 /// A live duel's game on a busy machine, whose frames come fewer than the room's relays, against a room on a real socket that
-/// the test answers as the room does: its own hero plays the attack that the room relays in the frame after the relay came,
-/// however many frames the room sent before it, and not as far behind them as it read them.
+/// the test answers as the room does: its own hero plays the attack that the room relays within a few frames of the relay,
+/// however many frames the room sent before it, and not as far behind them as it read them one a frame.
 /// </summary>
 public sealed class RelayBacklogTests() : BattleTest(NGameMode.PvPManual)
 {
