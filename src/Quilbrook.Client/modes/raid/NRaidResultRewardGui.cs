@@ -49,6 +49,20 @@ public partial class NRaidResultRewardGui : NAddScrollViewItem
         raids.m_RewardList.Clear();
     }
 
+    /// <summary>
+    /// Has an entry copied on other cores for each reward that the strip will show, as the reply tells them, seconds before
+    /// the strip shows them, where the frame that filled it copied each.
+    /// </summary>
+    internal void CopyEntriesAhead()
+    {
+        var shown = 0;
+        foreach (var reward in NRaidInven.sm_Instance?.m_RewardList ?? [])
+            if (RowOf(reward) is not null)
+                shown++;
+        if (shown > 0)
+            m_prefabItem.CopyAhead(shown);
+    }
+
     private static NItemData? RowOf(NetRewardData reward) =>
         Currencies.TryGetValue(reward.RewardReposit, out var type)
             ? NDataManager.sm_Instance?.FindItemDataByType(type)

@@ -36,6 +36,9 @@ public partial class NSceneRaidGameRootGui
 
 public partial class NPanelRaidRewardGui
 {
+    /// <summary>A raid lists the rewards that its reply leaves with the raids, in a strip of its own.</summary>
+    internal override void CopyItemEntriesAhead(NResultGameData result) => Node.Get<NRaidResultRewardGui>()?.CopyEntriesAhead();
+
     public void Set_RaidGui()
     {
         if (Result is { } result)

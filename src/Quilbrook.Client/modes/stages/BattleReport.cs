@@ -166,7 +166,6 @@ public static class BattleReport
         if (Result.m_Success)
         {
             won();
-            ResultPanels.CopyRewardEntriesAhead(BattleStatus.Mode, Result);
             IBattleTargets.Now.ShowClear(waitTime);
         }
         else if (outcome == NGameResult.FAIL)

@@ -3,6 +3,7 @@ using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Events;
 using Quilbrook.Heroes;
+using Quilbrook.Modes;
 using Quilbrook.Net;
 using static Quilbrook.Data.NRewardReposit;
 using static Quilbrook.Data.NRewardWay;
@@ -34,11 +35,12 @@ public sealed class RewardPanelTests : ResultTest
 
     [Theory]
     // The ruby of the first clear, the ticket, the whetstones and the other rubies; the heroes and the clear's gold are not items.
-    [InlineData(NGameMode.Adventure, 4)]
-    // A mode with a result panel of its own lists otherwise.
-    [InlineData(NGameMode.Arena, 0)]
-    public void TheItemsEntriesAreCopiedAsTheReplyTellsThemAndTheListTakesThem(NGameMode mode, int copied)
+    [InlineData(NGameMode.Adventure, NConstants.InGame_RewardGui_Path)]
+    // A mode with a result panel of its own copies that panel's entries, which list the same items without the first clear's sign.
+    [InlineData(NGameMode.Arena, "bundle/gui/arena/NPanelArenaRewardGuiPreFab")]
+    public void TheItemsEntriesAreCopiedAsTheReplyTellsThemAndTheListTakesThem(NGameMode mode, string key)
     {
+        Fought(mode);
         Grant(
             Item(Whetstone, 70_000, Drop | First),
             Reward(GoldInven, 300, Clear),
@@ -47,16 +49,32 @@ public sealed class RewardPanelTests : ResultTest
             Item(Ticket, 1, First),
             Card(Drop)
         );
-        var panel = IAssetSource.Current.LoadAsset<Template>($"{NConstants.InGame_RewardGui_Path}.prefab")!;
+        var panel = IAssetSource.Current.LoadAsset<Template>($"{key}.prefab")!;
         var entry = panel.Root.Get<NPanelRewardGui>()!.m_RewardItemPrefab!;
 
         ResultPanels.CopyRewardEntriesAhead(mode, Result);
 
-        Assert.Equal(copied, entry.CopiesWaiting);
+        Assert.Equal(4, entry.CopiesWaiting);
         Assert.Equal(
-            ["hidden hero", "first hero", "first Ruby x10", "first Sweep Ticket ", "Whetstone x70000", "Ruby x70000"],
-            Entries(OpenPanel())
+            ["Ruby x10", "Sweep Ticket ", "Whetstone x70000", "Ruby x70000"],
+            Entries(Open<NPanelRewardGui>(key)).Where(shown => !shown.EndsWith("hero")).Select(shown => shown.Replace("first ", ""))
         );
+        Assert.Equal(0, entry.CopiesWaiting);
+    }
+
+    [Fact]
+    public void TheRaidsEntriesAreCopiedAsTheReplyLeavesItsRewardsAndItsStripTakesThem()
+    {
+        Fought(NGameMode.Raid);
+        NRaidInven.sm_Instance!.m_RewardList = [Item(Whetstone, 3), Reward(GoldInven, 500), Reward(AccountExpInven, 5)];
+        var panel = IAssetSource.Current.LoadAsset<Template>($"{NConstants.NPanelRaidRewardGui_Path}.prefab")!;
+        var entry = panel.Root.Get<NRaidResultRewardGui>()!.m_prefabItem;
+
+        ResultPanels.CopyRewardEntriesAhead(NGameMode.Raid, Result);
+
+        Assert.Equal(2, entry.CopiesWaiting);
+        var strip = Open<NRaidResultRewardGui>(NConstants.NPanelRaidRewardGui_Path);
+        Assert.Equal(["X3", "X500"], strip.Node.GetAllInChildren<NUpdateItemInfo>().Select(slot => slot.TxCount!.Text));
         Assert.Equal(0, entry.CopiesWaiting);
     }
 

@@ -29,7 +29,10 @@ public interface IBattleTargets
     /// <summary>The player's side, whose heroes a report counts as standing or fallen.</summary>
     NCardManager? Deck { get; }
 
-    /// <summary>The battle shows its clear after the wait; outside a battle the player goes back to the lobby, unless a scene is loading.</summary>
+    /// <summary>
+    /// The battle shows its clear after the wait, the entries of the items that its result lists copied meanwhile; outside a
+    /// battle the player goes back to the lobby, unless a scene is loading.
+    /// </summary>
     void ShowClear(float waitTime);
 
     /// <summary>A lost battle goes on: the game-over panel gives way, the player's side rises again and the controls are reset.</summary>
@@ -56,7 +59,10 @@ internal sealed class LiveBattleTargets : IBattleTargets
     public void ShowClear(float waitTime)
     {
         if (NGameManager.sm_GameManager is { } battle)
+        {
+            ResultPanels.CopyRewardEntriesAhead(BattleStatus.Mode, Stage.ResultGameData);
             battle.StartRoutine(battle.SetGameStateCo(NGameState.NGameState_GameClear, waitTime));
+        }
         else if (NSession.sm_Session?.IsLoadingScene() == false)
             NManagerBase.sm_BaseInstance?.ChangeSceneNotify(NSceneStage.SceneStage_Lobby);
     }

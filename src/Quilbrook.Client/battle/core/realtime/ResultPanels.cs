@@ -70,10 +70,13 @@ internal static class ResultPanels
             DrawAhead(NConstants.InGame_RewardGold_Path);
     }
 
-    /// <summary>The entries of the common result's items, copied once the reply has told them.</summary>
+    /// <summary>
+    /// The entries of the items that the mode's result lists, the common result's or its own panel's, copied once the reply
+    /// has told them.
+    /// </summary>
     public static void CopyRewardEntriesAhead(NGameMode mode, NResultGameData result)
     {
-        if (!HasOwnRewardPanel(mode) && IAssetSource.Current.Cached<Template>(CommonRewardPanel) is { IsBuilt: true } template)
+        if (IAssetSource.Current.Cached<Template>(RewardPanelOf(mode)) is { IsBuilt: true } template)
             template.Root.Get<NPanelRewardGui>()?.CopyItemEntriesAhead(result);
     }
 

@@ -113,7 +113,7 @@ public partial class NPanelRewardGui
     /// Has the entries of the result's items copied on other cores as the reply tells them, seconds before the list shows
     /// them, where the frame that filled the list copied each item's entry, some thirty kilobytes.
     /// </summary>
-    internal void CopyItemEntriesAhead(NResultGameData result)
+    internal virtual void CopyItemEntriesAhead(NResultGameData result)
     {
         var items = 0;
         foreach (var reward in InListOrder(result.result_reward_datas ?? [], NStageInstance.Stage?.m_RewardData))
