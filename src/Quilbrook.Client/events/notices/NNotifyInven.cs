@@ -2,6 +2,7 @@ using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Lobby;
 using Quilbrook.Net;
+using Quilbrook.User;
 
 namespace Quilbrook.Events;
 
@@ -49,6 +50,22 @@ public partial class NNotifyInven : Component
     }
 
     public int GetNotifyObjGuiListCount() => m_NotifyInfoList.Count;
+
+    /// <summary>
+    /// Has the toast of the account's next level, which a fight's experience may bring at its end, copied and its glyphs laid
+    /// up on other cores while the fight loads: the frame that showed it built the toast and drew its glyphs, some two hundred
+    /// kilobytes on the window's thread.
+    /// </summary>
+    public static void LayUpLevelUpAhead()
+    {
+        if (NUserInstance.sm_Instance is not { UserLevel: var level } || level >= NUserInstance.MaxUserLevel)
+            return;
+        if (Dialogs.LoadTemplate(NotifyObjGui_Path, default) is not { } template)
+            return;
+        template.CopyAhead();
+        var text = NNotifyObjGui.TextOf(NNotifyType.UserLevelUp, "", level + 1);
+        UnseenPanels.LayUpText(template, copy => copy.Get<NNotifyObjGui>()?.ShowUnseen(text));
+    }
 
     protected override void OnFrame()
     {

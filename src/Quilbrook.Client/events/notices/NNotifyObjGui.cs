@@ -45,17 +45,23 @@ public partial class NNotifyObjGui : NGuiBase
     public void InitNotify(NNotifyType notifyType, string str, int ordering)
     {
         (m_NotifyType, m_String, m_Ordering) = (notifyType, str, ordering);
-        (m_Str.Text, m_Icon.SpriteName) = ("", "");
-        if (KindOf(notifyType) is { } kind)
-        {
-            m_Str.Text =
-                kind.Key == "Notify_UserLevelUp" ? NUtil.Localize(kind.Key, NUserInstance.sm_Instance?.UserLevel ?? 0)
-                : kind.Argument ? NUtil.Localize(kind.Key, str)
-                : NUtil.Localize(kind.Key);
-            m_Icon.SpriteName = "spCheck01";
-        }
+        m_Str.Text = TextOf(notifyType, str, NUserInstance.sm_Instance?.UserLevel ?? 0);
+        m_Icon.SpriteName = KindOf(notifyType) is null ? "" : "spCheck01";
         SetTwPos();
     }
+
+    /// <summary>What a toast of the kind says, with its string, or the account's level for a level's toast; nothing for an unknown kind.</summary>
+    internal static string TextOf(NNotifyType type, string str, int level) =>
+        KindOf(type) switch
+        {
+            null => "",
+            { Key: "Notify_UserLevelUp" and var key } => NUtil.Localize(key, level),
+            { Argument: true, Key: var key } => NUtil.Localize(key, str),
+            { Key: var key } => NUtil.Localize(key),
+        };
+
+    /// <summary>For a copy that never wakes, whose glyphs are laid up: the text alone, where the toast stands before it slides.</summary>
+    internal void ShowUnseen(string text) => m_Str.Text = text;
 
     /// <summary>
     /// Slides in to its slot, five slots stacked upward (the screen's y runs down) and further columns to the left; leaving,

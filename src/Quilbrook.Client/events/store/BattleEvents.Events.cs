@@ -25,5 +25,7 @@ internal static partial class BattleEvents
         NAchieveInven.sm_Instance?.UpdateAchieveCondition(NAchieveDetailType.Hero_MaxLevel, cards, null);
     }
 
+    internal static partial void ReadyToasts() => NNotifyInven.LayUpLevelUpAhead();
+
     internal static partial void DeckGrew() => NAchieveInven.sm_Instance?.UpdateAchieveCondition(NAchieveDetailType.Deck_Strength, 0u);
 }

@@ -13,16 +13,17 @@ namespace Quilbrook.Engine;
 /// </summary>
 public static class UnseenPanels
 {
-    private static readonly List<(Task<Node?> Copy, Action<Node>? Fill)> Waiting = [];
+    private static readonly List<Unseen> Waiting = [];
 
     /// <param name="fill">Gives the copy what the panel will show, on the main thread, before it is laid out.</param>
-    public static void Draw(Template template, Action<Node> fill) => Waiting.Add((Task.Run(() => Graphic.CopyOf(template)), fill));
+    public static void Draw(Template template, Action<Node> fill) => Waiting.Add(new(CopyOf(template), fill, DrawsArt: true));
 
     /// <summary>
     /// Has only the glyphs of a panel's texts laid up, as its scene loads, for a panel whose pictures the shared sheet's order
-    /// leaves to the frame that shows it: the victory's banner.
+    /// leaves to the frame that shows it: the victory's banner, or a toast that slides in.
     /// </summary>
-    public static void LayUpText(Template template) => Waiting.Add((Task.Run(() => Graphic.CopyOf(template)), null));
+    /// <param name="fill">Gives the copy the texts that the panel will show, on the main thread, where its template holds none.</param>
+    public static void LayUpText(Template template, Action<Node>? fill = null) => Waiting.Add(new(CopyOf(template), fill, DrawsArt: false));
 
     internal static bool HasWaiting => Waiting.Count > 0;
 
@@ -30,13 +31,14 @@ public static class UnseenPanels
     internal static void Take(Action<Node> walkArt, Action<Node> walkText)
     {
         var loads = Scenes.HasTakenOver;
-        foreach (var (copy, fill) in Waiting)
+        foreach (var (copy, fill, drawsArt) in Waiting)
         {
             if (!loads || copy.Result is not { } panel)
                 continue;
             if (fill is not null)
-            {
                 Log.Guard(() => fill(panel), "Filling a panel to be drawn unseen");
+            if (drawsArt)
+            {
                 LayOut(panel);
                 walkArt(panel);
             }
@@ -48,8 +50,12 @@ public static class UnseenPanels
         Waiting.Clear();
     }
 
+    private static Task<Node?> CopyOf(Template template) => Task.Run(() => Graphic.CopyOf(template));
+
     private static void LayOut(Node panel) => new LayoutItem(panel).PlaceFreely(Box.Around(Screen.GuiSize));
 
     /// <summary>Lets go of the copies that wait, whose panels the scene that took over will not show.</summary>
     internal static void Forget() => Waiting.Clear();
+
+    private readonly record struct Unseen(Task<Node?> Copy, Action<Node>? Fill, bool DrawsArt);
 }

@@ -298,6 +298,54 @@ public class DrawingTests : GuiTest
     }
 
     [Fact]
+    public async Task AToastWhoseGlyphsAreLaidUpAsTheSceneLoadsSlidesInAndComesToRestWithoutDrawingAGlyphAnew()
+    {
+        InlineContent.Mount(Art + "<Scene key='bundle/t/Next'><Node name='new'/></Scene>");
+        Root.Persist();
+        var toast = Template.From(
+            XElement.Parse(
+                """<Widget anchor="Fill"><Row name="Toast" x="540" y="-250" width="360" height="64"><add.TweenPosition duration="0.25" ease="Out" enabled="false"/><Label name="Text" text="" grow="1"/></Row></Widget>"""
+            )
+        );
+        const string Text = "You have reached level 3!";
+        World.TakeOverEnding += LayUp;
+        try
+        {
+            Scenes.Load("next");
+            World.Step(FrameTime, list.Build);
+        }
+        finally
+        {
+            World.TakeOverEnding -= LayUp;
+        }
+        await list.DrawingAhead.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        World.Step(FrameTime, list.Build);
+
+        toast.Instantiate(Root);
+        Named<Label>("Text").Text = Text;
+        var slide = Named<Widget>("Toast").Node.Get<TweenPosition>()!;
+        var start = slide.Node.LocalPosition;
+        (slide.From, slide.To) = (start, start with { X = start.X - 90.25f });
+        slide.Restart();
+        slide.Enabled = true;
+        var (drawn, frames) = (0L, 0);
+        do
+        {
+            World.Step(FrameTime);
+            list.Build();
+            drawn += list.DrawnPixels;
+        } while (++frames < 60 && slide.Enabled);
+        Assert.InRange(frames, 5, 59);
+        Assert.Equal(0, drawn);
+
+        void LayUp()
+        {
+            UnseenPanels.LayUpText(toast, copy => copy.GetInChildren<Label>(includeInactive: true)!.Text = Text);
+            list.BuildAgain();
+        }
+    }
+
+    [Fact]
     public void WhatIsDrawnAheadForAPanelIsLetGoOfOnceTheSceneIsLoadedAgainAndWhatItLeavesOutIsNotDrawn()
     {
         InlineContent.Mount(Art + "<Scene key='bundle/t/Next'><Node name='new'/></Scene>");

@@ -29,4 +29,7 @@ internal static partial class BattleEvents
 
     /// <summary>Tells the achievements that the deck has grown stronger.</summary>
     internal static partial void DeckGrew();
+
+    /// <summary>Has the toasts that the fight's end may bring made ready while it loads.</summary>
+    internal static partial void ReadyToasts();
 }

@@ -63,6 +63,7 @@ public partial class NGameManager : NManagerBase, IBattleScene, IDuelBattle
         NoteWaveClearCutScene();
         ResultPanels.DrawDeckUnseen(mode);
         ResultPanels.LayUpTextAhead(mode);
+        BattleEvents.ReadyToasts();
         ResultRequest.LearnAhead(mode);
     }
 
