@@ -1,6 +1,3 @@
-using System.Collections.Concurrent;
-using System.Net;
-using System.Net.Sockets;
 using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Modes;
@@ -20,13 +17,10 @@ public sealed class LiveDuelTacticsTests : StageTest
     private const ulong Player = 7,
         Opponent = 99;
 
-    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
-    private readonly BlockingCollection<ActCommand> told = [];
-    private Socket? room;
+    private readonly SocketRoom room = new(() => StepFrames());
 
     private static NTacticalSystemGui Tactics => NTacticalSystemGui.sm_Instance!;
     private static Toggle Switch => NSceneGameRootGui.sm_Instance!.m_TgTactical!;
-    private static NetPvpManager Duel => NetPvpManager.sm_Instance!;
     private static NPlayer Knight => Heroes.Units[0];
     private static NPlayer Witch => Heroes.Units[1];
 
@@ -40,18 +34,14 @@ public sealed class LiveDuelTacticsTests : StageTest
         var duel = Store<NChallengeInven>();
         (duel.m_PvpTeamFlag, duel.m_PvpEnemyInfo, duel.m_EnemyLoadingComplete) = (PvpTeamFlag.Blue, new(), true);
         Enlist(1, Monster(life: 5000), Troop, owner: duel.m_PvpEnemyInfo.m_TroopDic);
-        listener.Start();
-        Duel.SetIpPort("127.0.0.1", ((IPEndPoint)listener.LocalEndpoint).Port);
         BeginFight();
-        Connect();
+        room.Connect();
         StepSeconds(0.5f);
     }
 
     public override void Dispose()
     {
-        Duel.Disconnect();
-        room?.Dispose();
-        listener.Stop();
+        room.Dispose();
         base.Dispose();
     }
 
@@ -65,11 +55,11 @@ public sealed class LiveDuelTacticsTests : StageTest
     {
         Switch.Value = true;
         Assert.Equal((ActCommand.OpenCommand, Select_None), (Told(), Tactics.TacticalMode));
-        Say(Relay(ActCommand.OpenCommand, Player));
-        Until(() => Tactics.TacticalMode == Select_Hero);
+        room.Say(Relay(ActCommand.OpenCommand, Player));
+        room.Until(() => Tactics.TacticalMode == Select_Hero);
         var marker = Node.FindAll<NTacticalSelectGui>().Single(marker => marker.Player == Witch);
 
-        Say(
+        room.Say(
             new SC_Damage_Res
             {
                 UserSeq = Opponent,
@@ -82,13 +72,13 @@ public sealed class LiveDuelTacticsTests : StageTest
                 },
             }
         );
-        Until(() => !Witch.IsEnabled);
+        room.Until(() => !Witch.IsEnabled);
         marker.OnClick_Select();
         StepFrames();
 
         Assert.Equal((ActCommand.CloseCommand, Select_Hero), (Told(), Tactics.TacticalMode));
-        Say(Relay(ActCommand.CloseCommand, Player));
-        Until(() => Tactics.TacticalMode == Select_None);
+        room.Say(Relay(ActCommand.CloseCommand, Player));
+        room.Until(() => Tactics.TacticalMode == Select_None);
         Assert.True(Tactics.m_TacticalCoolTime > 0);
     }
 
@@ -102,67 +92,21 @@ public sealed class LiveDuelTacticsTests : StageTest
     {
         Switch.Click();
         Assert.Equal(ActCommand.OpenCommand, Told());
-        Say(Relay(ActCommand.OpenCommand, Opponent), Relay(ActCommand.CloseCommand, Opponent));
-        Until(() => Tactics.TacticalMode == Select_None);
-        Say(Relay(ActCommand.OpenCommand, Player));
-        Until(() => Tactics.TacticalMode == Select_Hero);
+        room.Say(Relay(ActCommand.OpenCommand, Opponent), Relay(ActCommand.CloseCommand, Opponent));
+        room.Until(() => Tactics.TacticalMode == Select_None);
+        room.Say(Relay(ActCommand.OpenCommand, Player));
+        room.Until(() => Tactics.TacticalMode == Select_Hero);
         Assert.True(Switch.Value);
 
-        Say(Relay(ActCommand.OpenCommand, Opponent));
-        Until(() => Tactics.TacticalMode == Select_Wait);
-        Say(Relay(ActCommand.CloseCommand, Opponent));
-        Until(() => Tactics.TacticalMode == Select_None);
+        room.Say(Relay(ActCommand.OpenCommand, Opponent));
+        room.Until(() => Tactics.TacticalMode == Select_Wait);
+        room.Say(Relay(ActCommand.CloseCommand, Opponent));
+        room.Until(() => Tactics.TacticalMode == Select_None);
         Assert.False(Switch.Value);
         StepSeconds(SkillPacing.TacticsCool);
         Switch.Click();
 
         Assert.Equal((ActCommand.OpenCommand, true, Select_None), (Told(), Switch.Value, Tactics.TacticalMode));
-    }
-
-    /// <summary>Connects the room client, and takes the connection on the room's side, hearing the room actions that it sends.</summary>
-    private void Connect()
-    {
-        var accepting = listener.AcceptSocketAsync(TestContext.Current.CancellationToken).AsTask();
-        Duel.TryConnect();
-        Until(() => accepting.IsCompleted && Duel.IsConnect);
-        var socket = room = accepting.Result;
-        var frames = new FrameCollector<FlatBufferRequestInfo>(new FlatBufferReceiveFilter());
-        new Thread(() =>
-        {
-            var buffer = new byte[4096];
-            try
-            {
-                while (socket.Receive(buffer) is > 0 and var count)
-                    frames.Push(
-                        buffer.AsSpan(0, count),
-                        frame =>
-                        {
-                            if (
-                                frame.Key == nameof(CS_RoomAction_Req)
-                                && FlatMessage.Read<CS_RoomAction_Req>(frame.Body)?.ActionCommand
-                                    is (ActCommand.OpenCommand or ActCommand.CloseCommand)
-                                        and var command
-                            )
-                                told.Add(command);
-                        }
-                    );
-            }
-            catch (Exception exception) when (exception is SocketException or ObjectDisposedException) { }
-        })
-        {
-            IsBackground = true,
-        }.Start();
-    }
-
-    /// <summary>Steps frames until the condition holds; the socket works in real time, whatever the game's clock does.</summary>
-    private static void Until(Func<bool> condition)
-    {
-        var patience = System.Diagnostics.Stopwatch.StartNew();
-        for (; !condition(); StepFrames())
-        {
-            Assert.True(patience.Elapsed < TimeSpan.FromSeconds(5), "The room's word was not taken in.");
-            Thread.Sleep(1);
-        }
     }
 
     /// <summary>The next opening or closing that the game asked the room for; none when it asked for nothing.</summary>
@@ -171,13 +115,14 @@ public sealed class LiveDuelTacticsTests : StageTest
         for (var patience = System.Diagnostics.Stopwatch.StartNew(); patience.Elapsed < TimeSpan.FromSeconds(2); Thread.Sleep(1))
         {
             StepFrames();
-            if (told.TryTake(out var command))
-                return command;
+            if (
+                room.Told<CS_RoomAction_Req>(action => action.ActionCommand is ActCommand.OpenCommand or ActCommand.CloseCommand) is
+                { } action
+            )
+                return action.ActionCommand;
         }
         return ActCommand.None;
     }
 
     private static SC_RoomAction_Res Relay(ActCommand command, ulong user) => new() { ActionCommand = command, UserSeq = user };
-
-    private void Say(params FlatMessage[] messages) => room!.Send([.. messages.SelectMany(message => message.ToFrame())]);
 }

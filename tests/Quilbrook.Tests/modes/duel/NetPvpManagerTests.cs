@@ -1,6 +1,3 @@
-using System.Collections.Concurrent;
-using System.Net;
-using System.Net.Sockets;
 using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
@@ -15,68 +12,16 @@ namespace Quilbrook.Tests.Modes;
 public sealed class NetPvpManagerTests : PlayerTest
 {
     private const ulong Room = 77;
-    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
-    private readonly BlockingCollection<string> heard = [];
-    private Socket? peer;
+    private readonly SocketRoom room = new(() => StepFrames());
 
     private static NetPvpManager Duel => NetPvpManager.sm_Instance!;
     private static NChallengeInven League => NChallengeInven.sm_Instance!;
 
-    public NetPvpManagerTests()
-    {
-        listener.Start();
-        Duel.SetIpPort("127.0.0.1", ((IPEndPoint)listener.LocalEndpoint).Port);
-    }
-
     public override void Dispose()
     {
-        Duel.Disconnect();
-        peer?.Dispose();
-        listener.Stop();
+        room.Dispose();
         base.Dispose();
     }
-
-    /// <summary>Connects the manager, and takes the connection on the room's side.</summary>
-    private void Connect() => Accept(listener, Duel.TryConnect);
-
-    /// <summary>Takes the manager's next connection on this listener, once the step has the manager make it.</summary>
-    private void Accept(TcpListener on, Action connect)
-    {
-        var accepting = on.AcceptSocketAsync(TestContext.Current.CancellationToken).AsTask();
-        connect();
-        Until(() => accepting.IsCompleted && Duel.IsConnect);
-        peer = accepting.Result;
-        var frames = new FrameCollector<FlatBufferRequestInfo>(new FlatBufferReceiveFilter());
-        var socket = peer;
-        new Thread(() =>
-        {
-            var buffer = new byte[4096];
-            try
-            {
-                while (socket.Receive(buffer) is > 0 and var count)
-                    frames.Push(buffer.AsSpan(0, count), frame => heard.Add(frame.Key));
-            }
-            catch (Exception exception) when (exception is SocketException or ObjectDisposedException) { }
-        })
-        {
-            IsBackground = true,
-        }.Start();
-    }
-
-    /// <summary>Steps frames until the condition holds; the sockets work in real time, whatever the game's clock does.</summary>
-    private static void Until(Func<bool> condition)
-    {
-        var patience = System.Diagnostics.Stopwatch.StartNew();
-        for (; !condition(); StepFrames())
-        {
-            Assert.True(patience.Elapsed < TimeSpan.FromSeconds(5), "The room's socket did not answer.");
-            Thread.Sleep(1);
-        }
-    }
-
-    private string Heard() => heard.TryTake(out var name, TimeSpan.FromSeconds(5)) ? name : "nothing";
-
-    private void Say(params FlatMessage[] messages) => peer!.Send([.. messages.SelectMany(message => message.ToFrame())]);
 
     /// <summary>
     /// A few frames that came together are read one a frame, in the order they came, so that what each relays shows in a frame
@@ -85,18 +30,18 @@ public sealed class NetPvpManagerTests : PlayerTest
     [Fact]
     public void Frames_that_arrive_together_are_read_one_a_frame_in_order()
     {
-        Connect();
+        room.Connect();
         League.EnemyLoadingComplete = false;
-        Say(
+        room.Say(
             new SC_Hello_Ntf { Seed = 5 },
             new SC_RoomJoin_Res { SeedId = 3 },
             new SC_RoomState_Ntf { RoomState = NPvpManualRoomState.Play }
         );
-        Until(() => League.EnemyLoadingComplete);
+        room.Until(() => League.EnemyLoadingComplete);
 
-        Say(new SC_PlayerOut_Ntf(), new SC_RoomState_Ntf { RoomState = NPvpManualRoomState.Play });
+        room.Say(new SC_PlayerOut_Ntf(), new SC_RoomState_Ntf { RoomState = NPvpManualRoomState.Play });
         League.EnemyLoadingComplete = false;
-        Until(() => Duel.IsOpponentGone);
+        room.Until(() => Duel.IsOpponentGone);
         Assert.False(League.EnemyLoadingComplete);
         StepFrames();
         Assert.True(League.EnemyLoadingComplete);
@@ -105,22 +50,21 @@ public sealed class NetPvpManagerTests : PlayerTest
     [Fact]
     public void After_a_lost_connection_the_room_is_joined_again_and_the_ready_said_again()
     {
-        Connect();
+        room.Connect();
         Duel.Send_RoomJoin(Room);
-        Assert.Equal(nameof(CS_RoomJoin_Req), Heard());
+        Assert.Equal(nameof(CS_RoomJoin_Req), room.Heard());
         Duel.Send_RoomGameReady(Room);
-        Assert.Equal(nameof(CS_RoomGameReady_Req), Heard());
+        Assert.Equal(nameof(CS_RoomGameReady_Req), room.Heard());
 
-        peer!.Shutdown(SocketShutdown.Both);
-        peer.Dispose();
-        Until(() => !Duel.IsConnect);
-        Connect();
+        room.Drop();
+        room.Until(() => !Duel.IsConnect);
+        room.Connect();
         // The connection is made on the socket's thread; the manager joins again in the frame after it.
         StepFrames();
-        Assert.Equal([nameof(CS_RoomJoin_Req), nameof(CS_RoomGameReady_Req)], new[] { Heard(), Heard() });
+        Assert.Equal([nameof(CS_RoomJoin_Req), nameof(CS_RoomGameReady_Req)], new[] { room.Heard(), room.Heard() });
 
-        Say(new SC_GameEnd_Ntf { UserSeq = Session.SessionSeq });
-        Until(() => !Duel.IsConnect);
+        room.Say(new SC_GameEnd_Ntf { UserSeq = Session.SessionSeq });
+        room.Until(() => !Duel.IsConnect);
         StepSeconds(6);
         Assert.False(Duel.IsConnect || Duel.IsTryConnect);
     }
@@ -128,35 +72,27 @@ public sealed class NetPvpManagerTests : PlayerTest
     [Fact]
     public void A_lost_room_is_sought_where_the_game_server_names_the_room_server_and_joined_there_again()
     {
-        Connect();
+        room.Connect();
         Duel.Send_RoomJoin(Room);
         Duel.Send_RoomGameReady(Room);
-        Assert.Equal([nameof(CS_RoomJoin_Req), nameof(CS_RoomGameReady_Req)], new[] { Heard(), Heard() });
+        Assert.Equal([nameof(CS_RoomJoin_Req), nameof(CS_RoomGameReady_Req)], new[] { room.Heard(), room.Heard() });
 
         // The realm comes back with its room server on another port, for its old one was taken meanwhile.
-        using var moved = new TcpListener(IPAddress.Loopback, 0);
-        moved.Start();
+        using var moved = new SocketRoom(() => StepFrames());
         var realm = Server.Script;
         Server.Script = request =>
             request.Path.EndsWith(nameof(WebPacket.PvpManualState))
                 ? ScriptedServer.Ok(
-                    GameServer.Seal(
-                        new WebPacket.PvpManualState.Response
-                        {
-                            matchServer = "127.0.0.1",
-                            matchServerPort = ((IPEndPoint)moved.LocalEndpoint).Port,
-                        }
-                    )
+                    GameServer.Seal(new WebPacket.PvpManualState.Response { matchServer = "127.0.0.1", matchServerPort = moved.Port })
                 )
                 : realm(request);
-        listener.Stop();
-        peer!.Shutdown(SocketShutdown.Both);
-        peer.Dispose();
-        Until(() => !Duel.IsConnect);
+        room.Close();
+        room.Drop();
+        room.Until(() => !Duel.IsConnect);
 
-        Accept(moved, () => StepSeconds(6));
+        moved.Accept(() => StepSeconds(6));
         StepFrames();
-        Assert.Equal([nameof(CS_RoomJoin_Req), nameof(CS_RoomGameReady_Req)], new[] { Heard(), Heard() });
+        Assert.Equal([nameof(CS_RoomJoin_Req), nameof(CS_RoomGameReady_Req)], new[] { moved.Heard(), moved.Heard() });
         Assert.Contains(nameof(WebPacket.PvpManualState), Calls);
     }
 
@@ -165,25 +101,25 @@ public sealed class NetPvpManagerTests : PlayerTest
     [InlineData(nameof(SC_RoomGameReady_Res), "Label_Verify_Failed")]
     public void A_room_that_turns_this_side_away_is_told_as_such_and_not_as_an_opponent_gone(string refusal, string told)
     {
-        Connect();
+        room.Connect();
         Duel.Send_RoomJoin(Room);
-        Assert.Equal(nameof(CS_RoomJoin_Req), Heard());
+        Assert.Equal(nameof(CS_RoomJoin_Req), room.Heard());
         if (refusal == nameof(SC_RoomGameReady_Res))
         {
             Duel.Send_RoomGameReady(Room);
-            Assert.Equal(nameof(CS_RoomGameReady_Req), Heard());
-            Say(new SC_RoomGameReady_Res { Result = PacketResultCode.RoomReady_InitTeamError });
+            Assert.Equal(nameof(CS_RoomGameReady_Req), room.Heard());
+            room.Say(new SC_RoomGameReady_Res { Result = PacketResultCode.RoomReady_InitTeamError });
         }
         else
-            Say(new SC_RoomJoin_Res { Result = PacketResultCode.Room_NotFindUser });
-        Until(() => Duel.Refusal is not null);
+            room.Say(new SC_RoomJoin_Res { Result = PacketResultCode.Room_NotFindUser });
+        room.Until(() => Duel.Refusal is not null);
         Assert.Equal(told, Duel.Refusal);
 
         // The battle that loads meanwhile says no ready to a room that will not start it, and waits for nobody.
         Duel.Send_RoomGameReady(Room);
         StepSeconds(NetPvpManager.RoomStateTimeout + 1);
         Assert.False(Duel.IsOpponentGone);
-        Assert.False(heard.TryTake(out _, TimeSpan.FromMilliseconds(200)));
+        Assert.Equal("nothing", room.Heard(TimeSpan.FromMilliseconds(200)));
     }
 
     public static TheoryData<NPvpManualRoomState, string?, string?> RoomStates =>
@@ -203,11 +139,11 @@ public sealed class NetPvpManagerTests : PlayerTest
     )
     {
         var screens = Record();
-        Connect();
+        room.Connect();
         League.EnemyLoadingComplete = false;
 
-        Say(new SC_RoomState_Ntf { RoomState = state });
-        Until(() => screens.Seen.Count > 0);
+        room.Say(new SC_RoomState_Ntf { RoomState = state });
+        room.Until(() => screens.Seen.Count > 0);
         screens.Closed?.Invoke();
 
         Assert.Equal(told is null ? [then!] : [$"box {NUtil.Localize(told)}", then!], screens.Seen);
@@ -221,10 +157,10 @@ public sealed class NetPvpManagerTests : PlayerTest
     {
         var screens = Record();
         screens.GameState = state;
-        Connect();
+        room.Connect();
 
-        Say(new SC_PlayerOut_Ntf());
-        Until(() => screens.Seen.Count > 0);
+        room.Say(new SC_PlayerOut_Ntf());
+        room.Until(() => screens.Seen.Count > 0);
         screens.Closed?.Invoke();
 
         Assert.Equal(
@@ -248,13 +184,13 @@ public sealed class NetPvpManagerTests : PlayerTest
     {
         var screens = Record();
         screens.TacticalMode = open;
-        Connect();
+        room.Connect();
 
-        Say(new SC_RoomAction_Res { ActionCommand = ActCommand.OpenCommand, UserSeq = ours ? Session.SessionSeq : 99 });
-        Until(() => screens.Seen.Count >= seen.Split('|').Length);
+        room.Say(new SC_RoomAction_Res { ActionCommand = ActCommand.OpenCommand, UserSeq = ours ? Session.SessionSeq : 99 });
+        room.Until(() => screens.Seen.Count >= seen.Split('|').Length);
         screens.TacticalMode = NTacticalMode.Select_Hero;
-        Say(new SC_RoomAction_Res { ActionCommand = ActCommand.CloseCommand });
-        Until(() => screens.Seen.Count > seen.Split('|').Length);
+        room.Say(new SC_RoomAction_Res { ActionCommand = ActCommand.CloseCommand });
+        room.Until(() => screens.Seen.Count > seen.Split('|').Length);
 
         Assert.Equal([.. seen.Split('|'), "tactics: Select_None"], screens.Seen);
     }
@@ -264,10 +200,10 @@ public sealed class NetPvpManagerTests : PlayerTest
     {
         var screens = Record();
         screens.Open = false;
-        Connect();
+        room.Connect();
 
-        Say(new SC_RoomState_Ntf { RoomState = NPvpManualRoomState.Exit }, new SC_PlayerOut_Ntf());
-        Until(() => Duel.IsOpponentGone);
+        room.Say(new SC_RoomState_Ntf { RoomState = NPvpManualRoomState.Exit }, new SC_PlayerOut_Ntf());
+        room.Until(() => Duel.IsOpponentGone);
         StepFrames();
 
         Assert.Empty(screens.Seen);
@@ -277,11 +213,11 @@ public sealed class NetPvpManagerTests : PlayerTest
     [Fact]
     public void A_fight_begun_when_the_leagues_store_is_gone_fails_with_its_name()
     {
-        Connect();
+        room.Connect();
         League.Remove();
         StepFrames();
 
-        Say(new SC_RoomState_Ntf { RoomState = NPvpManualRoomState.Play });
+        room.Say(new SC_RoomState_Ntf { RoomState = NPvpManualRoomState.Play });
         // The message crosses a real socket: give it real time, a frame at a time.
         for (var frame = 0; frame < 100; frame++, Thread.Sleep(5))
             StepFrames();
@@ -336,7 +272,7 @@ public sealed class NetPvpManagerTests : PlayerTest
     [Fact]
     public void A_room_that_never_starts_the_battle_counts_as_an_opponent_gone()
     {
-        Connect();
+        room.Connect();
         Duel.Send_RoomJoin(Room);
         Duel.Send_RoomGameReady(Room);
         StepSeconds(NetPvpManager.RoomStateTimeout - 1);

@@ -1,9 +1,5 @@
-using System.Collections.Concurrent;
-using System.Net;
-using System.Net.Sockets;
 using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 using ZQPvpManualServer.Protocol;
 
@@ -25,18 +21,11 @@ public sealed class RelayBacklogTests() : BattleTest(NGameMode.PvPManual)
     /// </summary>
     private const int Flood = 200;
 
-    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
-    private readonly BlockingCollection<FlatBufferRequestInfo> told = [];
-    private readonly Lock sending = new();
-    private Socket? room;
-
-    private static NetPvpManager Duel => NetPvpManager.sm_Instance!;
+    private readonly SocketRoom room = new(() => StepFrames());
 
     public override void Dispose()
     {
-        Duel.Disconnect();
-        room?.Dispose();
-        listener.Stop();
+        room.Dispose();
         base.Dispose();
     }
 
@@ -49,7 +38,7 @@ public sealed class RelayBacklogTests() : BattleTest(NGameMode.PvPManual)
     public void A_hero_plays_the_rooms_relay_of_its_attack_at_once_behind_a_flood_of_relays()
     {
         var (hero, foe) = (Hero(), Foe());
-        Connect();
+        room.Connect();
         var alone = StrikesAfter(hero, foe, flood: 0);
         StepUntil(() => !hero.m_Ai.IsSkillSync(), seconds: 20);
         var behind = StrikesAfter(hero, foe, Flood);
@@ -64,7 +53,7 @@ public sealed class RelayBacklogTests() : BattleTest(NGameMode.PvPManual)
     /// </summary>
     private float StrikesAfter(NPlayer hero, NPlayer foe, int flood)
     {
-        while (told.TryTake(out _)) { }
+        room.Forget();
         Order(hero, hero.m_Ai.GetBaseSkill()!, foe);
         var attack = Next<CS_RoomAction_Req>(frame => frame.CardSeq == hero.CardSeq && frame.SkillKey != 0);
         var walks = Enumerable
@@ -79,7 +68,7 @@ public sealed class RelayBacklogTests() : BattleTest(NGameMode.PvPManual)
                 TargetPosition = foe.Node.Position,
                 Param = 1,
             });
-        Say([.. walks, Relay(attack)]);
+        room.Say([.. walks, SocketRoom.Relay(attack)]);
         // The relays are all on the game's side of the socket before its next frame, as on a machine whose frames are slow.
         Thread.Sleep(200);
         var relayed = Clock.Time;
@@ -94,61 +83,10 @@ public sealed class RelayBacklogTests() : BattleTest(NGameMode.PvPManual)
         for (var start = Clock.Time; Clock.Time - start < 30; World.Step(SlowFrame))
         {
             Thread.Sleep(1);
-            while (told.TryTake(out var frame))
-                if (frame.Key == typeof(T).Name && FlatMessage.Read<T>(frame.Body) is { } message && wanted(message))
-                    return message;
+            if (room.Told(wanted) is { } message)
+                return message;
         }
         Assert.Fail($"The game told no {typeof(T).Name} in thirty seconds.");
         return null!;
-    }
-
-    private static SC_RoomAction_Res Relay(CS_RoomAction_Req action) =>
-        new()
-        {
-            ActionCommand = action.ActionCommand,
-            Rotation = action.Rotation,
-            Param = action.Param,
-            UserSeq = action.UserSeq,
-            CardSeq = action.CardSeq,
-            TarSeq = action.TarSeq,
-            SkillKey = action.SkillKey,
-            SkillLevel = action.SkillLevel,
-            Position = action.Position,
-            TargetPosition = action.TargetPosition,
-        };
-
-    private void Say(FlatMessage[] messages)
-    {
-        lock (sending)
-            room!.Send([.. messages.SelectMany(message => message.ToFrame())]);
-    }
-
-    /// <summary>Connects the room client, and takes the connection on the room's side, hearing every frame that the game sends.</summary>
-    private void Connect()
-    {
-        listener.Start();
-        Duel.SetIpPort("127.0.0.1", ((IPEndPoint)listener.LocalEndpoint).Port);
-        var accepting = listener.AcceptSocketAsync(TestContext.Current.CancellationToken).AsTask();
-        Duel.TryConnect();
-        for (var patience = System.Diagnostics.Stopwatch.StartNew(); !(accepting.IsCompleted && Duel.IsConnect); StepFrames())
-        {
-            Assert.True(patience.Elapsed < TimeSpan.FromSeconds(5), "The game did not connect to the room.");
-            Thread.Sleep(1);
-        }
-        var socket = room = accepting.Result;
-        var frames = new FrameCollector<FlatBufferRequestInfo>(new FlatBufferReceiveFilter());
-        new Thread(() =>
-        {
-            var buffer = new byte[4096];
-            try
-            {
-                while (socket.Receive(buffer) is > 0 and var count)
-                    frames.Push(buffer.AsSpan(0, count), told.Add);
-            }
-            catch (Exception exception) when (exception is SocketException or ObjectDisposedException) { }
-        })
-        {
-            IsBackground = true,
-        }.Start();
     }
 }
