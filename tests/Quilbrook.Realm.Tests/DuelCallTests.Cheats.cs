@@ -1109,6 +1109,90 @@ public sealed partial class DuelCallTests
     }
 
     /// <summary>
+    /// A hero has one attack gauge, which its next attack empties whichever foe it falls on, so that what the gauge filled as
+    /// the hero walked goes to one attack: Bo's Kestrel strikes a foe that walks up to him with the attack that his gauge
+    /// filled, and the attack that may follow it once it has played, which opens him; a second foe that he came within reach
+    /// of as he fought the first gets none of it, and the attack that follows his next on the first, which he turns on the
+    /// second, carries only what his store for it filled since his attack reached it, where the room gave each foe's store
+    /// the attack that the gauge filled on the way. Once his gauge has filled again his attack on it lands whole.
+    /// </summary>
+    [Fact]
+    public void What_a_heros_gauge_filled_on_its_walk_goes_to_one_attack_and_not_again_to_the_next_foe_that_it_reaches()
+    {
+        Forging();
+        var (duel, annPeer, boPeer) = TwoSeated(arrangeBo: bo => Swap(bo, leaving: 42, joining: Kestrel));
+        var foes = SheetsOf(duel.Ann);
+        SessionKey = duel.Bo;
+        var side = With(DuelHandlers.Heroes);
+        var sheets = side.Select(unit => unit.Sheet).ToList();
+        var hero = side.Single(unit => unit.CardIndex == Kestrel);
+        var (sheet, attack) = (hero.Sheet, AttackOf(hero.Sheet));
+        double Ceiling(double seconds) => Math.Ceiling(seconds * 100) / 100;
+        var period = sheet.RoomTime(sheet.AttackPeriodAmong(sheets, sheet.Casts[attack].Period)).TotalSeconds;
+        var (strikes, follows) = (
+            Ceiling(sheet.RoomTime(sheet.Casts[attack].SoonestFirst).TotalSeconds),
+            Ceiling(sheet.AttackPlay(sheets, attack).TotalSeconds)
+        );
+        var playedOn = Math.Min(DuelRoom.FrameLeeway, Quilbrook.Engine.Clock.LongestFrame);
+        // The moments of his attacks: the first on the foe that walks from then, once it is in reach and his gauge full, and
+        // the one that follows it; the next once his gauge has filled from that one's play at the soonest, and the one that
+        // follows that, on the second foe, which stands and came within his reach before the next; and how long after his
+        // attack reached the second foe the one on it strikes.
+        (double First, double Next, double Since) Plan(FB_Card first, FB_Card second, double walks)
+        {
+            var reaches = Ceiling(Math.Max(sheet.ReachAfter(attack, foes[first.CardSeq], new FoeMoves(walks)), FightPause + period));
+            var next = Ceiling(reaches + follows - playedOn + period);
+            var reachesSecond = sheet.ReachAfter(attack, foes[second.CardSeq], FoeMoves.Stands);
+            return (reaches, next, reachesSecond < next - 0.05 ? next + follows + strikes - reachesSecond : double.MaxValue);
+        }
+        var (first, second, walks) = (
+            from one in duel.AnnSide().Cards
+            from other in duel.AnnSide().Cards
+            where one != other
+            from late in Enumerable.Range(0, 200).Select(step => step / 100.0)
+            select (one, other, late)
+        ).MinBy(choice => Plan(choice.one, choice.other, choice.late).Since);
+        var (reaches, next, since) = Plan(first, second, walks);
+        Assert.InRange(since, 0, period);
+        var bound = (int)BoundOn(duel, hero.CardSeq, attack, second.CardSeq);
+
+        BothReadyInIntro(duel, annPeer, boPeer, setOff: false);
+        foreach (var card in duel.BoSide().Cards)
+        {
+            boPeer.Send(Approach(card.CardSeq));
+            boPeer.Next<SC_RoomAction_Res>();
+            annPeer.Next<SC_RoomAction_Res>();
+        }
+        Order(FormattableString.Invariant($"clock +{DuelRoom.IntroHold.TotalSeconds + walks:F2}"));
+        annPeer.Send(Approach(first.CardSeq));
+        annPeer.Next<SC_RoomAction_Res>();
+        boPeer.Next<SC_RoomAction_Res>();
+        var (life, landed) = (first.Hp, (int)BoundOn(duel, hero.CardSeq, attack, first.CardSeq));
+        void Strikes(FB_Card foe, int amount, double after)
+        {
+            boPeer.Send(Cast(hero.CardSeq, attack, foe.CardSeq));
+            Order(FormattableString.Invariant($"clock +{strikes:F2}"));
+            boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, amount, skill: attack));
+            if (after > strikes)
+                Order(FormattableString.Invariant($"clock +{after - strikes:F2}"));
+        }
+        Order(FormattableString.Invariant($"clock +{reaches - walks:F2}"));
+        Strikes(first, landed, follows);
+        Assert.Equal((first.CardSeq, life -= (uint)landed), Relayed(annPeer));
+        // The attack that follows it, a blow a little short of its bound, more than his store for the foe holds, opens him.
+        Strikes(first, landed - 10, next - reaches - follows);
+        Assert.Equal((first.CardSeq, life - (uint)(landed - 10)), Relayed(annPeer));
+        // His next attack on the first foe, and the one that follows it on the second at its bound.
+        Strikes(first, 20, follows);
+        Assert.Equal((first.CardSeq, life - (uint)(landed - 10) - 20), Relayed(annPeer));
+        Strikes(second, bound, Ceiling(period));
+        boPeer.Send(Hit(hero.CardSeq, hero.CardSeq, 0));
+        Assert.Equal(hero.CardSeq, Relayed(annPeer).Target);
+        Strikes(second, bound, 0);
+        Assert.Equal((second.CardSeq, second.Hp - (uint)bound), Relayed(annPeer));
+    }
+
+    /// <summary>
     /// A forging game that sends every strike of a cast again and again deals each as often as it lands on a foe in an honest
     /// game, and no more: Kestrel's millwheel whirls about him four times, each whirl landing once on each foe within it;
     /// Wren's arrows land once, the gale that passes through every foe in its way once on each, and the arrow that leaps

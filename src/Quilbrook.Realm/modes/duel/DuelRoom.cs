@@ -432,7 +432,7 @@ public sealed class DuelRoom
             action.ActionCommand == ActCommand.ActQueue
             && action.SkillKey != 0
             && units[action.CardSeq] is { Hp: > 0, Sheet: { } sheet }
-            && dealt?.Casts(action.CardSeq, sheet, (int)action.SkillKey, now, action.Position) == false
+            && dealt?.Casts(action.CardSeq, sheet, (int)action.SkillKey, now, action.Position, action.TarSeq) == false
         )
             Suspect(seat, "a skill started sooner than its unit can start it", action, now, dealt.Refusal);
         Broadcast(

@@ -26,9 +26,10 @@ public readonly record struct Refill(TimeSpan From, double PerSecond, long Most 
     /// <summary>
     /// What the unit's attack gauge may have filled with before then, as it walked up to the foe, which the store takes on top
     /// as the refill begins: the gauge fills from the fight's opening wherever the unit stands, so that a unit that walked long
-    /// enough comes into its attack's reach with a whole attack due. A store takes it once.
+    /// enough comes into its attack's reach with a whole attack due. A store takes it once, and only for the first attack that
+    /// the unit starts from then on: its game has one gauge, which the next attack empties whichever foe it falls on.
     /// </summary>
-    public double Gauge { get; init; }
+    public GaugeFill Gauge { get; init; }
 }
 
 /// <summary>
@@ -42,6 +43,13 @@ public readonly record struct Refill(TimeSpan From, double PerSecond, long Most 
 public sealed class DealBudget(DealPace pace, IReadOnlyList<Refill> refills)
 {
     private double held;
+
+    /// <summary>The starts of the unit's that the room heard, which empty and fill its attack gauge; none where none count.</summary>
+    public GaugeUses? Uses { get; init; }
+
+    /// <summary>The foe that the store is for, as the starts name their targets; none for a store for all.</summary>
+    public object? Foe { get; init; }
+
     private IReadOnlyList<Refill> refills = refills;
     private TimeSpan since = refills.Count > 0 ? refills[0].From : TimeSpan.MaxValue;
 
@@ -53,7 +61,7 @@ public sealed class DealBudget(DealPace pace, IReadOnlyList<Refill> refills)
     public bool CanSpend(long amount, TimeSpan now)
     {
         Fill(now);
-        return amount <= held + Ready(now);
+        return amount <= held + gauge + Ready(now);
     }
 
     /// <summary>
@@ -67,7 +75,7 @@ public sealed class DealBudget(DealPace pace, IReadOnlyList<Refill> refills)
         var (rate, most) = (0.0, pace.Burst);
         if (refills.Count > 0 && InEffect(refills, now) is var step && refills[step].From <= now)
             (rate, most) = (refills[step].PerSecond, MostOf(refills[step]));
-        return (held + Ready(now), from < now ? Recoverable(from, amount) : 0, rate, most);
+        return (held + gauge + Ready(now), from < now ? Recoverable(from, amount) : 0, rate, most);
     }
 
     /// <summary>A store as this one stands, to try a skill's start on while this one stays as it is.</summary>
@@ -78,8 +86,10 @@ public sealed class DealBudget(DealPace pace, IReadOnlyList<Refill> refills)
             held = held,
             since = since,
             filling = filling,
+            Uses = Uses,
+            Foe = Foe,
         };
-        copy.gauged = gauged;
+        (copy.gauged, copy.gauge, copy.gaugedAt) = (gauged, gauge, gaugedAt);
         copy.coming.AddRange(coming);
         copy.dropped.AddRange(dropped);
         return copy;
@@ -100,7 +110,7 @@ public sealed class DealBudget(DealPace pace, IReadOnlyList<Refill> refills)
             && from < since
             && Given(refills, from, since) - Given(this.refills, from, since) + Recovered(from, spent) is > 0 and var more
         )
-            held = Math.Max(held, Math.Min(MostWithin(refills, from, since), held + more));
+            held = Math.Max(held, Math.Min(MostWithin(refills, from, since) - gauge, held + more));
         this.refills = refills;
         // A store that has not begun to fill begins with the first of them.
         if (!filling && refills.Count > 0 && refills[0].From < since)
@@ -108,8 +118,9 @@ public sealed class DealBudget(DealPace pace, IReadOnlyList<Refill> refills)
         // Where the unit's attack now reaches the foe before the store has counted to, the store takes what the gauge filled
         // before then now, as it counts no refill before then again.
         for (var step = 0; !gauged && step < refills.Count && refills[step].From < since; step++)
-            if (refills[step].Gauge > 0)
-                (held, gauged) = (held + refills[step].Gauge, true);
+            if (refills[step].Gauge.Attack > 0)
+                TakesGauge(refills[step]);
+        EmptiesGauge(since);
     }
 
     /// <summary>Takes the amount from the store, or leaves it whole and says no when it holds less.</summary>
@@ -118,7 +129,7 @@ public sealed class DealBudget(DealPace pace, IReadOnlyList<Refill> refills)
         if (!CanSpend(amount, now))
             return false;
         Draw(amount, now);
-        held -= amount;
+        Take(amount);
         return true;
     }
 
@@ -130,7 +141,7 @@ public sealed class DealBudget(DealPace pace, IReadOnlyList<Refill> refills)
     public bool CanSpend(long amount, TimeSpan now, TimeSpan from)
     {
         Fill(now);
-        return amount <= held + Ready(now) + Recoverable(from, amount);
+        return amount <= held + gauge + Ready(now) + Recoverable(from, amount);
     }
 
     /// <summary>Takes the amount as though at <paramref name="from"/>, as <see cref="CanSpend(long, TimeSpan, TimeSpan)"/> says, or says no.</summary>
@@ -139,7 +150,8 @@ public sealed class DealBudget(DealPace pace, IReadOnlyList<Refill> refills)
         if (!CanSpend(amount, now, from))
             return false;
         Draw(amount, now, Recoverable(from, amount));
-        held += Recovered(from, amount) - amount;
+        held += Recovered(from, amount);
+        Take(amount);
         return true;
     }
 
@@ -198,7 +210,7 @@ public sealed class DealBudget(DealPace pace, IReadOnlyList<Refill> refills)
     /// <summary>Takes in what skills have added by then, the soonest first, until the store holds the amount with what it has beside.</summary>
     private void Draw(long amount, TimeSpan now, double beside = 0)
     {
-        while (coming.Count > 0 && coming[0].At <= now && held + beside < amount)
+        while (coming.Count > 0 && coming[0].At <= now && held + gauge + beside < amount)
         {
             held += coming[0].Amount;
             coming.RemoveAt(0);
@@ -304,6 +316,35 @@ public sealed class DealBudget(DealPace pace, IReadOnlyList<Refill> refills)
     /// <summary>Whether the store has taken what the unit's attack gauge filled before its refills reached it.</summary>
     private bool gauged;
 
+    /// <summary>What of that the store holds still, for the first attack that the unit starts from then on, and when it took it.</summary>
+    private double gauge;
+
+    private TimeSpan gaugedAt;
+
+    /// <summary>The store takes what the unit's gauge holds as the refill begins, as the starts heard so far emptied and filled it.</summary>
+    private void TakesGauge(Refill refill) =>
+        (gauge, gauged, gaugedAt) = (gauge + refill.Gauge.By(refill.From, Uses, Foe), true, refill.From);
+
+    /// <summary>
+    /// What the store held of the gauge goes once a second attack has started since it took it: the first, on this foe or
+    /// another, emptied the gauge, and what the store fills by its pace stands for what the gauge fills again. The store holds
+    /// in its place what its pace filled since it took it that the gauge left no room for, up to as much.
+    /// </summary>
+    private void EmptiesGauge(TimeSpan now)
+    {
+        if (gauge <= 0 || Uses is not { } uses || !uses.TwoAttacksBetween(gaugedAt, now))
+            return;
+        held += Recovered(gaugedAt, (long)gauge);
+        gauge = 0;
+    }
+
+    /// <summary>Takes the amount from what the store holds of the gauge first, as the attack that the gauge filled comes first, and the rest from the store.</summary>
+    private void Take(long amount)
+    {
+        var fromGauge = Math.Min(gauge, amount);
+        (gauge, held) = (gauge - fromGauge, held - (amount - fromGauge));
+    }
+
     private void FillTo(TimeSpan now)
     {
         if (now <= since)
@@ -313,18 +354,19 @@ public sealed class DealBudget(DealPace pace, IReadOnlyList<Refill> refills)
         {
             var from = refills[step].From > since ? refills[step].From : since;
             var until = step + 1 < refills.Count && refills[step + 1].From < now ? refills[step + 1].From : now;
-            if (!gauged && refills[step].Gauge > 0 && refills[step].From <= now)
-                (held, gauged) = (held + refills[step].Gauge, true);
+            if (!gauged && refills[step].Gauge.Attack > 0 && refills[step].From <= now)
+                TakesGauge(refills[step]);
             if (until <= from)
                 continue;
             var (rate, most) = (refills[step].PerSecond, MostOf(refills[step]));
-            var room = most - held;
+            var room = most - held - gauge;
             // What a skill put above the most that the store holds stays until it is spent, but the pace adds nothing to it.
             if (rate > 0 && rate < double.PositiveInfinity && rate * (until - from).TotalSeconds > room)
                 Drops(room > 0 ? from + TimeSpan.FromSeconds(room / rate) : from, until, rate);
-            held = Math.Max(held, Math.Min(most, held + rate * (until - from).TotalSeconds));
+            held = Math.Max(held, Math.Min(most - gauge, held + rate * (until - from).TotalSeconds));
         }
         since = now;
+        EmptiesGauge(now);
     }
 
     /// <summary>The most that the store holds from its pace while the refill lasts.</summary>
@@ -727,7 +769,7 @@ public sealed partial class DealLedger<TUnit, TSide>(
                     new(at, perSecond, most)
                     {
                         Formed = sheet.BurstAs(all: false, WornBy(own, at, at)),
-                        Gauge = at == attacks ? GaugeFilled(sheet, target, side, own, thinks, at) : 0,
+                        Gauge = at == attacks ? GaugeFilled(sheet, target, side, own, thinks, at) : default,
                     }
                 );
             }
@@ -745,16 +787,18 @@ public sealed partial class DealLedger<TUnit, TSide>(
     }
 
     /// <summary>
-    /// What the unit's attack gauge may have filled with by the time that its first attack may strike the foe, since it first
-    /// thought: as much of its hardest attack on the foe, with the buffs that its side may wear then, as the gauge filled at
-    /// the side's quickest period between its attacks, and no more than the gauge holds, one attack and what the frame that
-    /// plays it on adds. Its game fills the gauge wherever the unit stands, so that one that walked up to the foe strikes with
-    /// a whole attack as it comes, beyond what its store for the foe filled from then on; none where it stood in reach from
-    /// the first, whose store has filled all the while.
+    /// How the unit's attack gauge fills toward the foe, as its first attack may first strike it: by as much of its hardest
+    /// attack on the foe, with the buffs that its side may wear then, for each of the side's quickest periods between its
+    /// attacks, from when it first thought or its game last emptied the gauge, and no more than the gauge holds, one attack and
+    /// what the frame that plays it on adds. Its game fills the gauge wherever the unit stands, so that one that walked up to
+    /// the foe strikes with a whole attack as it comes, beyond what its store for the foe filled from then on; none where it
+    /// stood in reach from the first, whose store has filled all the while.
     /// </summary>
-    private double GaugeFilled(UnitSheet sheet, UnitSheet target, List<UnitSheet> side, TSide own, TimeSpan thinks, TimeSpan at)
+    private GaugeFill GaugeFilled(UnitSheet sheet, UnitSheet target, List<UnitSheet> side, TSide own, TimeSpan thinks, TimeSpan at)
     {
-        var (hardest, filled) = (0L, 0.0);
+        if (at <= thinks)
+            return default;
+        var (hardest, quickest) = (0L, double.PositiveInfinity);
         foreach (var (skill, cast) in sheet.Casts)
         {
             if (cast.Kind != CastKind.Attack)
@@ -763,9 +807,9 @@ public sealed partial class DealLedger<TUnit, TSide>(
             if (period <= 0)
                 continue;
             hardest = Math.Max(hardest, Math.Max(cast.Strikes, 1) * sheet.BoundOn(skill, target, side, WornBy(own, at, at)));
-            filled = Math.Max(filled, Math.Min((at - thinks).TotalSeconds / period, 1 + casts.PlayedOn.TotalSeconds / period));
+            quickest = Math.Min(quickest, period);
         }
-        return hardest * filled;
+        return double.IsFinite(quickest) ? new(hardest, thinks, quickest, 1 + casts.PlayedOn.TotalSeconds / quickest) : default;
     }
 
     /// <summary>
@@ -1435,7 +1479,14 @@ public sealed partial class DealLedger<TUnit, TSide>(
     /// cast that it may start carries its hits from then on, and one that it may not changes nothing.
     /// </summary>
     /// <param name="place">Where the unit's own game had it as it started the skill, if it told.</param>
-    public bool Casts(TUnit unit, UnitSheet sheet, int skill, TimeSpan now, Vector3? place = null)
+    public bool Casts(
+        TUnit unit,
+        UnitSheet sheet,
+        int skill,
+        TimeSpan now,
+        Vector3? place = null,
+        IReadOnlyCollection<TUnit>? targets = null
+    )
     {
         // Its game plays the skill from the room's relay of its start, which may move the unit.
         Moves(unit, now);
@@ -1466,9 +1517,19 @@ public sealed partial class DealLedger<TUnit, TSide>(
         {
             risen.Remove(unit);
             HearsLaying(unit, sheet, skill, now);
+            // The start empties the unit's attack gauge as its game plays it from the room's relay, a frame on at the most, or
+            // leaves it full; a cast told again changes nothing of it.
+            if (!retold)
+                UsesOf(unit)
+                    .Starts(now, now - casts.PlayedOn, sheet.Casts[skill].Kind == CastKind.Attack, [.. (targets ?? []).Cast<object>()]);
         }
         return cast;
     }
+
+    /// <summary>The starts of each unit's that the room heard, which empty and fill its attack gauge.</summary>
+    private readonly Dictionary<TUnit, GaugeUses> gaugeUses = [];
+
+    private GaugeUses UsesOf(TUnit unit) => gaugeUses.TryGetValue(unit, out var kept) ? kept : gaugeUses[unit] = new();
 
     /// <summary>
     /// How many of its side's turns a start of the skill takes: one, and for a hero's active skill as many more as the close-up
@@ -1847,7 +1908,8 @@ public sealed partial class DealLedger<TUnit, TSide>(
             var pace = PaceOn(dealer, sheet, to, heals);
             each[to] = one =
                 joined.TryGetValue(dealer, out var came) ? new(pace, came)
-                : !heals && FoeOf(dealer, to) is ({ } target, { } side) ? new(pace, RefillsOn(dealer, sheet, target, side, to))
+                : !heals && FoeOf(dealer, to) is ({ } target, { } side)
+                    ? new(pace, RefillsOn(dealer, sheet, target, side, to)) { Uses = UsesOf(dealer), Foe = to }
                 : new(pace, RefillsAmong(dealer, sheet, all: false, heals, heals ? begun : ThinksFrom(dealer, sheet)));
             // A skill already started may reach a unit that nothing of the dealer's had reached before.
             if (opened.TryGetValue(dealer, out var opening))

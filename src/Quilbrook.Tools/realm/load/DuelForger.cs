@@ -220,7 +220,7 @@ internal sealed class DuelForger(DuelSide forger, DuelSide watcher, int port) : 
                             !Told(hero, sheet, skill, now)
                             && Played(hero, sheet, skill, now)
                             && forging.Spare(1)
-                            && ledger.Casts(hero, sheet, skill, now)
+                            && ledger.Casts(hero, sheet, skill, now, targets: [foe])
                         )
                 )
                 {

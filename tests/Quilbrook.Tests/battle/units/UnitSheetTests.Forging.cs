@@ -265,7 +265,7 @@ public partial class UnitSheetTests
                             _ => play.AttacksWait && started,
                         }
                         || (play.Holds[unit] && time < playing[unit].Until && refill.Priority <= playing[unit].Priority)
-                        || !ledger.Casts(unit, sheet, skill, time)
+                        || !ledger.Casts(unit, sheet, skill, time, targets: [Struck])
                     )
                         continue;
                     started = true;

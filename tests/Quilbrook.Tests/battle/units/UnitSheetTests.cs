@@ -431,7 +431,7 @@ public partial class UnitSheetTests : BattleTest
                 ledger.Walks(walk.Unit, at, toward: walk.Toward, place: walk.Place);
             else if (
                 cast is { } started
-                && !ledger.Casts(started.Unit, SheetOf(sheets, started.Unit), started.Skill, at, started.Place)
+                && !ledger.Casts(started.Unit, SheetOf(sheets, started.Unit), started.Skill, at, started.Place, started.Targets)
                 && Judged(started.Unit)
             )
                 refused.Add($"{started.Unit.CardData?.m_CardIndex} at {time - start:F2} s: a cast of {started.Skill}; {ledger.Refusal}");
@@ -722,8 +722,18 @@ public partial class UnitSheetTests : BattleTest
         ];
     }
 
-    /// <summary>A skill or attack that a unit started, or a step of its walk towards a skill's target and how far that leads, as its game tells the live duel's room.</summary>
-    private readonly record struct Started(NPlayer Unit, int Skill, double Time, double Toward = 0, Vector3? Place = null);
+    /// <summary>
+    /// A skill or attack that a unit started, at the targets that it names, or a step of its walk towards a skill's target and
+    /// how far that leads, as its game tells the live duel's room.
+    /// </summary>
+    private readonly record struct Started(
+        NPlayer Unit,
+        int Skill,
+        double Time,
+        double Toward = 0,
+        Vector3? Place = null,
+        IReadOnlyCollection<NPlayer>? Targets = null
+    );
 
     /// <summary>
     /// What the units' games tell a live duel's room, where they tell it: each skill or attack as it starts, and each hit or
@@ -749,7 +759,15 @@ public partial class UnitSheetTests : BattleTest
         }
 
         private void Start(NPlayer unit, NSkillData skill) =>
-            Casts.Add(new(unit, skill.m_SkillIndex, Clock.RealTime, Place: unit.Node.Position));
+            Casts.Add(
+                new(
+                    unit,
+                    skill.m_SkillIndex,
+                    Clock.RealTime,
+                    Place: unit.Node.Position,
+                    Targets: [.. unit.m_Ai.TargetList.Where(target => target.IsAlive)]
+                )
+            );
 
         /// <summary>A step of a walk towards a skill's target, which a deed that names no skill tells, with where it leads.</summary>
         public void Approach(NPlayer unit, Vector3 toward) =>
