@@ -116,6 +116,9 @@ public sealed partial class DuelCallTests
             for (var side = 0; side < troops.Count; side++)
                 foreach (var hero in troops[side])
                     replayed.Stands(hero.CardSeq, side, hero.Sheet);
+            // Every hero walked towards the other side from the fight's opening on, as its game told.
+            foreach (var hero in troops.SelectMany(troop => troop))
+                replayed.Walks(hero.CardSeq, TimeSpan.Zero, toward: StillOff);
             foreach (var call in taken)
                 Assert.True(call(replayed));
             return replayed;

@@ -76,6 +76,9 @@ public sealed partial class DuelCallTests
         Assert.InRange(reached - met, 0.2, 5);
 
         BothReadyInIntro(duel, annPeer, boPeer, setOff: false);
+        // The hero walks towards the foe, as its game tells.
+        boPeer.Send(Approach(hero.CardSeq));
+        boPeer.Next<SC_RoomAction_Res>();
         var now = -DuelRoom.IntroHold.TotalSeconds;
         To(met);
         if (setsOffLater)
@@ -102,6 +105,122 @@ public sealed partial class DuelCallTests
             var at = Math.Ceiling(after * 100) / 100;
             Order(FormattableString.Invariant($"clock +{at - now:F2}"));
             now = at;
+        }
+    }
+
+    /// <summary>How a hero's game tells of the hero's walk, each fifth of a second of its time, before it starts a skill.</summary>
+    public enum Walking
+    {
+        /// <summary>It walks towards the foe.</summary>
+        Toward,
+
+        /// <summary>It walks away from the foe.</summary>
+        Away,
+
+        /// <summary>It walks away from the foe, and its start claims the place that a walk towards the foe would have led it to.</summary>
+        Claims,
+
+        /// <summary>It walks towards the foe, shoved to one side and the other by a body's half width as it goes.</summary>
+        Shoved,
+
+        /// <summary>It walks towards the foe, and its game tells nothing of the last second of the walk until the start.</summary>
+        Quiet,
+    }
+
+    /// <summary>
+    /// A live duel's games walk a hero only as far as the room relays its own game's words, and each word tells where the hero
+    /// stands: a hero and a foe walk towards each other, and the hero starts its skill on the foe as soon as the two may have
+    /// walked into the skill's reach, and the skill's blow lands; the same start from where the hero walked away to carries
+    /// nothing, nor one that claims a place by the foe that its game never told it walked to, for the foe alone cannot have
+    /// walked that far by then. A hero shoved about as it walks, or whose game tells nothing for a second of its walk, strikes
+    /// as the one that walked.
+    /// </summary>
+    [Theory]
+    [InlineData(Walking.Toward, true)]
+    [InlineData(Walking.Away, false)]
+    [InlineData(Walking.Claims, false)]
+    [InlineData(Walking.Shoved, true)]
+    [InlineData(Walking.Quiet, true)]
+    public void A_hero_reaches_a_foe_only_as_far_as_its_own_game_told_that_it_walked(Walking walking, bool lands)
+    {
+        Forging();
+        var (duel, annPeer, boPeer) = TwoSeated();
+        var foes = SheetsOf(duel.Ann);
+        SessionKey = duel.Bo;
+        var far = With(player => DuelMatchmaking.Of(player.Transaction).PairOf(player.Seq)!.Team(player.Seq)) == PvpTeamFlag.Red;
+        // The hero's opening skill that has the longest way to walk to a foe, and that foe.
+        var (hero, skill, foe) = With(DuelHandlers.Heroes)
+            .SelectMany(hero =>
+                hero.Sheet.Openers.SelectMany(skill => duel.AnnSide().Cards.Select(foe => (Hero: hero, Skill: skill, Foe: foe)))
+            )
+            .MaxBy(pick => pick.Hero.Sheet.WalkAfter(pick.Skill, foes[pick.Foe.CardSeq]));
+        var sheet = hero.Sheet;
+        var reached = sheet.WalkAfter(skill, foes[foe.CardSeq]);
+        Assert.InRange(reached, 1.5, 5);
+
+        // Where its game has it so long after the fight opened, on the field that both games share.
+        var (opening, there) = (sheet.Place!.Value, DuelField.FarSide(foes[foe.CardSeq].Place!.Value));
+        var ahead = ((there - opening) with { Y = 0 }).Normalized;
+        var aside = new Vector3(-ahead.Z, 0, ahead.X);
+        Vector3 OnField(Vector3 own) => far ? DuelField.FarSide(own) : own;
+        Vector3 At(double after, Walking how, int step = 0) =>
+            OnField(
+                opening
+                    + ahead
+                        * sheet.Walk
+                        * (float)after
+                        * how switch
+                        {
+                            Walking.Away or Walking.Claims => -1,
+                            _ => 1,
+                        }
+                    + (how == Walking.Shoved ? aside * sheet.Radius * (step % 2 * 2 - 1) : Vector3.Zero)
+            );
+
+        BothReadyInIntro(duel, annPeer, boPeer, setOff: false);
+        // The foe walks towards the hero from the first, as its game tells.
+        annPeer.Send(Approach(foe.CardSeq));
+        boPeer.Next<SC_RoomAction_Res>();
+        var now = -DuelRoom.IntroHold.TotalSeconds;
+        // An honest game tells of a walk each fifth of a second of its time.
+        var every = sheet.RoomTime(0.2).TotalSeconds;
+        var silent = walking == Walking.Quiet ? reached - DuelRoom.FrameLeeway : reached;
+        for (var (after, step) = (0.0, 0); after < silent; after += every, step++)
+        {
+            To(after);
+            var place = At(after, walking, step);
+            boPeer.Send(
+                new CS_RoomAction_Req
+                {
+                    ActionCommand = ActCommand.ActQueue,
+                    CardSeq = hero.CardSeq,
+                    Param = (int)DuelAction.Approach,
+                    Position = place,
+                    TargetPosition = walking is Walking.Away or Walking.Claims ? At(reached + 2, walking) : OnField(there),
+                }
+            );
+            Heard(boPeer);
+        }
+        To(reached);
+        var start = Cast(hero.CardSeq, skill, foe.CardSeq);
+        start.Position = At(reached, walking == Walking.Claims ? Walking.Toward : walking);
+        boPeer.Send(start);
+        Heard(boPeer);
+        To(reached + sheet.RoomTime(sheet.Casts[skill].SoonestFirst).TotalSeconds + 0.01);
+        boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: skill));
+        boPeer.Send(Hit(hero.CardSeq, hero.CardSeq, 0));
+        if (lands)
+            Assert.Equal((foe.CardSeq, foe.Hp - 1), Relayed(annPeer));
+        else
+            Assert.Equal(hero.CardSeq, Relayed(annPeer).Target);
+
+        // Moves the realm's clock on to so long after the fight opened, in whole hundredths.
+        void To(double after)
+        {
+            var at = Math.Ceiling(after * 100) / 100;
+            if (at > now)
+                Order(FormattableString.Invariant($"clock +{at - now:F2}"));
+            now = Math.Max(now, at);
         }
     }
 

@@ -719,6 +719,13 @@ public sealed partial class DuelCallTests : RealmTest
         // Its true ready begins the duel, and Ann's hits take it to its end.
         boPeer.Send(Ready(duel.BoSeat, duel.BoSide(), duel.AnnSide()));
         Assert.Equal(NPvpManualRoomState.Play, annPeer.Next<SC_RoomState_Ntf>().RoomState);
+        // Her heroes walk towards his, as her game tells.
+        foreach (var card in duel.AnnSide().Cards)
+        {
+            annPeer.Send(Approach(card.CardSeq));
+            annPeer.Next<SC_RoomAction_Res>();
+            boPeer.Next<SC_RoomAction_Res>();
+        }
         foreach (var hero in duel.BoSide().Cards)
             Down(duel, duel.Ann, annPeer, boPeer, hero);
         Assert.Equal(duel.AnnSeq, annPeer.Next<SC_GameEnd_Ntf>().UserSeq);

@@ -49,10 +49,17 @@ public sealed class DuelRoom
     private readonly DuelRefusals? refusals;
     private bool decisionTaken;
 
+    /// <summary>
+    /// The player whose side the games field on the far side, the red team, which the first seat of a pair is: where a game tells
+    /// that a unit of that side stands, the room reads it as that side's own place, as the realm's sheets place a side.
+    /// </summary>
+    private readonly ulong farSide;
+
     /// <param name="refusals">Where the room records each frame that it refuses; nowhere by default.</param>
     public DuelRoom(ulong key, int seed, Seat first, Seat second, DuelRefusals? refusals = null)
     {
         (Key, Seed, seats, this.refusals) = (key, seed, new() { [first.UserSeq] = first, [second.UserSeq] = second }, refusals);
+        farSide = first.UserSeq;
         foreach (var seat in seats.Values)
             seat.Key = DuelSeatKey.Of(key, seat.UserSeq);
     }
@@ -426,13 +433,28 @@ public sealed class DuelRoom
         {
             var way = Vector3.Distance(action.Position with { Y = 0 }, action.TargetPosition with { Y = 0 });
             var sent = (DuelAction)action.Param is DuelAction.Move or DuelAction.MoveAndHold;
-            dealt?.Walks(action.CardSeq, now, sent ? way : 0, (DuelAction)action.Param == DuelAction.Approach ? way : 0, action.Position);
+            dealt?.Walks(
+                action.CardSeq,
+                now,
+                sent ? way : 0,
+                (DuelAction)action.Param == DuelAction.Approach ? way : 0,
+                OwnPlace(seat, action.Position),
+                action.Position != default
+            );
         }
         if (
             action.ActionCommand == ActCommand.ActQueue
             && action.SkillKey != 0
             && units[action.CardSeq] is { Hp: > 0, Sheet: { } sheet }
-            && dealt?.Casts(action.CardSeq, sheet, (int)action.SkillKey, now, action.Position, action.TarSeq) == false
+            && dealt?.Casts(
+                action.CardSeq,
+                sheet,
+                (int)action.SkillKey,
+                now,
+                OwnPlace(seat, action.Position),
+                action.TarSeq,
+                action.Position != default
+            ) == false
         )
             Suspect(seat, "a skill started sooner than its unit can start it", action, now, dealt.Refusal);
         Broadcast(
@@ -703,6 +725,9 @@ public sealed class DuelRoom
     private Seat? Sender(IDuelLink link) => Began && !Ended ? SeatOf(link) : null;
 
     private Seat? SeatOf(IDuelLink link) => seats.Values.FirstOrDefault(seat => seat.Link == link);
+
+    /// <summary>Where a unit of the seat's side stands on the field that both games share, as a place of that side's own.</summary>
+    private Vector3 OwnPlace(Seat seat, Vector3 place) => seat.UserSeq == farSide ? DuelField.FarSide(place) : place;
 
     private Seat OtherSeat(Seat seat) => seats.Values.First(other => other != seat);
 

@@ -481,7 +481,7 @@ public sealed partial class DealLedger<TUnit, TSide>(
         var reached = !free && Reached(dealer, sheet, skill, to, now);
         if (reached)
         {
-            weighed = (dealer, sheet, skill, to);
+            (weighed, weighedAt) = ((dealer, sheet, skill, to), now);
             carried = casts.Carries(
                 dealer,
                 skill,
@@ -617,19 +617,28 @@ public sealed partial class DealLedger<TUnit, TSide>(
     /// reach of where the unit stood still from then on, and never on a foe that stands. A game starts a cast only on what
     /// its skill reaches from where its unit stands, and then walks it no further, and it tells of the start only after it,
     /// the foe walking there only as the room relayed its word. For a skill that strikes through buffs, for a unit called up
-    /// later and for a foe of no known place, as <see cref="InReachBy"/> says.
+    /// later and for a foe of no known place, as <see cref="InReachBy"/> says. Nor sooner than the unit's own game told that it
+    /// walked within reach (<see cref="ToldReach"/>), as it started the cast or as the hit came.
     /// </summary>
     private TimeSpan InReachFrom(TUnit dealer, UnitSheet sheet, int skill, TUnit to, TimeSpan heard)
     {
         var together = InReachBy(dealer, sheet, skill, to);
+        var told = ToldReach(dealer, sheet, skill, to, heard);
+        // A cast whose strikes come on as its unit walks, as one that lingers about it does, strikes from where it has got to.
+        if (told > TimeSpan.MinValue && ToldReach(dealer, sheet, skill, to, weighedAt) <= weighedAt)
+            told = TimeSpan.MinValue;
         if (heard >= together || FoeOf(dealer, to).Target is not { } foe)
-            return together;
+            return told > together ? told : together;
         var stops = sheet.WalkAfter(skill, foe, MovesOf(to), (heard - begun).TotalSeconds);
-        return double.IsFinite(stops) ? begun + TimeSpan.FromSeconds(stops) : Never;
+        var alone = double.IsFinite(stops) ? begun + TimeSpan.FromSeconds(stops) : Never;
+        return told > alone ? told : alone;
     }
 
     /// <summary>The dealer, its sheet, the skill and the foe of the hit that the ledger weighs, of which <see cref="inReachFrom"/> tells.</summary>
     private (TUnit Dealer, UnitSheet Sheet, int Skill, TUnit To) weighed;
+
+    /// <summary>When the hit that the ledger weighs came.</summary>
+    private TimeSpan weighedAt;
 
     /// <summary>When a cast that the room heard of then may have come upon the foe of the hit weighed, as <see cref="InReachFrom"/> says.</summary>
     private Func<TimeSpan, TimeSpan>? inReachFrom;
@@ -1179,11 +1188,13 @@ public sealed partial class DealLedger<TUnit, TSide>(
     /// until its next word.
     /// </param>
     /// <param name="place">Where the unit's own game had it as it told of the walk, if it told.</param>
-    public void Walks(TUnit unit, TimeSpan now, double sent = 0, double toward = 0, Vector3? place = null)
+    /// <param name="placeTold">Whether the word gave that place, rather than leaving it at the field's origin, as one that tells none does.</param>
+    public void Walks(TUnit unit, TimeSpan now, double sent = 0, double toward = 0, Vector3? place = null, bool placeTold = true)
     {
         if (!standing.TryGetValue(unit, out var own))
             return;
         Moves(unit, now);
+        Tells(unit, placeTold ? place : null, carries: false, now);
         if (place is { } where)
             firstTold.TryAdd(unit, (where, now));
         var walk = Math.Max(own.Sheet.Walk, 0.1f);
@@ -1479,17 +1490,20 @@ public sealed partial class DealLedger<TUnit, TSide>(
     /// cast that it may start carries its hits from then on, and one that it may not changes nothing.
     /// </summary>
     /// <param name="place">Where the unit's own game had it as it started the skill, if it told.</param>
+    /// <param name="placeTold">Whether the word gave that place, rather than leaving it at the field's origin, as one that tells none does.</param>
     public bool Casts(
         TUnit unit,
         UnitSheet sheet,
         int skill,
         TimeSpan now,
         Vector3? place = null,
-        IReadOnlyCollection<TUnit>? targets = null
+        IReadOnlyCollection<TUnit>? targets = null,
+        bool placeTold = true
     )
     {
         // Its game plays the skill from the room's relay of its start, which may move the unit.
         Moves(unit, now);
+        Tells(unit, placeTold ? place : null, !sheet.Casts.TryGetValue(skill, out var moving) || moving.MovesItsCaster, now);
         HearsStart(unit, sheet, skill, place, now);
         // A cast told again takes the place of one that the side was heard to start already, and claimed its turn then.
         var retold = casts.Retells(unit, sheet, SheetsOf(unit, sheet), skill, ThinksFrom(unit, sheet), now);
@@ -1853,6 +1867,7 @@ public sealed partial class DealLedger<TUnit, TSide>(
     {
         rose[unit] = now;
         risen.Add(unit);
+        RisesOpen(unit, now);
         casts.Rises(unit, sheet, leastMana, now);
     }
 

@@ -261,7 +261,7 @@ public partial class UnitSheetTests : BattleTest
     {
         var wire = new Wire();
         Fight.Options.SetAutoSkill(false);
-        var player = new FocusedPlayer(heroes, foe, straight, buttonsOf, paced);
+        var player = new FocusedPlayer(heroes, foe, wire, straight, buttonsOf, paced);
         if (lone is not null)
         {
             Fight.Thinks = false;
@@ -361,6 +361,17 @@ public partial class UnitSheetTests : BattleTest
     private static byte SlotOf(int place) => (byte)(1 + place % Side);
 
     /// <summary>
+    /// Where the unit stands as a place of its own side, as a live duel's room reads a place that a game tells: the fights here
+    /// stand about the field's middle, and the enemy on the far side.
+    /// </summary>
+    private static Vector3? OwnPlace(NPlayer unit, Vector3? place) =>
+        place is { } at && at + DuelField.FarSide(Vector3.Zero) / 2 is var field
+            ? unit.m_TeamFlag == NTeamFlag.User
+                ? field
+                : DuelField.FarSide(field)
+            : null;
+
+    /// <summary>
     /// No hit passes its bound, none on a foe comes before its unit and the foe, walking towards each other from their places
     /// as fast as they can, bring the foe within the skill's reach, and over time what each unit dealt to each foe, and to all
     /// foes together, stays within what the room lets it deal in the span, as the room counts it. Gives the largest share of
@@ -428,10 +439,17 @@ public partial class UnitSheetTests : BattleTest
                 }
             // A deed that names no skill is a walk, of which the walking unit's own game tells, and how far it leads.
             if (cast is { Skill: 0 } walk)
-                ledger.Walks(walk.Unit, at, toward: walk.Toward, place: walk.Place);
+                ledger.Walks(walk.Unit, at, walk.Sent, walk.Toward, OwnPlace(walk.Unit, walk.Place));
             else if (
                 cast is { } started
-                && !ledger.Casts(started.Unit, SheetOf(sheets, started.Unit), started.Skill, at, started.Place, started.Targets)
+                && !ledger.Casts(
+                    started.Unit,
+                    SheetOf(sheets, started.Unit),
+                    started.Skill,
+                    at,
+                    OwnPlace(started.Unit, started.Place),
+                    started.Targets
+                )
                 && Judged(started.Unit)
             )
                 refused.Add($"{started.Unit.CardData?.m_CardIndex} at {time - start:F2} s: a cast of {started.Skill}; {ledger.Refusal}");
@@ -554,6 +572,7 @@ public partial class UnitSheetTests : BattleTest
     private sealed class FocusedPlayer(
         List<NPlayer> heroes,
         NPlayer foe,
+        Wire wire,
         bool straight = false,
         Func<NPlayer, IEnumerable<NSKillInstType>>? buttonsOf = null,
         bool paced = false
@@ -639,7 +658,10 @@ public partial class UnitSheetTests : BattleTest
         private bool SendsIn(NPlayer hero)
         {
             if (sent.Add(hero) && !StrikesFromAfar(hero) && InReachFrom(hero) is { } spot)
+            {
                 hero.m_Ai.ReserveSkill(null, null, 1, spot, Quaternion.Identity, fromTactical: true);
+                wire.Sends(hero, spot);
+            }
             return hero.m_Ai.m_AiState == NAiState.AiState_Move
                 || hero.m_Ai.SkillReserveInfoList.Any(order => order is { m_ReserveSkillData: null, m_TarMove: > 0 });
         }
@@ -655,7 +677,10 @@ public partial class UnitSheetTests : BattleTest
             {
                 hero.m_Ai.m_TacticalTarget = foe;
                 if (sent.Add(hero) && !(straight && StrikesFromAfar(hero)) && InReachFrom(hero) is { } spot)
+                {
                     hero.m_Ai.SetAiState_MoveFoNetPvp(spot);
+                    wire.Sends(hero, spot);
+                }
             }
         }
 
@@ -724,7 +749,7 @@ public partial class UnitSheetTests : BattleTest
 
     /// <summary>
     /// A skill or attack that a unit started, at the targets that it names, or a step of its walk towards a skill's target and
-    /// how far that leads, as its game tells the live duel's room.
+    /// how far that leads, or a move that the tactics sent it on and how far, as its game tells the live duel's room.
     /// </summary>
     private readonly record struct Started(
         NPlayer Unit,
@@ -732,7 +757,8 @@ public partial class UnitSheetTests : BattleTest
         double Time,
         double Toward = 0,
         Vector3? Place = null,
-        IReadOnlyCollection<NPlayer>? Targets = null
+        IReadOnlyCollection<NPlayer>? Targets = null,
+        double Sent = 0
     );
 
     /// <summary>
@@ -766,6 +792,18 @@ public partial class UnitSheetTests : BattleTest
                     Clock.RealTime,
                     Place: unit.Node.Position,
                     Targets: [.. unit.m_Ai.TargetList.Where(target => target.IsAlive)]
+                )
+            );
+
+        /// <summary>A move that the player's tactics sent the unit on, to that point, which a deed that names no skill tells once.</summary>
+        public void Sends(NPlayer unit, Vector3 to) =>
+            Casts.Add(
+                new(
+                    unit,
+                    0,
+                    Clock.RealTime,
+                    Place: unit.Node.Position,
+                    Sent: Vector3.Distance(unit.Node.Position with { Y = 0 }, to with { Y = 0 })
                 )
             );
 
