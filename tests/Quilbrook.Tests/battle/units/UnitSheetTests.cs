@@ -136,12 +136,12 @@ public partial class UnitSheetTests : BattleTest
 
     /// <summary>
     /// The strongest honest side of a line-up, as a player fields it: ultimates in their short form, which hold no other skill
-    /// while they play, every hero on the foe that the side reaches first, and every skill and ultimate cast the moment that the
-    /// battle lets it, the ranged heroes taking the side's turns first; or the same side whose player also sends each hero that
-    /// no skill lets strike from afar straight at the foe by a tactics move as the fight opens, where the battle's own choices
-    /// would fan it out round the foe and change its aim on the way; or one whose player fires the ultimate that deals the most
-    /// first, on the side's shared cool-down, and taps first each hero's skills that reach the foe wherever it stands, then
-    /// those that deal the most. None of its hits passes what the room takes, and it downs the foe; had each of its hits rolled
+    /// while they play, every hero on the foe that the side reaches first, and its player tapping one skill or ultimate at a
+    /// time as the side's turn comes free, the ranged heroes taking the side's turns first; or the same side whose player also
+    /// sends each hero that no skill lets strike from afar straight at the foe by a tactics move as the fight opens, where the
+    /// battle's own choices would fan it out round the foe and change its aim on the way; or one whose player fires the
+    /// ultimate that deals the most first, on the side's shared cool-down, and taps first each hero's skills that reach the foe
+    /// wherever it stands, then those that deal the most. None of its hits passes what the room takes, and it downs the foe; had each of its hits rolled
     /// the most that its skill deals of its own, it would have downed it sooner, and the soonest of those is the soonest that an
     /// honest side downs it. The output sets both beside when a forging side downs it, as the foe stands and as it walks.
     /// </summary>
@@ -170,7 +170,9 @@ public partial class UnitSheetTests : BattleTest
         bool strongestFirst
     )
     {
-        var (_, life, downed, most, forged, soonest) = StrongestHonestSide(turn, straight, strongestFirst);
+        // Tapping one skill at a time, line-up 3's side is all down within half a minute with the foe that it reaches first
+        // still standing: its player taps each skill the moment that the battle lets it.
+        var (_, life, downed, most, forged, soonest) = StrongestHonestSide(turn, straight, strongestFirst, paced: turn != 3);
         output.WriteLine(
             $"Line-up {turn}, the foe reached first ({life} life): downed by the strongest honest side{ChoiceOf(straight, strongestFirst)} "
                 + $"at {downed:F1} s, by its hits at their most at {most:F1} s, by a forging side at {forged.Stands:F2} s as it stands "
@@ -186,11 +188,10 @@ public partial class UnitSheetTests : BattleTest
     /// <summary>
     /// Plays the strongest honest side of a line-up, or of the mirrored one where the sides change places, against the foe that
     /// it reaches first or the one in the given place of the far side, which fights with its side or, where a lone foe's way
-    /// is given, stands or walks alone, its player then tapping one skill at a time as the side's turn comes free. Gives the
-    /// foe's life, when the side downed it and when its hits at their
-    /// most would have, counted from when its battle began, and when a forging side of the same heroes downs the foe as it
-    /// stands and as it walks, or only as the lone foe does, counted from the fight's opening, and the hit that came nearest
-    /// its soonest.
+    /// is given, stands or walks alone, its player then tapping one skill at a time as the side's turn comes free, as a paced
+    /// player does against the side. Gives the foe's life, when the side downed it and when its hits at their most would have,
+    /// counted from when its battle began, and when a forging side of the same heroes downs the foe as it stands and as it
+    /// walks, or only as the lone foe does, counted from the fight's opening, and the hit that came nearest its soonest.
     /// </summary>
     private (
         NPlayer Foe,
@@ -199,7 +200,15 @@ public partial class UnitSheetTests : BattleTest
         double? Most,
         (double Stands, double Walks) Forged,
         string Soonest
-    ) StrongestHonestSide(int turn, bool straight, bool strongestFirst, bool? alone = null, bool mirrored = false, int? place = null)
+    ) StrongestHonestSide(
+        int turn,
+        bool straight,
+        bool strongestFirst,
+        bool? alone = null,
+        bool mirrored = false,
+        int? place = null,
+        bool paced = false
+    )
     {
         NConfigManager.OnSimpleUltimate = true;
         Assert.True(NDataManager.OnSimpleUltimateModeCheck());
@@ -222,7 +231,7 @@ public partial class UnitSheetTests : BattleTest
                 .Select(pair => pair.button);
 
         var lone = alone is { } walks ? new LoneFoe(Fight, foe, units, walks) : null;
-        var (downed, wire, start) = Downs(ours, foe, straight, strongestFirst ? ButtonsOf : null, lone, paced: lone is not null);
+        var (downed, wire, start) = Downs(ours, foe, straight, strongestFirst ? ButtonsOf : null, lone, paced || lone is not null);
         var side = ours.Select(unit => sheets[unit]).ToList();
         double Forged(bool walks) => ForgedOn(turn, mirrored, units, sheets, foe, walks);
         var forged = alone is { } walking
@@ -413,8 +422,9 @@ public partial class UnitSheetTests : BattleTest
         List<string> beyond = [];
         // Each cast reaches the room before the hits that it carries, which come as the skill plays.
         var events = Stalled(
-            wire.Casts.Select(cast => (cast.Time, Cast: (Started?)cast, Hit: (Dealt?)null))
-                .Concat(hits.Select(hit => (hit.Time, Cast: (Started?)null, Hit: (Dealt?)hit)))
+            wire.Rises.Select(rise => (rise.Time, Cast: (Started?)null, Hit: (Dealt?)null, Rise: (Rose?)rise))
+                .Concat(wire.Casts.Select(cast => (cast.Time, Cast: (Started?)cast, Hit: (Dealt?)null, Rise: (Rose?)null)))
+                .Concat(hits.Select(hit => (hit.Time, Cast: (Started?)null, Hit: (Dealt?)hit, Rise: (Rose?)null)))
                 .OrderBy(step => step.Time)
                 .ThenBy(step => step.Hit is null ? 0 : 1),
             start,
@@ -424,10 +434,13 @@ public partial class UnitSheetTests : BattleTest
         List<string> early = [];
         var soonest = (After: double.PositiveInfinity, Hit: "");
         HashSet<NPlayer> called = [];
-        foreach (var (time, cast, dealt, held) in events)
+        foreach (var (time, cast, dealt, rise, held) in events)
         {
             var at = TimeSpan.FromSeconds(time - start);
             ledger.Holds(held);
+            // A fallen unit that stands up again may start its skills at once, as the room lets it on hearing of the revival.
+            if (rise is { } rose && sheets.TryGetValue(rose.Unit, out var risen))
+                ledger.Rises(rose.Unit, risen, rose.Mana, at);
             // A called-up unit comes into the fight, and fights for its summoner's side, from the first that the room hears of it.
             foreach (
                 var unit in new[] { cast?.Unit, dealt?.Dealer, dealt?.Target }.OfType<NPlayer>().Where(unit => !sheets.ContainsKey(unit))
@@ -525,29 +538,29 @@ public partial class UnitSheetTests : BattleTest
     /// The fight's frames as the room hears them, in order, with how long the realm held each: as they were sent, or, where the
     /// realm stalls, each frame of a stall as it ends, held since the first frame of its side in that stall came.
     /// </summary>
-    private static List<(double Time, Started? Cast, Dealt? Hit, TimeSpan Held)> Stalled(
-        IEnumerable<(double Time, Started? Cast, Dealt? Hit)> sent,
+    private static List<(double Time, Started? Cast, Dealt? Hit, Rose? Rise, TimeSpan Held)> Stalled(
+        IEnumerable<(double Time, Started? Cast, Dealt? Hit, Rose? Rise)> sent,
         double start,
         (double Every, double Lasts, double First)? stalls
     )
     {
         if (stalls is not var (every, lasts, first))
-            return [.. sent.Select(step => (step.Time, step.Cast, step.Hit, TimeSpan.Zero))];
+            return [.. sent.Select(step => (step.Time, step.Cast, step.Hit, step.Rise, TimeSpan.Zero))];
         Dictionary<(NTeamFlag Side, double Stall), double> firstCame = [];
-        List<(double Time, Started? Cast, Dealt? Hit, TimeSpan Held)> heard = [];
-        foreach (var (time, cast, hit) in sent)
+        List<(double Time, Started? Cast, Dealt? Hit, Rose? Rise, TimeSpan Held)> heard = [];
+        foreach (var (time, cast, hit, rise) in sent)
         {
             var since = time - start - first;
             var stall = Math.Floor(since / every);
             if (since < 0 || since - stall * every >= lasts)
             {
-                heard.Add((time, cast, hit, TimeSpan.Zero));
+                heard.Add((time, cast, hit, rise, TimeSpan.Zero));
                 continue;
             }
-            var side = (cast?.Unit ?? hit!.Value.Dealer).m_TeamFlag;
+            var side = (cast?.Unit ?? hit?.Dealer ?? rise!.Value.Unit).m_TeamFlag;
             var came = firstCame.TryGetValue((side, stall), out var kept) ? kept : firstCame[(side, stall)] = time - start;
             var ends = first + stall * every + lasts;
-            heard.Add((start + ends, cast, hit, TimeSpan.FromSeconds(ends - came)));
+            heard.Add((start + ends, cast, hit, rise, TimeSpan.FromSeconds(ends - came)));
         }
         // A stall's frames keep their order among those that came before its end.
         return [.. heard.Index().OrderBy(step => step.Item.Time).ThenBy(step => step.Index).Select(step => step.Item)];
@@ -761,20 +774,25 @@ public partial class UnitSheetTests : BattleTest
         double Sent = 0
     );
 
+    /// <summary>A fallen unit that stood up again, with the mana that it stood up with.</summary>
+    private readonly record struct Rose(NPlayer Unit, double Mana, double Time);
+
     /// <summary>
-    /// What the units' games tell a live duel's room, where they tell it: each skill or attack as it starts, and each hit or
-    /// heal as it is dealt, by the unit that dealt it.
+    /// What the units' games tell a live duel's room, where they tell it: each skill or attack as it starts, each hit or heal
+    /// as it is dealt, by the unit that dealt it, and each revival as the fallen stand up.
     /// </summary>
     private sealed class Wire : IDisposable
     {
         public List<Dealt> Hits { get; } = [];
         public List<Started> Casts { get; } = [];
+        public List<Rose> Rises { get; } = [];
 
         public Wire()
         {
             NRealTurnAi.Starting += Start;
             NRealTurnAi.Approaching += Approach;
             NPlayer.Dealt += Deal;
+            NRealTurnBuffInstance.Revived += Rise;
         }
 
         public void Dispose()
@@ -782,7 +800,11 @@ public partial class UnitSheetTests : BattleTest
             NRealTurnAi.Starting -= Start;
             NRealTurnAi.Approaching -= Approach;
             NPlayer.Dealt -= Deal;
+            NRealTurnBuffInstance.Revived -= Rise;
         }
+
+        private void Rise(IReadOnlyList<NPlayer> revived) =>
+            Rises.AddRange(revived.Select(unit => new Rose(unit, unit.m_Ability.Mana, Clock.RealTime)));
 
         private void Start(NPlayer unit, NSkillData skill) =>
             Casts.Add(

@@ -114,8 +114,13 @@ public partial class NRealTurnBuffInstance
     /// <summary>Ties a summon to the buff, so that it fades when the buff ends.</summary>
     private void Keep(NPlayer summon) => (m_TargetPlayer, m_InitSpawn) = (summon, summon.Node);
 
+    /// <summary>Fallen units of the battle stand up again: the moment at which a live duel's room hears of it.</summary>
+    internal static event Action<IReadOnlyList<NPlayer>>? Revived;
+
     private void ReportRevivals(List<NPlayer> revived)
     {
+        if (revived is not [])
+            Revived?.Invoke(revived);
         if (BattleStatus.IsLiveDuel && Owner.m_TeamFlag == NTeamFlag.User && revived is not [])
             LiveDuel.Room?.Send_Resurrection(
                 UserSeq,
