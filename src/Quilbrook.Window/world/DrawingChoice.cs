@@ -10,14 +10,6 @@ namespace Quilbrook.Window;
 /// the four more that came before the fifth was weighed were each among its slowest frames. Only frames with scenery
 /// that the thread could draw are weighed: in the others both ways draw alike, and waiting for the driver to time them cost
 /// a still scene's frames a few hundredths of their time.
-/// <para>
-/// A scene's first trials come a few frames apart, as long as each takes no more than a tenth longer than the frames of this
-/// way before it, so that a fight, whose frames the player sees from its first, draws the quicker way from its first thirty:
-/// at one in two hundred, a battle drew with the thread for its first thousand frames where, at a low load, it drew a fifth
-/// quicker alone. The first of them that takes longer puts the next back among the others', so that a slower way draws at
-/// most one such frame among a scene's first, where a round of five trials one frame in eight drew five, among the slowest
-/// percent of the arena's, the league's and the guild war's first frames.
-/// </para>
 /// </summary>
 internal sealed class DrawingChoice
 {
@@ -36,27 +28,12 @@ internal sealed class DrawingChoice
     /// <summary>The frames of this way, the last before a trial, that it is weighed against.</summary>
     private const int RecentFrames = 30;
 
-    /// <summary>The frame of a scene, counting those weighed, at which its first trial comes: enough of this way to weigh it against.</summary>
-    public const int FirstTrialAt = 10;
-
-    /// <summary>How far apart the first trials of a scene come, while each is no slower than the frames of this way.</summary>
-    public const int FirstTrialInterval = 4;
-
-    /// <summary>
-    /// How many times as long in the middle as those of this way a first trial may take and the next still come soon: within a
-    /// frame's own spread, below the slowest percent of a scene's frames.
-    /// </summary>
-    private const double CloseLoss = 1.1;
-
     private readonly List<double> trials = [];
     private readonly List<double> recent = [];
     private readonly List<double> sorted = [];
     private int frame;
     private int interval = TrialInterval;
     private bool isBesideWay = true;
-
-    /// <summary>The scene's first trials are coming a few frames apart.</summary>
-    private bool isFirstRound = true;
 
     /// <summary>The next frame is one of the other way's.</summary>
     private bool isOtherWay;
@@ -79,7 +56,7 @@ internal sealed class DrawingChoice
             return;
         trials.Clear();
         recent.Clear();
-        (frame, interval, isOtherWay, isFirstRound) = (0, TrialInterval, false, true);
+        (frame, interval, isOtherWay) = (0, TrialInterval, false);
     }
 
     /// <summary>The frame draws scenery that the drawing thread could draw, with it or without it as <see cref="IsBeside"/> says.</summary>
@@ -99,27 +76,23 @@ internal sealed class DrawingChoice
                 recent.RemoveAt(0);
         }
         if (isOtherWay)
-            Weigh(milliseconds);
-        frame++;
-        isOtherWay = isFirstRound ? frame >= FirstTrialAt && (frame - FirstTrialAt) % FirstTrialInterval == 0 : frame % interval == 0;
+            Weigh();
+        isOtherWay = ++frame % interval == 0;
     }
 
     /// <summary>
     /// Sets how far apart the other way's next frames come by those that it has drawn so far, and once it has drawn enough of
     /// them, draws that way from now on if they were the quicker.
     /// </summary>
-    /// <param name="milliseconds">The time of the trial just drawn.</param>
-    private void Weigh(double milliseconds)
+    private void Weigh()
     {
         var own = recent.Count > 0 ? Middle(recent) : double.NaN;
-        isFirstRound &= milliseconds <= own * CloseLoss;
         // The lower of two middles: a first frame that compiled what the rest do not makes no loss of its own.
         interval = Middle(trials, lower: true) > own * FarLoss ? TrialInterval * SparseFactor : TrialInterval;
         if (trials.Count < TrialFrames)
             return;
         var other = Middle(trials);
         trials.Clear();
-        isFirstRound = false;
         if (other < own)
         {
             isBesideWay = !isBesideWay;

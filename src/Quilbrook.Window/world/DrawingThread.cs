@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
-using Color = Quilbrook.Engine.Color;
 
 namespace Quilbrook.Window;
 
@@ -44,7 +43,7 @@ internal sealed unsafe class DrawingThread : IDisposable
     private readonly delegate* unmanaged<uint, uint, nint> fenceSync;
     private readonly delegate* unmanaged<nint, uint, ulong, void> waitSync;
     private readonly delegate* unmanaged<nint, void> deleteSync;
-    private ((uint Color, uint Depth) Picture, Rect Viewport, (int X, int Y, int Width, int Height) Scissor, Clearing? Clear) target;
+    private ((uint Color, uint Depth) Picture, Rect Viewport, (int X, int Y, int Width, int Height) Scissor) target;
     private uint framebuffer;
 
     /// <summary>What the window's thread drew before the thread's turn, which the thread waits for.</summary>
@@ -135,18 +134,12 @@ internal sealed unsafe class DrawingThread : IDisposable
     /// <see cref="Finish"/> the window's thread may only draw what may come before or after it alike.
     /// </summary>
     /// <param name="picture">The picture's colour texture and depth buffer.</param>
-    /// <param name="clear">What the thread clears within the scissor before it draws, if anything.</param>
-    public void Start(
-        (uint Color, uint Depth) picture,
-        Rect viewport,
-        (int X, int Y, int Width, int Height) scissor,
-        Clearing? clear = null
-    )
+    public void Start((uint Color, uint Depth) picture, Rect viewport, (int X, int Y, int Width, int Height) scissor)
     {
-        // The thread's context waits for what this one has drawn; the flush sends the fence on its way.
+        // The thread's context waits for what this one has drawn, the clear among it; the flush sends the fence on its way.
         startFence = fenceSync(SyncGpuCommandsComplete, 0);
         glFlush();
-        target = (picture, viewport, scissor, clear);
+        target = (picture, viewport, scissor);
         isBusy = true;
         GpuThreads.HandOver(thread.ManagedThreadId);
         handedAt = Stopwatch.GetTimestamp();
@@ -290,7 +283,7 @@ internal sealed unsafe class DrawingThread : IDisposable
 
     private void Aim()
     {
-        var (picture, viewport, (x, y, width, height), clear) = target;
+        var (picture, viewport, (x, y, width, height)) = target;
         var (color, depth) = picture;
         // Attached anew each time, since the other context has drawn on them since.
         Rlgl.FramebufferAttach(framebuffer, color, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
@@ -298,12 +291,7 @@ internal sealed unsafe class DrawingThread : IDisposable
         Rlgl.EnableFramebuffer(framebuffer);
         WorldView.SetViewport(viewport);
         Rlgl.Scissor(x, y, width, height);
-        if (clear is { Background: var background })
-            WorldView.Clear(background);
     }
-
-    /// <summary>A clear of the depth, and of the colours too where there is a background.</summary>
-    public readonly record struct Clearing(Color? Background);
 
     [DllImport("libGL.so.1")]
     private static extern nint glXGetCurrentDisplay();
