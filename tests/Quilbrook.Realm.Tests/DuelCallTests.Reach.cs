@@ -1,5 +1,6 @@
 using Quilbrook.Battle;
 using Quilbrook.Data;
+using Quilbrook.Net;
 using Quilbrook.Realm;
 using ZQPvpManualServer.Protocol;
 
@@ -46,6 +47,59 @@ public sealed partial class DuelCallTests
         boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: skill));
         Assert.Equal((foe.CardSeq, foe.Hp - 1), Relayed(annPeer));
     }
+
+    /// <summary>
+    /// Ann's Wren walks up to the nearest of Bo's heroes, which stand, and starts her chained shot on it as soon as it may be
+    /// within the shot's range: the shot strikes that hero and leaps on to the farthest of Bo's, far beyond the range, and both
+    /// blows land, for a chain strikes the first foe within range and each other wherever it stands.
+    /// </summary>
+    [Fact]
+    public void A_chained_shot_strikes_a_foe_beyond_its_range_once_it_may_reach_the_first()
+    {
+        var wren = RealmContent
+            .Tables.DATA_CARD_MAP.Values.Where(row => row.m_CardGroup == WrenGroup)
+            .MaxBy(row => row.m_InitGrade)!
+            .m_CardIndex;
+        var (duel, annPeer, boPeer) = TwoSeated(ann =>
+            Swap(ann, leaving: (int)ann.Decks.Members(TroopType.Troop_PvpManual, NTroopsNo.TroopsNo_1).First().card_index, joining: wren)
+        );
+        var foes = SheetsOf(duel.Bo);
+        SessionKey = duel.Ann;
+        var hero = With(DuelHandlers.Heroes).Single(hero => hero.CardIndex == wren);
+        var sheet = hero.Sheet;
+        var chain = sheet.Casts.Single(cast => cast.Value.Leaps).Key;
+        var reaches = duel.BoSide()
+            .Cards.Select(foe => (Foe: foe, After: sheet.WalkAfter(chain, foes[foe.CardSeq], FoeMoves.Stands)))
+            .ToList();
+        var (first, met) = reaches.MinBy(pick => pick.After);
+        var (far, farMet) = reaches.MaxBy(pick => pick.After);
+        var struck = met + sheet.RoomTime(sheet.Casts[chain].SoonestFirst).TotalSeconds + 0.01;
+        Assert.Contains(chain, sheet.Openers);
+        Assert.InRange(farMet - met, 0.3, double.MaxValue);
+
+        BothReadyInIntro(duel, annPeer, boPeer, setOff: false);
+        annPeer.Send(Approach(hero.CardSeq));
+        annPeer.Next<SC_RoomAction_Res>();
+        var now = -DuelRoom.IntroHold.TotalSeconds;
+        To(met);
+        annPeer.Send(Cast(hero.CardSeq, chain, first.CardSeq));
+        Heard(annPeer);
+        To(struck);
+        annPeer.Send(Hit(first.CardSeq, hero.CardSeq, 1, skill: chain));
+        annPeer.Send(Hit(far.CardSeq, hero.CardSeq, 1, skill: chain));
+        Assert.Equal(2, Relayed(annPeer, boPeer));
+
+        // Moves the realm's clock on to so long after the fight opened, in whole hundredths.
+        void To(double after)
+        {
+            var at = Math.Ceiling(after * 100) / 100;
+            Order(FormattableString.Invariant($"clock +{at - now:F2}"));
+            now = at;
+        }
+    }
+
+    /// <summary>The group of the heroes whose shot leaps from foe to foe.</summary>
+    private const int WrenGroup = 11;
 
     /// <summary>
     /// A live duel's games move a foe only as the room relays what its own game told: one whose game tells of no walk stands

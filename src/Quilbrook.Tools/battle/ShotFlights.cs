@@ -24,6 +24,13 @@ internal static class ShotFlights
         return landings is [] ? null : landings.Max();
     }
 
+    /// <summary>Whether a shot of the template leaps on from the unit that it strikes to another, wherever that one stands.</summary>
+    public static bool Leaps(XElement root) =>
+        ExplosionLives
+            .Tree(root)
+            .Where(element => ExplosionLives.Components(element).Contains(nameof(NProjectile)))
+            .Any(shot => Read(shot, nameof(NProjectile.m_ChaseCount), Unset.m_ChaseCount) > 0);
+
     private static int LandingsOf(XElement shot)
     {
         var leaps = Read(shot, nameof(NProjectile.m_ChaseCount), Unset.m_ChaseCount);

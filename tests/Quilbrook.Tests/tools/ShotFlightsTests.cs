@@ -38,4 +38,32 @@ public class ShotFlightsTests : BattleTest
         // Where it leaps back and forth longer, its flight may end before its leaps do.
         Assert.InRange((1000 - (int)foes[0].m_Ability.Hp) / 100, leaps < 4 ? landings : 1, landings);
     }
+
+    /// <summary>
+    /// A shot that leaps on goes from the foe that it struck to the farthest other, far beyond the range of the skill that
+    /// fired it, and the bake reads that it leaps; one that passes through the foes in its way, or that leaps no more, strikes
+    /// no foe that far off.
+    /// </summary>
+    [Theory]
+    [InlineData("chain_wind", 1, true)]
+    [InlineData("chain_wind", 0, false)]
+    [InlineData("lance_wind", 0, false)]
+    public void A_shot_that_leaps_strikes_a_foe_far_beyond_its_range(string template, int leaps, bool strikesAfar)
+    {
+        Rows.Arrow.m_ProjectileDataId = Rows.Projectile(template);
+        var ranger = Hero(Fighter.Ranger, x: -4);
+        NPlayer[] foes = [Foe(x: 3), Foe(x: 3 + 3 * Rows.Arrow.m_AttackRage)];
+        Order(ranger, Rows.Arrow, foes[0]);
+        StepUntil(() => Node.FindAll<NProjectile>().Any());
+        var shot = Node.FindAll<NProjectile>().Single();
+        shot.m_ChaseCount = shot.m_CurChaseCountStep = leaps;
+        StepUntil(() => Effects.Count == 0);
+
+        var markup = new XElement(
+            "Node",
+            new XElement(nameof(NProjectile), new XAttribute("m_ChaseCount", leaps), new XAttribute("m_HitCount", shot.m_HitCount))
+        );
+        Assert.Equal(leaps > 0, ShotFlights.Leaps(markup));
+        Assert.Equal(strikesAfar, foes[1].m_Ability.Hp < 1000);
+    }
 }

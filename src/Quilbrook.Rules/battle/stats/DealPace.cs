@@ -620,7 +620,14 @@ public sealed partial class DealLedger<TUnit, TSide>(
     /// later and for a foe of no known place, as <see cref="InReachBy"/> says. Nor sooner than the unit's own game told that it
     /// walked within reach (<see cref="ToldReach"/>), as it started the cast or as the hit came.
     /// </summary>
-    private TimeSpan InReachFrom(TUnit dealer, UnitSheet sheet, int skill, TUnit to, TimeSpan heard)
+    private TimeSpan InReachFrom(TUnit dealer, UnitSheet sheet, int skill, TUnit to, TimeSpan heard) =>
+        Leaps(sheet, skill) ? InReachOfLeaps(dealer, sheet, skill, to, heard) : InReachFromOne(dealer, sheet, skill, to, heard);
+
+    // Apart, so that no other skill's bound makes what the lambda takes.
+    private TimeSpan InReachOfLeaps(TUnit dealer, UnitSheet sheet, int skill, TUnit to, TimeSpan heard) =>
+        SoonestOfFoes(to, first => InReachFromOne(dealer, sheet, skill, first, heard));
+
+    private TimeSpan InReachFromOne(TUnit dealer, UnitSheet sheet, int skill, TUnit to, TimeSpan heard)
     {
         var together = InReachBy(dealer, sheet, skill, to);
         var told = ToldReach(dealer, sheet, skill, to, heard);
@@ -651,7 +658,35 @@ public sealed partial class DealLedger<TUnit, TSide>(
     /// strikes through the buffs that it lays on its side, once any unit of that side may have struck the foe; through buffs
     /// that it lays on its unit alone, once that unit may have.
     /// </summary>
-    private TimeSpan ReachedBy(TUnit dealer, UnitSheet sheet, int skill, TUnit to)
+    private TimeSpan ReachedBy(TUnit dealer, UnitSheet sheet, int skill, TUnit to) =>
+        Leaps(sheet, skill) ? ReachedByLeaps(dealer, sheet, skill, to) : ReachedByOne(dealer, sheet, skill, to);
+
+    private TimeSpan ReachedByLeaps(TUnit dealer, UnitSheet sheet, int skill, TUnit to) =>
+        SoonestOfFoes(to, first => ReachedByOne(dealer, sheet, skill, first));
+
+    /// <summary>
+    /// The skill's shot leaps on from the foe that it strikes to the farthest of the others, wherever they stand, so that it
+    /// comes upon any foe of that side once it may have come upon one.
+    /// </summary>
+    private static bool Leaps(UnitSheet sheet, int skill) => sheet.Casts.GetValueOrDefault(skill) is { Leaps: true };
+
+    /// <summary>The soonest of the moments that the bound gives for the foe and for each other unit of its side.</summary>
+    private TimeSpan SoonestOfFoes(TUnit to, Func<TUnit, TimeSpan> soonest)
+    {
+        var first = soonest(to);
+        if (!standing.TryGetValue(to, out var struck))
+            return first;
+        foreach (var (unit, (side, _)) in standing)
+            if (!EqualityComparer<TUnit>.Default.Equals(unit, to) && EqualityComparer<TSide>.Default.Equals(side, struck.Side))
+            {
+                var by = soonest(unit);
+                if (by < first)
+                    first = by;
+            }
+        return first;
+    }
+
+    private TimeSpan ReachedByOne(TUnit dealer, UnitSheet sheet, int skill, TUnit to)
     {
         var found = ReachesOf(sheet);
         if (!found.TryGetValue((dealer, skill, to, Started: false), out var by))

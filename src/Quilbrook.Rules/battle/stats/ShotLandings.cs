@@ -23,6 +23,21 @@ public static class ShotLandings
         return table is null ? null : Read(table.Text);
     }
 
+    /// <summary>The key of the table, beside a template, that says that its shots leap on; there is none for one whose shots do not.</summary>
+    public static string LeapsTableOf(string template) => template + "_leaps";
+
+    /// <summary>
+    /// Whether the shot of the skill's projectile leaps on from the unit that it strikes to the farthest of that unit's side,
+    /// wherever it stands on the field, as a chain does: only the first that it strikes need be within the skill's range.
+    /// </summary>
+    public static bool Leaps(NSkillData skill)
+    {
+        if (skill.m_ProjectileData?.m_ProjectilePrefab is not { Length: > 0 } template)
+            return false;
+        var key = LeapsTableOf(template);
+        return (GameHost.Current.LoadAsset<TextAsset>(key) ?? AssetLibrary.Find<TextAsset>(key)) is not null;
+    }
+
     public static string Write(int landings) => landings.ToString(Invariant.Culture);
 
     public static int Read(string text) => Invariant.Parse<int>(text.Trim());

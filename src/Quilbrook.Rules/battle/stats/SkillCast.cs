@@ -98,6 +98,12 @@ public sealed record SkillCast(
     public double Reach { get; init; } = double.PositiveInfinity;
 
     /// <summary>
+    /// Its shot leaps on from the foe that it strikes to others, wherever they stand: it strikes every foe as soon as its range
+    /// may reach any of them.
+    /// </summary>
+    public bool Leaps { get; init; }
+
+    /// <summary>
     /// The skill strikes no foe of its own but through the buffs that it lays on its caster's side: where those that wear them
     /// strike, and no sooner.
     /// </summary>

@@ -443,6 +443,7 @@ public static partial class UnitSheetBuilding
                 Feeding = BuffsOf(skill).Select(buff => BuffKinds.FedShareOf(buff, level)).DefaultIfEmpty(0).Max(),
                 Magical = skill.m_DamageType is >= NDamageType.Ap and <= NDamageType.Super,
                 Reach = ReachOf(stats, skill),
+                Leaps = skill.m_ApplyType == NApplyType.Enemy && ShotLandings.Leaps(skill),
                 Worn = WornOf(skill),
                 StrikesNothing = strikesNothing,
                 OnItself = WornOf(skill) && skill.m_ApplyType == NApplyType.Self,

@@ -32,5 +32,8 @@ internal sealed class TreeRecipe : Recipe
         // And how often one of its shots may land on a unit, which the casts of the skills that fire it carry.
         if (ShotFlights.Of(root) is { } landings)
             bakery.Add<TextAsset>(ShotLandings.TableOf(key), Encoding.UTF8.GetBytes(ShotLandings.Write(landings)), root);
+        // And whether its shots leap on, to strike foes far beyond the reach of the skills that fire them.
+        if (ShotFlights.Leaps(root))
+            bakery.Add<TextAsset>(ShotLandings.LeapsTableOf(key), Encoding.UTF8.GetBytes(ShotLandings.Write(1)), root);
     }
 }
