@@ -311,6 +311,20 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
     }
 
     /// <summary>
+    /// Whether a tween under way fades the widget, or a widget that holds it, out to nothing: the map's cover, which opens
+    /// towards a chapter as it grows to 2.2 times its size and fades, had other cores draw it twice at that size, four and a
+    /// half million pixels each time, from the scene's first frame on, beside the driver's threads, and sent the second
+    /// (eighteen megabytes) to the card once the cover was gone.
+    /// </summary>
+    private static bool FadesOut(Node node)
+    {
+        for (Node? at = node; at is not null; at = at.Parent)
+            if (at.Get<TweenAlpha>() is { Enabled: true, Factor: < 1, Style: TweenStyle.Once, To: <= 0 })
+                return true;
+        return false;
+    }
+
+    /// <summary>
     /// Whether a picture drawn at that size goes on a sheet of its own, where it lies alike whenever it is drawn: one drawn
     /// ahead on the shared sheet lies elsewhere there than one drawn as it first shows, and a card that a won hero's result
     /// turns read a level apart in sixteen of its pixels.
@@ -379,7 +393,11 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
             !isStill && scale > DoubledPast && Scaling(widget.Node) is { } scaling && Smallest(scaling) <= DoubledPast ? Screen.Scale : 0;
         // Art that comes to rest at another size than it moves at is drawn at that size on other cores while it moves: the rays
         // of a summon's portal, which a tween brings to rest at 1.3 times their size, drew and sent two megabytes as it stopped.
-        resting = !isStill && AtRest(widget.Node, scale) is > 0 and var rest ? Screen.Scale * Math.Clamp(rest, MinimumScale, 8) : 0;
+        // Art that fades out as it goes is never seen at rest.
+        resting =
+            !isStill && !FadesOut(widget.Node) && AtRest(widget.Node, scale) is > 0 and var rest
+                ? Screen.Scale * Math.Clamp(rest, MinimumScale, 8)
+                : 0;
         snaps = isStill && m is { M12: 0, M21: 0, M11: > 0 } && m.M11 == m.M22;
     }
 

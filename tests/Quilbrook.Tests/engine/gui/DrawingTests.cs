@@ -181,6 +181,29 @@ public class DrawingTests : GuiTest
         Assert.True(list.Batches.Single().Sheet!.Width >= size * to, "its resting art is shown");
     }
 
+    [Theory]
+    // The map's cover grows to 2.2 times its size as it fades out, and is gone once it would stand at that size.
+    [InlineData(true, 0)]
+    [InlineData(false, 1)]
+    public async Task ArtThatFadesOutAsATweenScalesItIsNotDrawnAheadAtTheSizeAtWhichItWouldRest(bool fades, int drawnAtRest)
+    {
+        InlineContent.Mount(Art);
+        var fade = fades ? """<add.TweenAlpha from="1" to="0" duration="0.4"/>""" : "";
+        Show(
+            $"""<Widget name="Cover" size="500">{fade}<Sprite name="Art" sprite="plain" anchor="Fill"><add.TweenScale from="1" to="2.2" duration="0.4"/></Sprite></Widget>"""
+        );
+        var sent = new HashSet<Sheet>();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            World.Step(FrameTime);
+            list.Build();
+            await list.DrawingAhead.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+            sent.UnionWith(list.PreparedSheets);
+        }
+        Assert.Equal(2.2f, Named<Widget>("Art").Node.LocalScale.X);
+        Assert.Equal(drawnAtRest, sent.Count(sheet => sheet.Width >= 500 * 2.2f));
+    }
+
     [Fact]
     public void APanelThatEasesInPastItsSizeAndBackDrawsItsArtAndTextOnlyAsItFirstShows()
     {
