@@ -8,7 +8,8 @@ namespace Quilbrook.Tools;
 /// The times of a driven client's frames, drawn in its window, from the first frame that shows the active scene: the frame in
 /// which a scene takes over builds it, and counts as its load. Only the frame's own work is timed, not the waits for the
 /// realm's answers that the stepped clock makes between frames. Beside each frame's time it keeps what the window's thread
-/// and the software driver's threads spent on it by the kernel's count, and the collections, the bytes that the thread
+/// and the software driver's threads spent on it by the kernel's count, and what the process's other threads spent meanwhile
+/// (work handed to other cores, which takes them from the driver's threads), and the collections, the bytes that the thread
 /// allocated and the methods that the runtime compiled on it in that frame, so that a slow frame that the machine's load made
 /// is told apart from one that the game's own work did, and a frame that compiled what it first used stands out. Those readings
 /// are left out of a <see cref="GameWatch"/>'s time, as of the frame's own. With what each frame drew, a slow frame tells its
@@ -45,7 +46,7 @@ internal sealed class FramePacing(Func<string>? activeScene = null, Func<FrameCo
         var reading = Stopwatch.GetTimestamp();
         // The thread's own figures are read last before the frame and first after it, so that they hold nothing of the look at
         // the driver's threads.
-        var driver = ThreadGroupUsage.Driver.Milliseconds();
+        var (process, driver) = (ThreadUsage.OfProcess(), ThreadGroupUsage.Driver.Milliseconds());
         var (usage, collections, allocated) = (ThreadUsage.Now(), GC.CollectionCount(0), GC.GetAllocatedBytesForCurrentThread());
         var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
         GameWatch.LeaveOut(reading);
@@ -56,6 +57,7 @@ internal sealed class FramePacing(Func<string>? activeScene = null, Func<FrameCo
         (counts, leavesOutNext) = (counts && !leavesOutNext, false);
         var spent = ThreadUsage.Now() - usage;
         var drawn = ThreadGroupUsage.Driver.Milliseconds() - driver;
+        var others = (ThreadUsage.OfProcess() - process).Milliseconds - spent.Milliseconds - drawn;
         if ((activeScene?.Invoke() ?? Scenes.ActiveName) is var shown && shown != scene)
         {
             scene = shown;
@@ -71,6 +73,7 @@ internal sealed class FramePacing(Func<string>? activeScene = null, Func<FrameCo
                     took,
                     spent.UserMilliseconds + spent.KernelMilliseconds,
                     drawn,
+                    others,
                     GC.CollectionCount(0) - collections,
                     GC.GetAllocatedBytesForCurrentThread() - allocated,
                     JitInfo.GetCompiledMethodCount(currentThread: true) - compiled,
@@ -101,8 +104,8 @@ internal sealed class FramePacing(Func<string>? activeScene = null, Func<FrameCo
 
     /// <summary>
     /// The frames of the top percent, as long as the 99th percentile or longer, the slowest first: each one's number in the run
-    /// and time, what the window's thread spent on it and allocated, what the driver's threads spent on it, and its collections,
-    /// after the median frame's time and the medians of the two threads' times. A slow frame whose threads spent no more than
+    /// and time, what the window's thread spent on it and allocated, what the driver's threads and the process's other threads
+    /// spent on it, and its collections, after the median frame's time and the medians of those times. A slow frame whose threads spent no more than
     /// in most frames waited for something else.
     /// </summary>
     public string SlowestAt()
@@ -111,14 +114,16 @@ internal sealed class FramePacing(Func<string>? activeScene = null, Func<FrameCo
         var (percentile, median) = (sorted[(int)Math.Ceiling(0.99 * sorted.Length) - 1], sorted[sorted.Length / 2]);
         var spentMedian = frames.Select(each => each.Spent).Order().ElementAt(frames.Count / 2);
         var driverMedian = frames.Select(each => each.Driver).Order().ElementAt(frames.Count / 2);
+        var othersMedian = frames.Select(each => each.Others).Order().ElementAt(frames.Count / 2);
         var slowest = frames
             .Select((each, at) => (Frame: each, Number: at + 1))
             .Where(each => each.Frame.Milliseconds >= percentile)
             .OrderByDescending(each => each.Frame.Milliseconds)
             .Take(FramesTold)
             .Select(each => each.Frame.Describe(each.Number));
-        return FormattableString.Invariant($"median {median:0.0} ms, window's thread {spentMedian:0.0} ms, driver {driverMedian:0.0} ms; ")
-            + string.Join("; ", slowest);
+        return FormattableString.Invariant(
+                $"median {median:0.0} ms, window's thread {spentMedian:0.0} ms, driver {driverMedian:0.0} ms, other threads {othersMedian:0.0} ms; "
+            ) + string.Join("; ", slowest);
     }
 
     private double[] Sorted() =>
@@ -128,12 +133,13 @@ internal sealed class FramePacing(Func<string>? activeScene = null, Func<FrameCo
 
     /// <summary>
     /// One frame's time, what the window's thread spent on it, the collections, bytes and compiled methods that it made there,
-    /// what the software driver's threads spent on it, and what it drew.
+    /// what the software driver's threads and the process's other threads spent on it, and what it drew.
     /// </summary>
     private readonly record struct Frame(
         double Milliseconds,
         double Spent,
         double Driver,
+        double Others,
         int Collections,
         long Allocated,
         long Compiled,
@@ -142,7 +148,7 @@ internal sealed class FramePacing(Func<string>? activeScene = null, Func<FrameCo
     {
         public string Describe(int number) =>
             FormattableString.Invariant(
-                $"frame {number} {Milliseconds:0.0} ms, thread {Spent:0.0} ms, driver {Driver:0.0} ms, {Allocated / 1024d:0} KB, {Collections} collections, {Compiled} compiled"
+                $"frame {number} {Milliseconds:0.0} ms, thread {Spent:0.0} ms, driver {Driver:0.0} ms, other threads {Others:0.0} ms, {Allocated / 1024d:0} KB, {Collections} collections, {Compiled} compiled"
             ) + (Drawn is { } counts ? Told(counts) : "");
 
         private static string Told(FrameCounts counts) =>

@@ -11,7 +11,7 @@ public class FramePacingTests
     private const double Slow = 40;
 
     [Fact]
-    public void TheSlowestFramesTellAWaitFromTheWindowsThreadsOwnWorkAndWhatItCompiled()
+    public void TheSlowestFramesTellAWaitFromTheWindowsThreadsOwnWorkFromOtherThreadsWorkAndWhatItCompiled()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Only there does the kernel count a thread's own time.");
         var pacing = new FramePacing(() => "scene");
@@ -23,13 +23,22 @@ public class FramePacingTests
             Fresh()();
             Spin(Slow);
         };
+        // Work handed to another core, which the window's thread waits for.
+        Action beside = () =>
+        {
+            var other = new Thread(() => Spin(Slow));
+            other.Start();
+            other.Join();
+        };
         // The frame in which the scene takes over is its load, and is not counted; what it runs has been compiled since.
         pacing.Time(sleep + spin, counts: true, log);
-        for (var frame = 0; frame < QuickFrames; frame++)
+        // Four slow frames, all among the slowest percent.
+        for (var frame = 0; frame < 2 * QuickFrames; frame++)
             pacing.Time(() => { }, counts: true, log);
         pacing.Time(sleep, counts: true, log);
         pacing.Time(spin, counts: true, log);
         pacing.Time(compile, counts: true, log);
+        pacing.Time(beside, counts: true, log);
         // A frame that a measure made slower, and one drawn otherwise than the player's.
         pacing.LeaveOutNext();
         pacing.Time(spin, counts: true, log);
@@ -38,11 +47,13 @@ public class FramePacingTests
         var frames = pacing.SlowestAt().Split("; ").Skip(1).ToDictionary(told => told.Split(' ')[1]);
 
         // However loaded the machine, the sleep spends no time of the thread's own, and the spin at least what it spun.
-        Assert.True(ThreadMilliseconds(frames["201"]) < Slow / 4, frames["201"]);
-        Assert.True(ThreadMilliseconds(frames["202"]) >= Slow, frames["202"]);
-        Assert.EndsWith(" 0 compiled", frames["202"]);
-        Assert.DoesNotContain(" 0 compiled", frames["203"]);
-        Assert.DoesNotContain("204", frames.Keys);
+        Assert.True(ThreadMilliseconds(frames["401"]) < Slow / 4, frames["401"]);
+        Assert.True(ThreadMilliseconds(frames["402"]) >= Slow, frames["402"]);
+        Assert.EndsWith(" 0 compiled", frames["402"]);
+        Assert.DoesNotContain(" 0 compiled", frames["403"]);
+        Assert.True(OtherMilliseconds(frames["404"]) >= Slow, frames["404"]);
+        Assert.True(ThreadMilliseconds(frames["404"]) < Slow / 4, frames["404"]);
+        Assert.DoesNotContain("405", frames.Keys);
     }
 
     [Fact]
@@ -116,4 +127,7 @@ public class FramePacingTests
 
     private static double ThreadMilliseconds(string told) =>
         Invariant.Parse<double>(told.Split(", ")[1].Replace("thread ", "").Replace(" ms", ""));
+
+    private static double OtherMilliseconds(string told) =>
+        Invariant.Parse<double>(told.Split(", ")[3].Replace("other threads ", "").Replace(" ms", ""));
 }
