@@ -148,22 +148,31 @@ internal static class Glsl
         """;
 
     /// <summary>
-    /// The cells of a grid over the viewport that "cells", one texel a cell, marks with anything above black, as two
-    /// triangles each; an unmarked cell's corners fall on one point, which draws nothing. "grid" is a cell's share of the
-    /// viewport across and up, and "area" is the part of the picture that the viewport shows, as for one triangle over it.
+    /// The cells of a grid over the viewport that have anything above black within a blur's reach, as two triangles each; an
+    /// unmarked cell's corners fall on one point, which draws nothing. "cells" holds a texel for each column of the picture
+    /// and row of cells, the brightest within reach up and down of the row's stretch of the column, and a cell is marked where
+    /// any texel of its stretch of its row, and as far beyond as the blur reads, is: "reach" gives that reach and the side of a
+    /// cell in pixels. "grid" is a cell's share of the viewport across and up, and "area" is the part of the picture that the
+    /// viewport shows, as for one triangle over it.
     /// </summary>
     public const string CellsVertex = """
         uniform vec4 area;
         uniform vec4 grid;
+        uniform vec4 reach;
         uniform sampler2D cells;
         out vec2 uv;
 
         void main()
         {
-            int cell = gl_VertexID / 6, k = gl_VertexID % 6, across = textureSize(cells, 0).x;
+            int side = int(reach.y), width = textureSize(cells, 0).x, across = (width + side - 1) / side;
+            int cell = gl_VertexID / 6, k = gl_VertexID % 6;
             ivec2 at = ivec2(cell % across, cell / across);
+            int from = max(at.x * side - int(reach.x), 0), to = min(at.x * side + side - 1 + int(reach.x), width - 1);
+            bool isMarked = false;
+            for (int i = from; i <= to && !isMarked; i++)
+                isMarked = dot(texelFetch(cells, ivec2(i, at.y), 0).rgb, vec3(1.0)) > 0.0;
             vec2 corner = vec2(k == 1 || k == 3 || k == 4, k == 2 || k == 4 || k == 5);
-            corner = dot(texelFetch(cells, at, 0).rgb, vec3(1.0)) > 0.0 ? min((vec2(at) + corner) * grid.xy, vec2(1.0)) : vec2(0.0);
+            corner = isMarked ? min((vec2(at) + corner) * grid.xy, vec2(1.0)) : vec2(0.0);
             uv = area.xy + corner * area.zw;
             gl_Position = vec4(corner * 2.0 - 1.0, 0.0, 1.0);
         }
@@ -279,8 +288,8 @@ internal static class Glsl
         """;
 
     /// <summary>
-    /// Variants: SHRINK keeps what is above a threshold, REACH finds what lies within a blur's reach of each cell of a grid,
-    /// up a column or across a row, BLUR smears across and up, GLOW adds a glow to the picture, SMOOTH smooths its edges (also
+    /// Variants: SHRINK keeps what is above a threshold, REACH finds what lies within a blur's reach up and down of each
+    /// row of cells of a grid, in each column, BLUR smears across and up, GLOW adds a glow to the picture, SMOOTH smooths its edges (also
     /// with GLOW), HAZE gives scenery a haze's colour, and none greys and scales.
     /// </summary>
     public const string CoverFragment =
@@ -313,15 +322,14 @@ internal static class Glsl
                 vec3 colour = around(uv, look.xy) / 2.0;
                 float bright = dot(colour, vec3(0.3, 0.5, 0.2));
                 pixel = vec4(colour * (look.z > 0.0 ? max(bright - look.z, 0.0) / (1.0 - look.z) : 1.0), 1.0);
-            #elif defined(REACH) // look: the blur's reach and the side of a cell, in pixels of the picture, and 1 to read up, 0 across
-                // The brightest of each channel in a cell's stretch of a column or a row and as far beyond it as the blur reads.
-                bool isUp = look.z > 0.0;
-                ivec2 here = ivec2(gl_FragCoord.xy), size = textureSize(picture, 0);
-                int first = (isUp ? here.y : here.x) * int(look.y);
-                int from = max(first - int(look.x), 0), to = min(first + int(look.y) - 1 + int(look.x), (isUp ? size.y : size.x) - 1);
+            #elif defined(REACH) // look: the blur's reach and the side of a cell, in pixels of the picture
+                // The brightest of each channel in a row of cells' stretch of a column and as far beyond it as the blur reads.
+                ivec2 here = ivec2(gl_FragCoord.xy);
+                int first = here.y * int(look.y);
+                int from = max(first - int(look.x), 0), to = min(first + int(look.y) - 1 + int(look.x), textureSize(picture, 0).y - 1);
                 vec3 brightest = vec3(0.0);
                 for (int i = from; i <= to; i++)
-                    brightest = max(brightest, texelFetch(picture, isUp ? ivec2(here.x, i) : ivec2(i, here.y), 0).rgb);
+                    brightest = max(brightest, texelFetch(picture, ivec2(here.x, i), 0).rgb);
                 pixel = vec4(brightest, 1.0);
             #elif defined(GLOW) // look: strength of the glow
                 pixel = vec4(smoothed() + texture(glow, uv).rgb * look.x, 1.0);

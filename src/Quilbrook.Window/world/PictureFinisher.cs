@@ -24,14 +24,13 @@ internal sealed class PictureFinisher : IDisposable
     private RenderTexture2D shrunk;
     private RenderTexture2D soft;
 
-    /// <summary>One pixel a cell of the soft pictures: the brightest of what the blur reads for the cell's pixels.</summary>
-    private RenderTexture2D reached;
-
     /// <summary>
     /// One pixel for each column of the shrunk picture and row of cells: the brightest that the blur reads up and down for the
-    /// cells' stretch of the column. The cells' own pass then reads only across these, where it read every pixel of its square:
-    /// a software driver draws a picture a tile of 64 pixels a side at a time, each on one of its threads, and the cells of a
-    /// window are one tile, so that their pass ran on one thread while the others waited for it.
+    /// cells' stretch of the column. The blur's cells read across these as they are laid out, where a pass of one pixel a cell
+    /// read every pixel of its square: a software driver draws a picture a tile of 64 pixels a side at a time, each on one of
+    /// its threads, and the cells of a window are one tile, so that such a pass ran on one thread while the others waited for
+    /// it; and a pass of one pixel a cell that read across these was one more time that the driver woke all its threads, and
+    /// that the window's thread waited for them, before the blur could be laid out.
     /// </summary>
     private RenderTexture2D reachedUp;
 
@@ -175,18 +174,18 @@ internal sealed class PictureFinisher : IDisposable
     private void BlurWithinReach(int blurReach, float width)
     {
         Target(reachedUp);
-        Cover(reach, shrunk.Texture, new(0, 0, 1, 1), blurReach, CellSide, 1);
-        Target(reached);
-        Cover(reach, reachedUp.Texture, new(0, 0, 1, 1), blurReach, CellSide, 0);
+        Cover(reach, shrunk.Texture, new(0, 0, 1, 1), blurReach, CellSide, 0);
         Target(soft);
         Rlgl.ClearColor(0, 0, 0, byte.MaxValue);
         Rlgl.ClearScreenBuffers();
         Look(blurCells, shrunk.Texture, new(0, 0, 1, 1), width / shrunk.Texture.Width, width / shrunk.Texture.Height, 0);
         blurCells.Set("grid", (float)CellSide / soft.Texture.Width, (float)CellSide / soft.Texture.Height);
+        blurCells.Set("reach", (float)blurReach, CellSide);
         blurCells.SetUnit("cells", 2);
         Rlgl.ActiveTextureSlot(2);
-        Rlgl.EnableTexture(reached.Texture.Id);
-        Rlgl.DrawVertexArray(0, 6 * reached.Texture.Width * reached.Texture.Height);
+        Rlgl.EnableTexture(reachedUp.Texture.Id);
+        var across = (soft.Texture.Width + CellSide - 1) / CellSide;
+        Rlgl.DrawVertexArray(0, 6 * across * reachedUp.Texture.Height);
         Rlgl.DisableTexture();
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableColorBlend();
@@ -224,8 +223,7 @@ internal sealed class PictureFinisher : IDisposable
             return;
         UnloadPictures();
         (size, sharp, shrunk, soft) = ((Screen.Width, Screen.Height), default, NewPicture(Shrinkage), NewPicture(Shrinkage));
-        var (across, up) = ((soft.Texture.Width + CellSide - 1) / CellSide, (soft.Texture.Height + CellSide - 1) / CellSide);
-        (reached, reachedUp) = (Raylib.LoadRenderTexture(across, up), Raylib.LoadRenderTexture(shrunk.Texture.Width, up));
+        reachedUp = Raylib.LoadRenderTexture(shrunk.Texture.Width, (soft.Texture.Height + CellSide - 1) / CellSide);
     }
 
     private RenderTexture2D Sharp()
@@ -238,7 +236,7 @@ internal sealed class PictureFinisher : IDisposable
 
     private void UnloadPictures()
     {
-        foreach (var picture in (ReadOnlySpan<RenderTexture2D>)[sharp, shrunk, soft, reached, reachedUp])
+        foreach (var picture in (ReadOnlySpan<RenderTexture2D>)[sharp, shrunk, soft, reachedUp])
             Raylib.UnloadRenderTexture(picture);
     }
 }
