@@ -477,6 +477,17 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         && Readiness(unit, sheet, side, skill, shape, since, now) is var (ready, held, _, pays)
         && RetoldAt(unit, sheet, skill, shape, ready, held, pays, now) >= 0;
 
+    /// <summary>
+    /// Adds when the room first heard of each cast of the fight that is still open: it weighs a hit only within an open cast,
+    /// as of when it first heard of that cast or as of now.
+    /// </summary>
+    public void OpenTolds(List<TimeSpan> into)
+    {
+        foreach (var casts in open.Values)
+        foreach (var cast in casts)
+            into.Add(cast.Told);
+    }
+
     /// <summary>Where among the unit's open casts one of the same period as the skill's stands that has carried nothing yet; -1 for none.</summary>
     private int UnusedOf(TUnit unit, int skill, SkillCast shape, TimeSpan now)
     {

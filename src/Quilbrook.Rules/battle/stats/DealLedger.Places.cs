@@ -34,7 +34,43 @@ public sealed partial class DealLedger<TUnit, TSide>
             place is { } at
             && (last.Opens || last.Place is not { } was || Flat(was, at) <= WalkedSince(unit, last.From, now) + Shove(own.Sheet));
         told.Add(believed ? new OwnPlace(now, place, now - Late, carries) : last with { At = now, Opens = last.Opens || carries });
+        if (told.Count % ForgetEvery == 0)
+            Forget(told);
     }
+
+    /// <summary>How many told places a unit gathers between two looks for those that nothing may ask of any more.</summary>
+    private const int ForgetEvery = 32;
+
+    /// <summary>The moments as of which the room may still ask where a unit stood, gathered afresh for each look.</summary>
+    private readonly List<TimeSpan> asked = [];
+
+    /// <summary>
+    /// Lets go of the unit's told places that no hit weighed from now on can find: a hit is weighed only as of when the room
+    /// first heard of an open cast, or as of now, so only the place believed by each such moment and the last one stay. A
+    /// unit's game tells of its place with every word, so a long fight would otherwise keep thousands for each unit.
+    /// </summary>
+    private void Forget(List<OwnPlace> told)
+    {
+        asked.Clear();
+        casts.OpenTolds(asked);
+        var kept = 0;
+        for (var at = 0; at < told.Count; at++)
+            if (at == told.Count - 1 || BelievedBy(told[at].At, told[at + 1].At))
+                told[kept++] = told[at];
+        told.RemoveRange(kept, told.Count - kept);
+
+        // Whether a place told at the one moment and followed by one told at the other is the one believed as of a moment asked.
+        bool BelievedBy(TimeSpan from, TimeSpan until)
+        {
+            foreach (var moment in asked)
+                if (from <= moment && until > moment)
+                    return true;
+            return false;
+        }
+    }
+
+    /// <summary>How many of the unit's told places the ledger keeps.</summary>
+    internal int ToldPlacesOf(TUnit unit) => ownPlaces.GetValueOrDefault(unit)?.Count ?? 0;
 
     /// <summary>The unit stood up again after a fall: its way stands open until its game next tells where it stands.</summary>
     private void RisesOpen(TUnit unit, TimeSpan now)

@@ -366,4 +366,51 @@ public class SkillCastTests
         Assert.Equal([true, true, false, false, false], taken);
         Assert.Equal(0, made);
     }
+
+    /// <summary>
+    /// A hero's game tells where it stands with every word, fifty a second here for half a minute: the ledger keeps only the few
+    /// places that a hit may still be weighed by, yet a hit of a cast started after walking away from the foe is still weighed
+    /// by where the hero stood as it started, and carries nothing, where the same cast after walking towards the foe lands.
+    /// </summary>
+    [Theory]
+    [InlineData(-1, false)]
+    [InlineData(1, true)]
+    public void A_long_fights_told_places_are_let_go_but_those_that_an_open_cast_is_weighed_by(int way, bool lands)
+    {
+        const int Slash = 6;
+        var hero = new UnitSheet(1000, 0, 500)
+        {
+            SkillBounds = new Dictionary<int, long> { [Slash] = 500 },
+            Pace = new(10_000, 10_000, 0, 0),
+            SpreadPace = new(10_000, 10_000, 0, 0),
+            Casts = new Dictionary<int, SkillCast>
+            {
+                [Slash] = new(CastKind.Active, Strikes: 1, Ticks: 0, TickBound: 0, TicksPerSecond: 0, Period: 1, Mana: 0, Lasts: 30)
+                {
+                    Reach = 1,
+                },
+            },
+            Place = Vector3.Zero,
+            Walk = 2,
+            Radius = 0.5f,
+            Mana = (100, 2),
+            Speed = 1,
+        };
+        var ledger = new DealLedger<int, int>(TimeSpan.Zero, Leeway) { TellsRefusals = true };
+        ledger.Stands(0, 0, hero);
+        ledger.Stands(Foe, 1, hero with { Place = DuelField.FarSide(new(60, 0, 0)), Walk = 1 });
+        // The foe walks from the first, as far as it may; the hero for twenty seconds, told word by word, and then starts the
+        // slash where its walk led, ...
+        ledger.Walks(Foe, TimeSpan.Zero);
+        var at = 0.0;
+        for (; at < 20; at += 0.02)
+            ledger.Walks(0, At(at), toward: 1, place: new(way * 2 * (float)at, 0, 0));
+        Assert.True(ledger.Casts(0, hero, Slash, At(at), place: new(way * 40, 0, 0)));
+        // ... ten more seconds of its game telling that it stands there, and the slash's blow.
+        for (at += 0.02; at < 30; at += 0.02)
+            ledger.Walks(0, At(at), place: new(way * 40, 0, 0));
+        Assert.InRange(ledger.ToldPlacesOf(0), 1, 64);
+        var dealt = ledger.Deals(0, 0, hero, Slash, Foe, 100, heals: false, At(at));
+        Assert.True(dealt == lands, ledger.Refusal);
+    }
 }
