@@ -38,6 +38,9 @@ internal sealed unsafe class DrawingThread : IDisposable
     private readonly Thread thread;
     private readonly SemaphoreSlim go = new(0);
     private readonly SemaphoreSlim done = new(0);
+
+    /// <summary>Released by the thread once the driver has taken up its picture, which the window's thread waits for.</summary>
+    private readonly SemaphoreSlim settled = new(0);
     private readonly Dictionary<GpuBuffer, (uint Array, int Version)> arrays = [];
     private readonly Action<DrawingThread> draw;
     private readonly delegate* unmanaged<uint, uint, nint> fenceSync;
@@ -144,6 +147,11 @@ internal sealed unsafe class DrawingThread : IDisposable
         GpuThreads.HandOver(thread.ManagedThreadId);
         handedAt = Stopwatch.GetTimestamp();
         go.Release();
+        // The driver makes a surface of its own of the picture's depth buffer for each context that takes the picture up, and
+        // the buffer keeps the last: two contexts taking it up at once free one surface twice, which a context still draws on.
+        // This one took it up as it cleared; the thread takes it up before anything else, while this one waits.
+        settled.Wait();
+        GpuThreads.Settled();
     }
 
     /// <summary>
@@ -204,6 +212,7 @@ internal sealed unsafe class DrawingThread : IDisposable
         glXDestroyContext(display, context);
         go.Dispose();
         done.Dispose();
+        settled.Dispose();
     }
 
     private void Loop()
@@ -232,11 +241,18 @@ internal sealed unsafe class DrawingThread : IDisposable
                 else
                 {
                     var woke = Stopwatch.GetTimestamp();
+                    try
+                    {
+                        Aim();
+                    }
+                    finally
+                    {
+                        settled.Release();
+                    }
                     waitSync(startFence, 0, TimeoutIgnored);
                     var fenced = Stopwatch.GetTimestamp();
                     deleteSync(startFence);
                     startFence = 0;
-                    Aim();
                     draw(this);
                     fence = fenceSync(SyncGpuCommandsComplete, 0);
                     glFlush();
@@ -291,6 +307,12 @@ internal sealed unsafe class DrawingThread : IDisposable
         Rlgl.EnableFramebuffer(framebuffer);
         WorldView.SetViewport(viewport);
         Rlgl.Scissor(x, y, width, height);
+        // The driver takes up the attachments at the first clear or draw: here, with a clear that every mask keeps from a pixel.
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.DisableDepthMask();
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
+        Rlgl.EnableDepthMask();
     }
 
     [DllImport("libGL.so.1")]

@@ -7,8 +7,11 @@ namespace Quilbrook.Window;
 /// beside it. The window's thread makes, fills, compiles and deletes every buffer and program, and keeps the tables that they
 /// fill as they are first used (a program's compiled shaders and its uniforms' locations among them). A drawing thread only
 /// draws: from <see cref="HandOver"/> to <see cref="TakeBack"/> it alone uses the programs and lists handed to it, which
-/// the window's thread leaves alone meanwhile, and both may draw from a buffer that neither changes. Debug builds check
-/// every use against the rule; release builds trust it.
+/// the window's thread leaves alone meanwhile, and both may draw from a buffer that neither changes. The two draw on one
+/// picture, whose depth buffer the driver gives a surface of its own in each context as that context takes it up, at its first
+/// clear or draw there, keeping only the last: so a turn begins with the drawing thread taking up its picture while the window's
+/// thread, which took up its own before, waits, until <see cref="Settled"/>. Debug builds check every use against the rule;
+/// release builds trust it.
 /// </summary>
 internal static class GpuThreads
 {
@@ -19,6 +22,9 @@ internal static class GpuThreads
 
     /// <summary>The drawing thread while it holds what was handed to it, else 0.</summary>
     private static volatile int beside;
+
+    /// <summary>From the hand over until the drawing thread has taken up its picture, when the window's thread touches nothing.</summary>
+    private static volatile bool isSettling;
 
     /// <summary>On the thread that opens the window, which owns the driver's objects from then on.</summary>
     [Conditional("DEBUG")]
@@ -37,15 +43,19 @@ internal static class GpuThreads
     public static void HandOver(int thread)
     {
         CheckOn(window, "hand over to the drawing thread", null);
-        beside = thread;
+        (beside, isSettling) = (thread, true);
     }
+
+    /// <summary>On the window's thread, once the drawing thread has taken up its picture in the driver.</summary>
+    [Conditional("DEBUG")]
+    public static void Settled() => isSettling = false;
 
     /// <summary>Ends the drawing thread's turn, once the window's thread has waited for it.</summary>
     [Conditional("DEBUG")]
     public static void TakeBack()
     {
         CheckOn(window, "take back what the drawing thread held", null);
-        beside = 0;
+        (beside, isSettling) = (0, false);
         handed.Clear();
     }
 
@@ -77,6 +87,8 @@ internal static class GpuThreads
     /// <param name="thing">What it is done to, named in the message by its type; none where the doing names it.</param>
     private static void CheckOn(int thread, string doing, object? thing)
     {
+        if (isSettling && Environment.CurrentManagedThreadId == window)
+            throw new InvalidOperationException("The window's thread may not draw while the drawing thread takes up its picture.");
         if (window != 0 && Environment.CurrentManagedThreadId != thread)
             throw new InvalidOperationException(
                 $"Only the {(thread == window ? "window's" : "drawing")} thread may {doing}{(thing is null ? "" : $" a {thing.GetType().Name}")}."
