@@ -72,10 +72,13 @@ public sealed class FlatBufferReceiveFilter(SocketCipher? cipher = null, SocketW
 public sealed class FrameCollector<TRecord>(IReceiveFilter<TRecord> filter, int largest = int.MaxValue)
     where TRecord : class
 {
-    /// <summary>Room for every frame of the usual kinds; a larger one borrows a buffer of its own size for as long as it takes.</summary>
+    /// <summary>
+    /// Room for every frame of the usual kinds, made as the first bytes come, so that a connection that never sends holds none;
+    /// a larger one borrows a buffer of its own size for as long as it takes.
+    /// </summary>
     private const int Usual = 1024;
 
-    private byte[] pending = new byte[Usual];
+    private byte[] pending = [];
     private int length;
 
     /// <summary>The bytes of the frame under way, header included, once its header is in; 0 before, and -1 once refused.</summary>
@@ -92,6 +95,8 @@ public sealed class FrameCollector<TRecord>(IReceiveFilter<TRecord> filter, int 
     {
         if (wanted < 0)
             return false;
+        if (pending.Length == 0 && !data.IsEmpty)
+            pending = new byte[Usual];
         while (!data.IsEmpty)
         {
             var take = Math.Min((wanted == 0 ? filter.HeaderSize : wanted) - length, data.Length);

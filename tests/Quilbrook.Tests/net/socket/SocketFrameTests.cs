@@ -111,6 +111,8 @@ public class SocketFrameTests : EngineTest
         var large = SocketFrame.Write("L", new byte[5000]);
         var collector = new FrameCollector<FlatBufferRequestInfo>(new FlatBufferReceiveFilter(), largest: large.Length);
         var got = new List<FlatBufferRequestInfo>();
+        // A stream that has sent nothing yet holds no room.
+        Assert.Equal(0, collector.Holding);
 
         Assert.True(collector.Push([.. large, .. SocketFrame.Write("S", [1])], got.Add));
         Assert.Equal(["L", "S"], got.Select(info => info.Key));
