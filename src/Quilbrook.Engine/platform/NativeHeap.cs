@@ -193,15 +193,6 @@ public static class NativeHeap
     /// <summary><see cref="Tidy"/> on another core, after any give-back or tidy that runs there already, for the window's thread.</summary>
     public static Task TidyBeside() => Beside(Tidy);
 
-    /// <summary>
-    /// The tidies' give-back now, on another core, where a scene's play has ended and its result is about to show: the
-    /// blocks that the play's frames took and freed again, some twenty megabytes in a fight, are taken no more, and the tidy
-    /// that gave them back came a second or so after the result had shown, at whichever moment the freed total first passed
-    /// <see cref="KeptFreeBytes"/>. Counted as the tidies' own, so that the next tidy does not give back again what the result's
-    /// first frames took.
-    /// </summary>
-    public static Task GiveBackPlayed() => Beside(() => GiveBackTidied(FreeBytes()));
-
     private static Task Beside(Action work)
     {
         lock (Besides)
@@ -223,20 +214,16 @@ public static class NativeHeap
         var resident = OwnResidentBytes();
         var hasGrown = settled >= 0 && resident - settled > GrownBytes;
         if (free - givenBack > KeptFreeBytes || ++tidiesSince >= TidiesKept && (isSweptSince || hasGrown))
-            GiveBackTidied(free);
+        {
+            GiveBack();
+            (givenBack, tidiesSince, isSweptSince, settled) = (free, 0, false, -1);
+        }
         else
         {
             givenBack = Math.Min(givenBack, free);
             // The first look after a give-back finds the pages that the frames take again faulted in.
             settled = settled < 0 ? resident : Math.Min(settled, resident);
         }
-    }
-
-    /// <summary>Gives the free pages back, <paramref name="free"/> bytes of them, and counts the tidies from there.</summary>
-    private static void GiveBackTidied(long free)
-    {
-        GiveBack();
-        (givenBack, tidiesSince, isSweptSince, settled) = (free, 0, false, -1);
     }
 
     /// <summary>

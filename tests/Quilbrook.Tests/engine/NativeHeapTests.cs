@@ -240,52 +240,6 @@ public class NativeHeapTests
         Assert.True(faults < OnceBlocks * FrameBlock / page / 4, $"{faults} pages were faulted in over the later frames.");
     }
 
-    [Fact]
-    public void WhatAPlayFreedIsGivenBackAsItEndsAndNotAgainByTheNextTidy()
-    {
-        Assert.SkipUnless(OperatingSystem.IsLinux(), "Only the GNU C library keeps freed pages.");
-        NativeHeap.Settle();
-        mallopt(TrimFrom, 128 * 1024);
-        var page = Environment.SystemPageSize;
-        var (given, faults) = (0L, 0L);
-        var heads = new List<nint>();
-        var play = new Thread(() =>
-        {
-            // What the play frees, in use yet.
-            var played = WrittenBlocks();
-            NativeHeap.KeepRoom();
-            // Whatever earlier tests left is given back, and the tidies settle.
-            NativeHeap.GiveBackAfterSweep().Wait();
-            for (var tidy = 0; tidy <= NativeHeap.TidiesKept; tidy++)
-                NativeHeap.Tidy();
-            TakeAndFree(OnceBlocks);
-            heads = ShrinkToHeads(played);
-            var resident = Environment.WorkingSet;
-            NativeHeap.GiveBackPlayed().Wait();
-            given = resident - Environment.WorkingSet;
-            // The result's first frame takes its blocks again, and the tidies after it leave them.
-            TakeAndFree(OnceBlocks);
-            faults = ThreadFaults();
-            for (var frame = 0; frame < 3; frame++)
-            {
-                NativeHeap.Tidy();
-                TakeAndFree(OnceBlocks);
-            }
-            faults = ThreadFaults() - faults;
-        });
-        try
-        {
-            play.Start();
-            play.Join();
-        }
-        finally
-        {
-            heads.ForEach(Marshal.FreeHGlobal);
-        }
-        Assert.True(given > Freed / 2, $"Only {given >> 20} MB were given back.");
-        Assert.True(faults < OnceBlocks * FrameBlock / page / 4, $"{faults} pages were faulted in after the tidies.");
-    }
-
     private static void ReadEachPage(MemoryMappedViewAccessor view)
     {
         for (var offset = 0L; offset < view.Capacity; offset += Environment.SystemPageSize)

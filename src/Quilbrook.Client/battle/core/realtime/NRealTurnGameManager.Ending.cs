@@ -93,8 +93,6 @@ public partial class NRealTurnGameManager
 
     protected override void OnGameState_GameReward()
     {
-        // The fight's frames are over, and what they took and freed again goes back before the panel is loaded.
-        NativeHeap.GiveBackPlayed();
         if (BattleEffects.Load(ResultPanels.RewardPanelOf(GetGameMode())) is { } panel)
             AddGameGui(panel);
     }
