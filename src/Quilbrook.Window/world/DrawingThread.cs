@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using Color = Quilbrook.Engine.Color;
 
 namespace Quilbrook.Window;
 
@@ -46,7 +47,7 @@ internal sealed unsafe class DrawingThread : IDisposable
     private readonly delegate* unmanaged<uint, uint, nint> fenceSync;
     private readonly delegate* unmanaged<nint, uint, ulong, void> waitSync;
     private readonly delegate* unmanaged<nint, void> deleteSync;
-    private ((uint Color, uint Depth) Picture, Rect Viewport, (int X, int Y, int Width, int Height) Scissor) target;
+    private ((uint Color, uint Depth) Picture, Rect Viewport, (int X, int Y, int Width, int Height) Scissor, Clearing? Clear) target;
     private uint framebuffer;
 
     /// <summary>What the window's thread drew before the thread's turn, which the thread waits for.</summary>
@@ -137,19 +138,26 @@ internal sealed unsafe class DrawingThread : IDisposable
     /// <see cref="Finish"/> the window's thread may only draw what may come before or after it alike.
     /// </summary>
     /// <param name="picture">The picture's colour texture and depth buffer.</param>
-    public void Start((uint Color, uint Depth) picture, Rect viewport, (int X, int Y, int Width, int Height) scissor)
+    /// <param name="clear">What the thread clears within the scissor before it draws, if anything.</param>
+    public void Start(
+        (uint Color, uint Depth) picture,
+        Rect viewport,
+        (int X, int Y, int Width, int Height) scissor,
+        Clearing? clear = null
+    )
     {
-        // The thread's context waits for what this one has drawn, the clear among it; the flush sends the fence on its way.
+        // The thread's context waits for what this one has drawn; the flush sends the fence on its way.
         startFence = fenceSync(SyncGpuCommandsComplete, 0);
         glFlush();
-        target = (picture, viewport, scissor);
+        target = (picture, viewport, scissor, clear);
         isBusy = true;
         GpuThreads.HandOver(thread.ManagedThreadId);
         handedAt = Stopwatch.GetTimestamp();
         go.Release();
         // The driver makes a surface of its own of the picture's depth buffer for each context that takes the picture up, and
         // the buffer keeps the last: two contexts taking it up at once free one surface twice, which a context still draws on.
-        // This one took it up as it cleared; the thread takes it up before anything else, while this one waits.
+        // The thread takes it up before anything else, while this one waits, which took it up as it cleared or does so as it next
+        // draws there.
         settled.Wait();
         GpuThreads.Settled();
     }
@@ -253,6 +261,9 @@ internal sealed unsafe class DrawingThread : IDisposable
                     var fenced = Stopwatch.GetTimestamp();
                     deleteSync(startFence);
                     startFence = 0;
+                    // After what the window's thread drew before, in the same pass of the driver as the scenery.
+                    if (target.Clear is { Background: var background })
+                        WorldView.Clear(background);
                     draw(this);
                     fence = fenceSync(SyncGpuCommandsComplete, 0);
                     glFlush();
@@ -299,7 +310,7 @@ internal sealed unsafe class DrawingThread : IDisposable
 
     private void Aim()
     {
-        var (picture, viewport, (x, y, width, height)) = target;
+        var (picture, viewport, (x, y, width, height), _) = target;
         var (color, depth) = picture;
         // Attached anew each time, since the other context has drawn on them since.
         Rlgl.FramebufferAttach(framebuffer, color, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
@@ -314,6 +325,9 @@ internal sealed unsafe class DrawingThread : IDisposable
         Rlgl.ColorMask(true, true, true, true);
         Rlgl.EnableDepthMask();
     }
+
+    /// <summary>A clear of the depth, and of the colours too where there is a background.</summary>
+    public readonly record struct Clearing(Color? Background);
 
     [DllImport("libGL.so.1")]
     private static extern nint glXGetCurrentDisplay();

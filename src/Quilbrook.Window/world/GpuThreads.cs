@@ -10,7 +10,7 @@ namespace Quilbrook.Window;
 /// the window's thread leaves alone meanwhile, and both may draw from a buffer that neither changes. The two draw on one
 /// picture, whose depth buffer the driver gives a surface of its own in each context as that context takes it up, at its first
 /// clear or draw there, keeping only the last: so a turn begins with the drawing thread taking up its picture while the window's
-/// thread, which took up its own before, waits, until <see cref="Settled"/>. Debug builds check every use against the rule;
+/// thread, which takes up its own before or after, never beside it, waits until <see cref="Settled"/>. Debug builds check every use against the rule;
 /// release builds trust it.
 /// </summary>
 internal static class GpuThreads

@@ -310,7 +310,7 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
         );
 
     /// <summary>Clears the depth, and the colours too if there is a background.</summary>
-    private static void Clear(Color? background)
+    internal static void Clear(Color? background)
     {
         if (background is { } color)
             Rlgl.ClearColor(Color.ToByte(color.R), Color.ToByte(color.G), Color.ToByte(color.B), byte.MaxValue);
@@ -373,12 +373,20 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(pixels.X, pixels.Y, pixels.Width, pixels.Height);
         var isCopiedBack = use is StillBackdrop.Use.Reuse or StillBackdrop.Use.Rehaze;
+        var isShared =
+            use == StillBackdrop.Use.None
+            && backdrop is not null
+            && picture.Texture != 0
+            && IsAnyHandable(view)
+            && MayDrawBeside
+            && IsWorkBeside(view);
+        var isCleared = (litParts.Count > 0 || background is not null) && !isCopiedBack;
+        var clearColor = isCleared && !IsSkyAround(litParts, view) ? background : null;
+        // Where the drawing thread takes the scenery, it clears before it, in the same pass of the driver.
+        if (isCleared && !(isShared && isBeside))
+            Clear(clearColor);
         if (litParts.Count > 0 || background is not null)
-        {
-            if (!isCopiedBack)
-                Clear(IsSkyAround(litParts, view) ? null : background);
             Rlgl.EnableDepthTest();
-        }
 
         Rlgl.DisableColorBlend();
         Rlgl.EnableBackfaceCulling();
@@ -393,17 +401,10 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
             if (backdrop.KeepsAtRest is null)
                 Keep(backdrop);
         }
-        var isShared =
-            use == StillBackdrop.Use.None
-            && backdrop is not null
-            && picture.Texture != 0
-            && IsAnyHandable(view)
-            && MayDrawBeside
-            && IsWorkBeside(view);
         if (isShared)
             choice.Shares();
         if (isShared && isBeside)
-            DrawLitPartsBeside(drawing!, view, clip, pixels);
+            DrawLitPartsBeside(drawing!, view, clip, pixels, clear: isCleared ? new(clearColor) : null);
         else
             DrawLitParts(view, use == StillBackdrop.Use.None ? null : backdrop, covered: false);
         var rehearses = isRehearsing && (litParts.Count > 0 || background is not null);
@@ -481,12 +482,17 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
     /// them all on the window's thread, which in the first still frame after a glide took it five to eight milliseconds more
     /// than the frames of the glide before it, whose thread drew them.
     /// </param>
+    /// <param name="clear">
+    /// The clear that comes first, which the thread makes where it is handed any part: made on the window's thread, it was a
+    /// pass of the driver's of its own over the picture, which the thread's fence waited for before it drew.
+    /// </param>
     private void DrawLitPartsBeside(
         DrawingThread thread,
         in Viewpoint view,
         Rect viewport,
         (int X, int Y, int Width, int Height) scissor,
-        StillBackdrop? still = null
+        StillBackdrop? still = null,
+        DrawingThread.Clearing? clear = null
     )
     {
         var isHanded = false;
@@ -499,7 +505,9 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
             isHanded = true;
         }
         if (isHanded)
-            thread.Start((picture.Texture, picture.Depth), viewport, scissor);
+            thread.Start((picture.Texture, picture.Depth), viewport, scissor, clear);
+        else if (clear is { Background: var background })
+            Clear(background);
         try
         {
             for (var i = 0; i < litParts.Count; i++)
