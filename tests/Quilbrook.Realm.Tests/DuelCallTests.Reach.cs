@@ -1,6 +1,5 @@
 using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.Net;
 using Quilbrook.Realm;
 using ZQPvpManualServer.Protocol;
 
@@ -56,13 +55,8 @@ public sealed partial class DuelCallTests
     [Fact]
     public void A_chained_shot_strikes_a_foe_beyond_its_range_once_it_may_reach_the_first()
     {
-        var wren = RealmContent
-            .Tables.DATA_CARD_MAP.Values.Where(row => row.m_CardGroup == WrenGroup)
-            .MaxBy(row => row.m_InitGrade)!
-            .m_CardIndex;
-        var (duel, annPeer, boPeer) = TwoSeated(ann =>
-            Swap(ann, leaving: (int)ann.Decks.Members(TroopType.Troop_PvpManual, NTroopsNo.TroopsNo_1).First().card_index, joining: wren)
-        );
+        var wren = HighestOf(WrenGroup);
+        var (duel, annPeer, boPeer) = TwoSeatedWith(wren);
         var foes = SheetsOf(duel.Bo);
         SessionKey = duel.Ann;
         var hero = With(DuelHandlers.Heroes).Single(hero => hero.CardIndex == wren);

@@ -539,10 +539,7 @@ public sealed partial class DuelCallTests
     public void A_bleed_hurts_a_foe_at_every_stretch_of_the_way_that_a_hit_throws_it()
     {
         Forging();
-        var sorrel = RealmContent
-            .Tables.DATA_CARD_MAP.Values.Where(row => row.m_CardGroup == SorrelGroup)
-            .MaxBy(row => row.m_InitGrade)!
-            .m_CardIndex;
+        var sorrel = HighestOf(SorrelGroup);
         var (duel, annPeer, boPeer, thistle, foe, walker, drained) = PatchDrained(out var sheet, out var tick, out _, joining: sorrel);
         SessionKey = duel.Ann;
         var side = With(DuelHandlers.Heroes);
@@ -577,10 +574,7 @@ public sealed partial class DuelCallTests
     public void A_bleed_hurts_a_walking_foe_that_a_throw_stops_for_the_throws_way_and_none_of_the_walk_that_it_stopped()
     {
         Forging();
-        var sorrel = RealmContent
-            .Tables.DATA_CARD_MAP.Values.Where(row => row.m_CardGroup == SorrelGroup)
-            .MaxBy(row => row.m_InitGrade)!
-            .m_CardIndex;
+        var sorrel = HighestOf(SorrelGroup);
         var (duel, annPeer, boPeer, thistle, foe, walker, drained) = PatchDrained(
             out var sheet,
             out var tick,
@@ -636,10 +630,7 @@ public sealed partial class DuelCallTests
     public void Only_a_strike_of_a_harpoon_throws_its_foe_and_brings_the_bleed_ticks_of_the_throw()
     {
         Forging();
-        var sorrel = RealmContent
-            .Tables.DATA_CARD_MAP.Values.Where(row => row.m_CardGroup == SorrelGroup)
-            .MaxBy(row => row.m_InitGrade)!
-            .m_CardIndex;
+        var sorrel = HighestOf(SorrelGroup);
         var (duel, annPeer, boPeer, thistle, foe, walker, _) = PatchDrained(out var sheet, out var tick, out var pace, joining: sorrel);
         SessionKey = duel.Ann;
         var side = With(DuelHandlers.Heroes);
@@ -753,13 +744,8 @@ public sealed partial class DuelCallTests
     /// </summary>
     private (DuelPeer AnnPeer, DuelPeer BoPeer, Throw Throw) SorrelsThrow()
     {
-        var sorrel = RealmContent
-            .Tables.DATA_CARD_MAP.Values.Where(row => row.m_CardGroup == SorrelGroup)
-            .MaxBy(row => row.m_InitGrade)!
-            .m_CardIndex;
-        var (duel, annPeer, boPeer) = TwoSeated(ann =>
-            Swap(ann, leaving: (int)ann.Decks.Members(TroopType.Troop_PvpManual, NTroopsNo.TroopsNo_1).First().card_index, joining: sorrel)
-        );
+        var sorrel = HighestOf(SorrelGroup);
+        var (duel, annPeer, boPeer) = TwoSeatedWith(sorrel);
         BothReadyInIntro(duel, annPeer, boPeer, setOff: false);
         var foes = SheetsOf(duel.Bo);
         SessionKey = duel.Ann;
@@ -864,10 +850,7 @@ public sealed partial class DuelCallTests
     public void Two_bleeds_of_one_kind_hurt_a_walking_foe_beyond_their_dealers_stores_once_a_stretch_together()
     {
         Forging();
-        var vesper = RealmContent
-            .Tables.DATA_CARD_MAP.Values.Where(row => row.m_CardGroup == VesperGroup)
-            .MaxBy(row => row.m_InitGrade)!
-            .m_CardIndex;
+        var vesper = HighestOf(VesperGroup);
         var (duel, annPeer, boPeer, thistle, foe, walker, drained) = PatchDrained(
             out var sheet,
             out _,
@@ -1135,10 +1118,7 @@ public sealed partial class DuelCallTests
         SkillCast Shape
     ) VespersBolt(bool boSetsOff = true)
     {
-        var vesper = RealmContent
-            .Tables.DATA_CARD_MAP.Values.Where(row => row.m_CardGroup == VesperGroup)
-            .MaxBy(row => row.m_InitGrade)!
-            .m_CardIndex;
+        var vesper = HighestOf(VesperGroup);
         var (duel, annPeer, boPeer) = TwoSeated(
             ann =>
             {

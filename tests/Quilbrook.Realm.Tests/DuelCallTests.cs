@@ -155,6 +155,16 @@ public sealed partial class DuelCallTests : RealmTest
         return (duel, seatedGames[^2], seatedGames[^1]);
     }
 
+    /// <summary>Two players seated as <see cref="TwoSeated"/> leaves them, with the card in place of the first hero of Ann's duel line-up.</summary>
+    private (Started Duel, DuelPeer AnnPeer, DuelPeer BoPeer) TwoSeatedWith(int card) =>
+        TwoSeated(ann =>
+            Swap(ann, leaving: (int)ann.Decks.Members(TroopType.Troop_PvpManual, NTroopsNo.TroopsNo_1).First().card_index, joining: card)
+        );
+
+    /// <summary>The card of the group's hero that starts at the highest grade.</summary>
+    private static int HighestOf(int group) =>
+        RealmContent.Tables.DATA_CARD_MAP.Values.Where(row => row.m_CardGroup == group).MaxBy(row => row.m_InitGrade)!.m_CardIndex;
+
     /// <summary>Two seated games whose battle has begun, its intros still playing.</summary>
     private (Started Duel, DuelPeer AnnPeer, DuelPeer BoPeer) TwoInIntro(Action<Player>? arrangeAnn = null)
     {

@@ -21,20 +21,8 @@ public class ShotFlightsTests : BattleTest
     [InlineData("lance_wind", 0, 1)]
     public void A_shot_lands_on_the_first_of_two_foes_as_often_as_the_bake_reads(string template, int leaps, int landings)
     {
-        Rows.Arrow.m_ProjectileDataId = Rows.Projectile(template);
-        var ranger = Hero(Fighter.Ranger, x: -4);
         NPlayer[] foes = [Foe(x: 3), Foe(x: 4.2f)];
-        Order(ranger, Rows.Arrow, foes[0]);
-        StepUntil(() => Node.FindAll<NProjectile>().Any());
-        var shot = Node.FindAll<NProjectile>().Single();
-        shot.m_ChaseCount = shot.m_CurChaseCountStep = leaps;
-        StepUntil(() => Effects.Count == 0);
-
-        var markup = new XElement(
-            "Node",
-            new XElement(nameof(NProjectile), new XAttribute("m_ChaseCount", leaps), new XAttribute("m_HitCount", shot.m_HitCount))
-        );
-        Assert.Equal(landings, ShotFlights.Of(markup));
+        Assert.Equal(landings, ShotFlights.Of(Fired(template, leaps, foes)));
         // Where it leaps back and forth longer, its flight may end before its leaps do.
         Assert.InRange((1000 - (int)foes[0].m_Ability.Hp) / 100, leaps < 4 ? landings : 1, landings);
     }
@@ -50,20 +38,26 @@ public class ShotFlightsTests : BattleTest
     [InlineData("lance_wind", 0, false)]
     public void A_shot_that_leaps_strikes_a_foe_far_beyond_its_range(string template, int leaps, bool strikesAfar)
     {
-        Rows.Arrow.m_ProjectileDataId = Rows.Projectile(template);
-        var ranger = Hero(Fighter.Ranger, x: -4);
         NPlayer[] foes = [Foe(x: 3), Foe(x: 3 + 3 * Rows.Arrow.m_AttackRage)];
-        Order(ranger, Rows.Arrow, foes[0]);
+        Assert.Equal(leaps > 0, ShotFlights.Leaps(Fired(template, leaps, foes)));
+        Assert.Equal(strikesAfar, foes[1].m_Ability.Hp < 1000);
+    }
+
+    /// <summary>
+    /// A ranger four paces behind the line fires the template's shot at the first foe, set to leap on so many times, and the
+    /// battle plays it out: the markup that the bake would read of it.
+    /// </summary>
+    private XElement Fired(string template, int leaps, NPlayer[] foes)
+    {
+        Rows.Arrow.m_ProjectileDataId = Rows.Projectile(template);
+        Order(Hero(Fighter.Ranger, x: -4), Rows.Arrow, foes[0]);
         StepUntil(() => Node.FindAll<NProjectile>().Any());
         var shot = Node.FindAll<NProjectile>().Single();
         shot.m_ChaseCount = shot.m_CurChaseCountStep = leaps;
         StepUntil(() => Effects.Count == 0);
-
-        var markup = new XElement(
+        return new XElement(
             "Node",
             new XElement(nameof(NProjectile), new XAttribute("m_ChaseCount", leaps), new XAttribute("m_HitCount", shot.m_HitCount))
         );
-        Assert.Equal(leaps > 0, ShotFlights.Leaps(markup));
-        Assert.Equal(strikesAfar, foes[1].m_Ability.Hp < 1000);
     }
 }
